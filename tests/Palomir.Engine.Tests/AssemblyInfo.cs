@@ -1,0 +1,2 @@
+// One process holds one scene and one frame loop, so its tests take turns.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
