@@ -1,0 +1,53 @@
+namespace Palomir.Sandbox.Controls;
+
+/// <summary>What happens to a call before, or instead of, its handler.</summary>
+public abstract record Fault
+{
+    public sealed record Fail(Refusal Refusal) : Fault;
+
+    public sealed record Delay(TimeSpan Duration) : Fault;
+
+    public sealed record Garble(string Text) : Fault;
+
+    public sealed record Drop : Fault;
+}
+
+/// <summary>The faults that the controls have armed. They never touch the controls themselves, and a restart clears them.</summary>
+public sealed class Faults
+{
+    private readonly Lock _gate = new();
+    private readonly List<(string Path, Fault Fault, int Times)> _armed = [];
+
+    /// <summary>While set, every call loses its connection.</summary>
+    public bool IsOffline { get; set; }
+
+    /// <summary>Arms the fault for the next calls whose path contains <paramref name="path"/> as whole segments.</summary>
+    public void Arm(string path, Fault fault, int times)
+    {
+        lock (_gate)
+            _armed.Add(($"/{path.Trim('/')}/", fault, times));
+    }
+
+    public void Clear()
+    {
+        lock (_gate)
+            _armed.Clear();
+        IsOffline = false;
+    }
+
+    internal Fault? Take(string path)
+    {
+        if (path == "/" || path.StartsWith(Routes.ControlPrefix, StringComparison.Ordinal))
+            return null;
+        if (IsOffline)
+            return new Fault.Drop();
+        lock (_gate)
+        {
+            var index = _armed.FindIndex(armed => armed.Times > 0 && $"{path}/".Contains(armed.Path, StringComparison.Ordinal));
+            if (index < 0)
+                return null;
+            _armed[index] = _armed[index] with { Times = _armed[index].Times - 1 };
+            return _armed[index].Fault;
+        }
+    }
+}
