@@ -1,0 +1,174 @@
+using System.Text;
+using System.Text.RegularExpressions;
+using SkiaSharp;
+
+namespace Palomir.Engine.Drawing;
+
+/// <summary>Something a <see cref="Picture"/> or a line of text can show: an icon, a drawing or pixels.</summary>
+public abstract class Image
+{
+    private static readonly SKPaint SharedPaint = new() { IsAntialias = true };
+
+    /// <summary>The natural size.</summary>
+    public abstract Vector2 Size { get; }
+
+    /// <summary>A one-colour shape from SVG path data in a square of the given side. It takes the colour of its tint.</summary>
+    public static Image FromPath(string pathData, float side = 24) => new PathImage(pathData, side);
+
+    /// <summary>Reads PNG, JPEG or SVG bytes; null when they are none of these.</summary>
+    public static Image? Decode(byte[] bytes)
+    {
+        if (Encoding.UTF8.GetString(bytes, 0, Math.Min(bytes.Length, 512)).Contains("<svg", StringComparison.Ordinal))
+            return SvgImage.Parse(Encoding.UTF8.GetString(bytes));
+
+        using var data = SKData.CreateCopy(bytes);
+        using var codec = SKCodec.Create(data);
+        return codec is not null && SKBitmap.Decode(codec) is { } bitmap ? new PixelImage(bitmap) : null;
+    }
+
+    /// <summary>Draws the image stretched over <paramref name="target"/>, its colours multiplied by the tint.</summary>
+    internal abstract void Draw(SKCanvas canvas, SKRect target, Color tint);
+
+    private protected static void DrawPixels(SKCanvas canvas, SKImage pixels, SKRect target, Color tint)
+    {
+        var hue = tint.WithAlpha(1);
+        using var filter = hue == Color.White ? null : SKColorFilter.CreateBlendMode(hue.ToSkia(), SKBlendMode.Modulate);
+        SharedPaint.Color = Color.White.ToSkia(tint.A);
+        SharedPaint.ColorFilter = filter;
+        canvas.DrawImage(pixels, target, new SKSamplingOptions(SKFilterMode.Linear), SharedPaint);
+    }
+
+    private sealed class PathImage(string pathData, float side) : Image
+    {
+        private static readonly SKPaint Paint = new() { IsAntialias = true };
+        private SKPath? _path;
+
+        public override Vector2 Size => new(side);
+
+        internal override void Draw(SKCanvas canvas, SKRect target, Color tint)
+        {
+            Paint.Color = tint.ToSkia();
+            canvas.Save();
+            canvas.Translate(target.Left, target.Top);
+            canvas.Scale(target.Width / side, target.Height / side);
+            canvas.DrawPath(_path ??= SKPath.ParseSvgPathData(pathData), Paint);
+            canvas.Restore();
+        }
+    }
+}
+
+/// <summary>Pixels, decoded from a file or replaced frame by frame.</summary>
+public sealed class PixelImage : Image
+{
+    private SKImage _pixels;
+
+    /// <summary>From rows of blue, green, red and alpha bytes, top row first.</summary>
+    public PixelImage(int width, int height, ReadOnlySpan<byte> bgra) => _pixels = Copy(width, height, bgra);
+
+    internal PixelImage(SKBitmap bitmap)
+    {
+        using (bitmap)
+            _pixels = SKImage.FromBitmap(bitmap);
+    }
+
+    public override Vector2 Size => new(_pixels.Width, _pixels.Height);
+
+    /// <summary>Shows new pixels wherever the image is in use. For the main thread only.</summary>
+    public void Update(int width, int height, ReadOnlySpan<byte> bgra)
+    {
+        _pixels.Dispose();
+        _pixels = Copy(width, height, bgra);
+        Renderer.Invalidate();
+    }
+
+    public byte[] EncodeJpeg(int quality = 90) => Encode(SKEncodedImageFormat.Jpeg, quality);
+
+    public byte[] EncodePng() => Encode(SKEncodedImageFormat.Png, 100);
+
+    internal override void Draw(SKCanvas canvas, SKRect target, Color tint) => DrawPixels(canvas, _pixels, target, tint);
+
+    private static SKImage Copy(int width, int height, ReadOnlySpan<byte> bgra) =>
+        SKImage.FromPixelCopy(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul), bgra);
+
+    private byte[] Encode(SKEncodedImageFormat format, int quality)
+    {
+        using var data = _pixels.Encode(format, quality);
+        return data.ToArray();
+    }
+}
+
+/// <summary>A drawing. It is read when first shown, and kept as pixels at the few sizes it was last shown at.</summary>
+internal sealed partial class SvgImage(string markup, Vector2 size) : Image
+{
+    private const int KeptSizes = 3;
+    private const int MaxSide = 4096;
+
+    private readonly List<SKImage> _rasters = [];
+    private Lazy<SKPicture?>? _picture;
+
+    public override Vector2 Size => size;
+
+    public static SvgImage? Parse(string markup)
+    {
+        // A downloaded drawing must not make us read files or addresses of its choosing.
+        if (ViewBox().Match(markup) is not { Success: true } box || OutsideReference().IsMatch(markup))
+            return null;
+
+        var size = new Vector2(Number(box.Groups[1].Value), Number(box.Groups[2].Value));
+        return size is { X: > 0, Y: > 0 } ? new SvgImage(markup, size) : null;
+    }
+
+    internal override void Draw(SKCanvas canvas, SKRect target, Color tint)
+    {
+        // Sized for the display, not for the canvas of the moment, so that a scale animation reuses one raster.
+        int width = Math.Clamp((int)MathF.Ceiling(target.Width * Renderer.PixelsPerUnit), 1, MaxSide);
+        int height = Math.Clamp((int)MathF.Ceiling(target.Height * Renderer.PixelsPerUnit), 1, MaxSide);
+        foreach (var raster in _rasters)
+        {
+            if (raster.Width == width && raster.Height == height)
+            {
+                DrawPixels(canvas, raster, target, tint);
+                return;
+            }
+        }
+
+        if ((_picture ??= new(Read)).Value is { } picture)
+            DrawPixels(canvas, Rasterize(picture, width, height), target, tint);
+    }
+
+    private static float Number(string text) => float.Parse(text, System.Globalization.CultureInfo.InvariantCulture);
+
+    [GeneratedRegex("""viewBox=["']\S+[ ,]+\S+[ ,]+([0-9]+(?:\.[0-9]+)?)[ ,]+([0-9]+(?:\.[0-9]+)?)["']""")]
+    private static partial Regex ViewBox();
+
+    [GeneratedRegex("""<!DOCTYPE|@import|href\s*=\s*["'][^#]|url\(\s*["']?[^#"'\s]""", RegexOptions.IgnoreCase)]
+    private static partial Regex OutsideReference();
+
+    private SKPicture? Read()
+    {
+        try
+        {
+            return new Svg.Skia.SKSvg().FromSvg(markup);
+        }
+        catch (Exception exception)
+        {
+            Log.Warning($"A drawing could not be read: {exception.Message}");
+            return null;
+        }
+    }
+
+    private SKImage Rasterize(SKPicture picture, int width, int height)
+    {
+        if (_rasters.Count == KeptSizes)
+        {
+            _rasters[0].Dispose();
+            _rasters.RemoveAt(0);
+        }
+
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
+        surface.Canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
+        surface.Canvas.DrawPicture(picture);
+        _rasters.Add(surface.Snapshot());
+        return _rasters[^1];
+    }
+}

@@ -1,0 +1,66 @@
+namespace Palomir.Engine;
+
+/// <summary>One frame of the app. A host calls <see cref="Start"/> once, then <see cref="Step"/> for every frame.</summary>
+public static class FrameLoop
+{
+    private static MainThread _mainThread = new();
+
+    static FrameLoop() => StaticState.Register(() =>
+    {
+        _mainThread = new MainThread();
+        TargetFrameRate = 60;
+        IsPaused = false;
+    });
+
+    /// <summary>The frames a second that a host with a real clock aims for.</summary>
+    public static int TargetFrameRate { get; set; } = 60;
+
+    public static bool IsPaused { get; private set; }
+
+    /// <summary>Whether work finished on another thread is waiting for the next frame.</summary>
+    public static bool HasPostedWork => _mainThread.HasWork;
+
+    /// <summary>Makes the calling thread the main thread: tasks started on it resume on it.</summary>
+    public static void Start(Host host)
+    {
+        Host.Current = host;
+        Time.Start(host.Clock);
+        SynchronizationContext.SetSynchronizationContext(_mainThread);
+    }
+
+    /// <summary>Runs a frame, drawing it on <paramref name="surface"/> when something changed.</summary>
+    /// <returns>Whether the surface holds a new picture.</returns>
+    public static bool Step(Surface? surface)
+    {
+        Time.Advance();
+        Scene.FitTo(Host.Current.Display.Size);
+        InputQueue.Dispatch();
+
+        Scene.RunFirstFrames();
+        _mainThread.RunPosted();
+        Scene.RunUpdates();
+        Scheduler.RunUpdate();
+        Tween.AdvanceAll();
+        Scene.RunFirstFrames();
+        Scene.RunLateUpdates();
+        Scene.UpdateLayout();
+
+        bool drawn = surface is not null && Renderer.DrawIfChanged(surface);
+        Scheduler.RunEndOfFrame();
+        Scene.DestroyDoomed();
+        return drawn;
+    }
+
+    /// <summary>The app goes to the background or comes back. A repeated call with the same flag is ignored.</summary>
+    public static void SetPaused(bool paused)
+    {
+        if (paused == IsPaused)
+            return;
+
+        IsPaused = paused;
+        Renderer.Invalidate();
+        Scene.Broadcast(component => component.OnAppPause(paused));
+    }
+
+    public static void Quit() => Scene.Broadcast(component => component.OnAppQuit());
+}

@@ -1,0 +1,127 @@
+namespace Palomir.Engine.Input;
+
+public enum Key
+{
+    None,
+    Escape,
+    Enter,
+    Tab,
+    Space,
+    Backspace,
+    Delete,
+    Left,
+    Right,
+    Up,
+    Down,
+    Home,
+    End,
+    PageUp,
+    PageDown,
+    F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
+    D0, D1, D2, D3, D4, D5, D6, D7, D8, D9,
+    A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
+}
+
+[Flags]
+public enum KeyModifiers
+{
+    None = 0,
+    Shift = 1,
+
+    /// <summary>Control, or Command on a Mac keyboard.</summary>
+    Control = 2,
+    Alt = 4,
+}
+
+public readonly record struct KeyEvent(Key Key, KeyModifiers Modifiers = KeyModifiers.None)
+{
+    public bool Shift => Modifiers.HasFlag(KeyModifiers.Shift);
+
+    public bool Control => Modifiers.HasFlag(KeyModifiers.Control);
+}
+
+/// <summary>A component that takes the keyboard when it is pressed or tabbed to.</summary>
+public interface IFocusable : IElement
+{
+    bool CanFocus { get; }
+
+    void OnFocus();
+
+    void OnBlur();
+
+    /// <returns>Whether the key was used up.</returns>
+    bool OnKey(KeyEvent key);
+
+    void OnText(string text);
+}
+
+/// <summary>The focus, and the keys of this frame that the focused component did not use.</summary>
+public static class Keyboard
+{
+    private static readonly List<Key> Pressed = [];
+
+    static Keyboard() => StaticState.Register(() =>
+    {
+        Pressed.Clear();
+        Focused = null;
+    });
+
+    public static IFocusable? Focused { get; private set; }
+
+    public static bool WasPressed(Key key) => Pressed.Contains(key);
+
+    /// <summary>Moves the focus; null takes it away.</summary>
+    public static void Focus(IFocusable? target)
+    {
+        var previous = Focused;
+        if (target == previous)
+            return;
+
+        Focused = null;
+        Log.Guard(previous, static previous => previous?.OnBlur());
+        if (Focused is not null)
+            return;
+
+        Focused = target;
+        Log.Guard(target, static target => target?.OnFocus());
+    }
+
+    internal static void BeginFrame()
+    {
+        Pressed.Clear();
+        if (Focused is Component { IsActiveAndEnabled: false })
+            Focus(null);
+    }
+
+    internal static void Press(KeyEvent key)
+    {
+        if (Focused?.OnKey(key) == true)
+            return;
+
+        if (key.Key == Key.Tab)
+            FocusNext(backwards: key.Shift);
+        else
+            Pressed.Add(key.Key);
+    }
+
+    private static void FocusNext(bool backwards)
+    {
+        List<IFocusable> ring = [.. Scene.Root.GetAllInChildren<IFocusable>().Where(IsReachable)];
+        if (backwards)
+            ring.Reverse();
+
+        if (ring.Count == 0)
+            return;
+
+        var next = ring[(ring.IndexOf(Focused!) + 1) % ring.Count];
+        Focus(next);
+        next.Node.GetInParent<ScrollView>()?.Reveal(next.Node);
+    }
+
+    /// <summary>Leaves out what a dialog covers. A field that is only scrolled out of view counts as being at the list's middle.</summary>
+    private static bool IsReachable(IFocusable target)
+    {
+        var area = target.Node.GetInParent<ScrollView>()?.Node ?? target.Node;
+        return target.CanFocus && HitTest.At(area.WorldRect.Center)?.IsWithin(area) == true;
+    }
+}

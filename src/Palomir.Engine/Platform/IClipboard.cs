@@ -1,0 +1,6 @@
+namespace Palomir.Engine.Platform;
+
+public interface IClipboard
+{
+    string Text { get; set; }
+}

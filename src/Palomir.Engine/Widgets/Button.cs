@@ -1,0 +1,18 @@
+namespace Palomir.Engine.Widgets;
+
+public class Button : Control, IClickHandler
+{
+    public event Action? Clicked;
+
+    /// <summary>Raises <see cref="Clicked"/> as a tap would, interactable or not.</summary>
+    public void PerformClick() => Clicked?.Invoke();
+
+    /// <summary>Forgets every handler, for a button that is given a new job.</summary>
+    public void ClearHandlers() => Clicked = null;
+
+    public virtual void OnClick(PointerEvent pointer)
+    {
+        if (IsInteractable)
+            PerformClick();
+    }
+}

@@ -1,0 +1,77 @@
+using System.Net.WebSockets;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Palomir.Driver;
+
+/// <summary>A device without a window, whose clock moves only when told. It outlives an app, as a real device does.</summary>
+public sealed class HeadlessHost : Host, IDisposable
+{
+    private readonly Lazy<DirectoryInfo> _dataFolder = new(() => Directory.CreateTempSubdirectory("palomir-"));
+
+    public override FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2026, 6, 13, 15, 0, 0, TimeSpan.Zero));
+
+    public override FakeDisplay Display { get; } = new();
+
+    public override IClipboard Clipboard { get; } = new FakeClipboard();
+
+    public override FakePreferences Preferences { get; } = new();
+
+    public override string DataFolder => _dataFolder.Value.FullName;
+
+    public override string DeviceId => "test-device";
+
+    public override HttpMessageHandler HttpHandler => Http;
+
+    public HttpMessageHandler Http { get; set; } = new SocketsHttpHandler();
+
+    public Func<Uri, IReadOnlyDictionary<string, string>, CancellationToken, Task<WebSocket>> Sockets { get; set; } =
+        (_, _, _) => Task.FromException<WebSocket>(new WebSocketException("This host has no socket server."));
+
+    public List<Uri> OpenedAddresses { get; } = [];
+
+    public bool QuitRequested { get; private set; }
+
+    public override Task<WebSocket> ConnectSocket(Uri address, IReadOnlyDictionary<string, string> headers, CancellationToken token) =>
+        Sockets(address, headers, token);
+
+    public override void RequestQuit() => QuitRequested = true;
+
+    public void Dispose()
+    {
+        if (_dataFolder.IsValueCreated && Directory.Exists(DataFolder))
+            Directory.Delete(DataFolder, recursive: true);
+    }
+
+    protected override void Launch(Uri address) => OpenedAddresses.Add(address);
+
+    private sealed class FakeClipboard : IClipboard
+    {
+        public string Text { get; set; } = "";
+    }
+}
+
+public sealed class FakeDisplay : IDisplay
+{
+    public Vector2 PortraitSize { get; set; } = new(750, 1624);
+
+    public Vector2 Size => Orientation == Orientation.Portrait ? PortraitSize : new(PortraitSize.Y, PortraitSize.X);
+
+    public int RefreshRate { get; set; } = 60;
+
+    public Orientation Orientation { get; set; }
+
+    public bool KeepAwake { get; set; }
+}
+
+public sealed class FakePreferences : IPreferences
+{
+    public Dictionary<string, string> Values { get; } = [];
+
+    public string? Get(string key) => Values.GetValueOrDefault(key);
+
+    public void Set(string key, string value) => Values[key] = value;
+
+    public void Remove(string key) => Values.Remove(key);
+
+    public void Clear() => Values.Clear();
+}
