@@ -115,7 +115,8 @@ public static class Keyboard
 
         var next = ring[(ring.IndexOf(Focused!) + 1) % ring.Count];
         Focus(next);
-        next.Node.GetInParent<ScrollView>()?.Reveal(next.Node);
+        if (next.Node.GetInParent<ScrollView>() is { IsFreeScrolling: true } list)
+            list.Reveal(next.Node);
     }
 
     /// <summary>Leaves out what a dialog covers. A field that is only scrolled out of view counts as being at the list's middle.</summary>

@@ -37,6 +37,9 @@ public class ScrollView(Node content, Axis axis = Axis.Vertical) : Component, ID
 
     public bool Vertical => Axis == Axis.Vertical;
 
+    /// <summary>False for a view that only rests at certain positions, such as a pager.</summary>
+    public virtual bool IsFreeScrolling => true;
+
     public bool Inertia { get; set; } = true;
 
     /// <summary>Whether the content can be pulled past its ends.</summary>
