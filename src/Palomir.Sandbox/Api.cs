@@ -1,4 +1,5 @@
 using Palomir.Sandbox.Controls;
+using Palomir.Sandbox.Funding;
 
 namespace Palomir.Sandbox;
 
@@ -6,6 +7,21 @@ namespace Palomir.Sandbox;
 internal static class Api
 {
     public static Routes Routes { get; } = new(
+        TokenApi.Map,
+        ProfileApi.Map,
+        SignUpApi.Map,
+        SocialApi.Map,
+        CredentialsApi.Map,
+        KycApi.Map,
+        AddressApi.Map,
+        CardApi.Map,
+        CardPages.Map,
+        PayPalPage.Map,
+        EftApi.Map,
+        GiftCardApi.Map,
+        DepositApi.Map,
         StatementApi.Map,
+        RootPage.Map,
+        AccountControls.Map,
         FaultControls.Map);
 }

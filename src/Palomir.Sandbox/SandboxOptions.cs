@@ -16,6 +16,9 @@ public sealed record SandboxOptions
     /// <summary>Loopback addresses, separated by semicolons. Port 0 picks a free one.</summary>
     public string Urls { get; init; } = "http://127.0.0.1:0";
 
+    /// <summary>The password of an old device guest, as a format over its device id. It must match the app's setting.</summary>
+    public string DevicePasswordTemplate { get; init; } = "tulvarek{0}";
+
     /// <summary>Receives the address, the demo logins and every mail.</summary>
     public TextWriter Output { get; init; } = TextWriter.Null;
 

@@ -1,3 +1,5 @@
+using Palomir.Sandbox.Funding;
+
 namespace Palomir.Sandbox;
 
 /// <summary>Everything that survives a restart. Whatever is reachable from here through settable properties is saved.</summary>
@@ -6,6 +8,16 @@ public sealed class SandboxState
     public List<Account> Accounts { get; init; } = [];
 
     public List<Session> Sessions { get; init; } = [];
+
+    /// <summary>Tokens that the stand-in sign-in providers have issued.</summary>
+    public Vouchers<string> ProviderTokens { get; init; } = new();
+
+    /// <summary>Identity checks that have passed and await their second step.</summary>
+    public Vouchers<Identity> KycTokens { get; init; } = new();
+
+    public Vouchers<CardEntry> CvvTokens { get; init; } = new();
+
+    public Vouchers<PayPalOrder> PayPalOrders { get; init; } = new();
 
     public long LastNumber { get; set; } = 48_210_000;
 

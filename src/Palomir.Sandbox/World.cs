@@ -70,5 +70,9 @@ public sealed class World
     }
 
     /// <summary>Nothing runs in the background: whatever the passing of time causes happens here, before each call.</summary>
-    private void CatchUp() => State.Sessions.RemoveAll(session => session.RefreshExpiry < Now);
+    private void CatchUp()
+    {
+        State.Sessions.RemoveAll(session => session.RefreshExpiry + Session.Grace < Now);
+        State.Accounts.ForEach(account => account.CatchUp(this));
+    }
 }

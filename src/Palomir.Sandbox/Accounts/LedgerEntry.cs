@@ -27,6 +27,9 @@ public sealed record LedgerEntry(Currency Currency, EntryType Type, string Title
 
     public bool IsCancelled { get; set; }
 
+    /// <summary>Whether a deposit has been sent back, by a line of its own.</summary>
+    public bool IsRefunded { get; set; }
+
     /// <summary>What the details dialog says about a promotion reward.</summary>
     public RewardTerms? Reward { get; init; }
 }

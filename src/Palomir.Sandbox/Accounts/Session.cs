@@ -35,5 +35,15 @@ public sealed record Session(string AccountId, string AccessDigest, string Refre
     public static Session Require(World world, string? accessToken) => Find(world, accessToken)
         ?? throw new Refusal("invalid_token", "The access token is missing, unknown or expired.", StatusCodes.Status401Unauthorized);
 
+    /// <summary>Ends every login of the account. Calls that are already on their way still pass, for the grace period.</summary>
+    public static void CloseAll(World world, Account account)
+    {
+        foreach (var session in world.State.Sessions.Where(session => session.AccountId == account.Id))
+        {
+            session.AccessExpiry = session.AccessExpiry < world.Now ? session.AccessExpiry : world.Now;
+            session.RefreshExpiry = world.Now;
+        }
+    }
+
     public Account AccountIn(SandboxState state) => state.Accounts.First(account => account.Id == AccountId);
 }

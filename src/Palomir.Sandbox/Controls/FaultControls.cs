@@ -9,7 +9,8 @@ internal static class FaultControls
         routes.Control("delay", "Hold the next calls to a path", Delay, "path=placeBet", "seconds=5", "times=1");
         routes.Control("garble", "Answer the next calls to a path with nonsense", Garble, "path=lobbyData", "body", "times=1");
         routes.Control("offline", "Drop every connection, or stop doing so", Offline, "on=true");
-        routes.Control("clear-faults", "Disarm all of the above", call => call.World.Faults.Clear());
+        routes.Control("status-code", "Refuse the status call: 00900, 99001, 99002, 99003 or none", SetStatusCode, "code=00900");
+        routes.Control("clear-faults", "Disarm every fault and the status code", call => call.World.Faults.Clear());
     }
 
     private static void Fail(Call call)
@@ -33,6 +34,9 @@ internal static class FaultControls
         Arm(call, new Fault.Garble(call.Body.OptionalText("body") is { Length: > 0 } body ? body : """{"status":<html>"""));
 
     private static void Offline(Call call) => call.World.Faults.IsOffline = call.Body.OptionalFlag("on") ?? true;
+
+    private static void SetStatusCode(Call call) =>
+        call.World.Faults.StatusCode = call.Body.OptionalText("code") is { Length: > 0 } code ? code : null;
 
     private static void Arm(Call call, Fault fault) =>
         call.World.Faults.Arm(call.Body.Text("path"), fault, call.Body.OptionalInteger("times") ?? 1);

@@ -21,6 +21,12 @@ public sealed class Faults
     /// <summary>While set, every call loses its connection.</summary>
     public bool IsOffline { get; set; }
 
+    /// <summary>The error code with which the account-status call is refused, if any.</summary>
+    public string? StatusCode { get; set; }
+
+    /// <summary>The device that last asked for its account status: the one a control means when it names none.</summary>
+    public string? LastDeviceId { get; set; }
+
     /// <summary>Arms the fault for the next calls whose path contains <paramref name="path"/> as whole segments.</summary>
     public void Arm(string path, Fault fault, int times)
     {
@@ -33,6 +39,7 @@ public sealed class Faults
         lock (_gate)
             _armed.Clear();
         IsOffline = false;
+        StatusCode = null;
     }
 
     internal Fault? Take(string path)

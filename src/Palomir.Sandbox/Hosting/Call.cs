@@ -34,6 +34,9 @@ public sealed class Call(World world, HttpContext http, string[] parts, Fields b
     /// <summary>The caller, for a call that also answers without a login.</summary>
     public Account? OptionalAccount => Session.Find(world, BearerToken)?.AccountIn(State);
 
+    /// <summary>The account that the body names. Only for calls made before a login, which prove their right another way.</summary>
+    public Account? NamedAccount => State.FindAccount(body.Object("user_info").Text("user_id"));
+
     private string? BearerToken =>
         http.Request.Headers.Authorization.ToString().Split(' ') is ["Bearer", var token] ? token : null;
 

@@ -1,8 +1,13 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Palomir.Sandbox.Hosting;
 
 /// <summary>Ends a call with an error status and a code of the app's error table. The message never repeats a value.</summary>
 public sealed class Refusal(string code, string message, int status = StatusCodes.Status400BadRequest) : Exception(message)
 {
+    /// <summary>The one code for which the app shows the server's message instead of a text of its own.</summary>
+    public const string OwnWords = "00802";
+
     public string Code => code;
 
     public int Status => status;
@@ -20,7 +25,7 @@ public sealed class Refusal(string code, string message, int status = StatusCode
     public static Refusal NotFound(string what) => new("not_found", $"No such {what}.", StatusCodes.Status404NotFound);
 
     /// <summary>Refuses the call with the code unless the condition holds.</summary>
-    public static void Unless([System.Diagnostics.CodeAnalysis.DoesNotReturnIf(false)] bool condition, string code, string message)
+    public static void Unless([DoesNotReturnIf(false)] bool condition, string code, string message)
     {
         if (!condition)
             throw new Refusal(code, message);
