@@ -11,7 +11,18 @@ public static class Renderer
     private static readonly List<(int Order, Node Node, float Alpha)> Lifted = [];
     private static bool _changed = true;
 
-    static Renderer() => StaticState.Register(() => _changed = true);
+    static Renderer() => StaticState.Register(() => (Background, _changed) = (Color.Black, true));
+
+    /// <summary>What shows wherever no node draws.</summary>
+    public static Color Background
+    {
+        get;
+        set
+        {
+            _changed |= field != value;
+            field = value;
+        }
+    } = Color.Black;
 
     /// <summary>The scale of the canvas being drawn.</summary>
     internal static float PixelsPerUnit { get; private set; } = 1;
@@ -34,7 +45,7 @@ public static class Renderer
     {
         var screen = Scene.Root.Rect;
         var flip = new Matrix3x2(1, 0, 0, -1, 0, screen.Height);
-        canvas.Clear(SKColors.Black);
+        canvas.Clear(Background.ToSkia());
         Lifted.Clear();
         Lifted.Add((0, Scene.Root, 1));
         while (Lifted.Count > 0)

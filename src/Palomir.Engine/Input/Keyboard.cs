@@ -17,6 +17,8 @@ public enum Key
     End,
     PageUp,
     PageDown,
+    Minus,
+    Equals,
     F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
     D0, D1, D2, D3, D4, D5, D6, D7, D8, D9,
     A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
@@ -58,7 +60,7 @@ public interface IFocusable : IElement
 /// <summary>The focus, and the keys of this frame that the focused component did not use.</summary>
 public static class Keyboard
 {
-    private static readonly List<Key> Pressed = [];
+    private static readonly List<KeyEvent> Pressed = [];
 
     static Keyboard() => StaticState.Register(() =>
     {
@@ -68,7 +70,17 @@ public static class Keyboard
 
     public static IFocusable? Focused { get; private set; }
 
-    public static bool WasPressed(Key key) => Pressed.Contains(key);
+    /// <summary>Whether the key went down in this frame, with exactly these modifiers if any are given.</summary>
+    public static bool WasPressed(Key key, KeyModifiers? modifiers = null)
+    {
+        foreach (var press in Pressed)
+        {
+            if (press.Key == key && press.Modifiers == (modifiers ?? press.Modifiers))
+                return true;
+        }
+
+        return false;
+    }
 
     /// <summary>Moves the focus; null takes it away.</summary>
     public static void Focus(IFocusable? target)
@@ -101,7 +113,7 @@ public static class Keyboard
         if (key.Key == Key.Tab)
             FocusNext(backwards: key.Shift);
         else
-            Pressed.Add(key.Key);
+            Pressed.Add(key);
     }
 
     private static void FocusNext(bool backwards)

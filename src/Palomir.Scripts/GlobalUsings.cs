@@ -1,0 +1,15 @@
+global using System.Numerics;
+global using Palomir.Engine;
+global using Palomir.Engine.Animation;
+global using Palomir.Engine.Drawing;
+global using Palomir.Engine.Input;
+global using Palomir.Engine.Layout;
+global using Palomir.Engine.Platform;
+global using Palomir.Engine.Text;
+global using Palomir.Engine.Timing;
+global using Palomir.Engine.Widgets;
+global using Palomir.Scripts.Core;
+global using Palomir.Scripts.Model.Accounts;
+global using Palomir.Scripts.Model.AppManagement;
+global using Palomir.Scripts.Services;
+global using Palomir.Scripts.UI;

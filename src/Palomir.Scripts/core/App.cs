@@ -1,0 +1,61 @@
+namespace Palomir.Scripts;
+
+/// <summary>The roots through which everything reaches models and services, and the events of the app's life.</summary>
+/// <remarks>Handlers run in the order they were added, and start-up relies on it.</remarks>
+public static class App
+{
+    private const int PreferredFrameRate = 90;
+    private const int StandardRefreshRate = 60;
+
+    static App() => StaticState.Register(() =>
+    {
+        ApplicationStartEvent = ApplicationQuittingEvent = null;
+        ApplicationPauseEvent = null;
+        IsApplicationStarted = IsApplicationPaused = IsApplicationQuitting = false;
+        Services = null!;
+    });
+
+    public static event Action? ApplicationStartEvent;
+
+    /// <summary>True when the app goes to the background, false when it comes back.</summary>
+    public static event Action<bool>? ApplicationPauseEvent;
+
+    public static event Action? ApplicationQuittingEvent;
+
+    public static bool IsApplicationStarted { get; private set; }
+    public static bool IsApplicationPaused { get; private set; }
+    public static bool IsApplicationQuitting { get; private set; }
+
+    public static IAppServices Services { get; private set; } = null!;
+
+    /// <summary>Constructs the roots. None may use another before <see cref="Start"/>.</summary>
+    public static void Initialize() => InitializePartially(new AppServices());
+
+    /// <summary>For a host that builds the roots itself.</summary>
+    public static void InitializePartially(IAppServices services)
+    {
+        Services = services;
+        SetupQuality();
+    }
+
+    public static void Start()
+    {
+        IsApplicationStarted = true;
+        ApplicationStartEvent?.Invoke();
+    }
+
+    public static void Pause(bool isPaused)
+    {
+        IsApplicationPaused = isPaused;
+        ApplicationPauseEvent?.Invoke(isPaused);
+    }
+
+    public static void Quit()
+    {
+        IsApplicationQuitting = true;
+        ApplicationQuittingEvent?.Invoke();
+    }
+
+    private static void SetupQuality() => FrameLoop.TargetFrameRate =
+        Host.Current.Display.RefreshRate == StandardRefreshRate ? StandardRefreshRate : PreferredFrameRate;
+}

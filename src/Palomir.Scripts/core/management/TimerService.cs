@@ -1,0 +1,9 @@
+namespace Palomir.Scripts.Services;
+
+/// <summary>The tick that race timers and countdowns share. It is the first member of the per-frame chain.</summary>
+public sealed class TimerService
+{
+    public TimerService() => ThreadTools.StartUpdateSequence(() => TimerUpdated?.Invoke());
+
+    public event Action? TimerUpdated;
+}

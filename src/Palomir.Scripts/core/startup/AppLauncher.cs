@@ -1,0 +1,13 @@
+namespace Palomir.Scripts;
+
+/// <summary>The one call by which a host starts the app.</summary>
+public static class AppLauncher
+{
+    /// <summary>Loads the first scene into the current host. The app is running once a frame has passed.</summary>
+    public static void Launch(AppConfiguration configuration)
+    {
+        AppConfiguration.Instance = configuration;
+        Resources.Mount(typeof(App).Assembly);
+        Scenes.Load(Scenes.First);
+    }
+}

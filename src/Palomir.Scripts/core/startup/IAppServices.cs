@@ -1,0 +1,13 @@
+namespace Palomir.Scripts.Services;
+
+/// <summary>The service registry: one instance of each service for the whole run.</summary>
+public interface IAppServices
+{
+    NavigationService Navigation { get; }
+    SceneLoadService SceneLoad { get; }
+    TimerService Timer { get; }
+    IAppManagementService AppManagement { get; }
+    AnalyticService Analytic { get; }
+    DisplayService Display { get; }
+    DefaultUISettingsService DefaultUISettings { get; }
+}

@@ -1,0 +1,66 @@
+namespace Palomir.Scripts.UI;
+
+public enum EBackButtonStyle
+{
+    None,
+    Cross,
+    Arrow,
+    ArrowDark,
+}
+
+/// <summary>An extra button on the top bar.</summary>
+public sealed record TopBarButtonModel(string Name, Image? Sprite, Action? ClickAction);
+
+/// <summary>What the top bar shows while one screen is current.</summary>
+public sealed class ScreenTopBarOptions
+{
+    public ScreenTopBarOptions()
+    {
+    }
+
+    /// <summary>Copies everything but the balance bar's flag and the extra buttons, which each screen must ask for itself.</summary>
+    public ScreenTopBarOptions(ScreenTopBarOptions origin)
+    {
+        IsEnabled = origin.IsEnabled;
+        BackgroundColor = origin.BackgroundColor;
+        BackButtonStyle = origin.BackButtonStyle;
+        CurrencyBarType = origin.CurrencyBarType;
+        SubscribeButtonEnabled = origin.SubscribeButtonEnabled;
+        SubscribeButtonAction = origin.SubscribeButtonAction;
+        ShareButtonEnabled = origin.ShareButtonEnabled;
+        ScreenNameEnabled = origin.ScreenNameEnabled;
+        ScreenNameColor = origin.ScreenNameColor;
+        ScreenName = origin.ScreenName;
+    }
+
+    public bool IsEnabled { get; set; }
+    public Color BackgroundColor { get; set; }
+    public EBackButtonStyle BackButtonStyle { get; set; }
+    public bool CurrencyBarEnabled { get; set; }
+    public EBetType CurrencyBarType { get; set; }
+    public bool SubscribeButtonEnabled { get; set; }
+    public Action? SubscribeButtonAction { get; set; }
+    public bool ShareButtonEnabled { get; set; }
+    public bool ScreenNameEnabled { get; set; }
+    public Color ScreenNameColor { get; set; }
+
+    /// <summary>The title, already localized.</summary>
+    public string ScreenName { get; set; } = "";
+
+    public List<TopBarButtonModel> TopBarButtons { get; } = [];
+
+    /// <summary>Appends the button, in place of any other of its name.</summary>
+    public void AddButton(TopBarButtonModel buttonModel)
+    {
+        TopBarButtons.RemoveAll(button => button.Name == buttonModel.Name);
+        TopBarButtons.Add(buttonModel);
+    }
+
+    public TopBarButtonModel? GetButton(string name) => TopBarButtons.Find(button => button.Name == name);
+
+    public void RemoveButton(string name)
+    {
+        if (TopBarButtons.RemoveAll(button => button.Name == name) == 0)
+            Printer.Exception(LogLayer.UI, new ArgumentException($"There are no button with name {name} on top bar"));
+    }
+}

@@ -1,0 +1,10 @@
+namespace Palomir.Scripts.Templates;
+
+/// <summary>The list of all template files. Each files its own screens, dialogs and panels in the catalog.</summary>
+internal static class ViewTemplates
+{
+    public static void Register(TemplateCatalog catalog)
+    {
+        RootCanvasTemplate.Register(catalog);
+    }
+}
