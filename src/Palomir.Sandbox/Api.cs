@@ -1,5 +1,9 @@
+using Palomir.Sandbox.Betting;
 using Palomir.Sandbox.Controls;
+using Palomir.Sandbox.Engagement;
 using Palomir.Sandbox.Funding;
+using Palomir.Sandbox.Racing;
+using Palomir.Sandbox.Scenery;
 
 namespace Palomir.Sandbox;
 
@@ -21,7 +25,15 @@ internal static class Api
         GiftCardApi.Map,
         DepositApi.Map,
         StatementApi.Map,
+        RacingApi.Map,
+        BettingApi.Map,
+        SceneryApi.Map,
+        PromotionsApi.Map,
+        GamificationApi.Map,
+        PushApi.Map,
+        LinksApi.Map,
         RootPage.Map,
+        RacingControls.Map,
         AccountControls.Map,
         FaultControls.Map);
 }

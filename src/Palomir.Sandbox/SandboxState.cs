@@ -1,4 +1,6 @@
+using Palomir.Sandbox.Betting;
 using Palomir.Sandbox.Funding;
+using Palomir.Sandbox.Racing;
 
 namespace Palomir.Sandbox;
 
@@ -18,6 +20,16 @@ public sealed class SandboxState
     public Vouchers<CardEntry> CvvTokens { get; init; } = new();
 
     public Vouchers<PayPalOrder> PayPalOrders { get; init; } = new();
+
+    public required RacingState Racing { get; init; }
+
+    public PlacingOutcome NextPlacing { get; set; }
+
+    /// <summary>The address behind each short link's code.</summary>
+    public Dictionary<string, string> ShortLinks { get; init; } = [];
+
+    /// <summary>The id last given to a socket frame or a subscription.</summary>
+    public int LastMessage { get; set; }
 
     public long LastNumber { get; set; } = 48_210_000;
 

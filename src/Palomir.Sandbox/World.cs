@@ -1,4 +1,7 @@
+using Palomir.Sandbox.Betting;
 using Palomir.Sandbox.Controls;
+using Palomir.Sandbox.Engagement;
+using Palomir.Sandbox.Racing;
 
 namespace Palomir.Sandbox;
 
@@ -15,7 +18,8 @@ public sealed class World
         Random = new Random(options.Seed);
         Mailbox = new Mailbox(options);
         _file = options.DataDirectory is { } directory ? new StateFile(directory) : null;
-        State = _file?.Load() ?? new SandboxState();
+        State = _file?.Load() ?? new SandboxState { Racing = new RacingState(Now, options.Seed) };
+        RaceDay = new RaceDay(State.Racing, Now);
         if (State.Accounts.Count == 0)
             DemoAccounts.Seed(this);
     }
@@ -31,6 +35,15 @@ public sealed class World
     public Faults Faults { get; } = new();
 
     public DateTimeOffset Now => Options.Clock.GetUtcNow();
+
+    /// <summary>The gamification sockets, by account id.</summary>
+    public Switchboard GameSockets { get; } = new();
+
+    /// <summary>The push streams, by <see cref="Account.PushDevice"/>.</summary>
+    public Switchboard PushStreams { get; } = new();
+
+    /// <summary>The racing at the moment the current work began, so that a race cannot go off halfway through a call.</summary>
+    internal RaceDay RaceDay { get; private set; }
 
     /// <summary>Takes the lock, catches up with the clock, does the work and saves what it changed.</summary>
     public T Run<T>(Func<World, T> work)
@@ -73,6 +86,10 @@ public sealed class World
     private void CatchUp()
     {
         State.Sessions.RemoveAll(session => session.RefreshExpiry + Session.Grace < Now);
+        RaceDay = new RaceDay(State.Racing, Now);
+        Settlement.SettleDue(this);
         State.Accounts.ForEach(account => account.CatchUp(this));
+        DailyTasks.RenewDue(this);
+        PushApi.NotifyDue(this);
     }
 }

@@ -1,3 +1,5 @@
+using Palomir.Sandbox.Betting;
+using Palomir.Sandbox.Engagement;
 using Palomir.Sandbox.Funding;
 
 namespace Palomir.Sandbox.Accounts;
@@ -66,6 +68,17 @@ public sealed class Account
     public DepositLimit DepositLimit { get; set; } = new(0, null);
 
     public List<LedgerEntry> Ledger { get; init; } = [];
+
+    public List<Ticket> Tickets { get; init; } = [];
+
+    public List<Booster> Boosters { get; init; } = [];
+
+    public Progress Progress { get; init; } = new();
+
+    public List<Subscription> Subscriptions { get; init; } = [];
+
+    /// <summary>The digest of the registration token of the device that gets this account's pushes.</summary>
+    public string? PushDevice { get; set; }
 
     /// <summary>The sum of the ledger; no balance is kept beside it.</summary>
     public decimal Balance(Currency currency) =>

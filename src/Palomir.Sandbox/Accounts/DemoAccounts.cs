@@ -1,3 +1,4 @@
+using Palomir.Sandbox.Engagement;
 using Palomir.Sandbox.Funding;
 
 namespace Palomir.Sandbox.Accounts;
@@ -27,8 +28,9 @@ public static class DemoAccounts
         var demo = Add(world, Verified, "Railbird", password);
         (demo.Identity, demo.Pin) = (new Identity("Dana", "Marlowe", new DateOnly(1985, 4, 12), home), pin);
         AddHistory(world, demo);
+        Progress.SeedDemo(world, demo);
 
-        Add(world, Free, "PaddockPal", password);
+        Progress.SeedDemo(world, Add(world, Free, "PaddockPal", password));
         Add(world, Weak, "LongShot", Secret.Of(WeakPassword, world)).HasWeakPassword = true;
 
         var temporary = Add(world, TemporaryPin, "PhotoFinish", password);

@@ -1,3 +1,5 @@
+using Palomir.Sandbox.Engagement;
+
 namespace Palomir.Sandbox.Accounts;
 
 /// <summary>Identity verification: a first step by one of three routes, whose token the second step turns into an account.</summary>
@@ -80,11 +82,13 @@ internal static class KycApi
         var password = CredentialRules.StrongPassword(call, body.Text("password"));
         var pin = CredentialRules.Pin(call, body.Text("PIN"));
         var allowsMarketing = body.Flag("ismarketing");
+        var promotion = body.OptionalText("promoCode")?.Trim() is { Length: > 0 } code ? PromoCode.Require(code) : null;
 
         call.State.KycTokens.Spend(token);
         var account = guest ?? Account.Open(call.World, email);
         (account.Identity, account.Pin, account.AllowsMarketing) = (person, pin, allowsMarketing);
         SignUpApi.AwaitActivation(call.World, account, email, password);
+        promotion?.Credit(call.World, account);
 
         // The app stores this user id as the address to log in with.
         return new { user_info = new { user_id = email }, status = "OK" };

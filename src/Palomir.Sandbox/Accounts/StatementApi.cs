@@ -1,3 +1,4 @@
+using Palomir.Sandbox.Betting;
 using Palomir.Sandbox.Funding;
 
 namespace Palomir.Sandbox.Accounts;
@@ -111,6 +112,7 @@ internal static class StatementApi
             credit_amount = entry.Credit,
             details = entry.Details,
         });
+        TicketViews.AddToStatementRow(call, entry, row);
         return row;
     }
 }

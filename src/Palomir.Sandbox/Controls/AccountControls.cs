@@ -3,7 +3,7 @@ namespace Palomir.Sandbox.Controls;
 /// <summary>The controls that do to an account what the operator might.</summary>
 internal static class AccountControls
 {
-    private const string EmailInput = $"email={DemoAccounts.Verified}";
+    public const string EmailInput = $"email={DemoAccounts.Verified}";
 
     public static void Map(Routes routes)
     {
@@ -11,6 +11,10 @@ internal static class AccountControls
         routes.Control("demand-pin", "Demand an account's PIN, or mark it temporary", DemandPin, EmailInput, "temporary=false");
         routes.Control("old-guest", "Give a device (the last one seen, if none) an old guest account", AddOldGuest, "deviceId");
     }
+
+    /// <summary>The account that a control's "email" names; without one, the verified demo account.</summary>
+    public static Account Target(Call call) =>
+        call.State.FindAccount(call.Body.OptionalText("email") ?? DemoAccounts.Verified) ?? throw Refusal.NotFound("account");
 
     private static void ExpireTokens(Call call)
     {
@@ -21,8 +25,8 @@ internal static class AccountControls
 
     private static void DemandPin(Call call)
     {
-        var account = call.State.FindAccount(call.Body.OptionalText("email") ?? DemoAccounts.Verified);
-        if (account?.Pin is null)
+        var account = Target(call);
+        if (account.Pin is null)
             throw Refusal.NotFound("account with a PIN");
         account.PinState = call.Body.OptionalFlag("temporary") == true ? PinState.Temporary : PinState.Demanded;
     }

@@ -33,7 +33,14 @@ internal static class FaultControls
     private static void Garble(Call call) =>
         Arm(call, new Fault.Garble(call.Body.OptionalText("body") is { Length: > 0 } body ? body : """{"status":<html>"""));
 
-    private static void Offline(Call call) => call.World.Faults.IsOffline = call.Body.OptionalFlag("on") ?? true;
+    private static void Offline(Call call)
+    {
+        call.World.Faults.IsOffline = call.Body.OptionalFlag("on") ?? true;
+        if (!call.World.Faults.IsOffline)
+            return;
+        call.World.GameSockets.HangUpAll();
+        call.World.PushStreams.HangUpAll();
+    }
 
     private static void SetStatusCode(Call call) =>
         call.World.Faults.StatusCode = call.Body.OptionalText("code") is { Length: > 0 } code ? code : null;

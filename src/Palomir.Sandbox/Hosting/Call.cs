@@ -40,6 +40,9 @@ public sealed class Call(World world, HttpContext http, string[] parts, Fields b
     private string? BearerToken =>
         http.Request.Headers.Authorization.ToString().Split(' ') is ["Bearer", var token] ? token : null;
 
+    /// <summary>Refuses the call without a valid token, where it does not matter whose it is.</summary>
+    public void RequireLogin() => _ = Session;
+
     public string Part(int index) => index < parts.Length ? parts[index] : throw Refusal.Malformed("path");
 
     public int IntegerPart(int index) => int.TryParse(Part(index), out var number) ? number : throw Refusal.Malformed("path");

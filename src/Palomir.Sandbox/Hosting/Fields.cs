@@ -9,6 +9,8 @@ namespace Palomir.Sandbox.Hosting;
 /// </summary>
 public sealed class Fields(JsonObject members)
 {
+    private JsonObject Members => members;
+
     public bool Has(string name) => members[name] is not null;
 
     public string Text(string name) => OptionalText(name) ?? throw Refusal.Malformed(name);
@@ -60,6 +62,10 @@ public sealed class Fields(JsonObject members)
 
     /// <summary>The member as it was sent, for shapes that the other readers do not cover.</summary>
     public JsonNode? Raw(string name) => members[name];
+
+    /// <summary>An object, sent as it is or, from a form, as its JSON text.</summary>
+    public JsonObject? OptionalJson(string name) =>
+        members[name] as JsonObject ?? (OptionalText(name) is { Length: > 0 } text ? Parse(text).Members : null);
 
     public static Fields Parse(string json)
     {
