@@ -8,6 +8,7 @@ internal static class FaultControls
         routes.Control("fail", "Fail the next calls to a path", Fail, "path=accountBalance", "status=500", "code", "times=1");
         routes.Control("delay", "Hold the next calls to a path", Delay, "path=placeBet", "seconds=5", "times=1");
         routes.Control("garble", "Answer the next calls to a path with nonsense", Garble, "path=lobbyData", "body", "times=1");
+        routes.Control("lose-answer", "Carry out the next calls to a path unanswered", LoseAnswer, "path=placeBet", "times=1");
         routes.Control("offline", "Drop every connection, or stop doing so", Offline, "on=true");
         routes.Control("status-code", "Refuse the status call: 00900, 99001, 99002, 99003 or none", SetStatusCode, "code=00900");
         routes.Control("clear-faults", "Disarm every fault and the status code", call => call.World.Faults.Clear());
@@ -32,6 +33,8 @@ internal static class FaultControls
 
     private static void Garble(Call call) =>
         Arm(call, new Fault.Garble(call.Body.OptionalText("body") is { Length: > 0 } body ? body : """{"status":<html>"""));
+
+    private static void LoseAnswer(Call call) => Arm(call, new Fault.LoseAnswer());
 
     private static void Offline(Call call)
     {

@@ -10,6 +10,9 @@ public abstract record Fault
     public sealed record Garble(string Text) : Fault;
 
     public sealed record Drop : Fault;
+
+    /// <summary>The call takes effect, but its caller never hears of it.</summary>
+    public sealed record LoseAnswer : Fault;
 }
 
 /// <summary>The faults that the controls have armed. They never touch the controls themselves, and a restart clears them.</summary>

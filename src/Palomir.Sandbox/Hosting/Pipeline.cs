@@ -37,6 +37,8 @@ internal sealed class Pipeline(World world, bool keepsJournal, CancellationToken
             Fault.Garble garble => (StatusCodes.Status200OK, new Content(JsonType, Encoding.UTF8.GetBytes(garble.Text))),
             _ => await Answer(http, path, text),
         };
+        if (fault is Fault.LoseAnswer)
+            (status, answer) = (0, null);
         if (keepsJournal)
             _journal.Enqueue(new JournalEntry(request.Method, path, request.QueryString.Value ?? "", text, status));
 

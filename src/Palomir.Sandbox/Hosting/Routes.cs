@@ -36,6 +36,8 @@ public sealed class Routes
 
     public IReadOnlyList<Control> Controls => _controls;
 
+    internal IEnumerable<string> PostPaths => _handlers.Keys.Where(key => key.Method == HttpMethods.Post).Select(key => key.Path);
+
     public void Get(string path, Handler handler) => _handlers.Add((HttpMethods.Get, path), handler);
 
     public void Post(string path, Handler handler) => _handlers.Add((HttpMethods.Post, path), handler);
