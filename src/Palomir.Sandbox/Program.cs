@@ -13,7 +13,7 @@ internal static class Program
         };
         var dataDirectory = new Option<string>("--data-dir") { Description = "Where accounts are kept; in memory without it" };
         var seed = new Option<int>("--seed") { Description = "Decides the race day", DefaultValueFactory = _ => 1 };
-        var command = new RootCommand("A local stand-in for Palomir's back end, with play data only") { urls, dataDirectory, seed };
+        var command = new RootCommand("A local stand-in for Palomir's back end (play data only)") { urls, dataDirectory, seed };
         command.SetAction((parsed, stop) => Serve(
             new SandboxOptions
             {

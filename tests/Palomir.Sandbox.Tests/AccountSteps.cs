@@ -39,7 +39,8 @@ public static class AccountSteps
         HttpUtility.ParseQueryString($"{box.Post("/hopci/tokenize", form).Ok()["next"]}".Split('?')[1]).Get;
 
     /// <summary>The body of a payment by a card that has just been typed in.</summary>
-    public static object NewCardPayment(this TestSandbox box, string amount, string number = "5555555555554444", string year = "2099")
+    public static object NewCardPayment(
+        this TestSandbox box, string amount, string number = "5555555555554444", string year = "2099")
     {
         var query = box.Tokenize(new { number, cvv = "123" });
         return new

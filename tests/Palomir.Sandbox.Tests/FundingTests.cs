@@ -20,10 +20,11 @@ public sealed class FundingTests : IDisposable
 
         var card = _box.Post(Cashier + "getListOfCreditCards").Ok()["credit_card_list"]![1]!;
         Assert.Equal("MasterCard 555*********4444", $"{card["credit_card_type"]} {card["credit_card_masked_number"]}");
+        var card_uid = card["credit_card_uid"];
         var card_cvv_token = _box.Tokenize(new { ccToken = card["credit_card_token"], cvv = "321" })("ccCVV");
         _box.Post(Cashier + "payWithCreditCard", new
         {
-            credit_card_pay = new { use_a_new_card = false, card_uid = card["credit_card_uid"], card_cvv_token, deposit_amount = "10.00" },
+            credit_card_pay = new { use_a_new_card = false, card_uid, card_cvv_token, deposit_amount = "10.00" },
         }).Ok();
         Assert.Equal(272.50m, _box.Money());
     }
@@ -99,10 +100,12 @@ public sealed class FundingTests : IDisposable
     [Fact]
     public void ARewardCannotLeaveUnwageredAndRunsOut()
     {
+        var terms = new RewardTerms("GIFT", "Signup", "", _box.Clock.GetUtcNow().AddDays(1));
         _box.Server.World.Run(world => world.Post(
             world.State.FindAccount(DemoAccounts.Verified)!,
-            new(Currency.Money, EntryType.PromoRewards, "Reward") { Credit = 20, Reward = new("X", "Signup", "", world.Now.AddDays(1)) }));
-        Answer Buy(decimal amount) => _box.Post(Cashier + "purchaseEGiftCard", new { egift_card_purchase = new { code = "HARVEST", amount } });
+            new(Currency.Money, EntryType.PromoRewards, "Reward") { Credit = 20, Reward = terms }));
+        Answer Buy(decimal amount) =>
+            _box.Post(Cashier + "purchaseEGiftCard", new { egift_card_purchase = new { code = "HARVEST", amount } });
         Assert.Equal("00714", Buy(260).Refused());
         Assert.Equal("""{"balance":170,"withdrawal_limit":150}""", Buy(100).Ok()["account_balance"]!.ToJsonString());
 

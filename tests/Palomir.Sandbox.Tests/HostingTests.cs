@@ -21,7 +21,8 @@ public class HostingTests
         }
 
         var saved = File.ReadAllText(Directory.GetFiles(directory).Single());
-        Assert.All([DemoAccounts.Password, refreshToken, accessToken, "5555555555554444"], secret => Assert.DoesNotContain(secret, saved));
+        string[] secrets = [DemoAccounts.Password, refreshToken, accessToken, "5555555555554444"];
+        Assert.All(secrets, secret => Assert.DoesNotContain(secret, saved));
         using (var second = new TestSandbox(directory))
         {
             second.Token = $"{second.Refresh(refreshToken).Ok()["access_token"]}";

@@ -41,7 +41,8 @@ public sealed class KycTests : IDisposable
     public void TheOtherRoutesCheckWhatTheyAreGiven()
     {
         Answer Sibling(string current_ORV_psw) => _box.Post(
-            "/user/v1/vizuzoStep1", new { orv_credentials = new { current_ORV_username = DemoAccounts.Sibling, current_ORV_psw } });
+            "/user/v1/vizuzoStep1",
+            new { orv_credentials = new { current_ORV_username = DemoAccounts.Sibling, current_ORV_psw } });
         Answer Scan(byte[] back) => _box.Post("/user/v1/dlScanKycStep1", new MultipartFormDataContent
         {
             { new ByteArrayContent([0xFF, 0xD8, 0xFF]), "scan_file_front", "/captures/front.jpg" },

@@ -41,7 +41,8 @@ public sealed class LoginTests : IDisposable
     public void ANewAccountLogsInOnlyOnceActivatedAtTheAddressThatGotTheCode()
     {
         var user_info = new { user_id = "typo@palomir.test" };
-        _box.Post("/user/v4/createUser", new { email = user_info.user_id, password = NewPassword, isMarketingOptin = false }).Ok();
+        var signUp = new { email = user_info.user_id, password = NewPassword, isMarketingOptin = false };
+        _box.Post("/user/v4/createUser", signUp).Ok();
         Assert.Equal("00990", _box.TryLogIn(user_info.user_id, NewPassword).Refused());
         Assert.Equal("FREE_ACCOUNT", StatusOf(user_info.user_id));
 
@@ -70,7 +71,8 @@ public sealed class LoginTests : IDisposable
     public void AVerifiedAccountRecoversItsPasswordOnlyWithItsBirthDateAndLosesItsOldLogins()
     {
         var refreshToken = _box.LogIn(DemoAccounts.Verified);
-        object Request(string day) => new { reset_password = new { email = DemoAccounts.Verified, day, month = "04", year = "1985" } };
+        object Request(string day) =>
+            new { reset_password = new { email = DemoAccounts.Verified, day, month = "04", year = "1985" } };
         _box.Post("/oauth/resetPasswordForGuest", Request("12")).Refused();
         _box.Post("/oauth/resetpassword", Request("13")).Refused();
         _box.Post("/oauth/resetpassword", Request("12")).Ok();
@@ -155,7 +157,8 @@ public sealed class LoginTests : IDisposable
     private static object PasswordChange(string user_id, string current_psw) =>
         new { user_info = new { user_id }, change_password = new { current_psw, new_psw = NewPassword } };
 
-    private Answer Status(string email) => _box.Post("/user/v2/getUserStatus", new { user_info = new { device_id = "phone" }, email });
+    private Answer Status(string email) =>
+        _box.Post("/user/v2/getUserStatus", new { user_info = new { device_id = "phone" }, email });
 
     private string StatusOf(string email) => $"{Status(email).Ok()["user_status_info"]!["status"]}";
 }

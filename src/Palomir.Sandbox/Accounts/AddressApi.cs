@@ -9,7 +9,7 @@ internal static partial class AddressApi
     private static readonly string[] UnitTypes = ["Apartment", "Suite", "Unit"];
 
     // The app cuts each option at its last blank into a long and a short form.
-    private static readonly string[] StreetTypes = ["Avenue AVE", "Crescent CRES", "Drive DR", "Lane LANE", "Road RD", "Street ST"];
+    private static readonly string[] StreetTypes = ["Avenue AVE", "Crescent CRES", "Lane LANE", "Road RD", "Street ST"];
     private static readonly string[] Directions = ["North N", "South S", "East E", "West W"];
 
     private static readonly Region[] Regions =

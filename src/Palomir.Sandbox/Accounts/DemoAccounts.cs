@@ -58,10 +58,10 @@ public static class DemoAccounts
             "WELCOME10", "Signup", "Wager this reward within 14 days. It cannot be withdrawn.", world.Now.AddDays(-7));
 
         Post(21.2, new(Currency.Money, EntryType.CreditCard, "Card deposit") { Credit = 200, Details = card.Label });
-        Post(21, new(Currency.Money, EntryType.PromoRewards, "Reward") { Credit = 10, Details = "Welcome reward", Reward = terms });
+        Post(21, new(Currency.Money, EntryType.PromoRewards, "Reward") { Credit = 10, Details = "Sign-up", Reward = terms });
         Post(16.1, new(Currency.Money, EntryType.PinChange, "PIN changed"));
         Post(11.9, new(Currency.Money, EntryType.Withdrawal, "Gift card") { Debit = 25, Details = "Copper Kettle Coffee" });
-        Post(7, new(Currency.Money, EntryType.PromoRewards, "Reward expired") { Debit = 10, Details = "Welcome reward" });
+        Post(7, new(Currency.Money, EntryType.PromoRewards, "Reward expired") { Debit = 10, Details = "Sign-up" });
         Post(2.15, new(Currency.Money, EntryType.CreditCard, "Card deposit") { Credit = 75, Details = card.Label });
 
         void Post(double daysAgo, LedgerEntry entry) => world.Post(demo, entry with { Time = world.Now.AddDays(-daysAgo) });

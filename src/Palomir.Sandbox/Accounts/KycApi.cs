@@ -2,7 +2,7 @@ using Palomir.Sandbox.Engagement;
 
 namespace Palomir.Sandbox.Accounts;
 
-/// <summary>Identity verification: a first step by one of three routes, whose token the second step turns into an account.</summary>
+/// <summary>Identity verification: a check by one of three routes, whose token a second step turns into an account.</summary>
 internal static class KycApi
 {
     private const int MinimumAge = 18;
@@ -25,17 +25,18 @@ internal static class KycApi
     private static object ByForm(Call call)
     {
         var (names, details) = (call.Body.Object("userManualValidation1"), call.Body.Object("userManualValidation2"));
-        var person = new Identity(
-            names.Text("firstName").Trim(), names.Text("lastName").Trim(), Identity.ReadBirthDate(details), AddressApi.Read(details));
+        var (firstName, lastName) = (names.Text("firstName").Trim(), names.Text("lastName").Trim());
+        var person = new Identity(firstName, lastName, Identity.ReadBirthDate(details), AddressApi.Read(details));
         var isKnown = call.State.Accounts.Any(account => account.Identity is { } other
-            && other.BirthDate == person.BirthDate && Same(other.FirstName, person.FirstName) && Same(other.LastName, person.LastName));
+            && other.BirthDate == person.BirthDate && Same(other.FirstName, firstName) && Same(other.LastName, lastName));
+        var today = DateOnly.FromDateTime(call.Now.UtcDateTime);
 
-        Refusal.Unless(person.FirstName.Length >= 2, "00839", "The first name is too short.");
-        Refusal.Unless(person.FirstName.Length <= 30, "00838", "The first name is too long.");
-        Refusal.Unless(person.BirthDate.AddYears(MinimumAge) <= DateOnly.FromDateTime(call.Now.UtcDateTime), "00825", "Too young.");
-        Refusal.Unless(!Same(person.LastName, "Blocked"), "00861", "This person may not open an account.");
+        Refusal.Unless(firstName.Length >= 2, "00839", "The first name is too short.");
+        Refusal.Unless(firstName.Length <= 30, "00838", "The first name is too long.");
+        Refusal.Unless(person.BirthDate.AddYears(MinimumAge) <= today, "00825", "This person is too young.");
+        Refusal.Unless(!Same(lastName, "Blocked"), "00861", "This person may not open an account.");
         Refusal.Unless(
-            person.LastName != "" && !Same(person.LastName, "Unknown"),
+            lastName != "" && !Same(lastName, "Unknown"),
             Refusal.OwnWords,
             "We could not match your details. Please check them and try again.");
         Refusal.Unless(!isKnown, "00862", "This person already has an account.");

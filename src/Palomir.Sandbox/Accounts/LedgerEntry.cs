@@ -13,7 +13,7 @@ public enum EntryType { Deposit, CreditCard, Withdrawal, Bet, PromoRewards, PinC
 /// </summary>
 public sealed record LedgerEntry(Currency Currency, EntryType Type, string Title)
 {
-    /// <summary>The transaction number; for a bet, the ticket's. <see cref="World.Post"/> gives one where it is missing.</summary>
+    /// <summary>The transaction number; for a bet, the ticket's. <see cref="World.Post"/> gives one if need be.</summary>
     [AllowNull]
     public string Number { get; set; } = null!;
 

@@ -22,7 +22,7 @@ public sealed record MailedCode(string Address, Secret Code, DateTimeOffset Expi
             ? sent.Address
             : throw Wrong();
 
-    public static Refusal Wrong() => new(Refusal.OwnWords, "That code is wrong or has expired. Please check it or ask for a new one.");
+    public static Refusal Wrong() => new(Refusal.OwnWords, "That code is wrong or has expired. Please ask for a new one.");
 
     private static string Subject(CodePurpose purpose) => purpose switch
     {

@@ -6,7 +6,7 @@ public sealed record Session(string AccountId, string AccessDigest, string Refre
     public static readonly TimeSpan AccessLifetime = TimeSpan.FromHours(1);
     public static readonly TimeSpan RefreshLifetime = TimeSpan.FromDays(30);
 
-    /// <summary>The app refreshes only once its token has run out, so calls already on their way still carry the old one.</summary>
+    /// <summary>The app refreshes only once its token has run out, so calls on their way still carry the old one.</summary>
     public static readonly TimeSpan Grace = TimeSpan.FromMinutes(1);
 
     public DateTimeOffset AccessExpiry { get; set; }
@@ -33,7 +33,7 @@ public sealed record Session(string AccountId, string AccessDigest, string Refre
     }
 
     public static Session Require(World world, string? accessToken) => Find(world, accessToken)
-        ?? throw new Refusal("invalid_token", "The access token is missing, unknown or expired.", StatusCodes.Status401Unauthorized);
+        ?? throw new Refusal("invalid_token", "The access token is unknown or expired.", StatusCodes.Status401Unauthorized);
 
     /// <summary>Ends every login of the account. Calls that are already on their way still pass, for the grace period.</summary>
     public static void CloseAll(World world, Account account)

@@ -66,7 +66,7 @@ internal static class TokenApi
     private static void Forget(Call call)
     {
         var account = call.Account;
-        Refusal.Unless(account.Withdrawable() == 0, Refusal.OwnWords, "Please withdraw your balance before closing your account.");
+        Refusal.Unless(account.Withdrawable() == 0, Refusal.OwnWords, "Please withdraw your money before you close the account.");
         call.State.Sessions.RemoveAll(session => session.AccountId == account.Id);
         call.State.Accounts.Remove(account);
     }

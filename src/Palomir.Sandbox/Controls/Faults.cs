@@ -15,7 +15,7 @@ public abstract record Fault
     public sealed record LoseAnswer : Fault;
 }
 
-/// <summary>The faults that the controls have armed. They never touch the controls themselves, and a restart clears them.</summary>
+/// <summary>The armed faults. They never touch the controls themselves, and a restart clears them.</summary>
 public sealed class Faults
 {
     private readonly Lock _gate = new();

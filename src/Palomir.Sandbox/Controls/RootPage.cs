@@ -8,7 +8,9 @@ internal static class RootPage
     public static void Map(Routes routes)
     {
         routes.Get("/", _ => Page.Render(
-            "root.html", ("logins", DemoAccounts.Summary), ("controls", new Markup(string.Concat(routes.Controls.Select(Form))))));
+            "root.html",
+            ("logins", DemoAccounts.Summary),
+            ("controls", new Markup(string.Concat(routes.Controls.Select(Form))))));
         routes.Get(Routes.ControlPrefix + "mailbox", call => call.World.Mailbox.Mails.Select(
             mail => new { time = Wire.Time(mail.Time), to = mail.To, subject = mail.Subject, code = mail.Code }));
     }
@@ -24,6 +26,7 @@ internal static class RootPage
     private static string Input(string input)
     {
         var parts = input.Split('=', 2);
-        return $"""<label>{parts[0]}<input name="{parts[0]}" value="{WebUtility.HtmlEncode(parts.ElementAtOrDefault(1))}"></label>""";
+        var (name, value) = (parts[0], WebUtility.HtmlEncode(parts.ElementAtOrDefault(1)));
+        return $"""<label>{name}<input name="{name}" value="{value}"></label>""";
     }
 }

@@ -1,6 +1,6 @@
 namespace Palomir.Sandbox.Funding;
 
-/// <summary>A card on file. Its token keeps the first three and the last four digits of the number, and nothing else of it.</summary>
+/// <summary>A card on file. Its token keeps only the first three and the last four digits of the number.</summary>
 public sealed record SavedCard(string Uid, string Token)
 {
     public string Brand => Token[0] == '4' ? "Visa" : "MasterCard";
@@ -54,7 +54,8 @@ internal static class CardApi
         var card = new SavedCard(call.State.NextNumber(), cardToken);
         if (account.Cards.Count < MaximumSavedCards && account.Cards.All(saved => saved.MaskedNumber != card.MaskedNumber))
             account.Cards.Add(card);
-        call.World.Post(account, new(Currency.Money, EntryType.CreditCard, "Card deposit") { Credit = amount, Details = card.Label });
+        var deposit = new LedgerEntry(Currency.Money, EntryType.CreditCard, "Card deposit");
+        call.World.Post(account, deposit with { Credit = amount, Details = card.Label });
     }
 
     private static void CheckExpiry(Fields payment, DateTimeOffset now)

@@ -5,7 +5,7 @@ namespace Palomir.Sandbox.Funding;
 /// <summary>What a CVV token stands for: one filling-in of a hosted page.</summary>
 public sealed record CardEntry(string CardToken, bool IsDeclined);
 
-/// <summary>The hosted card and CVV pages. They take test numbers only, and hand tokens on in the query of the next page.</summary>
+/// <summary>The hosted card and CVV pages. They take test numbers only, and hand tokens on in the next page's query.</summary>
 internal static class CardPages
 {
     private const string DeclinedNumber = "4000000000000002";
@@ -16,7 +16,7 @@ internal static class CardPages
     public static void Map(Routes routes)
     {
         routes.Get("/hopci/HostedPCITokenGenerate.html", _ => Form("Use 4111 1111 1111 1111 and any code.", savedToken: null));
-        routes.Get("/hopci/HostedPCICVVTokenGenerate.html", call => Form("Use any code, such as 123.", call.Query.Text("ccToken")));
+        routes.Get("/hopci/HostedPCICVVTokenGenerate.html", call => Form("Use any three digits.", call.Query.Text("ccToken")));
         routes.Post("/hopci/tokenize", Tokenize);
         routes.Get("/hopci/done.html", _ => Page.Render("card-done.html"));
     }

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Palomir.Sandbox.Funding;
 
-/// <summary>A weekly deposit limit (0 is none), the time from which it holds, and the limit that is waiting to replace it.</summary>
+/// <summary>A weekly deposit limit (0 is none), the time from which it holds, and the limit waiting to replace it.</summary>
 public sealed record DepositLimit(decimal Amount, DateTimeOffset? Since, DepositLimit? Pending = null);
 
 /// <summary>The weekly deposit limit, and the refund of a deposit.</summary>
@@ -31,12 +31,12 @@ internal static class DepositApi
             status = "OK",
             user_limit_info = new
             {
-                current_deposit_limit = Text(limit.Amount),
-                current_limit_date = Text(limit.Since),
-                max_eligible_deposit = Text(Cashier.MayStillDeposit(account, call.Now)),
-                pending_deposit_limit = Text(limit.Pending?.Amount ?? 0),
-                pending_limit_date = Text(limit.Pending?.Since),
-                running_total = Text(Cashier.DepositedThisWeek(account, call.Now)),
+                current_deposit_limit = Wire.Amount(limit.Amount),
+                current_limit_date = Day(limit.Since),
+                max_eligible_deposit = Wire.Amount(Cashier.MayStillDeposit(account, call.Now)),
+                pending_deposit_limit = Wire.Amount(limit.Pending?.Amount ?? 0),
+                pending_limit_date = Day(limit.Pending?.Since),
+                running_total = Wire.Amount(Cashier.DepositedThisWeek(account, call.Now)),
             },
         };
     }
@@ -65,11 +65,13 @@ internal static class DepositApi
         Refusal.Unless(IsRefundable(account, deposit), Refusal.OwnWords, "This deposit can no longer be refunded.");
         var refund = Cashier.Withdraw(call, deposit.Credit, "Deposit refund", deposit.Details);
         deposit.IsRefunded = true;
-        return new { refund_info = new { transaction_number = refund.Number }, account_balance = StatementApi.MoneyBalance(account) };
+        return new
+        {
+            refund_info = new { transaction_number = refund.Number },
+            account_balance = StatementApi.MoneyBalance(account),
+        };
     }
 
-    private static string Text(decimal amount) => amount.ToString("0.00", CultureInfo.InvariantCulture);
-
     /// <summary>The app shows these dates as they come.</summary>
-    private static string Text(DateTimeOffset? date) => date?.ToString("MMM d, yyyy", CultureInfo.InvariantCulture) ?? "";
+    private static string Day(DateTimeOffset? date) => date?.ToString("MMM d, yyyy", CultureInfo.InvariantCulture) ?? "";
 }

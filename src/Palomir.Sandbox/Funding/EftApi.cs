@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Palomir.Sandbox.Funding;
 
 /// <summary>A bank account, active once its owner has named the small test amount that was paid into it.</summary>
@@ -74,9 +72,10 @@ internal static class EftApi
     {
         var (bank, amount) = (Cashier.Customer(call).Bank, call.Body.Money("amount"));
         Refusal.Unless(bank is { IsActive: true }, "00716", "No bank account is active.");
-        Refusal.Unless(amount is >= MinimumWithdrawal and <= MaximumWithdrawal, Refusal.OwnWords, "You can withdraw $10 to $10,000.");
+        Refusal.Unless(
+            amount is >= MinimumWithdrawal and <= MaximumWithdrawal, Refusal.OwnWords, "You can withdraw $10 to $10,000.");
         Cashier.Withdraw(call, amount, "Bank transfer", $"Account ending in {string.Concat(bank.Number.TakeLast(4))}");
-        return new { balance = call.Account.Balance(Currency.Money).ToString("0.00", CultureInfo.InvariantCulture) };
+        return new { balance = Wire.Amount(call.Account.Balance(Currency.Money)) };
     }
 
     private static void Remove(Call call)
@@ -93,5 +92,5 @@ internal static class EftApi
         : throw new Refusal(Refusal.OwnWords, "No bank account is waiting to be activated.");
 
     private static void MailTestAmount(Call call, BankAccount bank) => call.World.Mailbox.Send(
-        call.Account.Email, "Test amount paid into your bank account", bank.TestAmount.ToString("0.00", CultureInfo.InvariantCulture));
+        call.Account.Email, "Test amount paid into your bank account", Wire.Amount(bank.TestAmount));
 }

@@ -10,7 +10,7 @@ internal static class GiftCardApi
     private static readonly Product[] Catalogue =
     [
         new("KETTLE", "Copper Kettle Coffee", "Small-batch coffee, tea and pastries.", 5, 100, new(
-            "#C9793F", "#6E3516", "M4 9h13v6a4 4 0 0 1-4 4H8a4 4 0 0 1-4-4zM17 11h2a2 2 0 0 1 0 4h-2M3 22h16M7 3v3M11 2v4M15 3v3")),
+            "#C9793F", "#6E3516", "M4 9h13v6a4 4 0 0 1-4 4H8a4 4 0 0 1-4-4zM17 11h2a2 2 0 0 1 0 4h-2M7 3v3M11 2v4M15 3v3")),
         new("LANTERN", "Lantern Row Books", "New and second-hand books, delivered or in store.", 10, 250, new(
             "#4F6BD8", "#1F2A6B", "M12 6Q8 3 2 5v14q6-2 10 1q4-3 10-1V5q-6-2-10 1v14")),
         new("NORTHPEAK", "Northpeak Outfitters", "Clothing and gear for every kind of weather.", 25, 500, new(
@@ -53,7 +53,8 @@ internal static class GiftCardApi
         Refusal.Unless(
             amount >= product.Minimum && amount <= product.Maximum, Refusal.OwnWords, "This card does not come in that amount.");
         var entry = Cashier.Withdraw(call, amount, "Gift card", product.Name, shortfallCode: "00714");
-        call.World.Mailbox.Send(account.Email, $"Your {Wire.Dollars(amount)} {product.Name} card", $"{product.Code}-{entry.Number}");
+        var subject = $"Your {Wire.Dollars(amount)} {product.Name} card";
+        call.World.Mailbox.Send(account.Email, subject, $"{product.Code}-{entry.Number}");
         return new { transaction_number = entry.Number, account_balance = StatementApi.MoneyBalance(account) };
     }
 

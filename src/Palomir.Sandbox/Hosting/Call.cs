@@ -28,13 +28,13 @@ public sealed class Call(World world, HttpContext http, string[] parts, Fields b
     /// <summary>The session of the bearer token. Refuses the call when there is no valid one.</summary>
     public Session Session => field ??= Session.Require(world, BearerToken);
 
-    /// <summary>The caller, taken from the bearer token and never from the body. Refuses the call without a valid token.</summary>
+    /// <summary>The caller, taken from the bearer token and never from the body. Refuses the call without one.</summary>
     public Account Account => Session.AccountIn(State);
 
     /// <summary>The caller, for a call that also answers without a login.</summary>
     public Account? OptionalAccount => Session.Find(world, BearerToken)?.AccountIn(State);
 
-    /// <summary>The account that the body names. Only for calls made before a login, which prove their right another way.</summary>
+    /// <summary>The account that the body names. Only for calls before a login, which prove their right another way.</summary>
     public Account? NamedAccount => State.FindAccount(body.Object("user_info").Text("user_id"));
 
     private string? BearerToken =>

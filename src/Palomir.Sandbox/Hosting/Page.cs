@@ -9,7 +9,7 @@ internal sealed record Markup(string Html);
 /// <summary>Fills in the HTML files of the Pages folder.</summary>
 internal static partial class Page
 {
-    /// <summary>Puts each value, escaped unless it is <see cref="Markup"/>, in place of its {{name}}, inside the shared frame.</summary>
+    /// <summary>Puts each value, escaped unless it is <see cref="Markup"/>, in place of its {{name}}.</summary>
     public static Content Render(string file, params (string Name, object Value)[] values)
     {
         var body = Slot().Replace(Read(file), slot => values.First(value => value.Name == slot.Groups[1].Value).Value switch

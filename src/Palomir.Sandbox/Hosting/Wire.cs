@@ -20,5 +20,7 @@ public static class Wire
     public static string Time(DateTimeOffset time) =>
         time.UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss'Z'", CultureInfo.InvariantCulture);
 
+    public static string Amount(decimal amount) => amount.ToString("0.00", CultureInfo.InvariantCulture);
+
     public static string Dollars(decimal amount) => amount.ToString("$#,0.00", CultureInfo.InvariantCulture);
 }
