@@ -67,6 +67,10 @@ internal static class TokenApi
     {
         var account = call.Account;
         Refusal.Unless(account.Withdrawable() == 0, Refusal.OwnWords, "Please withdraw your money before you close the account.");
+        Refusal.Unless(
+            account.Tickets.All(ticket => ticket.IsResolved || ticket.Currency == Currency.Coins),
+            Refusal.OwnWords,
+            "Please wait until your bets are settled.");
         call.State.Sessions.RemoveAll(session => session.AccountId == account.Id);
         call.State.Accounts.Remove(account);
     }

@@ -15,7 +15,7 @@ internal static class CardPages
 
     public static void Map(Routes routes)
     {
-        routes.Get("/hopci/HostedPCITokenGenerate.html", _ => Form("Use 4111 1111 1111 1111 and any code.", savedToken: null));
+        routes.Get("/hopci/HostedPCITokenGenerate.html", _ => Form("Use 4111 1111 1111 1111.", savedToken: null));
         routes.Get("/hopci/HostedPCICVVTokenGenerate.html", call => Form("Use any three digits.", call.Query.Text("ccToken")));
         routes.Post("/hopci/tokenize", Tokenize);
         routes.Get("/hopci/done.html", _ => Page.Render("card-done.html"));
