@@ -16,7 +16,10 @@ internal static partial class CredentialRules
 
     public static Secret StrongPassword(Call call, string password)
     {
-        Refusal.Unless(PasswordShape().IsMatch(password), "00857", "The password does not meet the rules.");
+        Refusal.Unless(
+            PasswordShape().IsMatch(password),
+            Refusal.OwnWords,
+            "A password needs 8 characters, with both cases, a digit and a special character.");
         return Secret.Of(password, call.World);
     }
 

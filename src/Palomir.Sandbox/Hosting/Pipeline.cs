@@ -88,7 +88,7 @@ internal sealed class Pipeline(World world, bool keepsJournal, CancellationToken
         using var abandoned = CancellationTokenSource.CreateLinkedTokenSource(http.RequestAborted, stopping);
         var wait = Task.Delay(duration, world.Options.Clock, abandoned.Token);
         _heldUntil[http] = world.Now + duration;
-        await wait.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ForceYielding);
+        await wait.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext);
         _heldUntil.TryRemove(http, out _);
         return wait.IsCompletedSuccessfully;
     }
