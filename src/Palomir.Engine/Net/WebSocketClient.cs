@@ -99,7 +99,7 @@ public sealed class WebSocketClient(string url, IReadOnlyDictionary<string, stri
         var message = new ArrayBufferWriter<byte>();
         while (message.WrittenCount <= MaxMessageBytes)
         {
-            var part = await socket.ReceiveAsync(message.GetMemory(4096), _abort.Token).ConfigureAwait(false);
+            var part = await socket.ReceiveAsync(message.GetMemory(4096), _abort.Token);
             if (part.MessageType == WebSocketMessageType.Close)
                 return null;
 

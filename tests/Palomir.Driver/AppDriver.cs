@@ -1,0 +1,98 @@
+using System.Text.RegularExpressions;
+using Palomir.Scripts;
+using Palomir.Scripts.Core;
+
+namespace Palomir.Driver;
+
+/// <summary>The real app on a fresh device, talking to a fresh sandbox. Both run on the device's clock.</summary>
+public sealed partial class AppDriver : UiDriver
+{
+    /// <summary>The longest frame that the engine still counts in full as game time.</summary>
+    private static readonly TimeSpan LongFrame = TimeSpan.FromSeconds(1) / 3;
+
+    /// <summary>Launches the app, and returns in the frame in which it has started.</summary>
+    /// <param name="stage">Makes it a stage build.</param>
+    /// <param name="beforeLaunch">The place to prepare the sandbox, the device or the configuration for the start-up.</param>
+    public AppDriver(bool stage = false, Action<AppDriver>? beforeLaunch = null)
+    {
+        Sandbox = new SandboxDriver(Host);
+        Configuration = AppConfiguration.Default.WithServer(SandboxDriver.Origin) with
+        {
+            ServerSettings = stage ? EnvironmentSetup.Stage : EnvironmentSetup.Production,
+        };
+        beforeLaunch?.Invoke(this);
+        Launch();
+    }
+
+    public SandboxDriver Sandbox { get; }
+
+    /// <summary>What the next launch uses.</summary>
+    public AppConfiguration Configuration { get; set; }
+
+    /// <summary>Quits the app and launches it again. The device's files and preferences stay, and so does the sandbox.</summary>
+    public void Restart(Action? whileClosed = null)
+    {
+        FrameLoop.Quit();
+        Sandbox.DropConnections();
+        whileClosed?.Invoke();
+        StartEngine();
+        Launch();
+    }
+
+    /// <summary>Lives through the time in long frames: every poll and timer still fires, at a twentieth of the cost.</summary>
+    public void FastForward(TimeSpan time)
+    {
+        for (var left = time; left > TimeSpan.Zero; left -= LongFrame)
+            Step(left < LongFrame ? left : LongFrame);
+    }
+
+    /// <summary>Moves the clock in a single frame, which costs nothing. Game time, and so the polls, do not follow.</summary>
+    public void Skip(TimeSpan time)
+    {
+        Step(time);
+        Step(2);
+    }
+
+    /// <summary>Sends the app to the background, where it runs no frames, and brings it back after the time.</summary>
+    public void Suspend(TimeSpan time)
+    {
+        FrameLoop.SetPaused(true);
+        Sandbox.Flush();
+        Host.Clock.Advance(time);
+        FrameLoop.SetPaused(false);
+        Step(2);
+    }
+
+    /// <summary>
+    /// Lets the screen come to rest, draws it, and fails if it shows a text key or a placeholder. When PALOMIR_SCREENS names a
+    /// folder, the picture is saved there under <paramref name="name"/>, such as "LobbyScreen.empty".
+    /// </summary>
+    public void Capture(string name)
+    {
+        Settle();
+        if (Environment.GetEnvironmentVariable("PALOMIR_SCREENS") is { Length: > 0 } folder)
+            SavePng(Path.Combine(folder, $"{name}.png"));
+        else
+            Render();
+
+        if (Texts.FirstOrDefault(UnfinishedText().IsMatch) is { } text)
+            throw Failure($"{name} shows a text key or a placeholder: \"{text}\"");
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        Sandbox.Dispose();
+    }
+
+    protected override void BeforeFrame() => Sandbox.Flush();
+
+    [GeneratedRegex(@"\b[A-Z][A-Z0-9]*(_[A-Z0-9]+)+\b|\{\d+([,:][^}]*)?\}|</?[A-Z]\w+>")]
+    private static partial Regex UnfinishedText();
+
+    private void Launch()
+    {
+        AppLauncher.Launch(Configuration);
+        WaitUntil(() => App.IsApplicationStarted);
+    }
+}
