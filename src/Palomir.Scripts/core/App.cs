@@ -13,6 +13,7 @@ public static class App
         ApplicationPauseEvent = null;
         IsApplicationStarted = IsApplicationPaused = IsApplicationQuitting = false;
         Services = null!;
+        Network = null!;
     });
 
     public static event Action? ApplicationStartEvent;
@@ -27,14 +28,16 @@ public static class App
     public static bool IsApplicationQuitting { get; private set; }
 
     public static IAppServices Services { get; private set; } = null!;
+    public static IAppNetwork Network { get; private set; } = null!;
 
     /// <summary>Constructs the roots. None may use another before <see cref="Start"/>.</summary>
-    public static void Initialize() => InitializePartially(new AppServices());
+    public static void Initialize() => InitializePartially(new AppServices(), new AppNetwork());
 
     /// <summary>For a host that builds the roots itself.</summary>
-    public static void InitializePartially(IAppServices services)
+    public static void InitializePartially(IAppServices services, IAppNetwork network)
     {
         Services = services;
+        Network = network;
         SetupQuality();
     }
 

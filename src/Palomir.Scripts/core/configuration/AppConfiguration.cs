@@ -34,6 +34,7 @@ public sealed record AppConfiguration
 
     public required EnvironmentSetup ServerSettings { get; init; }
     public required ServerAddresses Servers { get; init; }
+    public required NetworkSettings Network { get; init; }
     public required SupportContacts Support { get; init; }
     public required PageAddresses Pages { get; init; }
     public required PerBuild<AttributionKeys> Attribution { get; init; }

@@ -15,6 +15,8 @@ public sealed class AppServices : IAppServices
         AppManagement = AppConfiguration.IsStage ? new AppManagementDevService() : new AppManagementService();
         SceneLoad = new SceneLoadService();
         Timer = new TimerService();
+        InternetReachability = InternetReachabilityService.Instance;
+        WebSocket = AppConfiguration.IsStage ? new WebSocketDevService() : new WebSocketService();
         Analytic = new AnalyticService();
 
         LocalizationProvider.LoadFromLocalSettings();
@@ -25,6 +27,8 @@ public sealed class AppServices : IAppServices
     public SceneLoadService SceneLoad { get; }
     public TimerService Timer { get; }
     public IAppManagementService AppManagement { get; }
+    public InternetReachabilityService InternetReachability { get; }
+    public WebSocketService WebSocket { get; }
     public AnalyticService Analytic { get; }
     public DisplayService Display { get; }
     public DefaultUISettingsService DefaultUISettings { get; }
@@ -35,6 +39,7 @@ public sealed class AppServices : IAppServices
         Display.Initialize();
         UIManager.Initialize();
         ThreadTools.Initialize();
+        InternetReachability.Initialize(InspectorType.WebRequest);
         SceneLoad.Initialize(new DefaultSceneLoader());
         PostInitialize();
     }
@@ -42,6 +47,7 @@ public sealed class AppServices : IAppServices
     private void PostInitialize()
     {
         AppManagement.Initialize();
+        WebSocket.Initialize();
         Analytic.Initialize();
     }
 }

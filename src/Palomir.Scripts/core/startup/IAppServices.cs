@@ -7,6 +7,8 @@ public interface IAppServices
     SceneLoadService SceneLoad { get; }
     TimerService Timer { get; }
     IAppManagementService AppManagement { get; }
+    InternetReachabilityService InternetReachability { get; }
+    WebSocketService WebSocket { get; }
     AnalyticService Analytic { get; }
     DisplayService Display { get; }
     DefaultUISettingsService DefaultUISettings { get; }

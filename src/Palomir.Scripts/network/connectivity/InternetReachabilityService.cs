@@ -1,5 +1,3 @@
-using Palomir.Scripts.Network;
-
 namespace Palomir.Scripts.Services;
 
 /// <summary>Probes the back end about once a second while the app is in the foreground.</summary>

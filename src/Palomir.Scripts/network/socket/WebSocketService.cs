@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Palomir.Engine.Net;
-using Palomir.Scripts.Network;
 
 namespace Palomir.Scripts.Services;
 
