@@ -1,6 +1,8 @@
 using System.Text.RegularExpressions;
+using Palomir.Sandbox.Accounts;
 using Palomir.Scripts;
 using Palomir.Scripts.Core;
+using Palomir.Scripts.Model.Accounts;
 
 namespace Palomir.Driver;
 
@@ -28,6 +30,26 @@ public sealed partial class AppDriver : UiDriver
 
     /// <summary>What the next launch uses.</summary>
     public AppConfiguration Configuration { get; set; }
+
+    /// <summary>Logs in through the session, past the screens, and waits for the status, the profile and the balance.</summary>
+    public void LogIn(string email = DemoAccounts.Verified, string password = DemoAccounts.Password)
+    {
+        var credentials = new CredentialsInputModel { Email = email, Password = password };
+        var result = Await(App.Model.AuthToken.LoginWithCredentialsRequest.SendRequestAwaitable(credentials));
+        if (!result.Success)
+            throw Failure($"{email} could not log in: {result.Error}");
+
+        var model = App.Model;
+        WaitUntil(() => model.UserStatus.HasAccount && model.User.IsInitialized
+            && !model.User.Balance.IsBeingUpdated && !model.Preferences.IsBeingUpdated);
+    }
+
+    /// <summary>Logs out on the server and on the device.</summary>
+    public void LogOut()
+    {
+        if (Await(App.Services.Login.Logout.SendRequestAwaitable()) is { Success: false } result)
+            throw Failure($"The log-out failed: {result.Error}");
+    }
 
     /// <summary>Quits the app and launches it again. The device's files and preferences stay, and so does the sandbox.</summary>
     public void Restart(Action? whileClosed = null)

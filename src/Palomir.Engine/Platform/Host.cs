@@ -27,6 +27,9 @@ public abstract class Host
     /// <summary>Stays the same from run to run.</summary>
     public abstract string DeviceId { get; }
 
+    /// <summary>Null on a device that has no sign-in providers.</summary>
+    public virtual ISocialSignIn? SocialSignIn => null;
+
     public abstract HttpMessageHandler HttpHandler { get; }
 
     public abstract Task<WebSocket> ConnectSocket(Uri address, IReadOnlyDictionary<string, string> headers, CancellationToken token);

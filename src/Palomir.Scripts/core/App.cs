@@ -12,6 +12,7 @@ public static class App
         ApplicationStartEvent = ApplicationQuittingEvent = null;
         ApplicationPauseEvent = null;
         IsApplicationStarted = IsApplicationPaused = IsApplicationQuitting = false;
+        Model = null!;
         Services = null!;
         Network = null!;
     });
@@ -27,15 +28,21 @@ public static class App
     public static bool IsApplicationPaused { get; private set; }
     public static bool IsApplicationQuitting { get; private set; }
 
+    public static AppModel Model { get; private set; } = null!;
     public static IAppServices Services { get; private set; } = null!;
     public static IAppNetwork Network { get; private set; } = null!;
 
     /// <summary>Constructs the roots. None may use another before <see cref="Start"/>.</summary>
-    public static void Initialize() => InitializePartially(new AppServices(), new AppNetwork());
+    public static void Initialize()
+    {
+        var model = new AppModel();
+        InitializePartially(model, new AppServices(), new AppNetwork { Session = model.AuthToken });
+    }
 
     /// <summary>For a host that builds the roots itself.</summary>
-    public static void InitializePartially(IAppServices services, IAppNetwork network)
+    public static void InitializePartially(AppModel model, IAppServices services, IAppNetwork network)
     {
+        Model = model;
         Services = services;
         Network = network;
         SetupQuality();

@@ -33,6 +33,9 @@ public sealed class AppNetwork : IAppNetwork
 
     public async Task Send(IRequest request)
     {
+        if (request.BlockedBy.HasFlag(ERequestBlockerType.Login))
+            Session?.RefreshIfDue();
+
         var id = _requestId++;
         try
         {

@@ -12,4 +12,7 @@ public interface ISession
 
     /// <summary>The e-mail address that names the user in request bodies; empty for a device-only account.</summary>
     string? CredentialEmail { get; }
+
+    /// <summary>Starts renewing an access token that has expired, so that the next request waits for the new one.</summary>
+    void RefreshIfDue();
 }

@@ -16,6 +16,8 @@ public sealed class HeadlessHost : Host, IDisposable
 
     public override FakePreferences Preferences { get; } = new();
 
+    public override FakeSocialSignIn SocialSignIn { get; } = new();
+
     public override string DataFolder => _dataFolder.Value.FullName;
 
     public override string DeviceId => "test-device";

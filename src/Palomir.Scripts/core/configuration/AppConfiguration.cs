@@ -35,6 +35,8 @@ public sealed record AppConfiguration
     public required EnvironmentSetup ServerSettings { get; init; }
     public required ServerAddresses Servers { get; init; }
     public required NetworkSettings Network { get; init; }
+    public required AppSecrets Secrets { get; init; }
+    public required PerBuild<string> GoogleWebClientId { get; init; }
     public required SupportContacts Support { get; init; }
     public required PageAddresses Pages { get; init; }
     public required PerBuild<AttributionKeys> Attribution { get; init; }
@@ -66,6 +68,21 @@ public sealed record AppConfiguration
 public sealed record PerBuild<T>(T Stage, T Production)
 {
     public T ForThisBuild() => AppConfiguration.IsStage ? Stage : Production;
+}
+
+/// <summary>What the app proves itself with and locks its cache with. Not a record, so that printing it shows no value.</summary>
+public sealed class AppSecrets
+{
+    /// <summary>The OAuth client id and secret, in Base64.</summary>
+    public required string ClientCredential { get; init; }
+
+    /// <summary>The password of a device account; "{0}" stands for the device id.</summary>
+    public required string DevicePasswordTemplate { get; init; }
+
+    /// <summary>Changing this or <see cref="CacheIvPhrase"/> discards the user cache of every installation.</summary>
+    public required string CacheKeyPhrase { get; init; }
+
+    public required string CacheIvPhrase { get; init; }
 }
 
 /// <summary>How a bettor reaches the operator and its sibling service.</summary>

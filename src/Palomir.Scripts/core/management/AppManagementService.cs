@@ -17,11 +17,25 @@ public class AppManagementService : IAppManagementService
     public virtual string DeviceID => Host.Current.DeviceId;
     public DateTime Now => Time.UtcNow;
 
-    public void Initialize() => ThreadTools.StartUpdateSequence(Update);
+    private static UserModel User => App.Model.User;
+    private static IUserCacheService UserCache => App.Services.UserCache;
+
+    public void Initialize()
+    {
+        App.Model.AuthToken.LogInEvent += OnLogin;
+        App.Services.Login.OnUserLogoutSuccess += OnLogoutFinish;
+        User.Balance.UpdateFinishedEvent += CheckAllDataLoaded;
+        UserCache.PreparingSavingCacheEvent += OnSavingCache;
+        UserCache.UpdatedFromCacheEvent += OnReadingFromCache;
+        OnReadingFromCache();
+        ThreadTools.StartUpdateSequence(Update);
+    }
 
     public void SwitchToServer(EServerSettings server)
     {
         TargetServer = server;
+        App.Model.AuthToken.SaveEmailToCache(""); // Saves the cache, and with it the new target.
+        App.Services.Login.ProcessUserLogout();
         OnTargetServerChanged?.Invoke();
     }
 
@@ -31,9 +45,64 @@ public class AppManagementService : IAppManagementService
             UIManager.Back();
     }
 
-    protected void OnLoadedAll()
+    private void OnSavingCache() => UserCache.Model[AppManagementModel.TARGET_SERVER_KEY] = TargetServer.ToString();
+
+    /// <summary>Anything but a target's exact name is ignored, so a damaged value cannot move a build to another server.</summary>
+    private void OnReadingFromCache()
+    {
+        var name = UserCache.Model.GetValueOrDefault(AppManagementModel.TARGET_SERVER_KEY);
+        TargetServer = WireText.ToEnum<EServerSettings>(name) ?? TargetServer;
+    }
+
+    private void OnLogin()
+    {
+        if (_model.AppState is EApplicationState.LoadingMainData or EApplicationState.Idle)
+            return;
+
+        _model.AppState = EApplicationState.LoadingMainData;
+        OnAppStateChanged?.Invoke();
+
+        User.UpdateFinishedEvent -= OnUserUpdated;
+        User.UpdateFinishedEvent += OnUserUpdated;
+        User.UpdateFromNetwork(default, NetworkHelpers.DefaultTimeSpan);
+        User.Balance.Reload();
+        _model.LoadedLobbyData = _model.LoadedUserData = false;
+    }
+
+    private void OnUserUpdated()
+    {
+        User.UpdateFinishedEvent -= OnUserUpdated;
+        SuccessAccountUpdate().Forget();
+    }
+
+    private async Task SuccessAccountUpdate()
+    {
+        await App.Model.Preferences.UpdateFromNetworkAwaitable(default, NetworkHelpers.DefaultTimeSpan);
+        if (!User.IsInitialized)
+            return; // Logged out meanwhile.
+
+        _model.LoadedUserData = true;
+        CheckAllDataLoaded();
+    }
+
+    private void CheckAllDataLoaded()
+    {
+        if (_model is { LoadedLobbyData: true, LoadedUserData: true } && User.Balance.IsLoaded)
+            OnLoadedAll();
+    }
+
+    private void OnLoadedAll()
     {
         _model.AppState = EApplicationState.Idle;
+        OnAppStateChanged?.Invoke();
+    }
+
+    private void OnLogoutFinish()
+    {
+        _model.AppState = EApplicationState.LoginFlow;
+        _model.LoadedLobbyData = _model.LoadedUserData = false;
+        UserCache.SaveCurrentModel();
+        App.Model.UserStatus.UpdateFromNetwork(default, NetworkHelpers.DefaultTimeSpan);
         OnAppStateChanged?.Invoke();
     }
 }

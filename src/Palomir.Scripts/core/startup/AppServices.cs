@@ -9,27 +9,37 @@ public sealed class AppServices : IAppServices
 {
     public AppServices()
     {
+        UserCache = new UserCacheService();
         DefaultUISettings = new DefaultUISettingsService();
         Display = new DisplayService();
+        AppStart = new AppStartService();
         Navigation = new NavigationService();
         AppManagement = AppConfiguration.IsStage ? new AppManagementDevService() : new AppManagementService();
         SceneLoad = new SceneLoadService();
+        Login = new LoginService();
         Timer = new TimerService();
         InternetReachability = InternetReachabilityService.Instance;
         WebSocket = AppConfiguration.IsStage ? new WebSocketDevService() : new WebSocketService();
         Analytic = new AnalyticService();
+        Encryption = new EncryptionService();
+        SignInService = new SignInService();
 
         LocalizationProvider.LoadFromLocalSettings();
         App.ApplicationStartEvent += OnApplicationStart;
     }
 
+    public AppStartService AppStart { get; }
     public NavigationService Navigation { get; }
     public SceneLoadService SceneLoad { get; }
+    public LoginService Login { get; }
     public TimerService Timer { get; }
     public IAppManagementService AppManagement { get; }
     public InternetReachabilityService InternetReachability { get; }
     public WebSocketService WebSocket { get; }
     public AnalyticService Analytic { get; }
+    public EncryptionService Encryption { get; }
+    public SignInService SignInService { get; }
+    public IUserCacheService UserCache { get; }
     public DisplayService Display { get; }
     public DefaultUISettingsService DefaultUISettings { get; }
 
@@ -37,6 +47,10 @@ public sealed class AppServices : IAppServices
     {
         DefaultUISettings.Initialize();
         Display.Initialize();
+        Encryption.Initialize();
+        UserCache.GetSavedData();
+        UserCache.Initialize();
+        Login.Initialize();
         UIManager.Initialize();
         ThreadTools.Initialize();
         InternetReachability.Initialize(InspectorType.WebRequest);
@@ -47,6 +61,7 @@ public sealed class AppServices : IAppServices
     private void PostInitialize()
     {
         AppManagement.Initialize();
+        AppStart.Initialize();
         WebSocket.Initialize();
         Analytic.Initialize();
     }

@@ -3,13 +3,18 @@ namespace Palomir.Scripts.Services;
 /// <summary>The service registry: one instance of each service for the whole run.</summary>
 public interface IAppServices
 {
+    AppStartService AppStart { get; }
     NavigationService Navigation { get; }
     SceneLoadService SceneLoad { get; }
+    LoginService Login { get; }
     TimerService Timer { get; }
     IAppManagementService AppManagement { get; }
     InternetReachabilityService InternetReachability { get; }
     WebSocketService WebSocket { get; }
     AnalyticService Analytic { get; }
+    EncryptionService Encryption { get; }
+    SignInService SignInService { get; }
+    IUserCacheService UserCache { get; }
     DisplayService Display { get; }
     DefaultUISettingsService DefaultUISettings { get; }
 }

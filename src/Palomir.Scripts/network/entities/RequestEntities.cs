@@ -96,7 +96,8 @@ public abstract class BaseParametrizedRequestEntity<TParameter, TRequest, TRespo
     public void SendRequest(TParameter parameter, CancellationToken token = default, TimeSpan delayBetweenRequests = default) =>
         SendRequestAwaitable(parameter, token, delayBetweenRequests).Forget();
 
-    public Task<NetworkRequestAsyncResult<TResponseModel>> SendRequestAwaitable(
+    /// <summary>Every form of sending goes through here.</summary>
+    public virtual Task<NetworkRequestAsyncResult<TResponseModel>> SendRequestAwaitable(
         TParameter parameter, CancellationToken token = default, TimeSpan delayBetweenRequests = default) => Send(
         () => CreateRequest(parameter),
         result => PostProcessResult(parameter, result),

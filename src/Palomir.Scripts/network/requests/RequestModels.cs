@@ -24,19 +24,22 @@ public record BaseRequestModel : IRequestModel
 }
 
 /// <summary>Who is calling. Many answers echo it.</summary>
-public sealed record BaseInfoModel(string? DeviceId, string? UserId, string? AppVer) : IRequestModel
+public record BaseInfoModel(string? DeviceId, string? UserId, string? AppVer) : IRequestModel
 {
     private static string ThisDevice => App.Services.AppManagement.DeviceID;
 
     /// <summary>This device and version, speaking for <paramref name="userId"/>.</summary>
     public static BaseInfoModel Of(string? userId) => new(ThisDevice, userId, BuildInfo.VersionText);
 
+    /// <summary>For the device itself, whoever is logged in.</summary>
+    public static BaseInfoModel OfDevice() => Of(ThisDevice);
+
     /// <summary>For the session's e-mail address, even one left from an earlier log-in; without one, for the device.</summary>
     public static BaseInfoModel OfSession() =>
         Of(App.Network.Session?.CredentialEmail is { Length: > 0 } email ? email : ThisDevice);
 
     /// <summary>For the logged-in user; when logged out, for the device.</summary>
-    public static BaseInfoModel OfUserOrDevice() => App.Network.Session is { LoggedIn: true } ? OfSession() : Of(ThisDevice);
+    public static BaseInfoModel OfUserOrDevice() => App.Network.Session is { LoggedIn: true } ? OfSession() : OfDevice();
 }
 
 /// <summary>The answer of a request whose success is all there is to know.</summary>

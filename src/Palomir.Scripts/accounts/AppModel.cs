@@ -1,0 +1,35 @@
+using Palomir.Scripts.Model.History;
+
+namespace Palomir.Scripts.Model.Accounts;
+
+/// <summary>The data root. Its children live for the whole run: a log-out empties them and never replaces them.</summary>
+/// <remarks>It is built before the services, so no child's constructor may use one.</remarks>
+public sealed class AppModel
+{
+    public AppModel() => App.ApplicationStartEvent += Initialize;
+
+    public UserStatusModel UserStatus { get; } = new();
+    public UserLoginModel AuthToken { get; } = new();
+    public UserModel User { get; } = new();
+    public ITransactionHistoryDisplayModel MoneyTransactionHistory { get; } = new TransactionHistoryModel(EBetType.Money);
+    public ITransactionHistoryDisplayModel CoinTransactionHistory { get; } = new TransactionHistoryModel(EBetType.Coins);
+    public PersonalSettingsModel Preferences { get; } = new();
+
+    // This order is the order in which the children hear of a log-in, a log-out or a pause.
+    private void Initialize()
+    {
+        UserStatus.Initialize();
+        User.Initialize();
+        AuthToken.Initialize();
+
+        App.Services.Login.OnUserLogoutSuccess += ClearAccountData;
+    }
+
+    /// <summary>Empties the children that only screens load, so that the next account sees nothing of this one.</summary>
+    private void ClearAccountData()
+    {
+        MoneyTransactionHistory.Clear();
+        CoinTransactionHistory.Clear();
+        Preferences.Clear();
+    }
+}

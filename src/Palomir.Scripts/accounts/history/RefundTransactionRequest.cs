@@ -1,0 +1,24 @@
+namespace Palomir.Scripts.Model.History;
+
+public sealed record RefundTransactionRequestModel(string? TransactionNumber) : BaseRequestModel;
+
+public sealed record RefundResponseModel(RefundInfoModel? RefundInfo);
+
+public sealed record RefundInfoModel(string? OperId, string? TransactionNumber);
+
+/// <summary>Sends a deposit back to where it came from.</summary>
+public sealed class RefundTransactionRequest(ITransactionRefundModel deposit) : BasePostRequest<RefundResponseModel>
+{
+    public override string Url => RequestURLHelper.REFUND_TRANSACTION;
+
+    protected override IRequestModel GenerateRequestModel() => new RefundTransactionRequestModel(deposit.TransactionRefundNumber);
+}
+
+public sealed class RefundTransactionRequestEntity(ITransactionRefundModel deposit)
+    : BaseNetworkRequestEntity<RefundTransactionRequest, RefundResponseModel>
+{
+    protected override RefundTransactionRequest CreateRequest() => new(deposit);
+
+    // Also after a failure: the money may have moved although the answer was lost.
+    protected override void PostProcessResult(RequestResultModel<RefundResponseModel> result) => App.Model.User.Balance.Reload();
+}

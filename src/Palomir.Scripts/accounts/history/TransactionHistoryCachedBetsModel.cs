@@ -1,0 +1,84 @@
+namespace Palomir.Scripts.Model.History;
+
+/// <summary>Collects every bet that the user placed today, so that the lobby can attach them to their races.</summary>
+public sealed class TransactionHistoryCachedBetsModel
+{
+    public const int PAGE_SIZE = 3;
+
+    private static readonly TransactionHistorySetupData TodaysBets = new(
+        PAGE_SIZE, ETransactionHistoryTimeFrame.Today, IncludeRaceData: true, "bets", ETransationHistorySortingOrder.OlderToNewer);
+
+    /// <summary>The bets of all pages as the server sent them, oldest first.</summary>
+    public TransactionHistoryWebModel RawData { get; private set; } = new();
+
+    private static bool PlaysForMoney => App.Model.UserStatus == EUserStatus.KYC_ACCOUNT;
+
+    /// <summary>
+    /// Loads every page of each currency the user plays, retrying without limit. A log-out, a refusal as invalid or
+    /// <paramref name="token"/> ends it early: then it returns false and <see cref="RawData"/> is empty.
+    /// </summary>
+    public async Task<bool> UpdateCachedData(CancellationToken token = default)
+    {
+        using var login = CancellationTokenSource.CreateLinkedTokenSource(token);
+        App.Services.Login.OnUserLogoutSuccess += login.Cancel;
+        try
+        {
+            var money = PlaysForMoney ? StartCacheUpdateSequence(EBetType.Money, login.Token) : null;
+            var isComplete = await StartCacheUpdateSequence(EBetType.Coins, login.Token);
+
+            // On a new device the status may have arrived only meanwhile.
+            money ??= PlaysForMoney ? StartCacheUpdateSequence(EBetType.Money, login.Token) : null;
+            isComplete &= (money is null || await money) && !login.IsCancellationRequested;
+            if (!isComplete)
+                RawData = new TransactionHistoryWebModel();
+            return isComplete;
+        }
+        finally
+        {
+            App.Services.Login.OnUserLogoutSuccess -= login.Cancel;
+        }
+    }
+
+    private async Task<bool> StartCacheUpdateSequence(EBetType currency, CancellationToken token)
+    {
+        var history = GenerateHistoryModel(currency);
+        while (await history.UpdateFromNetworkAwaitable(token) is { Success: false } failure)
+        {
+            if (failure.Error.IsInvalidRequest || !await WaitToRetry(token))
+                return false;
+        }
+
+        while (history.NextPageAvailable)
+        {
+            if (!(await history.NextPageRequest.SendRequestAwaitable(token, NetworkHelpers.DefaultTimeSpan)).Success)
+                return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>Asking again while the server waits for the PIN would only raise another prompt.</summary>
+    private static async Task<bool> WaitToRetry(CancellationToken token)
+    {
+        try
+        {
+            await Wait.RealTime(NetworkHelpers.DefaultTimeSpan, token);
+            await Wait.While(() => App.Model.User.IsPinRequested, token);
+            return true;
+        }
+        catch (OperationCanceledException)
+        {
+            return false;
+        }
+    }
+
+    private TransactionHistoryModel GenerateHistoryModel(EBetType currency)
+    {
+        var history = new TransactionHistoryModel(currency, TodaysBets);
+        history.OnBeforeParse += Parse;
+        return history;
+    }
+
+    private void Parse(TransactionHistoryWebModel page) =>
+        RawData = RawData with { Money = [.. RawData.Money, .. page.Money], Coin = [.. RawData.Coin, .. page.Coin] };
+}

@@ -1,0 +1,38 @@
+namespace Palomir.Scripts.Model.History;
+
+/// <summary>A deposit as the refund screens see it.</summary>
+public interface ITransactionRefundModel
+{
+    IRequestEntityControls RefundRequest { get; }
+
+    /// <summary>The number of the refund, once it has been made.</summary>
+    string? RefundId { get; }
+
+    /// <summary>The number by which the server knows the deposit. It may differ from the one shown.</summary>
+    string? TransactionRefundNumber { get; }
+
+    decimal Amount { get; }
+    string? TransactionNumber { get; }
+    string? Details { get; }
+}
+
+/// <summary>Money paid in, which may be refunded while the server offers that.</summary>
+public sealed class TransactionHistoryDepositItemModel : TransactionHistoryItemModel, ITransactionRefundModel
+{
+    public TransactionHistoryDepositItemModel(TransactionInfo info, EBetType currency)
+        : base(info, currency)
+    {
+        Action = info.Action;
+        TransactionRefundNumber = info.TransactionNumber;
+        var refund = new RefundTransactionRequestEntity(this);
+        refund.RequestFinishedWithResponseEvent += OnRefund;
+        RefundRequest = refund;
+    }
+
+    public IRequestEntityControls RefundRequest { get; }
+    public string? RefundId { get; private set; }
+    public string? TransactionRefundNumber { get; }
+
+    private void OnRefund(RefundResponseModel answer) =>
+        RefundId = ShownNumber(answer.RefundInfo?.OperId, answer.RefundInfo?.TransactionNumber);
+}

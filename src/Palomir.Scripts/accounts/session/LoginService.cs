@@ -1,0 +1,145 @@
+namespace Palomir.Scripts.Services;
+
+/// <summary>The way in that the welcome screen's log-in button chose.</summary>
+public enum ELoginFlow
+{
+    FreeAccount,
+    KYCAccount,
+    SignUp,
+    SignUpOrv,
+    Complete,
+}
+
+/// <summary>The ways of obtaining a token.</summary>
+public enum ELoginType
+{
+    FreeAccount,
+    RefreshToken,
+    Credentials,
+}
+
+/// <summary>Turns the account status and the session into app flow, and performs every log-out.</summary>
+public sealed class LoginService
+{
+    private DateTime? _sleepStartedTime;
+
+    /// <summary>Raised after every log-out, whatever caused it.</summary>
+    public event Action? OnUserLogoutSuccess;
+
+    /// <summary>The password of a device account, with a placeholder for the device id.</summary>
+    public static string DefaultPasswordTemplate => AppConfiguration.Instance.Secrets.DevicePasswordTemplate;
+
+    public ForgetMeRequestEntity ForgetMe { get; } = new();
+    public LogoutRequestEntity Logout { get; } = new();
+    public GetAccountTypeRequestEntity GetAccountType { get; } = new();
+    public ResetPasswordRequestEntity ResetPassword { get; } = new();
+    public ResetPasswordForGuestRequestEntity ResetPasswordForGuest { get; } = new();
+    public SocialLoginsListRequestEntity SocialLoginsList { get; } = new();
+    public UnlinkSocialLoginRequestEntity UnlinkSocialLogin { get; } = new();
+    public LinkSocialLoginRequestEntity LinkSocialLogin { get; } = new();
+
+    public ELoginFlow LoginFlow { get; private set; }
+
+    private static UserLoginModel Session => App.Model.AuthToken;
+
+    private static IUserCacheService Cache => App.Services.UserCache;
+
+    public void Initialize()
+    {
+        App.Model.UserStatus.UpdateFailedEvent += OnUserStatusFailed;
+        ForgetMe.RequestFinishedEvent += OnAccountForget;
+        Logout.RequestFinishedEvent += ProcessUserLogout;
+        Session.LogInEvent += OnUserLoggedIn;
+        App.Services.AppManagement.OnAppStateChanged += OnAppStateChanged;
+        App.ApplicationPauseEvent += OnPause;
+    }
+
+    /// <summary>Starts asking for the account status, whose refusals route the app.</summary>
+    public void GetUserStatus() => App.Model.UserStatus.UpdateFromNetwork(default, NetworkHelpers.DefaultTimeSpan);
+
+    /// <summary>The welcome screen's log-in button: logs in with the stored token, or else asks for the password.</summary>
+    public void ProceedLoginFlow()
+    {
+        LoginFlow = App.Model.UserStatus.Status switch
+        {
+            EUserStatus.NO_ACCOUNT => ELoginFlow.SignUp,
+            EUserStatus.FREE_ACCOUNT => ELoginFlow.FreeAccount,
+            _ => ELoginFlow.KYCAccount,
+        };
+        ProcessKYCLoginFlow().Forget();
+    }
+
+    public void ProcessUserLogout() => ProcessUserLogout(cleanRefreshToken: true);
+
+    /// <summary>Logs out on this device. A refresh token that is kept lets the user back in without the password.</summary>
+    public void ProcessUserLogout(bool cleanRefreshToken)
+    {
+        Session.ProcessLogout(cleanRefreshToken);
+        Cache.SaveCurrentModel();
+        OnUserLogoutSuccess?.Invoke();
+    }
+
+    private async Task ProcessKYCLoginFlow()
+    {
+        await TryLoginWithStoredToken();
+    }
+
+    private async Task<bool> TryLoginWithStoredToken()
+    {
+        if (LoginFlow == ELoginFlow.SignUp
+            || string.IsNullOrEmpty(Session.RefreshToken)
+            || string.IsNullOrEmpty(Session.CredentialEmail))
+        {
+            return false;
+        }
+
+        // A second tap must not cancel the first: its answer may hold the only valid refresh token.
+        var login = Session.LoginWithRefreshTokenRequest;
+        return login.IsExecuting || (await login.SendRequestAwaitable()).Success;
+    }
+
+    private static void OnUserStatusFailed(ErrorInfoModel error)
+    {
+        var code = error.ApiErrorCode;
+        Session.SaveIsSignupBlockedToCache(UserStatusCodes.BlocksSignup(code) ? "TRUE" : "");
+        switch (code)
+        {
+            case UserStatusCodes.OldGuest:
+                TryBeginUpdateGuestFlow().Forget();
+                break;
+        }
+    }
+
+    private static async Task TryBeginUpdateGuestFlow()
+    {
+        await Session.LoginFreeAccountRequest.SendRequestAwaitable();
+    }
+
+    private static void OnUserLoggedIn()
+    {
+        Cache.SaveCurrentModel();
+    }
+
+    private void OnAppStateChanged()
+    {
+        if (App.Services.AppManagement.AppLoaded)
+            LoginFlow = ELoginFlow.Complete;
+    }
+
+    private void OnAccountForget()
+    {
+        App.Model.User.AvatarId = null;
+        Session.SaveEmailToCache("");
+        Cache.Model.Clear();
+        ProcessUserLogout();
+    }
+
+    private void OnPause(bool isBackground)
+    {
+        var now = App.Services.AppManagement.Now;
+        var timeAway = now - _sleepStartedTime;
+        _sleepStartedTime = isBackground ? now : null;
+        if (!isBackground && Session.LoggedIn && timeAway > NetworkHelpers.ReloginTime)
+            ProcessUserLogout(cleanRefreshToken: false);
+    }
+}

@@ -1,0 +1,40 @@
+using System.Text.Json.Serialization;
+
+namespace Palomir.Scripts.Model.Accounts;
+
+/// <summary>What every answer about the account holds.</summary>
+[CamelCaseJson]
+public record AccountDataResponceModel
+{
+    public string? Status { get; init; }
+
+    /// <summary>Identity verification has begun.</summary>
+    public bool IsOrvAccount { get; init; }
+
+    /// <summary>The verified account is active.</summary>
+    public bool IsActivated { get; init; }
+
+    public string? Username { get; init; }
+
+    [JsonPropertyName("user_id")]
+    public string? UserId { get; init; }
+
+    [JsonPropertyName("app_version_status")]
+    public AppVersionStatus? AppVersionStatus { get; init; }
+}
+
+public sealed record AppVersionStatus(bool IsAppVerValid, string? Message);
+
+public sealed record GetUserResponseModel : AccountDataResponceModel
+{
+    public bool IsEmailVerified { get; init; }
+    public string? Email { get; init; }
+    public string? OrigUserId { get; init; }
+    public string? Community { get; init; }
+}
+
+/// <summary>Reads the user's profile.</summary>
+public sealed class GetUserRequest : BasePostRequest<GetUserResponseModel>
+{
+    public override string Url => RequestURLHelper.GET_USER;
+}
