@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http.Features;
 
 namespace Palomir.Driver;
@@ -14,6 +15,8 @@ internal sealed class MemoryServer : SynchronizationContext, IServer
 
     private readonly ConcurrentQueue<Action> _work = [];
     private Func<IFeatureCollection, Task> _application = null!;
+
+    public MemoryServer() => Features.Set<IServerAddressesFeature>(new ServerAddressesFeature());
 
     public IFeatureCollection Features { get; } = new FeatureCollection();
 

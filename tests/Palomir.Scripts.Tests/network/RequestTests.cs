@@ -1,0 +1,152 @@
+using Palomir.Driver;
+using Palomir.Scripts.Core;
+using Palomir.Scripts.Network;
+using static Palomir.Scripts.Network.ERequestBlockerType;
+
+namespace Palomir.Scripts.Tests.Network;
+
+public sealed class RequestTests : ScriptedBackEnd
+{
+    [Fact]
+    public void APostCarriesExactlyTheAgreedHeadersAndBody()
+    {
+        Send(new Probe { Generator = new PostRequestGenerator("/probe", new Body("a+é", null)) });
+
+        var request = Assert.Single(Requests);
+        Assert.Equal("POST /probe", request.Line);
+        Assert.Equal(
+            new Dictionary<string, string>
+            {
+                ["content-type"] = "application/json",
+                ["accept"] = "application/json",
+                ["cache-control"] = "no-cache",
+                ["postman-token"] = "3b8f0c2a-71d4-4e96-b5a1-c09e7d24f86b",
+                ["authorization"] = "Bearer first-token",
+            },
+            request.Headers);
+        Assert.Equal(
+            $$"""{"user_info":{"device_id":"test-device","user_id":"test-device","app_ver":"{{BuildInfo.VersionText}}"},"promo_code":"a+é"}""",
+            request.Body);
+    }
+
+    [Fact]
+    public void WhileLoggedOutAHeldTokenGoesOnPostsOnly()
+    {
+        Session.LoggedIn = false;
+
+        Send(new Probe { NeedsLogin = false });
+        Send(new Probe { NeedsLogin = false, Generator = new PostFormRequestGenerator("/probe", []) });
+
+        Assert.Equal(["accept", "cache-control", "content-type", "postman-token"], Requests.First().Headers.Keys.Order());
+        Assert.Equal(["authorization", "cache-control", "content-type", "postman-token"], Requests.Last().Headers.Keys.Order());
+    }
+
+    [Fact]
+    public void ValuesCannotChangeTheShapeOfTheAddress()
+    {
+        Send(new Probe(Ordered(false, 12, null, "a/b?c")));
+        Send(new Probe { Generator = new GetRequestGenerator("/probe", new Dictionary<string, object?> { ["a"] = 1.5, ["b"] = "x&y=#" }) });
+
+        Assert.Same(ErrorInfoModel.InvalidRequest, Send(new Probe(Ordered("..", "logout"))).ErrorInfo);
+        Assert.Equal(["GET /probe/false/12/a%2Fb%3Fc/", "GET /probe?a=1.5&b=x%26y%3D%23"], Requests.Select(request => request.Line));
+
+        static string Ordered(params object?[] parts) => $"/probe/{((IOrderedUrlRequestModel)new Parts(parts)).GetUrlParametersString()}";
+    }
+
+    [Fact]
+    public void AnInvalidRequestIsPreparedButNeverSent()
+    {
+        var steps = new List<NetworkEvents.ERequestEventType>();
+        foreach (var step in Enum.GetValues<NetworkEvents.ERequestEventType>())
+            App.Network.Events.SubscribeToRequest<Probe>(step, () => steps.Add(step));
+        Session.LoggedIn = false;
+
+        Assert.Same(ErrorInfoModel.InvalidRequest, Send().ErrorInfo);
+        Assert.Equal("Prepared Failed", string.Join(' ', steps));
+        Assert.Empty(Requests);
+    }
+
+    [Fact]
+    public void RequestsWaitForABlockerAndLeaveWithTheNewToken()
+    {
+        using var abandon = new CancellationTokenSource();
+        var refresh = Hold("/probe/refresh");
+        _ = Start(new Probe("/probe/refresh", blocks: Login));
+        var abandoned = Start(new Probe("/probe/abandoned"), abandon.Token);
+        _ = Start(new Probe("/probe/first", blocks: Login));
+        var second = Start(new Probe("/probe/second"));
+        Driver.SpinUntil(() => Requests.Count == 1);
+
+        Send(new Probe("/probe/unblocked", blockedBy: None));
+        abandon.Cancel();
+        Assert.Same(ErrorInfoModel.OperationCancelled, Driver.Spin(abandoned).ErrorInfo);
+        Session.AccessToken = "second-token";
+        refresh.SetResult((200, "{}"));
+        Driver.Spin(second);
+
+        Assert.Equal(
+            ["refresh Bearer first-token", "unblocked Bearer first-token", "first Bearer second-token", "second Bearer second-token"],
+            Requests.Select(request => $"{request.Line.Split('/')[^1]} {request.Headers["authorization"]}"));
+    }
+
+    [Theory]
+    [InlineData("""{"error_messages":[{"error_code":"00835"},{},{"error_code":"00160"}],"error":"T_1"}""", "00160", "Invalid email and/or")]
+    [InlineData("""{"error_messages":[{"error_code":"00802","error_message":"In its own words"}]}""", "00802", "In its own words")]
+    [InlineData("""{"error":"invalid_grant","error_code":"T_1"}""", "invalid_grant", "Invalid email and/or Password.")]
+    [InlineData("""{"error":" ","error_code":703,"error_messages":[]}""", "703", "Current PIN is not correct")]
+    [InlineData("""{"error_code":"unheard-of"}""", "unheard-of", "Oops! Something went wrong.")]
+    [InlineData("""{"error_messages":[{"error_message":"No code"}]}""", null, "Oops! Something went wrong.")]
+    [InlineData("<html>Bad gateway</html>", null, "Oops! Something went wrong.")]
+    [InlineData("", null, "Oops! Something went wrong.")]
+    public void AnErrorBodyGivesItsCodeAndText(string body, string? code, string text)
+    {
+        Answer(502, body);
+
+        var error = Send().ErrorInfo!;
+
+        Assert.Equal((502, code, body), (error.Code, error.ApiErrorCode, error.Message));
+        Assert.Contains(text, error.ParsedMessage);
+        Assert.DoesNotContain("<Contact>", error.ParsedMessage);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("null")]
+    [InlineData("[]")]
+    [InlineData("""{"value":<html>""")]
+    [InlineData("""{"value":"many"}""")]
+    public void AnAnswerThatCannotBeReadIsAnUnknownError(string body)
+    {
+        Answer(200, body);
+
+        Assert.Same(ErrorInfoModel.UnknownError, Send().ErrorInfo);
+    }
+
+    [Fact]
+    public void ARequestMayRejectAnAnswerThatParsed()
+    {
+        Answer(200, """{"refusal":"\\u003Cb\\u003Eno"}""");
+
+        Assert.Same(ErrorInfoModel.CustomException, Send().ErrorInfo);
+        Assert.Equal("<b>no", ErrorInfoModel.CustomException.Message);
+    }
+
+    [Fact]
+    public void SecretsThatTheServerEchoesStayOutOfTheLog()
+    {
+        Answer(400, """{"error":"bad","note":"first-token","new_psw":"hunter2","PIN":9713,"card_token":"tok\"4111"}""");
+
+        Send();
+
+        var line = Assert.Single(Driver.Logged, entry => entry.Message.Contains("failed. Error 400")).Message;
+        Assert.All(["first-token", "hunter2", "9713", "4111"], secret => Assert.DoesNotContain(secret, line));
+        Assert.Contains("\"bad\"", line);
+    }
+
+    private sealed record Body(string PromoCode, string? LeftOut) : BaseRequestModel;
+
+    private sealed class Parts(object?[] parts) : IOrderedUrlRequestModel
+    {
+        public object?[] GetUrlParameters() => parts;
+    }
+}
