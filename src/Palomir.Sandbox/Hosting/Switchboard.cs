@@ -48,7 +48,9 @@ public sealed class Switchboard
             {
                 using var socket = await http.WebSockets.AcceptWebSocketAsync();
                 var listening = Listen(socket, line, receive, end.Token);
-                await foreach (var text in line.Outbox.Reader.ReadAllAsync(end.Token))
+
+                // Not ReadAllAsync, which resumes by way of the thread pool where an in-memory host cannot see it.
+                while (await line.Outbox.Reader.WaitToReadAsync(end.Token) && line.Outbox.Reader.TryRead(out var text))
                     await socket.SendAsync(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text, true, end.Token);
                 await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, end.Token);
                 await listening;
