@@ -85,6 +85,10 @@ public abstract class ScriptedBackEnd : IDisposable
         public bool LoggedIn { get; set; } = true;
         public string? AccessToken { get; set; } = "first-token";
         public string? CredentialEmail { get; set; }
+
+        public void RefreshIfDue()
+        {
+        }
     }
 
     protected sealed class Probe(
