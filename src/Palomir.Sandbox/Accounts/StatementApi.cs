@@ -50,8 +50,11 @@ internal static class StatementApi
             : call.Now.AddDays(-60);
         var types = TypesOf(body.OptionalText("filter"));
 
+        // The app finds its tickets through "Today", so one placed before midnight stays there until its races are run.
+        var running = account.Tickets.Where(ticket => !ticket.IsResolved).Select(ticket => ticket.Number).ToHashSet();
         var entries = account.Ledger
-            .Where(entry => entry.Currency == (currency ?? entry.Currency) && entry.Time >= since && types.Contains(entry.Type))
+            .Where(entry => entry.Currency == (currency ?? entry.Currency) && types.Contains(entry.Type))
+            .Where(entry => entry.Time >= since || running.Contains(entry.Number))
             .OrderBy(entry => entry.Time)
             .ToList();
         if (body.Choice<Order>("sortingOrder") == Order.NewerToOlder)
