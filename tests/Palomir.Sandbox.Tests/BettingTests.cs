@@ -57,7 +57,7 @@ public sealed class BettingTests : IDisposable
     [InlineData(7200, "3/1,2/2/3/4", 0.5, 1, "Pick5 3/1/2/3/4")]
     [InlineData(810, "2/1/4/3", 2.7, 2.7, "Show 1, Show 3")]
     [InlineData(830, "3/1/2/4", 5, 5, "Exactor 3/1, Triactor 3/1/2")]
-    public void BetCostsItsCombinationsAndPaysItsWinnersAsPriced(int code, string horses, decimal amount, decimal cost, string winners)
+    public void BetCostsItsCombinationsAndPaysAsPriced(int code, string horses, decimal amount, decimal cost, string winners)
     {
         var slip = new Slip(code, horses, amount, cost);
         Assert.Equal(cost, (decimal)_box.Price(slip with { Cost = 0 }).Ok()["totalCost"]!);
@@ -72,7 +72,8 @@ public sealed class BettingTests : IDisposable
             _box.RunRace(order, race: 4 + leg);
 
         var results = _box.Results((string)placed["ticketNumber"]!).Ok();
-        Assert.Equal(winners, string.Join(", ", Lines(results["strategyResults"]).Where(line => (decimal)line["win"]! > 0).Select(Name)));
+        var paid = Lines(results["strategyResults"]).Where(line => (decimal)line["win"]! > 0);
+        Assert.Equal(winners, string.Join(", ", paid.Select(Name)));
         Assert.Equal((true, payout), ((bool)results["isResolved"]!, (decimal)results["win"]!));
         Assert.Equal(Funds - cost + payout, _box.Money());
 
@@ -111,8 +112,9 @@ public sealed class BettingTests : IDisposable
     [Fact]
     public void PickNBundleChoosesItsOwnHorsesAndWaitsForItsLastLeg()
     {
-        var offered = _box.Post("/gen2/bets/v3/betBundles/", new { trackId = "LAR", raceNumber = 10 }).Ok()["betStrategies"].Items();
-        Assert.Equal(["810", "820", "830", "930"], offered.Where(b => (bool)b["bundleAvailable"]!).Select(b => (string)b["code"]!));
+        var bundles = _box.Post("/gen2/bets/v3/betBundles/", new { trackId = "LAR", raceNumber = 10 }).Ok()["betStrategies"];
+        var offered = bundles.Items().Where(bundle => (bool)bundle["bundleAvailable"]!);
+        Assert.Equal(["810", "820", "830", "930"], offered.Select(bundle => (string)bundle["code"]!));
 
         var placed = _box.Place(new Slip(930, "", 5)).Ok();
         var (ticket, first) = ((string)placed["ticketNumber"]!, Lines(placed["betStrategies"])[0]);
@@ -170,7 +172,7 @@ public sealed class BettingTests : IDisposable
 
         var plain = (decimal)_box.Price(new Slip()).Ok()["payout"]!;
         var placed = _box.Place(new Slip { Boosters = [1, 1] }).Ok();
-        Assert.Equal([2m, 2m, 4m], new[] { "totalCost", "totalBoosterAmount", "totalBet" }.Select(name => (decimal)placed[name]!));
+        Assert.Equal("2 + 2 = 4", $"{placed["totalCost"]} + {placed["totalBoosterAmount"]} = {placed["totalBet"]}");
         Assert.Equal("T_6", _box.Place(new Slip { Boosters = [1] }).Refused());
         _box.RunRace("1");
         Assert.Equal(Funds - 2 + 2 * plain, _box.Money());
@@ -184,7 +186,8 @@ public sealed class BettingTests : IDisposable
         Assert.Equal("Failed", (string)_box.Place(slip).Ok()["status"]!);
 
         _box.Control("next-placing", new { outcome = "Partial" });
-        Assert.Equal(["accepted", "failed"], Lines(_box.Place(slip).Ok()["betStrategies"]).Select(line => (string)line["status"]!));
+        var lines = Lines(_box.Place(slip).Ok()["betStrategies"]);
+        Assert.Equal(["accepted", "failed"], lines.Select(line => (string)line["status"]!));
         _box.Bet(new Slip());
         _box.RunRace("2");
         Assert.Equal(Funds - 4, _box.Money());
@@ -207,7 +210,8 @@ public sealed class BettingTests : IDisposable
         using (var night = new TestSandbox(folder.FullName, clock).As())
         {
             var row = Assert.Single(night.Statement("bets", timeframe: "Today")["money"].Items());
-            Assert.Equal("LAR 4 Win 5", $"{row["track_event_code"]} {row["race_number"]} {row["bet_type"]} {row["horseSelections"]}");
+            Assert.Equal("LAR 4", $"{row["track_event_code"]} {row["race_number"]}");
+            Assert.Equal("Win 5", $"{row["bet_type"]} {row["horseSelections"]}");
             Assert.Equal("LAR Off", $"{row["raceData"]!["trackID"]} {row["raceData"]!["raceStatus"]}");
         }
 
@@ -216,7 +220,8 @@ public sealed class BettingTests : IDisposable
         {
             using var later = new TestSandbox(folder.FullName, clock).As();
             Assert.Equal(Funds - 2 + (decimal)placed["expectedPayout"]!, later.Money());
-            Assert.Equal(5, (int)later.Results((string)placed["ticketNumber"]!).Ok()["raceResults"]![0]!["values"]![0]!["toteNumber"]!);
+            var results = later.Results((string)placed["ticketNumber"]!).Ok();
+            Assert.Equal(5, (int)results["raceResults"]![0]!["values"]![0]!["toteNumber"]!);
         }
 
         folder.Delete(recursive: true);
@@ -224,5 +229,6 @@ public sealed class BettingTests : IDisposable
 
     private static JsonNode[] Lines(JsonNode? strategies) => strategies![0]!["portfolio"].Items();
 
-    private Answer Cancel(string ticket) => _box.Post(AccountSteps.Cashier + "cancelMultiBatch", new { mutiBatchNumber = ticket });
+    private Answer Cancel(string ticket) =>
+        _box.Post(AccountSteps.Cashier + "cancelMultiBatch", new { mutiBatchNumber = ticket });
 }

@@ -19,9 +19,10 @@ public sealed class EngagementTests : IDisposable
     {
         _box.Token = null;
         var all = _box.Get("/gamification/achievements/all").Ok()["all"].Items();
-        Assert.Superset(new HashSet<int> { 5, 17, 21, 23, 24 }, all.Select(entry => (int)entry["achievement"]!["id"]!).ToHashSet());
+        Assert.All([5, 17, 21, 23, 24], id => Assert.Contains(all, entry => (int)entry["achievement"]!["id"]! == id));
         Assert.Contains(all, entry => (string)entry["achievement"]!["set"]! == "Steed");
-        Assert.All(all, entry => Assert.All(["rewards", "description", "requirements"], list => Assert.Equal(5, entry[list].Items().Length)));
+        foreach (var list in new[] { "rewards", "description", "requirements" })
+            Assert.All(all, entry => Assert.Equal(5, entry[list].Items().Length));
         Assert.ThrowsAny<InvalidOperationException>(() => new TestSocket(_box, Game));
     }
 
@@ -93,7 +94,8 @@ public sealed class EngagementTests : IDisposable
 
         Assert.Equal(["achievementCompleted", "trophySetReward", "levelUpdated"], Types(socket.Receive()));
         Assert.Empty(Types(socket.Receive()));
-        Assert.Equal("Black 100", $"{Info["achievements"]!["list"]![0]!["stage"]} {Info["achievements"]!["list"]![0]!["nextCompletedPercent"]}");
+        var badge = Info["achievements"]!["list"]![0]!;
+        Assert.Equal("Black 100", $"{badge["stage"]} {badge["nextCompletedPercent"]}");
     }
 
     [Fact]

@@ -71,6 +71,7 @@ public sealed class JourneyTests : IDisposable
         var bank_info = new { institution_number = "001", transit_number = "12345", bank_account_number = "7654321" };
         _box.Post(Cashier + "registerEft", new { bank_info }).Ok();
         _box.Post(Cashier + "sendEftVerification").Ok();
-        _box.Post(Cashier + "activateEft", new { activation_amount = _box.Mailed("Test amount"), activation_token = _box.Mailed() }).Ok();
+        var proof = new { activation_amount = _box.Mailed("Test amount"), activation_token = _box.Mailed() };
+        _box.Post(Cashier + "activateEft", proof).Ok();
     }
 }

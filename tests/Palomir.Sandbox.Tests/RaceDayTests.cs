@@ -61,8 +61,8 @@ public sealed class RaceDayTests
         {
             var (track, race, breed) = ((string)row["trackID"]!, (int)row["raceNumber"]!, (string)row["breed"]!);
             var data = box.Get($"/gen2/ui/v3/raceData/{track}/{race}/").Ok();
-            JsonNode[][] legs =
-                [data[$"{breed}runnerData"].Items(), .. data[$"subsequent{breed}Runners"].Items().Select(leg => leg["values"].Items())];
+            var laterLegs = data[$"subsequent{breed}Runners"].Items().Select(leg => leg["values"].Items());
+            JsonNode[][] legs = [data[$"{breed}runnerData"].Items(), .. laterLegs];
             var scratches = box.RacePoll(track, race)["scratches"].Items();
             var pools = data["poolData"]!["basicPools"].Items().Concat(data["poolData"]!["advancedPools"].Items()).ToList();
 

@@ -3,7 +3,7 @@ using Palomir.Sandbox.Hosting;
 
 namespace Palomir.Sandbox.Tests;
 
-/// <summary>The body of a price or place request. Unless it says otherwise: $2 to win on horse 1 in Larch Park's fourth.</summary>
+/// <summary>The body of a price or place request. By default: $2 to win on horse 1 in Larch Park's fourth.</summary>
 public sealed record Slip(int Code = 1000, string Horses = "1", decimal Amount = 2, decimal? Cost = null)
 {
     public string Track { get; init; } = "LAR";

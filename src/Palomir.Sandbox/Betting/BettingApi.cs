@@ -27,7 +27,7 @@ internal static class BettingApi
         var race = call.World.RaceDay.RequireRace(call.Body.Text("trackId"), call.Body.Integer("raceNumber"));
 
         // The app asks once for each race, perhaps before its card opens, so this says what is offered and not what is open.
-        return new { betStrategies = Bundle.All.Select(bundle => TicketViews.Offer(bundle, bundle.Parts[0].Pool.IsOfferedOn(race))) };
+        return new { betStrategies = Bundle.All.Select(bundle => TicketViews.Offer(bundle, bundle.IsOfferedOn(race))) };
     }
 
     private static object PriceBet(Call call)

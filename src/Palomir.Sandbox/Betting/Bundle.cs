@@ -4,7 +4,7 @@ namespace Palomir.Sandbox.Betting;
 
 /// <summary>One of a bundle's bets.</summary>
 /// <param name="Tenths">Its share of the amount. Amounts come in tenths too, so every share is a whole number of cents.</param>
-/// <param name="Picks">Which of the bettor's horses it takes, or for a multi-race bet which favourite in each leg, from 0.</param>
+/// <param name="Picks">Which of the bettor's horses it takes, or which favourite in each leg, counted from 0.</param>
 internal sealed record BundlePart(Pool Pool, int Tenths, params int[] Picks);
 
 /// <summary>A ready-made spread of bets, bought for one amount.</summary>
@@ -40,11 +40,15 @@ internal sealed record Bundle(int Code, string Name, string Summary, string Desc
 
     public static Bundle? Find(int code) => Array.Find(All, bundle => bundle.Code == code);
 
+    public bool IsOfferedOn(Race race) => Parts.All(part => part.Pool.IsOfferedOn(race));
+
     public bool IsOpenOn(Race race) =>
         Parts.All(part => part.Pool.IsOpenOn(race)) && (IsPickN || race.Favourites.Count >= HorsesAsked);
 
     private static Bundle SmartPick(int code, Pool pool) => new(
         code, $"Smart Pick {pool.Legs}", $"Our picks for {pool.Legs} races in a row",
         $"We choose the horses for the next {pool.Legs} races: the favourites, and two tickets with a second choice for cover.",
-        new(pool, 6, new int[pool.Legs]), new(pool, 2, [1, .. new int[pool.Legs - 1]]), new(pool, 2, [.. new int[pool.Legs - 1], 1]));
+        new(pool, 6, new int[pool.Legs]),
+        new(pool, 2, [1, .. new int[pool.Legs - 1]]),
+        new(pool, 2, [.. new int[pool.Legs - 1], 1]));
 }

@@ -63,7 +63,7 @@ internal sealed record Pool(string Name, int Code, int Positions, Limits Limits,
             return 1 - Math.Pow(1 - legs[0][horses[0]], PaysDownTo);
 
         double chance = 1, fieldLeft = 1;
-        foreach (int horse in horses)
+        foreach (var horse in horses)
         {
             chance *= legs[0][horse] / fieldLeft;
             fieldLeft -= legs[0][horse];

@@ -3,7 +3,7 @@ using Palomir.Sandbox.Racing;
 
 namespace Palomir.Sandbox.Betting;
 
-/// <summary>Turns the body of a price or place request into a ticket, or refuses it with the tote's code. It changes nothing.</summary>
+/// <summary>Turns a price or place request into a ticket, or refuses it with the tote's code. It changes nothing.</summary>
 internal static class Pricing
 {
     private const int MostLines = 60;
@@ -34,9 +34,10 @@ internal static class Pricing
 
         var legs = (pool ?? bundle!.Parts[0].Pool).LegsFrom(race);
         var positions = pool?.Positions ?? Bundle.HorsesAsked;
+        chosen = suggest && chosen == "" ? Favourites(legs, positions) : chosen;
         var (selection, wagers) = bundle is { IsPickN: true }
             ? ChooseForBettor(bundle, legs, amount)
-            : Spread(pool, bundle, suggest && chosen == "" ? Favourites(legs, positions) : Check(chosen, legs, positions), amount);
+            : Spread(pool, bundle, Check(chosen, legs, positions), amount);
 
         var boosters = Booster.Attached(call, account, race, code);
         var boost = boosters.Sum(booster => booster.Amount);
@@ -47,7 +48,7 @@ internal static class Pricing
         {
             var chance = wager.Pool.Chance(wager.Horses, chances);
             var payout = accepted[index] ? wager.Stake * wager.Pool.Dividend(chance) * (cost + boost) / cost : 0;
-            return new TicketLine(wager.Pool.Name, wager.Horses, wager.Stake, chance, Math.Round(payout, 2, MidpointRounding.ToZero))
+            return new TicketLine(wager.Pool.Name, wager.Horses, wager.Stake, chance, Math.Floor(100 * payout) / 100)
             {
                 ErrorCode = accepted[index] ? null : "T_GENERIC",
             };
@@ -59,9 +60,8 @@ internal static class Pricing
         };
     }
 
-    private static Selection Favourites(Race[] legs, int positions) => new(legs.Length > 1
-        ? [.. legs.Select(leg => new[] { leg.Favourites[0] })]
-        : [.. legs[0].Favourites.Take(positions).Select(tote => new[] { tote })]);
+    private static string Favourites(Race[] legs, int positions) =>
+        string.Join('/', legs.Length > 1 ? legs.Select(leg => leg.Favourites[0]) : legs[0].Favourites.Take(positions));
 
     private static Selection Check(string text, Race[] legs, int positions)
     {
@@ -86,11 +86,12 @@ internal static class Pricing
         Refusal.Unless(combinations.Count > 0, "T_11", "One horse cannot fill two positions.");
         if (pool is null)
         {
-            Refusal.Unless(selection.Positions.All(position => position.Length == 1), "T_7", "A bundle takes one horse a position.");
+            Refusal.Unless(selection.Positions.All(position => position.Length == 1), "T_7", "One horse for each position.");
             return (selection, Share(bundle!, amount, (_, pick) => combinations[0][pick]));
         }
 
-        List<Wager> wagers = [.. combinations.SelectMany(_ => pool.Parts ?? [pool], (horses, part) => new Wager(part, horses, amount))];
+        var parts = pool.Parts ?? [pool];
+        var wagers = combinations.SelectMany(horses => parts.Select(part => new Wager(part, horses, amount))).ToList();
         Refusal.Unless(wagers.Count <= MostLines, "00901", $"A ticket holds at most {MostLines} bets.");
         return (selection, wagers);
     }
@@ -103,7 +104,7 @@ internal static class Pricing
 
     private static List<Wager> Share(Bundle bundle, decimal amount, Func<int, int, int> horseFor) =>
     [
-        .. bundle.Parts.Select(part =>
-            new Wager(part.Pool, [.. part.Picks.Select((pick, position) => horseFor(position, pick))], amount * part.Tenths / 10)),
+        .. bundle.Parts.Select(part => new Wager(
+            part.Pool, [.. part.Picks.Select((pick, position) => horseFor(position, pick))], amount * part.Tenths / 10)),
     ];
 }

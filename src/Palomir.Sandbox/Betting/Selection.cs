@@ -26,5 +26,6 @@ internal sealed record Selection(int[][] Positions)
 
     public override string ToString() => string.Join('/', Positions.Select(position => string.Join(',', position)));
 
-    private static int ReadTote(string text) => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : 0;
+    private static int ReadTote(string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var tote) ? tote : 0;
 }

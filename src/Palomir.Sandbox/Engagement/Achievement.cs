@@ -29,10 +29,10 @@ internal sealed record Achievement(int Id, string Set, string Title, string Goal
         new(12, "Tactician", "Long Game", "Place {0} bets over several races", Seldom, deed => deed.IsMultiRace ? 1 : 0),
         new(13, "Tactician", "Bundled Up", "Buy {0} bundles", Seldom, deed => deed.IsBundle ? 1 : 0),
         new(24, "Tactician", "Extra Oats", "Use {0} boosters", Seldom, deed => deed.Boosters),
-        new(5, "High Roller", "Deep Pockets", "Wager ${0}", Dollars, deed => deed.Staked) { Currency = Accounts.Currency.Money },
-        new(23, "High Roller", "Pay Day", "Win ${0}", Dollars, deed => deed.Won) { Currency = Accounts.Currency.Money },
-        new(17, "High Roller", "Coin Tosser", "Wager {0} coins", Coins, deed => deed.Staked) { Currency = Accounts.Currency.Coins },
-        new(21, "High Roller", "Gold Rush", "Win {0} coins", Coins, deed => deed.Won) { Currency = Accounts.Currency.Coins },
+        new(5, "High Roller", "Deep Pockets", "Wager ${0}", Dollars, deed => deed.Staked) { OnlyIn = Currency.Money },
+        new(23, "High Roller", "Pay Day", "Win ${0}", Dollars, deed => deed.Won) { OnlyIn = Currency.Money },
+        new(17, "High Roller", "Coin Tosser", "Wager {0} coins", Coins, deed => deed.Staked) { OnlyIn = Currency.Coins },
+        new(21, "High Roller", "Gold Rush", "Win {0} coins", Coins, deed => deed.Won) { OnlyIn = Currency.Coins },
         new(31, "Regular", "On the Rail", "Bet on {0} different races", Often, deed => deed.NewRaces),
         new(32, "Regular", "Early Bird", "Bet ten minutes before post {0} times", Often, deed => deed.IsEarly ? 1 : 0),
         new(33, "Regular", "To the Wire", "See {0} tickets to their result", Often, deed => deed.Results),
@@ -40,7 +40,7 @@ internal sealed record Achievement(int Id, string Set, string Title, string Goal
     ];
 
     /// <summary>The only currency that counts, if there is one.</summary>
-    public Currency? Currency { get; private init; }
+    public Currency? OnlyIn { get; private init; }
 
     public int StagesDone(Progress progress) => Targets.Count(target => target <= progress.Tallies.GetValueOrDefault(Id));
 

@@ -42,8 +42,9 @@ public sealed record DailyTasks(DateTimeOffset IssuedAt, DailyTask[] Offer)
             if (progress.Level < RequiredLevel || world.Now < progress.DailyTasks.IssuedAt.AddDays(1))
                 continue;
 
+            var wageredLastTime = progress.DailyTasks.Offer is [_, { Kind: TaskKind.WageDollars }];
             var gamble = !account.IsVerified ? new DailyTask(TaskKind.WageCoins, false, 50, 100)
-                : progress.DailyTasks.Offer is [_, { Kind: TaskKind.WageDollars }] ? new DailyTask(TaskKind.WinDollars, false, 10, 200)
+                : wageredLastTime ? new DailyTask(TaskKind.WinDollars, false, 10, 200)
                 : new DailyTask(TaskKind.WageDollars, false, 20, 150);
             progress.DailyTasks = new DailyTasks(world.Now, [new DailyTask(TaskKind.Participation, true, 3, 100), gamble]);
             GameSocket.Send(world, account, [new("dailyTasksToChoose", progress.DailyTasks.DescribeOffer())], keep: false);

@@ -10,8 +10,9 @@ internal static class GameSocket
     public static RequestDelegate Connect(Call call)
     {
         var account = call.Account;
+        var backlog = account.Progress.Unacknowledged.Values;
         return call.World.GameSockets.Accept(
-            call, account.Id, account.Progress.Unacknowledged.Values, text => call.World.Run(world => Receive(world, account, text)));
+            call, account.Id, backlog, text => call.World.Run(world => Receive(world, account, text)));
     }
 
     /// <summary>Sends a frame once the state is saved.</summary>

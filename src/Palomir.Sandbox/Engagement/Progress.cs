@@ -10,7 +10,7 @@ public sealed class Progress
 
     public DailyTasks DailyTasks { get; set; } = new(default, []);
 
-    /// <summary>Socket frames with rewards, by message id. They are sent again on connecting until they are acknowledged.</summary>
+    /// <summary>Socket frames with rewards, by message id. Each new connection gets them again until acknowledged.</summary>
     public Dictionary<string, string> Unacknowledged { get; init; } = [];
 
     public int Level => Enumerable.Range(1, int.MaxValue).First(level => Experience < ExperienceFor(level + 1));
@@ -32,7 +32,7 @@ public sealed class Progress
         {
             var stage = account.IsVerified ? 1 + (3 * index + 2) % 4 : 1 + index % 2;
             var (passed, next) = (achievement.Targets[stage - 1], achievement.Targets[stage]);
-            if (account.IsVerified || achievement.Currency != Currency.Money)
+            if (account.IsVerified || achievement.OnlyIn != Currency.Money)
                 progress.Tallies[achievement.Id] = passed + (next - passed) * (2 + index % 3) / 10;
         }
 

@@ -17,7 +17,8 @@ internal static class PromotionsApi
     private static object Boosters(Call call)
     {
         var account = call.Account;
-        var fits = call.Body.Has("raceInfoWithStrategies") ? FitsBet(call, call.Body.Object("raceInfoWithStrategies")) : _ => true;
+        const string bet = "raceInfoWithStrategies";
+        var fits = call.Body.Has(bet) ? FitsBet(call, call.Body.Object(bet)) : _ => true;
         return new
         {
             boosters = Booster.HeldBy(account, call.Now).Select(booster => new
@@ -57,6 +58,10 @@ internal static class PromotionsApi
         };
     }
 
-    private static object Give(Call call) =>
-        new { id = Booster.Grant(call.World, AccountControls.Target(call), "BONUS", "Bonus Boost", call.Body.Money("amount")).Id };
+    private static object Give(Call call)
+    {
+        var (account, amount) = (AccountControls.Target(call), call.Body.Money("amount"));
+        Refusal.Unless(amount <= Betting.Pool.Win.Limits.Maximum, "T_15", "A booster is no larger than a bet.");
+        return new { id = Booster.Grant(call.World, account, "BONUS", "Bonus Boost", amount).Id };
+    }
 }

@@ -21,7 +21,7 @@ internal sealed record Deed
     public bool IsEarly { get; init; }
 }
 
-/// <summary>Turns a deed into task progress, achievements and levels, pays what they bring, and tells the app in one frame.</summary>
+/// <summary>Turns a deed into task progress, achievements and levels, pays their rewards and tells the app.</summary>
 internal sealed class Rewards
 {
     private const int BetExperience = 10;
@@ -39,14 +39,14 @@ internal sealed class Rewards
     public static void ForBet(World world, Account account, Ticket ticket)
     {
         var legs = ticket.Legs(world.RaceDay);
-        var isNewRace = account.Tickets.Count(other => (other.CardId, other.RaceNumber) == (ticket.CardId, ticket.RaceNumber)) == 1;
+        var onThisRace = account.Tickets.Count(other => other.CardId == ticket.CardId && other.RaceNumber == ticket.RaceNumber);
         Grant(world, account, new Deed
         {
             Experience = BetExperience,
             Currency = ticket.Currency,
             Staked = ticket.Cost,
             Bets = 1,
-            NewRaces = isNewRace ? 1 : 0,
+            NewRaces = onThisRace == 1 ? 1 : 0,
             Boosters = ticket.BoosterIds.Length,
             IsHarness = legs[0].Card.Track.IsHarness,
             IsOrdered = legs.Length == 1 && ticket.Accepted.Any(line => line.Horses.Length > 1),
@@ -73,7 +73,7 @@ internal sealed class Rewards
     private void Count(Deed deed)
     {
         Progress.Experience += deed.Experience;
-        foreach (var achievement in Achievement.All.Where(achievement => (achievement.Currency ?? deed.Currency) == deed.Currency))
+        foreach (var achievement in Achievement.All.Where(badge => (badge.OnlyIn ?? deed.Currency) == deed.Currency))
             Count(achievement, achievement.Count(deed));
 
         if (Progress.DailyTasks is not { Chosen: { } task, IsCompleted: false } today)
@@ -116,5 +116,5 @@ internal sealed class Rewards
     }
 
     private void PayCoins(int coins, string reason) =>
-        _world.Post(_account, new LedgerEntry(Currency.Coins, EntryType.Deposit, "Coin reward") { Credit = coins, Details = reason });
+        _world.Post(_account, new(Currency.Coins, EntryType.Deposit, "Coin reward") { Credit = coins, Details = reason });
 }

@@ -29,7 +29,7 @@ public sealed class Switchboard
             _lines.ForEach(line => line.Outbox.Writer.TryComplete());
     }
 
-    /// <summary>The answer to a call that opens a socket. The line counts as open at once, so nothing sent later is lost.</summary>
+    /// <summary>Answers a call that opens a socket. The line counts as open at once, so nothing sent later is lost.</summary>
     /// <param name="backlog">Texts to send first.</param>
     /// <param name="receive">Handles a text from the other side; one that it refuses is dropped.</param>
     public RequestDelegate Accept(Call call, string key, IEnumerable<string> backlog, Action<string> receive)

@@ -22,10 +22,10 @@ internal sealed record Conditions(
     {
         Track track = race.Card.Track;
         Dice dice = race.Card.DiceFor("conditions", race.Number);
-        int place = race.Number - 1 + 3 * track.Index;
-        bool isFeature = track.Index % Track.DefaultCount == 0 && race.Number % 4 == 0;
-        bool isTurf = !track.IsHarness && (track.Index + race.Number) % 3 == 0;
-        (string type, int purse) = isFeature ? ("Stakes", 90_000) : dice.Pick(Classes);
+        var place = race.Number - 1 + 3 * track.Index;
+        var isFeature = track.Index % Track.DefaultCount == 0 && race.Number % 4 == 0;
+        var isTurf = !track.IsHarness && (track.Index + race.Number) % 3 == 0;
+        (var type, var purse) = isFeature ? ("Stakes", 90_000) : dice.Pick(Classes);
 
         return new Conditions(
             FieldSize: Math.Min(FieldSizes[place % FieldSizes.Length], track.IsHarness ? 10 : 14),

@@ -7,7 +7,7 @@ internal sealed class Dice
 
     public Dice(params ReadOnlySpan<long> keys)
     {
-        foreach (long key in keys)
+        foreach (var key in keys)
             _state = Step() ^ (ulong)key;
     }
 
@@ -24,7 +24,7 @@ internal sealed class Dice
     // SplitMix64.
     private ulong Step()
     {
-        ulong bits = _state += 0x9E3779B97F4A7C15;
+        var bits = _state += 0x9E3779B97F4A7C15;
         bits = (bits ^ (bits >> 30)) * 0xBF58476D1CE4E5B9;
         bits = (bits ^ (bits >> 27)) * 0x94D049BB133111EB;
         return bits ^ (bits >> 31);

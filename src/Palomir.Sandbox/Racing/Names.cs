@@ -40,9 +40,9 @@ internal static class Names
     public static IEnumerable<string> Horses(Dice dice)
     {
         string[] firsts = dice.Shuffle(HorseFirsts), seconds = dice.Shuffle(HorseSeconds);
-        for (int round = 0; ; round++)
+        for (var round = 0; ; round++)
         {
-            for (int i = 0; i < firsts.Length; i++)
+            for (var i = 0; i < firsts.Length; i++)
                 yield return $"{firsts[i]} {seconds[(i + 7 * round) % seconds.Length]}";
         }
     }

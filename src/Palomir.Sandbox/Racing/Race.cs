@@ -58,9 +58,12 @@ internal sealed class Race(Card card, int number)
     public int Version =>
         1 + Ruling.Changes + new[] { card.OpensAt, OffAt, OfficialAt }.Count(at => card.Day.State.BeganAt < at && at <= Now);
 
-    /// <summary>The tote numbers that can be bet on, the likeliest winner first. A coupled entry runs while one half does.</summary>
+    /// <summary>The tote numbers that run, the likeliest winner first. A coupled entry runs while one half does.</summary>
     public IReadOnlyList<int> Favourites =>
-        [.. Runners.Where(runner => !IsScratched(runner)).OrderByDescending(runner => runner.Ability).Select(r => r.Tote).Distinct()];
+    [
+        .. Runners.Where(runner => !IsScratched(runner)).OrderByDescending(runner => runner.Ability)
+            .Select(runner => runner.Tote).Distinct(),
+    ];
 
     /// <summary>Tote numbers from the winner down. The better a horse, the likelier it is to be near the front.</summary>
     public IReadOnlyList<int> FinishingOrder
@@ -89,7 +92,7 @@ internal sealed class Race(Card card, int number)
     /// <summary>Each running tote number's chance as the betting has it. It drifts until the race goes off.</summary>
     public Dictionary<int, double> LiveChances()
     {
-        double minutes = (Earlier(Now, OffAt) - PostTime).TotalMinutes;
+        var minutes = (Earlier(Now, OffAt) - PostTime).TotalMinutes;
         return Shares(Runners.Where(runner => !IsScratched(runner)),
             runner => runner.Ability * (1 + 0.3 * Math.Sin(runner.Sway + minutes / (1 + runner.Sway / 4))));
     }
@@ -97,11 +100,11 @@ internal sealed class Race(Card card, int number)
     /// <summary>Dollars in the win pool, which swells towards post time.</summary>
     public double WinPool()
     {
-        double minutesToGo = Math.Max(0, (PostTime - Earlier(Now, OffAt)).TotalMinutes);
+        var minutesToGo = Math.Max(0, (PostTime - Earlier(Now, OffAt)).TotalMinutes);
         return card.IsOpen ? Conditions.Purse * 1.8 / (1 + minutesToGo / 15) : 0;
     }
 
-    /// <summary>Brings the race's next step forward to now: the card opens, they are off, it is official, the track moves on.</summary>
+    /// <summary>Takes the next step now: the card opens, they are off, it is official, the track moves on.</summary>
     public void Advance()
     {
         RaceStatus status = Status;
@@ -134,7 +137,7 @@ internal sealed class Race(Card card, int number)
     private static Dictionary<int, double> Shares(IEnumerable<Runner> runners, Func<Runner, double> weigh)
     {
         var weights = runners.GroupBy(runner => runner.Tote).ToDictionary(entry => entry.Key, entry => entry.Sum(weigh));
-        double total = weights.Values.Sum();
+        var total = weights.Values.Sum();
         return weights.ToDictionary(entry => entry.Key, entry => entry.Value / total);
     }
 }

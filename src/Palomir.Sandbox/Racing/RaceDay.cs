@@ -32,8 +32,8 @@ internal sealed class RaceDay(RacingState state, DateTimeOffset now)
     /// <summary>Finds a card by its id, also one that is over: tickets outlive their card.</summary>
     public Card? FindCard(string? id)
     {
-        string[] parts = (id ?? "").Split('-');
-        int number = 1;
+        var parts = (id ?? "").Split('-');
+        var number = 1;
         if (Track.All.FirstOrDefault(track => track.Code == parts[0]) is not { } track
             || (parts.Length > 1 && !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out number))
             || number is < 1 or > LastCard)

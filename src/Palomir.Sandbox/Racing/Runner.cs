@@ -33,9 +33,9 @@ internal sealed record Runner(int Tote, string? Letter, int Post, string Name, s
     {
         Card card = race.Card;
         Dice dice = card.DiceFor("runners", race.Number);
-        int size = race.Conditions.FieldSize;
+        var size = race.Conditions.FieldSize;
         string[] names = [.. Names.Horses(card.DiceFor("names")).Skip((race.Number - 1) * MostRunners).Take(MostRunners)];
-        string[] riders = Names.RidersOfRace(dice);
+        var riders = Names.RidersOfRace(dice);
 
         List<(int Tote, string? Letter)> entries = [.. Enumerable.Range(1, size).Select(tote => (tote, (string?)null))];
         if (card.Track.Index % Track.DefaultCount == 1 && race.Number % 3 == 1)
@@ -43,7 +43,7 @@ internal sealed record Runner(int Tote, string? Letter, int Post, string Name, s
 
         return [.. entries.Select((entry, index) =>
         {
-            int age = dice.Roll(3, 7);
+            var age = dice.Roll(3, 7);
             return new Runner(entry.Tote, entry.Letter, entry.Letter is null ? entry.Tote : size + 1, names[index], riders[index])
             {
                 Trainer = dice.Pick(Names.Trainers),

@@ -23,7 +23,7 @@ internal static class RunnerSheet
     private static object Describe(Race race, Runner runner, int rank)
     {
         bool harness = race.Card.Track.IsHarness, ranked = race.Conditions.Confidence is not null;
-        int horseKey = runner.Name.Sum(letter => letter) + race.Number;
+        var horseKey = runner.Name.Sum(letter => letter) + race.Number;
         return new
         {
             runnerName = runner.Name,
@@ -51,19 +51,19 @@ internal static class RunnerSheet
         };
     }
 
-    /// <summary>One record for a standardbred, one for each period for a thoroughbred. A name always has the same figures.</summary>
+    /// <summary>One record for a standardbred, one a period for a thoroughbred. The figures follow from the name.</summary>
     /// <param name="busyness">How many starts it has for each start of a horse.</param>
     private static object Records(Race race, string name, int busyness, double? winRate = null)
     {
         var dice = new Dice([race.Card.Day.State.Seed, .. name.Select(letter => (long)letter)]);
-        double rate = winRate ?? dice.Between(0.09, 0.24);
+        var rate = winRate ?? dice.Between(0.09, 0.24);
 
         // One career, latest start first, so that the shorter periods agree with the longer ones.
         int thisYear = busyness * dice.Roll(5, 10), lifetime = thisYear + busyness * dice.Roll(6, 24);
         int[] places = [.. Enumerable.Range(0, lifetime).Select(_ => 1 + (int)(dice.Between(0, 1) / rate))];
-        int purse = race.Card.Track.IsHarness ? dice.Roll(8_000, 14_000) : dice.Roll(18_000, 40_000);
+        var purse = race.Card.Track.IsHarness ? dice.Roll(8_000, 14_000) : dice.Roll(18_000, 40_000);
 
-        object year = Record(race.Card.Day.Now.Year.ToString(CultureInfo.InvariantCulture), places[..thisYear], purse);
+        var year = Record(race.Card.Day.Now.Year.ToString(CultureInfo.InvariantCulture), places[..thisYear], purse);
         return race.Card.Track.IsHarness
             ? year
             : new[] { Record("Last 10 races", places[..10], purse), year, Record("Lifetime", places, purse) };
@@ -73,7 +73,7 @@ internal static class RunnerSheet
     {
         int firsts = places.Count(place => place == 1), seconds = places.Count(place => place == 2);
         int thirds = places.Count(place => place == 3), starts = places.Length;
-        double rating = Math.Round((9.0 * firsts + 5 * seconds + 3 * thirds) / (9 * starts), 3);
+        var rating = Math.Round((9.0 * firsts + 5 * seconds + 3 * thirds) / (9 * starts), 3);
         return new
         {
             statName = period,

@@ -1,7 +1,7 @@
 namespace Palomir.Sandbox.Racing;
 
 /// <summary>An invented racecourse. Harness tracks race standardbreds, the others thoroughbreds.</summary>
-/// <param name="FirstRace">The race that is next when the sandbox first starts; 0 and below put the card later in the day.</param>
+/// <param name="FirstRace">The next race at the sandbox's first start; 0 and below put the card later in the day.</param>
 internal sealed record Track(int Index, string Code, string Name, bool IsHarness, int FirstRace)
 {
     public const int DefaultCount = 8;

@@ -4,7 +4,7 @@ using System.Text;
 
 namespace Palomir.Sandbox.Scenery;
 
-/// <summary>A picture made of filled polygons, which can be written as SVG or painted into pixels. Colours are 0xRRGGBB.</summary>
+/// <summary>A picture of filled polygons, to be written as SVG or painted into pixels. Colours are 0xRRGGBB.</summary>
 internal sealed class Drawing(int width, int height)
 {
     private readonly List<(Vector2[] Points, int Top, int Bottom)> _shapes = [];
@@ -31,7 +31,7 @@ internal sealed class Drawing(int width, int height)
     /// <summary>A line with round ends that may taper.</summary>
     public void Limb(int colour, Vector2 from, Vector2 to, float fromRadius, float toRadius)
     {
-        float side = MathF.Atan2(to.Y - from.Y, to.X - from.X) + MathF.PI / 2;
+        var side = MathF.Atan2(to.Y - from.Y, to.X - from.X) + MathF.PI / 2;
         Fill(colour, colour, Arc(side, MathF.PI, 6).Select(unit => from + unit * fromRadius)
             .Concat(Arc(side + MathF.PI, MathF.PI, 6).Select(unit => to + unit * toRadius)));
     }
@@ -40,7 +40,7 @@ internal sealed class Drawing(int width, int height)
     public void Blob(int colour, params float[] corners)
     {
         Vector2[] points = [.. corners.Chunk(2).Select(pair => new Vector2(pair[0], pair[1]))];
-        for (int pass = 0; pass < 2; pass++)
+        for (var pass = 0; pass < 2; pass++)
         {
             points = [.. points.Zip([.. points[1..], points[0]])
                 .SelectMany(edge => new[] { 0.25f, 0.75f }.Select(share => Vector2.Lerp(edge.First, edge.Second, share)))];
@@ -55,7 +55,7 @@ internal sealed class Drawing(int width, int height)
         var svg = new StringBuilder();
         svg.Append(plain, $"""<svg xmlns="http://www.w3.org/2000/svg" width="{width}" height="{height}" """);
         svg.Append(plain, $"""viewBox="0 0 {width} {height}">""");
-        foreach ((int index, (Vector2[] points, int top, int bottom)) in _shapes.Index())
+        foreach ((var index, (Vector2[] points, var top, var bottom)) in _shapes.Index())
         {
             if (top != bottom)
             {
@@ -77,12 +77,12 @@ internal sealed class Drawing(int width, int height)
     {
         int columns = width * scale, rows = height * scale;
         var crossings = new List<float>();
-        foreach ((Vector2[] points, int top, int bottom) in _shapes)
+        foreach ((Vector2[] points, var top, var bottom) in _shapes)
         {
             float highest = points.Min(point => point.Y), lowest = points.Max(point => point.Y);
-            for (int row = Math.Max(0, (int)(highest * scale)); row < Math.Min(rows, lowest * scale); row++)
+            for (var row = Math.Max(0, (int)(highest * scale)); row < Math.Min(rows, lowest * scale); row++)
             {
-                float y = (row + 0.5f) / scale;
+                var y = (row + 0.5f) / scale;
                 crossings.Clear();
                 Vector2 from = points[^1];
                 foreach (Vector2 to in points)
@@ -93,10 +93,10 @@ internal sealed class Drawing(int width, int height)
                 }
 
                 crossings.Sort();
-                for (int i = 0; i < crossings.Count; i += 2)
+                for (var i = 0; i < crossings.Count; i += 2)
                 {
-                    int left = Math.Clamp((int)(crossings[i] + 0.5f), 0, columns);
-                    int right = Math.Clamp((int)(crossings[i + 1] + 0.5f), 0, columns);
+                    var left = Math.Clamp((int)(crossings[i] + 0.5f), 0, columns);
+                    var right = Math.Clamp((int)(crossings[i + 1] + 0.5f), 0, columns);
                     pixels.Slice(row * columns + left, right - left).Fill(Mix(top, bottom, (y - highest) / (lowest - highest)));
                 }
             }
@@ -105,5 +105,6 @@ internal sealed class Drawing(int width, int height)
 
     /// <summary>Points along the unit circle.</summary>
     public static IEnumerable<Vector2> Arc(float start, float sweep, int steps) =>
-        Enumerable.Range(0, steps + 1).Select(i => start + sweep * i / steps).Select(a => new Vector2(MathF.Cos(a), MathF.Sin(a)));
+        Enumerable.Range(0, steps + 1).Select(i => start + sweep * i / steps)
+            .Select(angle => new Vector2(MathF.Cos(angle), MathF.Sin(angle)));
 }

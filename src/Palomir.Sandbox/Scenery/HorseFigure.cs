@@ -13,7 +13,7 @@ internal sealed record HorseFigure(int Coat, int Silks, bool IsHarness)
     public void Draw(Drawing drawing, float stride)
     {
         int shaded = Drawing.Mix(Coat, Dark, 0.35f), hair = Drawing.Mix(Coat, Dark, 0.7f);
-        float flick = 4 * MathF.Sin(stride * MathF.Tau);
+        var flick = 4 * MathF.Sin(stride * MathF.Tau);
 
         HindLeg(drawing, shaded, stride + (IsHarness ? 0.5f : 0.12f));
         ForeLeg(drawing, shaded, stride + (IsHarness ? 0 : 0.62f));
@@ -63,7 +63,7 @@ internal sealed record HorseFigure(int Coat, int Silks, bool IsHarness)
     private void Torso(Drawing drawing, Vector2 waist, Vector2 shoulder, Vector2 hand, Vector2 head)
     {
         Vector2 elbow = Vector2.Lerp(shoulder, hand, 0.4f) + new Vector2(0, 5);
-        int sleeve = Drawing.Mix(Silks, White, 0.45f);
+        var sleeve = Drawing.Mix(Silks, White, 0.45f);
         drawing.Limb(Silks, waist, shoulder, 5, 5.2f);
         drawing.Limb(sleeve, shoulder, elbow, 2.6f, 2.1f);
         drawing.Limb(sleeve, elbow, hand, 2.1f, 1.6f);

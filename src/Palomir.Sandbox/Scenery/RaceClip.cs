@@ -20,7 +20,7 @@ internal static class RaceClip
     private static readonly Lock Gate = new();
     private static Task<Dictionary<string, byte[]>?>? _filming;
 
-    /// <summary>The playlist and its segments by file name, or null when ffmpeg is missing or fails; then the next call tries again.</summary>
+    /// <summary>The playlist and its segments by file name. Null when ffmpeg fails; the next call tries again.</summary>
     public static Task<Dictionary<string, byte[]>?> Files()
     {
         lock (Gate)
@@ -57,8 +57,8 @@ internal static class RaceClip
     private static void WriteFrames(Stream output)
     {
         var scene = new RaceScene(Track.All[0]);
-        int[] pixels = new int[RaceScene.Width * Oversize * RaceScene.Height * Oversize];
-        for (int frame = 0; frame < LoopFrames; frame++)
+        var pixels = new int[RaceScene.Width * Oversize * RaceScene.Height * Oversize];
+        for (var frame = 0; frame < LoopFrames; frame++)
         {
             scene.Draw((float)frame / LoopFrames).Paint(pixels, Oversize);
             output.Write(MemoryMarshal.AsBytes(pixels.AsSpan()));

@@ -49,8 +49,8 @@ internal sealed class RaceScene(Track track)
         drawing.Box(_palette.Sky, _palette.Haze, 0, 0, Width, 170);
         drawing.Box(_palette.Haze, _palette.Haze, 0, 169, Width, Height - 169);
         drawing.Oval(Drawing.Mix(_palette.Haze, 0xFFF9E0, 0.8f), dice.Roll(170, 470), dice.Roll(78, 104), 24, 24);
-        int cloud = Drawing.Mix(_palette.Sky, White, 0.72f);
-        for (int i = 0; i < 3; i++)
+        var cloud = Drawing.Mix(_palette.Sky, White, 0.72f);
+        for (var i = 0; i < 3; i++)
         {
             float x = 210 * i + dice.Roll(30, 150), y = dice.Roll(42, 84);
             drawing.Limb(cloud, new(x - 34, y), new(x + 38, y), 8, 8);
@@ -69,8 +69,8 @@ internal sealed class RaceScene(Track track)
 
     private void DrawTrees(Drawing drawing, Dice dice, float loop)
     {
-        int leaves = Drawing.Mix(_palette.NearHills, 0x0B3B2E, 0.35f);
-        for (int i = 0; i < 9; i++)
+        var leaves = Drawing.Mix(_palette.NearHills, 0x0B3B2E, 0.35f);
+        for (var i = 0; i < 9; i++)
         {
             float x = Passing(78 * i + dice.Roll(0, 60), loop), size = dice.Roll(9, 15);
             drawing.Limb(leaves, new(x, Horizon - 12), new(x, Horizon + 4), 1.5f, 1.5f);
@@ -82,11 +82,12 @@ internal sealed class RaceScene(Track track)
     {
         int verge = Drawing.Mix(_palette.NearHills, 0xB5DB7A, 0.4f), mark = Drawing.Mix(_palette.Ground, 0, 0.13f);
         drawing.Box(verge, verge, 0, Horizon, Width, 20);
-        drawing.Box(Drawing.Mix(_palette.Ground, White, 0.12f), Drawing.Mix(_palette.Ground, 0, 0.06f), 0, 240, Width, Height - 240);
-        for (int i = 0; i < 12; i++)
+        var (far, near) = (Drawing.Mix(_palette.Ground, White, 0.12f), Drawing.Mix(_palette.Ground, 0, 0.06f));
+        drawing.Box(far, near, 0, 240, Width, Height - 240);
+        for (var i = 0; i < 12; i++)
             drawing.Box(White, White, Passing(60 * i, 3 * loop), 218, 4, 24);
         drawing.Box(White, White, 0, 215, Width, 5);
-        for (int i = 0; i < 22; i++)
+        for (var i = 0; i < 22; i++)
         {
             float x = Passing(dice.Roll(0, 720), 4 * loop), y = dice.Roll(250, Height - 4);
             drawing.Limb(mark, new(x, y), new(x + dice.Roll(8, 30), y), 0.8f, 0.8f);
@@ -97,8 +98,9 @@ internal sealed class RaceScene(Track track)
     private void DrawField(Drawing drawing, Dice dice, float loop)
     {
         var coats = dice.Shuffle(Coats);
-        (float X, float Ground, float Size)[] places = [(130, 268, 0.8f), (510, 280, 0.88f), (track.IsHarness ? 336 : 320, 318, 1.25f)];
-        foreach ((int i, (float x, float ground, float size)) in places.Index())
+        (float X, float Ground, float Size)[] places =
+            [(130, 268, 0.8f), (510, 280, 0.88f), (track.IsHarness ? 336 : 320, 318, 1.25f)];
+        foreach ((var i, (var x, var ground, var size)) in places.Index())
         {
             float stride = 9 * loop + 0.68f + 0.27f * (2 - i), surge = 22 * MathF.Sin(loop * MathF.Tau) * (i - 0.8f);
             drawing.Transform = Matrix3x2.CreateScale(size) * Matrix3x2.CreateTranslation(x + surge, ground - 50 * size);
@@ -117,7 +119,7 @@ internal sealed class RaceScene(Track track)
     private static float Passing(float x, float laps)
     {
         const float margin = 40, strip = Width + 2 * margin;
-        float share = x / strip - laps;
+        var share = x / strip - laps;
         return (share - MathF.Floor(share)) * strip - margin;
     }
 
