@@ -20,6 +20,9 @@ public sealed class SandboxServer : IAsyncDisposable, IDisposable
         else
             builder.WebHost.UseKestrelCore().UseUrls(LoopbackOnly(options.Urls));
 
+        if (options.Listener is { } listener)
+            builder.WebHost.UseSockets(sockets => sockets.CreateBoundListenSocket = _ => listener);
+
         World = new World(options);
         _host = builder.Build();
         _pipeline = new Pipeline(World, keepsJournal: options.InMemoryHost is not null, _host.Lifetime.ApplicationStopping);

@@ -1,0 +1,3 @@
+global using System.Numerics;
+global using Palomir.Engine;
+global using Palomir.Engine.Platform;

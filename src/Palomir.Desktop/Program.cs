@@ -1,0 +1,49 @@
+using Palomir.Scripts;
+using Palomir.Scripts.Core;
+
+namespace Palomir.Desktop;
+
+internal static class Program
+{
+    private static int Main(string[] args) => args.Length == 0 ? Run(new LaunchOptions()) : CommandLine.Invoke(args, Run);
+
+    private static int Run(LaunchOptions options)
+    {
+        Log.Written += Print;
+        try
+        {
+            var configuration = options.ReadConfiguration();
+            using var window = new SdlWindow();
+            var data = OpenUserData(options.DataFolder);
+            using var sandbox = configuration.Servers.IsConfigured ? null : new LocalSandbox(Path.Combine(data.Folder, "Sandbox"));
+            if (sandbox is not null)
+                configuration = configuration.WithServer(sandbox.Address);
+
+            new DesktopHost(window, data).Run(() => AppLauncher.Launch(configuration));
+            return 0;
+        }
+        catch (Exception failure) when (failure is ConfigurationException or WindowException)
+        {
+            Console.Error.WriteLine(failure.Message);
+            return 1;
+        }
+    }
+
+    private static UserData OpenUserData(string? folder)
+    {
+        try
+        {
+            return new UserData(folder);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw new ConfigurationException($"The data folder cannot be used: {failure.Message}");
+        }
+    }
+
+    private static void Print(LogEntry entry)
+    {
+        if (entry.Level != LogLevel.Info)
+            Console.Error.WriteLine($"{entry.Level}: {entry.Exception?.ToString() ?? entry.Message}");
+    }
+}

@@ -1,0 +1,40 @@
+using System.Text;
+
+namespace Palomir.Desktop;
+
+/// <summary>The folder that holds all local state, with the preferences and the device id that are kept in it.</summary>
+public sealed class UserData
+{
+    /// <param name="folder">Null for the user's own application data folder.</param>
+    /// <exception cref="IOException">The folder cannot be used; so too for <see cref="UnauthorizedAccessException"/>.</exception>
+    public UserData(string? folder)
+    {
+        Folder = Path.GetFullPath(folder ?? Path.Combine(
+            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            "Palomir"));
+        if (OperatingSystem.IsWindows())
+            Directory.CreateDirectory(Folder);
+        else
+            Directory.CreateDirectory(Folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+
+        DeviceId = ReadOrMakeDeviceId(Path.Combine(Folder, "device-id"));
+        Preferences = new FilePreferences(Path.Combine(Folder, "preferences.json"));
+    }
+
+    public string Folder { get; }
+
+    /// <summary>Kept apart from the preferences, so that clearing those does not make this another device.</summary>
+    public string DeviceId { get; }
+
+    public FilePreferences Preferences { get; }
+
+    private static string ReadOrMakeDeviceId(string path)
+    {
+        if (File.Exists(path) && Guid.TryParse(File.ReadAllText(path), out var known))
+            return known.ToString("N");
+
+        string id = Guid.NewGuid().ToString("N");
+        AtomicFile.Write(path, Encoding.ASCII.GetBytes(id));
+        return id;
+    }
+}

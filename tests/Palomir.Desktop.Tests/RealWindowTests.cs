@@ -1,0 +1,100 @@
+using System.Globalization;
+
+namespace Palomir.Desktop.Tests;
+
+/// <summary>The real window on a virtual display, worked by a real pointer and keyboard.</summary>
+public sealed class RealWindowTests : Scratch
+{
+    private readonly ChildProcess _server = new(null, "Xvfb", "-displayfd", "1", "-noreset", "-screen", "0", "1280x1024x24");
+    private readonly string _display;
+    private string _window = "";
+
+    public RealWindowTests()
+    {
+        // The server prints the number of the display it took, possibly after some warnings.
+        int number;
+        while (!int.TryParse(_server.Expect(""), out number))
+        {
+        }
+
+        _display = $":{number}";
+    }
+
+    [LinuxFact]
+    public void The_sample_can_be_clicked_typed_in_and_flung()
+    {
+        using var sample = OpenSample();
+
+        Do($"{Move(100, 90)} click 1 type Ada");
+        Do("key ctrl+a ctrl+c End ctrl+v Tab type 12x34");
+        Do($"{Move(100, 145)} click 1");
+        Assert.Equal("AdaAda with 1234", sample.Expect("greeted "));
+
+        Do($"{Move(100, 90)} click 1 key Escape Escape {Move(100, 230)} click 1");
+        Assert.Equal("1", sample.Expect("opened row "));
+        Assert.Single(sample.Lines, "back");
+
+        var strokes = Enumerable.Range(1, 12).Select(step => $"sleep 0.016 {Move(180, 760 - 40 * step)}");
+        Do($"{Move(180, 760)} mousedown 1 {string.Join(' ', strokes)} mouseup 1");
+        Assert.True(int.Parse(sample.Expect("came to rest at "), CultureInfo.InvariantCulture) > 480, "The list did not coast.");
+
+        Assert.Equal(0, sample.Terminate());
+        Assert.Equal("quit", sample.Lines[^1]);
+        Assert.Single(sample.Lines, line => line.StartsWith("opened", StringComparison.Ordinal));
+        Assert.DoesNotContain(sample.Lines, line => line.StartsWith("logged", StringComparison.Ordinal));
+    }
+
+    [LinuxFact]
+    public void A_wide_window_centres_the_picture_and_landscape_swaps_its_sides()
+    {
+        using var sample = OpenSample();
+
+        Do($"windowsize {_window} 975 600");
+        Assert.Equal("375x600", sample.Expect("picture "));
+
+        Do($"{Move(100, 230)} click 1 {Move(400, 316)} click 1");
+        Assert.Equal("2", sample.Expect("opened row "));
+
+        Do($"{Move(600, 145)} click 1");
+        Assert.Equal("600x375", sample.Expect("picture "));
+        Assert.Contains("  Geometry: 600x975", Do($"getwindowgeometry {_window}"));
+    }
+
+    [LinuxFact]
+    public async Task The_app_starts_a_sandbox_and_keeps_its_state_in_the_data_folder()
+    {
+        using var app = ChildProcess.Built(_display, "palomir", "--data-dir", Folder);
+        string address = app.Expect("Sandbox").Split(' ')[^1];
+        Assert.Contains("demo@palomir.test", app.Expect("Demo logins"));
+
+        using var client = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        Assert.Contains("<html", await client.GetStringAsync(address));
+        Assert.Equal(0, app.Terminate());
+        Assert.True(File.Exists(Path.Combine(Folder, "device-id")));
+    }
+
+    public override void Dispose()
+    {
+        _server.Terminate();
+        _server.Dispose();
+        base.Dispose();
+    }
+
+    private ChildProcess OpenSample()
+    {
+        var sample = ChildProcess.Built(_display, "Palomir.Sample", Folder);
+        Assert.Equal("375x812", sample.Expect("picture "));
+        _window = Do("search --sync --onlyvisible --name ^Palomir$")[0];
+        Do($"windowfocus --sync {_window}");
+        return sample;
+    }
+
+    private string Move(int x, int y) => $"mousemove --window {_window} {x} {y}";
+
+    private IReadOnlyList<string> Do(string commands)
+    {
+        using var tool = new ChildProcess(_display, "xdotool", commands.Split(' '));
+        Assert.Equal(0, tool.WaitForExit());
+        return tool.Lines;
+    }
+}

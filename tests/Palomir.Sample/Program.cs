@@ -1,0 +1,15 @@
+using Palomir.Desktop;
+using Palomir.Engine;
+
+namespace Palomir.Sample;
+
+/// <summary>Shows the sample scene in the real window and prints its reports. Its one argument is the data folder.</summary>
+internal static class Program
+{
+    private static void Main(string[] args)
+    {
+        Log.Written += entry => Console.WriteLine($"logged {entry.Exception?.ToString() ?? entry.Message}");
+        using var window = new SdlWindow();
+        new DesktopHost(window, new UserData(args[0])).Run(() => Scene.Add(new SampleScene(rows: 200, Console.WriteLine)));
+    }
+}
