@@ -1,4 +1,6 @@
+using Palomir.Scripts.Model.Gamification;
 using Palomir.Scripts.Model.History;
+using Palomir.Scripts.Model.Promotions;
 
 namespace Palomir.Scripts.Model.Accounts;
 
@@ -10,10 +12,12 @@ public sealed class AppModel
 
     public UserStatusModel UserStatus { get; } = new();
     public UserLoginModel AuthToken { get; } = new();
+    public GamificationModel Gamification { get; } = new();
     public UserModel User { get; } = new();
     public ITransactionHistoryDisplayModel MoneyTransactionHistory { get; } = new TransactionHistoryModel(EBetType.Money);
     public ITransactionHistoryDisplayModel CoinTransactionHistory { get; } = new TransactionHistoryModel(EBetType.Coins);
     public PersonalSettingsModel Preferences { get; } = new();
+    public PromotionsList Promotions { get; } = [];
 
     // This order is the order in which the children hear of a log-in, a log-out or a pause.
     private void Initialize()
@@ -21,6 +25,8 @@ public sealed class AppModel
         UserStatus.Initialize();
         User.Initialize();
         AuthToken.Initialize();
+        Gamification.Initialize();
+        Promotions.InitializeFromResources();
 
         App.Services.Login.OnUserLogoutSuccess += ClearAccountData;
     }

@@ -37,6 +37,7 @@ public sealed record AppConfiguration
     public required NetworkSettings Network { get; init; }
     public required AppSecrets Secrets { get; init; }
     public required PerBuild<string> GoogleWebClientId { get; init; }
+    public required string SamplePushToken { get; init; }
     public required SupportContacts Support { get; init; }
     public required PageAddresses Pages { get; init; }
     public required PerBuild<AttributionKeys> Attribution { get; init; }

@@ -56,6 +56,7 @@ public class AppManagementService : IAppManagementService
 
     private void OnLogin()
     {
+        App.Services.Preferences.RefreshToken();
         if (_model.AppState is EApplicationState.LoadingMainData or EApplicationState.Idle)
             return;
 
@@ -65,6 +66,7 @@ public class AppManagementService : IAppManagementService
         User.UpdateFinishedEvent -= OnUserUpdated;
         User.UpdateFinishedEvent += OnUserUpdated;
         User.UpdateFromNetwork(default, NetworkHelpers.DefaultTimeSpan);
+        App.Model.Gamification.Reload();
         User.Balance.Reload();
         _model.LoadedLobbyData = _model.LoadedUserData = false;
     }

@@ -20,6 +20,7 @@ public sealed class AppServices : IAppServices
         Timer = new TimerService();
         InternetReachability = InternetReachabilityService.Instance;
         WebSocket = AppConfiguration.IsStage ? new WebSocketDevService() : new WebSocketService();
+        Preferences = new PreferencesService();
         Analytic = new AnalyticService();
         Encryption = new EncryptionService();
         SignInService = new SignInService();
@@ -36,6 +37,7 @@ public sealed class AppServices : IAppServices
     public IAppManagementService AppManagement { get; }
     public InternetReachabilityService InternetReachability { get; }
     public WebSocketService WebSocket { get; }
+    public PreferencesService Preferences { get; }
     public AnalyticService Analytic { get; }
     public EncryptionService Encryption { get; }
     public SignInService SignInService { get; }
@@ -53,6 +55,7 @@ public sealed class AppServices : IAppServices
         Login.Initialize();
         UIManager.Initialize();
         ThreadTools.Initialize();
+        Preferences.Initialize();
         InternetReachability.Initialize(InspectorType.WebRequest);
         SceneLoad.Initialize(new DefaultSceneLoader());
         PostInitialize();

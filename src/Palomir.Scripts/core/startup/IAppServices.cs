@@ -11,6 +11,7 @@ public interface IAppServices
     IAppManagementService AppManagement { get; }
     InternetReachabilityService InternetReachability { get; }
     WebSocketService WebSocket { get; }
+    PreferencesService Preferences { get; }
     AnalyticService Analytic { get; }
     EncryptionService Encryption { get; }
     SignInService SignInService { get; }
