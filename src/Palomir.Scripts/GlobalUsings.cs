@@ -14,3 +14,8 @@ global using Palomir.Scripts.Model.AppManagement;
 global using Palomir.Scripts.Network;
 global using Palomir.Scripts.Services;
 global using Palomir.Scripts.UI;
+global using Palomir.Scripts.Templates;
+global using Palomir.Scripts.UI.Components;
+global using Palomir.Scripts.UI.Dialogs;
+global using static Palomir.Engine.Layout.Layouts;
+global using IconKind = Material.Icons.MaterialIconKind;

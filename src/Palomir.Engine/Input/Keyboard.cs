@@ -71,6 +71,8 @@ public static class Keyboard
     public static IFocusable? Focused { get; private set; }
 
     /// <summary>Whether the key went down in this frame, with exactly these modifiers if any are given.</summary>
+    public static IReadOnlyList<KeyEvent> PressedKeys => Pressed;
+
     public static bool WasPressed(Key key, KeyModifiers? modifiers = null)
     {
         foreach (var press in Pressed)

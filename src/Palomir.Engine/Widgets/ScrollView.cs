@@ -87,7 +87,8 @@ public class ScrollView(Node content, Axis axis = Axis.Vertical) : Component, ID
     }
 
     /// <summary>Asks for the content's size, but can do with none along the scrolling axis.</summary>
-    public SizeHint Measure(Axis along) => along == Axis ? new(0, content.Measure(along).Preferred) : content.Measure(along) with { Flexible = -1 };
+    public virtual SizeHint Measure(Axis along) =>
+        along == Axis ? new(0, content.Measure(along).Preferred) : content.Measure(along) with { Flexible = -1 };
 
     public void StopMovement() => Velocity = Vector2.Zero;
 

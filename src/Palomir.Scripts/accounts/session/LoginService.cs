@@ -107,6 +107,15 @@ public sealed class LoginService
             case UserStatusCodes.OldGuest:
                 TryBeginUpdateGuestFlow().Forget();
                 break;
+            case UserStatusCodes.OutdatedVersion:
+                App.Services.Navigation.OpenNewVersionDialog();
+                break;
+            case UserStatusCodes.GracePeriod:
+                App.Services.Navigation.Funding.OpenAppGracePeriodDialog();
+                break;
+            case UserStatusCodes.ServiceEnded:
+                App.Services.Navigation.OpenAppTerminationDialog();
+                break;
         }
     }
 

@@ -40,6 +40,10 @@ public sealed record AppConfiguration
     public required string SamplePushToken { get; init; }
     public required SupportContacts Support { get; init; }
     public required PageAddresses Pages { get; init; }
+
+    /// <summary>The last day of service, as the wind-down notice words it.</summary>
+    public required string ServiceClosingDate { get; init; }
+
     public required PerBuild<AttributionKeys> Attribution { get; init; }
 
     /// <summary>The defaults with the JSON file at <paramref name="path"/> laid over them.</summary>

@@ -1,5 +1,3 @@
-using Palomir.Scripts.Templates;
-
 namespace Palomir.Scripts.Services;
 
 /// <summary>What every screen starts from.</summary>

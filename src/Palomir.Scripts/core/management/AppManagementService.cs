@@ -4,6 +4,7 @@ namespace Palomir.Scripts.Services;
 public class AppManagementService : IAppManagementService
 {
     private readonly AppManagementModel _model = new();
+    private Routine? _reconnectCheck;
 
     public event Action? OnTargetServerChanged;
     public event Action? OnAppStateChanged;
@@ -25,6 +26,7 @@ public class AppManagementService : IAppManagementService
         App.Model.AuthToken.LogInEvent += OnLogin;
         App.Services.Login.OnUserLogoutSuccess += OnLogoutFinish;
         User.Balance.UpdateFinishedEvent += CheckAllDataLoaded;
+        App.Services.InternetReachability.ChangeEvent += OnInternetStatusChanged;
         UserCache.PreparingSavingCacheEvent += OnSavingCache;
         UserCache.UpdatedFromCacheEvent += OnReadingFromCache;
         OnReadingFromCache();
@@ -43,6 +45,20 @@ public class AppManagementService : IAppManagementService
     {
         if (Keyboard.WasPressed(Key.Escape))
             UIManager.Back();
+    }
+
+    /// <summary>The dialog comes back each time it is closed, until the connection does.</summary>
+    private void OnInternetStatusChanged()
+    {
+        const float RecheckSeconds = 0.1f;
+        if (App.Services.InternetReachability is not { IsInitialized: true, IsInternetReachable: false })
+            return;
+
+        App.Services.Navigation.OpenInfoDialog(AppManagementModel.INTERNET_CONNECTION_ERROR).OnCloseErrorDialog += () =>
+        {
+            _reconnectCheck?.Stop();
+            _reconnectCheck = ThreadTools.ExecuteWithDelay(OnInternetStatusChanged, RecheckSeconds);
+        };
     }
 
     private void OnSavingCache() => UserCache.Model[AppManagementModel.TARGET_SERVER_KEY] = TargetServer.ToString();

@@ -6,6 +6,10 @@ public sealed class NavigationService : NavigationIntents
     /// <summary>Raised by <see cref="ClearHistory"/> alone.</summary>
     public event Action? HistoryChanged;
 
+    public NavigationFundingSubService Funding { get; } = new();
+
+    public NavigationLobbySubService Lobby { get; } = new();
+
     /// <summary>Closes every screen but the current one.</summary>
     public void ClearHistory()
     {
@@ -32,4 +36,28 @@ public sealed class NavigationService : NavigationIntents
 
     public void CloseUntilScreen<T>(Action? onSuccess = null, Action? onFailed = null, bool isForceBack = false) =>
         (CloseUntilScreen<T>(isForceBack) ? onSuccess : onFailed)?.Invoke();
+
+    public HintDialog OpenHintDialog() => Dialog<HintDialog>().PreInitialize();
+
+    public ValidationDialog OpenValidationDialog() => Dialog<ValidationDialog>();
+
+    public void OpenNewVersionDialog() => DialogOnce<NewVersionDialog>();
+
+    public void OpenAppTerminationDialog() => DialogOnce<AppTerminationDialog>();
+
+    /// <summary>Shows a key's text or a ready text. An error on top of an error reuses that dialog, with the text it already has.</summary>
+    public ErrorDialog OpenInfoDialog(string errorText, bool isError = true) => OpenMessage<InfoDialog>(errorText, isError);
+
+    /// <inheritdoc cref="OpenInfoDialog"/>
+    public ErrorDialog OpenTCDialog(string errorText, bool isError = true) => OpenMessage<TCDialog>(errorText, isError);
+
+    private static ErrorDialog OpenMessage<TInfo>(string text, bool isError) where TInfo : ErrorDialog
+    {
+        var openError = TopDialog?.GetType() == typeof(ErrorDialog) ? (ErrorDialog)TopDialog : null;
+        if (isError)
+            return (openError ?? Dialog<ErrorDialog>().UpdateDescriptionText(text)).UpdateMainButtonText("FUNDING_CONFIRM_LICENSE_RETRY");
+
+        openError?.Close();
+        return Dialog<TInfo>().UpdateDescriptionText(text);
+    }
 }

@@ -8,6 +8,7 @@ public static class AppLauncher
     {
         AppConfiguration.Instance = configuration;
         Resources.Mount(typeof(App).Assembly);
+        InlineSprites.Register("Coin", Resources.LoadImage("Textures/Coin")!, keepColors: true);
         Scenes.Load(Scenes.First);
     }
 }

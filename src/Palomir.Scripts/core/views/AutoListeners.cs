@@ -72,5 +72,9 @@ public sealed class NonInteractableButtonAutoListener(Button button, Action onCl
 
     protected override void OnUnsubscribe() => _trigger.Clicked -= OnClicked;
 
-    private void OnClicked() => onClick();
+    private void OnClicked()
+    {
+        if (button is not WebLoadingButton { IsLoading: true })
+            onClick();
+    }
 }

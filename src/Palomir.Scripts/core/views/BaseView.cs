@@ -17,6 +17,7 @@ public class BaseView : Component, IView
     private readonly ActionsViewProcessor _actions = new();
     private readonly AutoListenersProcessor _listeners = new();
     private readonly HierarchyViewProcessor _children = new();
+    private (long Frame, HintDialog Dialog)? _errorHint;
 
     public event Action? OnShowEvent;
     public event Action? OnOpenEvent;
@@ -66,6 +67,21 @@ public class BaseView : Component, IView
 
         OnHide();
         OnHideEvent?.Invoke();
+    }
+
+    public virtual HintDialog ShowError(string key, params string[] additional)
+    {
+        var text = additional.Length > 0 ? LocalizationProvider.GetStringParams(key, additional) : key;
+        if (_errorHint?.Frame != Time.Frame)
+        {
+            _errorHint = (Time.Frame, App.Services.Navigation.OpenHintDialog()
+                .SetImage(EHintImage.Error, ERROR_COLOR)
+                .SetupCloseConditions(EHintCloseConditions.Delay)
+                .SetupCloseDelay(CloseDelay)
+                .SetTextOffset(new Insets(Left: 7, Right: 15, Top: 15, Bottom: 37)));
+        }
+
+        return _errorHint.Value.Dialog.SetupText(text);
     }
 
     public void AddAutoListener(IAutoListener listener) => _listeners.AddListener(listener);

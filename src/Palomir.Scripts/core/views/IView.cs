@@ -15,6 +15,9 @@ public interface IView
 
     void Show();
     void Hide();
+
+    /// <summary>Shows a key's text, or a ready text, in an error hint. Errors of one frame share one hint: the last wins.</summary>
+    HintDialog ShowError(string key, params string[] additional);
 }
 
 /// <summary>A view bound to one object, which it hands down to its child views of the same kind.</summary>

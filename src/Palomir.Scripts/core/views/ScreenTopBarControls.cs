@@ -26,7 +26,5 @@ public class ScreenTopBarControls : ITopBarControls
 
     public ScreenTopBarOptions TopBarOptions { get; set; }
 
-    public virtual void RebuildTopBar()
-    {
-    }
+    public virtual void RebuildTopBar() => UIManager.PanelsManager.TopBar.Initialize(TopBarOptions);
 }

@@ -6,9 +6,9 @@ internal static class DefaultUIParameters
     public static DefaultUISettingsScriptable Create() => new(new ScreenTopBarOptions
     {
         IsEnabled = true,
-        BackgroundColor = Color.Hex(0x051A31),
+        BackgroundColor = Theme.Navy,
         BackButtonStyle = EBackButtonStyle.Arrow,
         ScreenNameEnabled = true,
-        ScreenNameColor = Color.White,
+        ScreenNameColor = Theme.TextOnDark,
     });
 }

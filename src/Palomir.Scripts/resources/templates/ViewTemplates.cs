@@ -6,5 +6,7 @@ internal static class ViewTemplates
     public static void Register(TemplateCatalog catalog)
     {
         RootCanvasTemplate.Register(catalog);
+        TopBarTemplate.Register(catalog);
+        DialogTemplates.Register(catalog);
     }
 }

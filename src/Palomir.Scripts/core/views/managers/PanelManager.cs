@@ -1,9 +1,15 @@
+using Palomir.Scripts.UI.Panels;
+
 namespace Palomir.Scripts.UI;
 
 /// <summary>The panels that stay while screens come and go.</summary>
-public sealed class PanelManager() : BaseHishoryViewManager(Name)
+public sealed class PanelManager : BaseHishoryViewManager
 {
     internal const string Name = "Panels";
+
+    public PanelManager() : base(Name) => TopBar = Open<TopBarPanel>();
+
+    public TopBarPanel TopBar { get; }
 
     public T Open<T>(string? variantName = null) where T : BaseView, IPanel
     {

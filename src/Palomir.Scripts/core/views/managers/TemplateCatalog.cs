@@ -1,5 +1,4 @@
 using System.Reflection;
-using Palomir.Scripts.Templates;
 
 namespace Palomir.Scripts.UI;
 

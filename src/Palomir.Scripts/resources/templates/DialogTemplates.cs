@@ -1,0 +1,97 @@
+namespace Palomir.Scripts.Templates;
+
+/// <summary>The dialogs through which every feature talks to the user.</summary>
+internal static class DialogTemplates
+{
+    public static void Register(TemplateCatalog catalog)
+    {
+        catalog.Add<ErrorDialog>(() => Message(new DialogOverlay(), out var parts, out _).With(new ErrorDialog(parts)));
+        catalog.Add<InfoDialog>(Info);
+        catalog.Add<TCDialog>(Terms);
+        catalog.Add<ConfirmDialog>(() => Question(option: null, out var parts).With(new ConfirmDialog(parts)));
+        catalog.Add<ConfirmAlwaysAutoSelectDialog>(QuestionWithOption);
+        catalog.Add<ValidationDialog>(Validation);
+        catalog.Add<NewVersionDialog>(() => Farewell(IconKind.Update, "NEW_VERSION", out var go).With(new NewVersionDialog(go)));
+        catalog.Add<AppTerminationDialog>(() => Farewell(IconKind.FlagCheckered, "APP_TERMINATION", out var go).With(new AppTerminationDialog(go)));
+        catalog.Add<HintDialog>(() => Hint(out var parts).With(new HintDialog(parts)));
+    }
+
+    /// <summary>The layout of the whole one-button family.</summary>
+    public static Node Message(DialogOverlay overlay, out ErrorDialog.Parts parts, out ScrollView scroll)
+    {
+        parts = new(
+            Kit.IconButton(IconKind.Close).Pin(Align.End, Align.Start, -6, -6),
+            Frames.DialogPicture(),
+            Kit.Heading().Centered().Lines(4),
+            Kit.Body().Muted().Centered(),
+            Kit.PrimaryButton("GENERAL_GOT_IT"));
+        scroll = Scrolling(parts.Description);
+        return Frames.Dialog(overlay, parts.Picture.Root, parts.Title, scroll, Gap(0), parts.MainButton, parts.CloseButton);
+    }
+
+    /// <summary>The sliding panel of hints and toasts.</summary>
+    public static Node Hint(out HintDialog.Parts parts)
+    {
+        Picture icon = new Picture().Sized(28);
+        Label title = Kit.Section().Inactive(), text = Kit.Body().Lines(20).Inactive();
+        Node anchor = Column().Inactive();
+        var close = Kit.OutlineButton("GENERAL_GOT_IT");
+        var panel = Column(Column(16, Row(12, icon, Column(6, title, text).Grow()), anchor, close).Padded(new Insets(8, 8, 8, 0)))
+            .With(new Shadow { Color = Theme.Navy.WithAlpha(0.3f), Blur = 24, Drop = 0 })
+            .Filled(Theme.Card, Corners.Top(Theme.SheetRadius)).Dock(Edge.Bottom);
+        parts = new(panel, new PointerTrigger(), icon, title, text, anchor, close);
+        return new Node().Containing(parts.Overlay, panel);
+    }
+
+    private static Node Info()
+    {
+        var overlay = new DialogOverlay { AutoClose = true };
+        return Message(overlay, out var parts, out _).With(new InfoDialog(parts, overlay));
+    }
+
+    private static Node Terms()
+    {
+        var dialog = Message(new DialogOverlay(), out var parts, out var scroll);
+        parts.Description.Alignment = TextAlignment.Left;
+        return dialog.With(new TCDialog(parts, scroll));
+    }
+
+    private static Node Question(IElement? option, out ConfirmDialog.Parts parts)
+    {
+        parts = new(
+            Frames.DialogPicture(),
+            Kit.Heading().Centered().Lines(4).Inactive(),
+            Kit.Body().Muted().Centered(),
+            Kit.PrimaryButton("DIALOG_YES"),
+            Kit.OutlineButton("DIALOG_CANCEL"));
+        return Frames.Dialog(
+            parts.Picture.Root, parts.Title, Scrolling(parts.Message), option, Gap(0), Column(8, parts.ConfirmButton, parts.CancelButton));
+    }
+
+    private static Node QuestionWithOption()
+    {
+        var text = Kit.Body("DIALOG_NEVER_SHOW_AGAIN");
+        var box = Kit.Checkbox(text).AlignSelf(Align.Center);
+        return Question(box, out var parts).With(new ConfirmAlwaysAutoSelectDialog(parts, box.Toggle, text.Localized()));
+    }
+
+    private static Node Validation()
+    {
+        Label title = Kit.Heading().Centered(), subtitle = Kit.Body().Muted().Centered();
+        var picture = Frames.DialogPicture();
+        var progress = Center(Kit.Spinner(48)).High(64);
+        var close = Kit.PrimaryButton("GENERAL_GOT_IT").Inactive();
+        return Frames.Dialog(progress, picture.Root, title, subtitle, Gap(0), close)
+            .With(new ValidationDialog(title.Localized(), subtitle.Localized(), progress, picture, close));
+    }
+
+    private static Node Farewell(IconKind icon, string keyPrefix, out Button button) => Frames.Dialog(
+        Kit.Medallion(icon),
+        Kit.Heading($"{keyPrefix}_TITLE").Centered(),
+        Kit.Body($"{keyPrefix}_TEXT").Muted().Centered(),
+        Gap(0),
+        button = Kit.PrimaryButton($"{keyPrefix}_BUTTON"));
+
+    /// <summary>A server's message can be of any length, and must not push the buttons off the screen.</summary>
+    private static ScrollView Scrolling(Label text) => ScrollView.Around(new ScrollView(Column(text)) { Elastic = false });
+}

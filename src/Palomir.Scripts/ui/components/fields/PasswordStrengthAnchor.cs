@@ -1,0 +1,41 @@
+namespace Palomir.Scripts.UI.Components;
+
+/// <summary>Scores a password on five criteria, lights a row of cells and names the verdict. All five make it valid.</summary>
+public sealed class PasswordStrengthAnchor(
+    TextField passwordField, IReadOnlyList<Graphic> strengthCells, Label strengthDescription, Color activeColor, Color inactiveColor)
+    : Component
+{
+    private const string STRENGTH_DESCRIPTION_TEMPLATE = "PASSWORD_STRENGTH_SCORE_{0}";
+    private const string SpecialCharacters = "#!@_-$%^*";
+
+    private static readonly Func<string, bool>[] Criteria =
+    [
+        password => password.Length > 7,
+        password => password.Any(char.IsAsciiLetterLower),
+        password => password.Any(char.IsAsciiLetterUpper),
+        password => password.Any(char.IsAsciiDigit),
+        password => password.Any(SpecialCharacters.Contains) && password.All(IsAllowed),
+    ];
+
+    public bool IsValid => Points == Criteria.Length;
+
+    private int Points => Criteria.Count(holds => holds(passwordField.Text));
+
+    protected override void OnCreated()
+    {
+        passwordField.ValueChanged += _ => Draw();
+        Draw();
+    }
+
+    private static bool IsAllowed(char character) =>
+        char.IsAsciiLetterOrDigit(character) || SpecialCharacters.Contains(character) || character is '(' or ')';
+
+    private void Draw()
+    {
+        int score = strengthCells.Count * Points / Criteria.Length;
+        for (int i = 0; i < strengthCells.Count; i++)
+            strengthCells[i].Color = score >= i ? activeColor : inactiveColor;
+
+        strengthDescription.Text = LocalizationProvider.GetString(string.Format(STRENGTH_DESCRIPTION_TEMPLATE, score));
+    }
+}

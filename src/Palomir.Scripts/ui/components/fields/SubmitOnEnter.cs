@@ -1,0 +1,21 @@
+namespace Palomir.Scripts.UI.Components;
+
+/// <summary>Enter in a field below this node goes on to the next field, and in the last one taps the form's button.</summary>
+public sealed class SubmitOnEnter(Button button) : Component
+{
+    protected override void OnCreated()
+    {
+        foreach (var field in Node.GetAllInChildren<TextField>(includeInactive: true))
+            field.Submitted += _ => GoOnFrom(field).Forget();
+    }
+
+    private async Task GoOnFrom(TextField field)
+    {
+        // The field ends its edit after reporting Enter, and forms tidy their text at that point.
+        await Wait.NextFrame(Lifetime);
+        if (Node.GetAllInChildren<TextField>().SkipWhile(other => other != field).Skip(1).FirstOrDefault(other => other.CanFocus) is { } next)
+            next.Focus();
+        else if (button.IsActiveAndEnabled)
+            Pointer.Bubble<IClickHandler>(button, handler => handler.OnClick(default));
+    }
+}

@@ -1,0 +1,261 @@
+namespace Palomir.Scripts.UI.Components;
+
+/// <summary>Something that shows one of several pages and can stand between two.</summary>
+public interface IItemScroller
+{
+    /// <summary>Raised at every change of position or page.</summary>
+    event Action? ScrollEvent;
+
+    /// <summary>Raised when the pages were counted anew.</summary>
+    event Action? ItemListUpdated;
+
+    int Page { get; }
+
+    int PageCount { get; }
+
+    /// <summary>How far the view stands from its page, in pages, from -1 to 1.</summary>
+    float LocalNormalizedPosition { get; }
+}
+
+public enum ScrollRectPagesSwipeDirection
+{
+    Horizontal,
+    Vertical,
+}
+
+/// <summary>A scroll view that always comes to rest on one of its content's children. Vertically, page 0 is the bottom one.</summary>
+public class ScrollRectPages(Node content, ScrollRectPagesParameters parameters)
+    : ScrollView(content, parameters.ScrollDirection == ScrollRectPagesSwipeDirection.Horizontal ? Axis.Horizontal : Axis.Vertical),
+        IItemScroller
+{
+    /// <summary>A drag released faster than this, in units a second, turns the page however short it was.</summary>
+    private const float SIGNIFICANT_VELOCITY = 300;
+
+    /// <summary>This close to its page, in normalised position, the view has arrived.</summary>
+    private const float MinDistance = 0.01f;
+
+    /// <summary>The share of the remaining distance covered in each frame after a drag.</summary>
+    private const float SmoothingSpeed = 0.5f;
+
+    private const float TurnSeconds = 0.25f;
+
+    private int _position;
+    private int? _pageCount;
+    private bool _isDragging;
+    private bool _isSettling;
+    private Tween? _turn;
+
+    public event Action<int>? OnPageChanged;
+
+    /// <summary>Raised a frame after a drag or an animated turn has come to rest.</summary>
+    public event Action? OnScrollEnd;
+
+    public event Action? ScrollEvent;
+
+    public event Action? ItemListUpdated;
+
+    public ScrollRectPagesParameters Parameters => parameters;
+
+    public int Page
+    {
+        get => _position;
+        set => ScrollToPosition(value);
+    }
+
+    public int PageCount => _pageCount ?? Content.Children.Count;
+
+    public float LocalNormalizedPosition => Math.Clamp(NormalizedPosition * LastPage - Page, -1, 1);
+
+    /// <summary>Whether the wheel, turned along the paging axis, moves a page at a time.</summary>
+    public bool WheelTurnsPages { get; set; } = true;
+
+    public override bool IsFreeScrolling => false;
+
+    private int LastPage => Math.Max(PageCount - 1, 0);
+
+    private float PagePosition => LastPage > 0 ? (float)Page / LastPage : 0;
+
+    public void ScrollToPosition(int position)
+    {
+        if (!Replace(ref _position, position))
+            return;
+
+        _turn?.Kill();
+        _isSettling = false;
+        if (parameters.IsAnimated)
+        {
+            _turn = this.TweenScroll(PagePosition, TurnSeconds).OnComplete(() =>
+            {
+                RaisePageChanged();
+                EndScroll().Forget();
+            });
+            return;
+        }
+
+        NormalizedPosition = PagePosition;
+        RaisePageChanged();
+    }
+
+    /// <summary>Counts the active children as the pages.</summary>
+    public void RecalculateChildren()
+    {
+        _pageCount = Content.Children.Count(page => page.ActiveSelf);
+        _position = Math.Min(_position, LastPage);
+        ItemListUpdated?.Invoke();
+        RaisePageChanged();
+    }
+
+    /// <summary>The pages take their length from the view, so it asks for none itself.</summary>
+    public override SizeHint Measure(Axis along) => along == Axis ? new(0, 0) : base.Measure(along);
+
+    public override void OnBeginDrag(PointerEvent pointer)
+    {
+        if (_turn is { IsAlive: true })
+        {
+            _turn.Kill();
+            RaisePageChanged();
+        }
+
+        base.OnBeginDrag(pointer);
+        _isDragging = true;
+    }
+
+    public override void OnEndDrag(PointerEvent pointer)
+    {
+        if (Replace(ref _position, ChoosePage()))
+            RaisePageChanged();
+
+        base.OnEndDrag(pointer);
+        (_isDragging, _isSettling) = (false, PageCount > 1);
+    }
+
+    public override bool OnWheel(Vector2 notches)
+    {
+        int page = Math.Clamp(Page + Math.Sign(notches.On(Axis)), 0, LastPage);
+        if (!WheelTurnsPages || page == Page)
+            return false;
+
+        if (_turn is not { IsAlive: true })
+            Page = page;
+        return true;
+    }
+
+    protected override void OnCreated()
+    {
+        Inertia = false;
+        _pageCount ??= Content.Children.Count;
+        PositionChanged += () => ScrollEvent?.Invoke();
+    }
+
+    protected override void OnFirstFrame() => parameters.Start(this);
+
+    protected override void OnResize() => Content.InvalidateLayout();
+
+    protected override void OnLateUpdate()
+    {
+        if (!_isDragging && _turn is not { IsAlive: true } && PageCount > 1)
+            Settle();
+
+        base.OnLateUpdate();
+    }
+
+    private int ChoosePage()
+    {
+        float velocity = Velocity.On(Axis), distance = NormalizedPosition * LastPage - Page;
+        if (Page > 0 && velocity > SIGNIFICANT_VELOCITY)
+            return Page - 1;
+        if (Page < LastPage && velocity < -SIGNIFICANT_VELOCITY)
+            return Page + 1;
+
+        return Math.Abs(distance) > parameters.DragTreshold ? Math.Clamp(Page + Math.Sign(distance), 0, LastPage) : Page;
+    }
+
+    /// <summary>Glides to the page after a drag; otherwise just stays on it, whatever happens to the sizes.</summary>
+    private void Settle()
+    {
+        float position = float.Lerp(NormalizedPosition, PagePosition, SmoothingSpeed);
+        if (_isSettling && Math.Abs(position - PagePosition) > MinDistance)
+        {
+            NormalizedPosition = position;
+            return;
+        }
+
+        NormalizedPosition = PagePosition;
+        if (Replace(ref _isSettling, false))
+            EndScroll().Forget();
+    }
+
+    private void RaisePageChanged()
+    {
+        OnPageChanged?.Invoke(Page);
+        ScrollEvent?.Invoke();
+    }
+
+    private async Task EndScroll()
+    {
+        await Wait.NextFrame(Lifetime);
+        OnScrollEnd?.Invoke();
+    }
+}
+
+/// <summary>A pager that hands a drag across its axis to whatever encloses it.</summary>
+public class ScrollRectPagesEx(Node content, ScrollRectPagesParameters parameters) : ScrollRectPages(content, parameters)
+{
+    private readonly CrossDragRouter _router = new();
+
+    public override void OnPotentialDrag(PointerEvent pointer)
+    {
+        CrossDragRouter.Announce(this, pointer);
+        base.OnPotentialDrag(pointer);
+    }
+
+    public override void OnBeginDrag(PointerEvent pointer)
+    {
+        if (!_router.Begin(this, pointer))
+            base.OnBeginDrag(pointer);
+    }
+
+    public override void OnDrag(PointerEvent pointer)
+    {
+        if (!_router.Drag(this, pointer))
+            base.OnDrag(pointer);
+    }
+
+    public override void OnEndDrag(PointerEvent pointer)
+    {
+        if (!_router.End(this, pointer))
+            base.OnEndDrag(pointer);
+    }
+}
+
+/// <summary>The settings of one pager.</summary>
+public sealed class ScrollRectPagesParameters
+{
+    /// <summary>Raised once the starting page is set.</summary>
+    public event Action? StartEvent;
+
+    public ScrollRectPagesSwipeDirection ScrollDirection { get; init; }
+
+    /// <summary>Page changes asked for by code glide instead of jumping.</summary>
+    public bool IsAnimated { get; init; } = true;
+
+    /// <summary>The share of a page past which a slow drag turns it.</summary>
+    public float DragTreshold { get; init; } = 0.3f;
+
+    public int StartPosition { get; set; }
+
+    /// <summary>Has effect only before the pager's first frame.</summary>
+    public void SetStartingPage(int startingPage) => StartPosition = startingPage;
+
+    internal void Start(ScrollRectPages pages)
+    {
+        pages.Page = StartPosition;
+        StartEvent?.Invoke();
+    }
+}
+
+/// <summary>Keeps a pager's page count in step with the spawner that fills it.</summary>
+public sealed class ScrollRectPagesSpawnerParameters(ViewSpawner spawner, ScrollRectPages pages) : Component
+{
+    protected override void OnCreated() => spawner.SpawnedEvent += pages.RecalculateChildren;
+}

@@ -1,0 +1,54 @@
+namespace Palomir.Scripts.UI.Components;
+
+/// <summary>One visual property with a selected and an unselected value. A holder switches all effects on its node together.</summary>
+public abstract class BaseSelectableEffectComponent : Component
+{
+    public static void SetAll(Node holder, bool selected)
+    {
+        foreach (var effect in holder.GetAll<BaseSelectableEffectComponent>())
+            effect.Apply(selected);
+    }
+
+    public void Select() => Apply(true);
+
+    public void Deselect() => Apply(false);
+
+    protected abstract void Apply(bool selected);
+}
+
+public sealed class SelectableColorSwapEffect(Graphic target, Color selectedColor, Color unselectedColor) : BaseSelectableEffectComponent
+{
+    protected override void Apply(bool selected) => target.Color = selected ? selectedColor : unselectedColor;
+}
+
+public sealed class SelectableFontSizeEffect(Label target, float selectedSize, float unselectedSize) : BaseSelectableEffectComponent
+{
+    protected override void Apply(bool selected) => target.FontSize = selected ? selectedSize : unselectedSize;
+}
+
+public sealed class SelectableFontWeightSwapEffect(Label target, FontWeight selectedWeight, FontWeight unselectedWeight)
+    : BaseSelectableEffectComponent
+{
+    protected override void Apply(bool selected) => target.Weight = selected ? selectedWeight : unselectedWeight;
+}
+
+public sealed class SelectableObjectActiveStateEffect(Node target, bool activeWhenSelected = true) : BaseSelectableEffectComponent
+{
+    protected override void Apply(bool selected) => target.SetActive(selected == activeWhenSelected);
+}
+
+public sealed class SelectableGradientEffect(Box target, Gradient? selectedGradient, Gradient? unselectedGradient = null)
+    : BaseSelectableEffectComponent
+{
+    protected override void Apply(bool selected) => target.Gradient = selected ? selectedGradient : unselectedGradient;
+}
+
+public sealed class SelectableOutlineWidthEffect(Box target, float selectedWidth, float unselectedWidth = 0) : BaseSelectableEffectComponent
+{
+    protected override void Apply(bool selected) => target.OutlineWidth = selected ? selectedWidth : unselectedWidth;
+}
+
+public sealed class SelectableSpriteSwapEffect(Picture target, Image selectedSprite, Image unselectedSprite) : BaseSelectableEffectComponent
+{
+    protected override void Apply(bool selected) => target.Image = selected ? selectedSprite : unselectedSprite;
+}

@@ -1,0 +1,39 @@
+namespace Palomir.Scripts.UI.Components;
+
+/// <summary>Colours a graphic by a toggle's value.</summary>
+public sealed class ToggleColorSwap(Toggle toggle, Graphic imageToSwap, Color onColor, Color offColor) : Component
+{
+    public void SetupView(bool value) => imageToSwap.Color = value ? onColor : offColor;
+
+    protected override void OnCreated()
+    {
+        toggle.Restyled += SetupView;
+        SetupView(toggle.IsOn);
+    }
+}
+
+/// <summary>Gives a label one colour and weight while a toggle is on and another while it is off.</summary>
+public class ToggleFontSwapper(Toggle toggle, Label text, Color onColor, Color offColor) : Component
+{
+    public FontWeight OnFont { get; init; } = FontWeight.Bold;
+
+    public FontWeight OffFont { get; init; } = FontWeight.Medium;
+
+    protected override void OnCreated()
+    {
+        toggle.Restyled += OnValueChanged;
+        OnValueChanged(toggle.IsOn);
+    }
+
+    protected virtual void OnValueChanged(bool value) => (text.Color, text.Weight) = value ? (onColor, OnFont) : (offColor, OffFont);
+}
+
+public sealed class ProModeToggleFontSwapper(Toggle toggle, Label text, Color onColor, Color offColor, Node underLine)
+    : ToggleFontSwapper(toggle, text, onColor, offColor)
+{
+    protected override void OnValueChanged(bool value)
+    {
+        base.OnValueChanged(value);
+        underLine.SetActive(value);
+    }
+}

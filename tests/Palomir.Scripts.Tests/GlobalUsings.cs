@@ -1,0 +1,11 @@
+global using System.Numerics;
+global using Palomir.Driver;
+global using Palomir.Engine;
+global using Palomir.Engine.Input;
+global using Palomir.Engine.Layout;
+global using Palomir.Engine.Text;
+global using Palomir.Engine.Widgets;
+global using Palomir.Scripts.Templates;
+global using Palomir.Scripts.UI;
+global using Palomir.Scripts.UI.Components;
+global using Palomir.Scripts.UI.Dialogs;
