@@ -32,6 +32,8 @@ public static class FrameLoop
     /// <returns>Whether the surface holds a new picture.</returns>
     public static bool Step(Surface? surface)
     {
+        // Whoever calls may have put a context of their own in place since the start.
+        SynchronizationContext.SetSynchronizationContext(_mainThread);
         Time.Advance();
         Scene.FitTo(Host.Current.Display.Size);
         InputQueue.Dispatch();

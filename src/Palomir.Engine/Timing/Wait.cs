@@ -22,7 +22,10 @@ public static class Wait
         token.IsCancellationRequested || condition() ? For(Yield.While(condition), token) : Task.CompletedTask;
 
     /// <summary>Lets a task run unobserved: a failure is logged, a cancellation is not.</summary>
-    public static async void Forget(this Task task)
+    public static void Forget(this Task task) => _ = Observe(task);
+
+    // Not async void, which a host's synchronisation context may count and wait for: many flows never end.
+    private static async Task Observe(Task task)
     {
         try
         {

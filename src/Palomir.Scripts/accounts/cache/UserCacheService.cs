@@ -83,14 +83,7 @@ public sealed class UserCacheService : IUserCacheService
             Model[key] = value;
     }
 
-    // The old file stays whole until the new one is, so an interrupted save loses nothing.
-    private void WriteFile()
-    {
-        var temporary = FilePath + ".tmp";
-        Directory.CreateDirectory(Host.Current.DataFolder);
-        File.WriteAllBytes(temporary, App.Services.Encryption.Encrypt(Model));
-        File.Move(temporary, FilePath, overwrite: true);
-    }
+    private void WriteFile() => AtomicFile.Write(FilePath, App.Services.Encryption.Encrypt(Model));
 
     // A full or read-only disk must not break the login or the log-out that asked for the save.
     private static void Attempt(string what, Action fileOperation)
