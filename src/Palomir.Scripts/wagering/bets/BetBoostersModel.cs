@@ -1,0 +1,38 @@
+using System.Text.Json.Serialization;
+using Palomir.Scripts.Model.Boosters;
+
+namespace Palomir.Scripts.Model.Wagering;
+
+/// <summary>The account's boosters, with the server's word on which of them this bet may use.</summary>
+public sealed class BetBoostersModel(IBetModel bet) : AccountBoostersModel
+{
+    protected override AccountBoostersRequest CreateRequest() => new BetBoostersRequest(bet);
+}
+
+public sealed class BetBoostersRequest(IBetModel bet) : AccountBoostersRequest
+{
+    protected override IRequestModel GenerateRequestModel() => new GetBoosterListRequestModel(new RaceBoosterInfoModel(bet));
+
+    protected override bool GetIsValidRequest() => base.GetIsValidRequest() && bet.SelectedStrategy is not null;
+}
+
+[CamelCaseJson]
+public sealed record GetBoosterListRequestModel(RaceBoosterInfoModel RaceInfoWithStrategies) : BaseRequestModel;
+
+[CamelCaseJson]
+public class RaceInfoWebModel(IRaceModel race)
+{
+    public string Date { get; } = WireText.Day(race.LobbyData.StartTimeUTC);
+    public string TrackId { get; } = race.BasicData.RaceId.TrackId;
+    public int RaceNumber { get; } = race.BasicData.RaceId.RaceNumber;
+}
+
+public sealed class RaceBoosterInfoModel(IBetModel bet) : RaceInfoWebModel(bet.Race)
+{
+    public WageringStrategyEntry[] StrategyList { get; } = bet.SelectedStrategy is { } strategy ? [strategy.ToWebModel()] : [];
+}
+
+/// <summary>A strategy as the booster request names it.</summary>
+[CamelCaseJson]
+public sealed record WageringStrategyEntry(
+    string? Code, int Quantity, float Amount, BoosterEntry[]? BoosterList, [property: JsonPropertyName("IsValid")] bool IsValid);

@@ -1,0 +1,130 @@
+namespace Palomir.Scripts.Model.Wagering;
+
+/// <summary>One track of the lobby with its races.</summary>
+public interface IRaceTrackModel
+{
+    IReadOnlyList<IRaceModel> AllRAces { get; }
+
+    /// <summary>The race that the track is at, if the server names one.</summary>
+    IRaceModel? ActiveRace { get; }
+
+    /// <summary>Adds the race, unless the track holds one with its key.</summary>
+    void AddRace(IRaceModel race);
+}
+
+/// <summary>Holds one container for each race key, and follows the lobby poll from race to race.</summary>
+public class RaceTrackModel : IRaceTrackModel
+{
+    private readonly List<RaceContainer> _races;
+    private readonly LobbyRaceRequestEntity _raceRequest = new();
+    private RaceContainer? _activeRace;
+
+    public RaceTrackModel(IEnumerable<RaceContainer> races, string trackId)
+    {
+        TrackID = trackId;
+        _races = [.. races.DistinctBy(race => race.BasicData.RaceId)];
+        _activeRace = _races.Find(race => race.LobbyData.IsCurrent);
+        _raceRequest.RequestFinishedWithResponseEvent += AddRaceToList;
+    }
+
+    /// <summary>The active race has been worked out again, whether or not it changed.</summary>
+    public event Action? RaceListUpdated;
+
+    public string TrackID { get; }
+    public IReadOnlyList<IRaceModel> AllRAces => _races;
+    public IRaceModel? ActiveRace => _activeRace;
+
+    public void AddRace(IRaceModel race)
+    {
+        if (race is not RaceContainer container || Find(race.BasicData.RaceId) is not null)
+            return;
+        _races.Add(container);
+        UpdateRaceList();
+    }
+
+    /// <summary>The race with this key, built from the row if need be. Null when it is new and the row is not about it.</summary>
+    public RaceContainer? GetRace(RaceIdModel raceId, WageringLobbyRaceDetails? defaultRaceData)
+    {
+        if (Find(raceId) is null && defaultRaceData is not null && defaultRaceData.ToRaceId() == raceId)
+            AddRaceToList(defaultRaceData);
+        return Find(raceId);
+    }
+
+    public void UpdateRaceList()
+    {
+        _activeRace = _races.Find(race => race.LobbyData.IsCurrent);
+        RaceListUpdated?.Invoke();
+    }
+
+    /// <summary>Applies the track's rows of one lobby poll, fetching the races that are new or have changed.</summary>
+    public async Task UpdateRacesFromPoller(IEnumerable<WageringLobbyPollerData> pollerData)
+    {
+        foreach (RaceContainer race in _races)
+            race.LobbySetter.IsCurrent = false;
+
+        WageringLobbyPollerData? latest = pollerData.FirstOrDefault(row => row.CurrentRace);
+        if (latest is not null && await UpdateLatestRace(latest) is null)
+            return;
+
+        UpdateRaceList();
+        if (latest is not null)
+            _activeRace?.LobbySetter.Version = latest.Version;
+        await UpdateRacesWaitingForPayout();
+    }
+
+    private static Task Refresh(IRaceModel race) =>
+        race.LobbyRequest.SendRequestAwaitable(CancellationToken.None, NetworkHelpers.DefaultTimeSpan);
+
+    private async Task<RaceContainer?> UpdateLatestRace(WageringLobbyPollerData latest)
+    {
+        var id = new RaceIdModel(TrackID, latest.RaceNumber, WireText.SessionDate(Time.UtcNow));
+        if (Find(id) is { } known)
+        {
+            known.LobbySetter.IsCurrent = true;
+            if (known.LobbyData.Version != latest.Version)
+                await Refresh(known);
+            return known;
+        }
+
+        await _raceRequest.SendRequestAwaitable(id, CancellationToken.None, NetworkHelpers.DefaultTimeSpan);
+        RaceContainer? fetched = Find(id);
+        fetched?.LobbySetter.IsCurrent = true;
+        return fetched;
+    }
+
+    /// <summary>The poll only follows the current race, so earlier ones that carry bets are asked for until they pay out.</summary>
+    private Task UpdateRacesWaitingForPayout() => Task.WhenAll(_races.FindAll(IsWaitingForPayout).Select(Refresh));
+
+    private bool IsWaitingForPayout(RaceContainer race)
+    {
+        ERaceStatus status = race.LobbyData.RaceStatus;
+        if (race == _activeRace || race.BetList.Count == 0 || status >= ERaceStatus.Payout)
+            return false;
+
+        // A race that was run while the app slept still reads as open.
+        bool isPassed = _activeRace is null || race.BasicData.RaceId.RaceNumber < _activeRace.BasicData.RaceId.RaceNumber;
+        return status > ERaceStatus.Open || isPassed;
+    }
+
+    private void AddRaceToList(WageringLobbyRaceDetails raceData)
+    {
+        if (raceData.ToRaceId() is not { } id)
+            Printer.Error(LogLayer.Server, "Skipped a row of track {0} that names no race", TrackID);
+        else if (Find(id) is { } known)
+            known.OnRaceLobbyUpdated(raceData);
+        else
+            _races.Add(new RaceContainer(raceData));
+    }
+
+    private RaceContainer? Find(RaceIdModel id) => _races.Find(race => race.BasicData.RaceId == id);
+}
+
+/// <summary>A track that a stage build makes straight from lobby rows.</summary>
+public sealed class RaceTrackDevModel(IEnumerable<RaceContainer> races, string trackId) : RaceTrackModel(races, trackId)
+{
+    public static List<RaceTrackDevModel> Parse(IEnumerable<WageringLobbyRaceDetails> races) =>
+    [
+        .. races.Select(row => new RaceContainer(row))
+            .GroupBy(race => race.BasicData.RaceId.TrackId, (trackId, ofTrack) => new RaceTrackDevModel(ofTrack, trackId)),
+    ];
+}

@@ -1,0 +1,37 @@
+namespace Palomir.Scripts.Model.Wagering;
+
+/// <summary>Runners in finishing order; for a multi-race bet, the winner of each leg.</summary>
+public interface IWinningHorses : IReadOnlyList<GeneralizedHorseModel>
+{
+    event Action? HorsesUpdatedEvent;
+}
+
+public interface IWinningHorsesSetter
+{
+    /// <param name="horses">The winners, or null when the results name none.</param>
+    void SetWinningHorses(IEnumerable<GeneralizedHorseModel>? horses);
+}
+
+/// <summary>The winners of a race or of one of its bets. They stay known once a results answer has named them.</summary>
+public sealed class WinningHorses : ListModel<GeneralizedHorseModel>, IWinningHorses, IWinningHorsesSetter
+{
+    /// <summary>Never raised: a bet would answer it by fetching the very results that set its winners.</summary>
+    public event Action? HorsesUpdatedEvent { add { } remove { } }
+
+    /// <summary>The horse that finished in this place, or null when that is not known.</summary>
+    public new GeneralizedHorseModel? this[int index] => Items.ElementAtOrDefault(index);
+
+    public void SetWinningHorses(IEnumerable<GeneralizedHorseModel>? horses) => Items = [.. horses ?? Items];
+}
+
+/// <summary>The winners of a bet on the statement.</summary>
+public sealed class SimpleWinningHorses : ListModel<GeneralizedHorseModel>, IWinningHorses, IWinningHorsesSetter
+{
+    public event Action? HorsesUpdatedEvent;
+
+    public void SetWinningHorses(IEnumerable<GeneralizedHorseModel>? horses)
+    {
+        Items = [.. horses ?? []];
+        HorsesUpdatedEvent?.Invoke();
+    }
+}

@@ -1,0 +1,50 @@
+namespace Palomir.Scripts.Model.Wagering;
+
+/// <summary>The pools and bundles that a race offers, in the order in which they became known.</summary>
+public interface IAvailableStrategiesModel : IReadOnlyList<StrategyModel>
+{
+    bool AreBundlesDownloaded { get; }
+
+    /// <summary>Adds the race's bundles to the list. Send it only while they are not downloaded.</summary>
+    IRequestEntityControls RetrieveBetBundles { get; }
+}
+
+/// <inheritdoc cref="IAvailableStrategiesModel"/>
+public sealed class AvailableStrategiesModel : ListModel<StrategyModel>, IAvailableStrategiesModel
+{
+    private readonly IRaceModel _race;
+    private readonly BetBundlesRequestEntity _retrieveBetBundles;
+
+    public AvailableStrategiesModel(IRaceModel race)
+    {
+        _race = race;
+        _retrieveBetBundles = new BetBundlesRequestEntity(race);
+        _retrieveBetBundles.RequestFinishedWithResponseEvent += UpdateWithBetBundles;
+    }
+
+    public bool AreBundlesDownloaded { get; private set; }
+    public IRequestEntityControls RetrieveBetBundles => _retrieveBetBundles;
+
+    /// <summary>Lists the pools that are new. A known pool keeps its limits and only opens or closes.</summary>
+    public void UpdateWithPoolDataDetails(PoolDataModel? pools)
+    {
+        var offered = (pools?.AllPools() ?? [])
+            .Select(pool => (Pool: pool, Code: StrategiesHelpers.GetBetCodeByPoolString(pool.Pool)))
+            .Where(offer => offer.Code != "")
+            .DistinctBy(offer => offer.Code);
+        foreach ((RacePool pool, string code) in offered)
+        {
+            if (Items.FirstOrDefault(strategy => strategy.Code == code && !strategy.IsBetBundle) is { } known)
+                known.PoolOpen = pool.PoolOpen;
+            else
+                Items = [.. Items, new StrategyModel(pool, _race, code)];
+        }
+    }
+
+    public void UpdateWithBetBundles(BetBundlesResponse answer)
+    {
+        IEnumerable<BetBundlesStrategyInfo> available = (answer.BetStrategies ?? []).Where(info => info.BundleAvailable);
+        Items = [.. Items, .. available.Select(info => new StrategyBundleModel(info, _race))];
+        AreBundlesDownloaded = true;
+    }
+}
