@@ -53,6 +53,16 @@ public sealed class AnalyticService
         FUNDING_VISA_MC_OR_CREDIT_COMPLETE,
         new Dictionary<string, string> { ["amount"] = amount.ToString(CultureInfo.InvariantCulture) });
 
+    public void _OnBetPlaced(IBetModel bet)
+    {
+        var (key, currency) = bet.BetType == EBetType.Money ? (BET_PLACED_REAL_MONEY, "realMoney") : (BET_PLACED_COINS, "coins");
+        TrackEvent(key, new Dictionary<string, string>
+        {
+            [currency] = bet.TotalCost.ToString(CultureInfo.InvariantCulture),
+            ["race"] = bet.Race.LobbyData.TrackLongName ?? "",
+        });
+    }
+
     private static OrderedDictionary<string, string> Envelope(IEnumerable<KeyValuePair<string, string>>? values)
     {
         OrderedDictionary<string, string> envelope = new()

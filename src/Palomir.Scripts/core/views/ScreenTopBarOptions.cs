@@ -1,3 +1,5 @@
+using Palomir.Scripts.Model.Notifications;
+
 namespace Palomir.Scripts.UI;
 
 public enum EBackButtonStyle
@@ -26,8 +28,10 @@ public sealed class ScreenTopBarOptions
         BackButtonStyle = origin.BackButtonStyle;
         CurrencyBarType = origin.CurrencyBarType;
         SubscribeButtonEnabled = origin.SubscribeButtonEnabled;
+        SubscribeButtonNotification = origin.SubscribeButtonNotification;
         SubscribeButtonAction = origin.SubscribeButtonAction;
         ShareButtonEnabled = origin.ShareButtonEnabled;
+        SharedRace = origin.SharedRace;
         ScreenNameEnabled = origin.ScreenNameEnabled;
         ScreenNameColor = origin.ScreenNameColor;
         ScreenName = origin.ScreenName;
@@ -39,8 +43,10 @@ public sealed class ScreenTopBarOptions
     public bool CurrencyBarEnabled { get; set; }
     public EBetType CurrencyBarType { get; set; }
     public bool SubscribeButtonEnabled { get; set; }
+    public INotificationModel? SubscribeButtonNotification { get; set; }
     public Action? SubscribeButtonAction { get; set; }
     public bool ShareButtonEnabled { get; set; }
+    public IRaceModel? SharedRace { get; set; }
     public bool ScreenNameEnabled { get; set; }
     public Color ScreenNameColor { get; set; }
 

@@ -4,6 +4,9 @@ namespace Palomir.Scripts.Model.Wagering;
 public interface IWinningHorses : IReadOnlyList<GeneralizedHorseModel>
 {
     event Action? HorsesUpdatedEvent;
+
+    /// <summary>The horse in this place. A race's list answers null for a place that it does not know.</summary>
+    new GeneralizedHorseModel? this[int index] { get; }
 }
 
 public interface IWinningHorsesSetter
@@ -18,8 +21,7 @@ public sealed class WinningHorses : ListModel<GeneralizedHorseModel>, IWinningHo
     /// <summary>Never raised: a bet would answer it by fetching the very results that set its winners.</summary>
     public event Action? HorsesUpdatedEvent { add { } remove { } }
 
-    /// <summary>The horse that finished in this place, or null when that is not known.</summary>
-    public new GeneralizedHorseModel? this[int index] => Items.ElementAtOrDefault(index);
+    GeneralizedHorseModel? IWinningHorses.this[int index] => Items.ElementAtOrDefault(index);
 
     public void SetWinningHorses(IEnumerable<GeneralizedHorseModel>? horses) => Items = [.. horses ?? Items];
 }
