@@ -21,7 +21,8 @@ public sealed class RaceNotificationUnsubscribeRequestentity(INotificationIdMode
     protected override RaceUnsubscribeNotificationsRequest CreateRequest() => new(IdModel.NotificationId);
 }
 
-public sealed class AnyRaceUnsubscribeNotificationsRequest(int notificationId) : BaseUnsubscribeNotificationRequest(notificationId)
+public sealed class AnyRaceUnsubscribeNotificationsRequest(int notificationId)
+    : BaseUnsubscribeNotificationRequest(notificationId)
 {
     public override string Url => RequestURLHelper.ANY_RACE_UNSUBSCRIBE_URL;
 }

@@ -13,10 +13,10 @@ public abstract class BaseStrategyRequestModel(IBetModel bet) : IRequestModel
     public EStrategyBetType? BetType { get; } =
         bet.IsBetBundle ? null : StrategiesHelpers.GetBetTypeByCode(bet.SelectedStrategy?.Code);
 
-    public int BetCode { get; } = WireText.ToInt(bet.SelectedStrategy?.Code) ?? 0;
+    public int BetCode { get; } = RacingText.ToInt(bet.SelectedStrategy?.Code) ?? 0;
 
     /// <summary>The day of sending, not that of the race.</summary>
-    public string Date { get; } = WireText.Day(Time.UtcNow);
+    public string Date { get; } = RacingText.Day(Time.UtcNow);
 
     public string Horses { get; } = BetModel.FormatHorsesListToString(bet.SelectedHorses);
     public int RaceNumber { get; } = bet.Race.BasicData.RaceId.RaceNumber;

@@ -22,7 +22,7 @@ public sealed record GetBoosterListRequestModel(RaceBoosterInfoModel RaceInfoWit
 [CamelCaseJson]
 public class RaceInfoWebModel(IRaceModel race)
 {
-    public string Date { get; } = WireText.Day(race.LobbyData.StartTimeUTC);
+    public string Date { get; } = RacingText.Day(race.LobbyData.StartTimeUTC);
     public string TrackId { get; } = race.BasicData.RaceId.TrackId;
     public int RaceNumber { get; } = race.BasicData.RaceId.RaceNumber;
 }

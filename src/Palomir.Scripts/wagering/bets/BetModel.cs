@@ -6,7 +6,7 @@ namespace Palomir.Scripts.Model.Wagering;
 /// <summary>One wager on one race in one currency, from the choice of a strategy to its results.</summary>
 public sealed class BetModel : IBetSetupSetter
 {
-    /// <summary>Codes from here on are pools that take several horses. The server judges whether their selection is complete.</summary>
+    /// <summary>From this code on, the server judges whether a selection is complete.</summary>
     private const int FirstExoticCode = 2000;
 
     private readonly IBetListSetter _listSetter;
@@ -121,7 +121,7 @@ public sealed class BetModel : IBetSetupSetter
         {
             if (_selectedStrategy is not { } strategy || _betAmount < strategy.MinAmount)
                 return true;
-            bool needsEveryHorse = !strategy.IsPickN && (WireText.ToInt(strategy.Code) ?? 0) < FirstExoticCode;
+            bool needsEveryHorse = !strategy.IsPickN && (RacingText.ToInt(strategy.Code) ?? 0) < FirstExoticCode;
             return needsEveryHorse && _selectedHorses.NumberOfSelectedHorses < strategy.HorsesNumber;
         }
     }
@@ -131,7 +131,8 @@ public sealed class BetModel : IBetSetupSetter
         BetCombinations.Count(strategyName, horseSelections);
 
     /// <summary>The selection as <see cref="SelectionText"/>.</summary>
-    public static string FormatHorsesListToString(ISelectedHorsesModel? selection) => SelectionText.Format(selection?.Runners ?? []);
+    public static string FormatHorsesListToString(ISelectedHorsesModel? selection) =>
+        SelectionText.Format(selection?.Runners ?? []);
 
     public void Reset()
     {

@@ -9,7 +9,7 @@ public interface IHorseSelectionSlot : IDisposable
     IBetModel Bet { get; }
     int SlotIndex { get; }
 
-    /// <summary>Takes the horse out if it is in. Otherwise puts it in: beside the others in pro mode, else in their place.</summary>
+    /// <summary>Takes the horse out, or puts it in: beside the others in pro mode, otherwise in their place.</summary>
     void SwitchHorse(GeneralizedHorseModel horse);
 
     /// <summary>The horses that hold this position; null while the bet's selection has no entries at all.</summary>

@@ -33,7 +33,7 @@ public sealed class PlaceBetRequestEntity(IBetModel bet) : BaseNetworkRequestEnt
     {
         if (!result.IsError)
             result.ResponseModel.OriginalJson = result.OriginalResponse;
-        App.Model.User.Balance.UpdateFromNetwork(CancellationToken.None, NetworkHelpers.DefaultTimeSpan);
+        App.Model.User.Balance.Reload();
     }
 }
 

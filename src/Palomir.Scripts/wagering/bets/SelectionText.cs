@@ -13,11 +13,11 @@ public static class SelectionText
             .Distinct()
             .ToLookup(pick => pick.position, pick => pick.HorseToteEntryNumber);
         int positions = byPosition.Count == 0 ? 0 : byPosition.Max(picks => picks.Key) + 1;
-        return string.Join('/', Enumerable.Range(0, positions).Select(position => string.Join(',', byPosition[position].Order())));
+        return string.Join('/', Enumerable.Range(0, positions).Select(index => string.Join(',', byPosition[index].Order())));
     }
 
     /// <summary>Every pick of the text in order, with positions counted from 0. Parts that are no number are skipped.</summary>
     public static IEnumerable<(int Position, int ToteNumber)> Parse(string? text) =>
         (text ?? "").Split('/').SelectMany((numbers, position) =>
-            numbers.Split(',').Select(WireText.ToInt).OfType<int>().Select(number => (position, number)));
+            numbers.Split(',').Select(RacingText.ToInt).OfType<int>().Select(number => (position, number)));
 }

@@ -96,7 +96,7 @@ public sealed class AvailableHorsesModel(IRaceModel race) : ListModel<Generalize
         HorseStatsChanged?.Invoke();
     }
 
-    /// <summary>Rebuilds this race's groups. An answer that says nothing of its scratches leaves the known ones in force.</summary>
+    /// <summary>Rebuilds this race's groups. An answer without scratches leaves the known ones in force.</summary>
     public void UpdateGroupedHorsesWithScratches(IEnumerable<ScratchesWithSubsequentRacesModel>? races)
     {
         _scratches = races?.FirstOrDefault(entry => entry.RaceNumber == RaceNumber)?.Values ?? _scratches;
@@ -118,7 +118,7 @@ public sealed class AvailableHorsesModel(IRaceModel race) : ListModel<Generalize
             HorseScrached?.Invoke();
     }
 
-    /// <summary>The first answer fixes who runs. Later ones only refresh those runners, which views and bets hold on to.</summary>
+    /// <summary>The first answer fixes who runs. Later ones refresh those runners, which views and bets hold.</summary>
     private static IReadOnlyList<GeneralizedHorseModel> Merge(
         IReadOnlyList<GeneralizedHorseModel> held, IEnumerable<GeneralizedHorseModel> received)
     {
@@ -132,7 +132,8 @@ public sealed class AvailableHorsesModel(IRaceModel race) : ListModel<Generalize
     }
 
     /// <summary>One group for each tote number, but a coupled pair with one half scratched shows as two.</summary>
-    private static IEnumerable<GroupedHorsesModel> Group(IEnumerable<GeneralizedHorseModel> runners, HorseScratchWebModel[] scratches)
+    private static IEnumerable<GroupedHorsesModel> Group(
+        IEnumerable<GeneralizedHorseModel> runners, HorseScratchWebModel[] scratches)
     {
         foreach (IGrouping<int, GeneralizedHorseModel> entry in runners.GroupBy(horse => horse.HorseToteEntryNumber))
         {

@@ -24,7 +24,7 @@ public class BaseHorseModel
         PowerRating = info.SpeedRating > MaxPowerRating ? 0 : info.SpeedRating ?? -1;
         CoupledHorse = info.CoupledHorse ?? "";
         AlternateHorse = info.AlternateHorse ?? false;
-        HorseId = WireText.Of(HorseToteEntryNumber) + CoupledHorse + (AlternateHorse ? "AE" : "");
+        HorseId = RacingText.Of(HorseToteEntryNumber) + CoupledHorse + (AlternateHorse ? "AE" : "");
     }
 
     public ERaceBreed Breed { get; protected init; }

@@ -30,7 +30,7 @@ public class GeneralizedHorseModel : BaseHorseModel
 
     private GeneralizedHorseModel(HorseInfoModel info, IRaceModel race, Func<string, HistoryStats> statsOf) : base(info, race)
     {
-        foreach (string period in new[] { PERIOD_LAST_RACES, PERIOD_LIFETIME, WireText.Of(Time.LocalNow.Year) })
+        foreach (string period in new[] { PERIOD_LAST_RACES, PERIOD_LIFETIME, RacingText.Of(Time.LocalNow.Year) })
             _historyStats[GetPeriodByString(period)] = statsOf(period);
         SmartPickNumber = info.AiPosition ?? -1;
         SmartPickConfidence = info.SpWinChance ?? -1;
@@ -75,7 +75,7 @@ public class GeneralizedHorseModel : BaseHorseModel
     /// <summary>A stand-alone runner for tickets and results, wearing the saddle cloth of its number.</summary>
     public static GeneralizedHorseModel GetMockupById(int id, string? runnerName, ERaceBreed breed, string? runnerColor) => new()
     {
-        HorseId = WireText.Of(id),
+        HorseId = RacingText.Of(id),
         HorseToteEntryNumber = id,
         HorseRunnername = runnerName,
         HorseColor = runnerColor,
@@ -106,7 +106,7 @@ public class GeneralizedHorseModel : BaseHorseModel
     {
         PERIOD_LAST_RACES => HorseInfoPeriod.Last10Races,
         PERIOD_LIFETIME => HorseInfoPeriod.Lifetime,
-        _ => WireText.ToInt(period) == Time.LocalNow.Year ? HorseInfoPeriod.YTD : HorseInfoPeriod.None,
+        _ => RacingText.ToInt(period) == Time.LocalNow.Year ? HorseInfoPeriod.YTD : HorseInfoPeriod.None,
     };
 
     /// <summary>Merges a newer copy of this runner in. Odds, scratches and selected positions stay.</summary>

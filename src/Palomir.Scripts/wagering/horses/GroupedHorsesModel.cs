@@ -26,8 +26,9 @@ public sealed class GroupedHorsesModel : ListModel<GeneralizedHorseModel>
     private HorseInfoPeriod BreedPeriod => GroupBreed == ERaceBreed.TB ? HorseInfoPeriod.Lifetime : HorseInfoPeriod.YTD;
 
     /// <summary>The shortest decimal live odds, known only once every runner of the group has some.</summary>
-    public float GroupMinLiveOddsForRace() =>
-        Items.Any(horse => horse.CurrentLiveOdds is null) ? NoOdds : Items.Min(horse => horse.CurrentLiveOdds?.Decimial) ?? NoOdds;
+    public float GroupMinLiveOddsForRace() => Items.Any(horse => horse.CurrentLiveOdds is null)
+        ? NoOdds
+        : Items.Min(horse => horse.CurrentLiveOdds?.Decimial) ?? NoOdds;
 
     /// <summary>Lets the cards of the group's scratched runners show the scratch.</summary>
     public void SetComponentsUpdatable()
@@ -36,7 +37,8 @@ public sealed class GroupedHorsesModel : ListModel<GeneralizedHorseModel>
             horse.AreComponentsUpdatable = true;
     }
 
-    private static int Podiums(HistoryStats stats) => stats.HorseHistoryFirsts + stats.HorseHistorySeconds + stats.HorseHistoryThirds;
+    private static int Podiums(HistoryStats stats) =>
+        stats.HorseHistoryFirsts + stats.HorseHistorySeconds + stats.HorseHistoryThirds;
 
     private T? Best<T>(HorseInfoPeriod period, Func<HistoryStats, T> figure) where T : struct =>
         Items.Max(horse => horse.HistoryStats.TryGetValue(period, out HistoryStats? stats) ? figure(stats) : (T?)null);

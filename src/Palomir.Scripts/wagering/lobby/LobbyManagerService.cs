@@ -91,8 +91,9 @@ public class LobbyManagerService : BaseNetworkUpdatableModel<LobbyPollerRequest,
     /// <summary>Remembers which results the user has seen. Tickets that are no longer in the lobby are forgotten.</summary>
     public void SaveViewedBetResults()
     {
+        IEnumerable<IBetModel> viewed = PlacedBets.Where(bet => bet.AreResultsShown);
         if (IsCachedBetsInitialized)
-            _viewedTickets = [.. PlacedBets.Where(bet => bet.AreResultsShown).Select(bet => bet.Results.TicketNumber).OfType<string>()];
+            _viewedTickets = [.. viewed.Select(bet => bet.Results.TicketNumber).OfType<string>()];
         string value = JsonHelper.ToJson(_viewedTickets);
         Cache[CacheNamingHelper.VIEWED_BET_RESULTS_CACHE_KEY] = value;
         Cache.SetField.SendRequest(new SetCacheFieldInput(CacheNamingHelper.VIEWED_BET_RESULTS_CACHE_KEY, value));

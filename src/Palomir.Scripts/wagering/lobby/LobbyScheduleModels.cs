@@ -7,7 +7,7 @@ public sealed record WageringLobbyInfoResponceModel(WageringLobbyRaceDetails[]? 
 
 public sealed record WageringLobbyScheduleRequestModel : BaseRequestModel
 {
-    public string Date { get; } = WireText.Day(App.Services.AppManagement.Now);
+    public string Date { get; } = RacingText.Day(App.Services.AppManagement.Now);
 }
 
 public sealed record WageringLobbyScheduleResponceModel(string? Status, BaseInfoModel? UserInfo);

@@ -77,7 +77,7 @@ public class RaceTrackModel : IRaceTrackModel
 
     private async Task<RaceContainer?> UpdateLatestRace(WageringLobbyPollerData latest)
     {
-        var id = new RaceIdModel(TrackID, latest.RaceNumber, WireText.SessionDate(Time.UtcNow));
+        var id = new RaceIdModel(TrackID, latest.RaceNumber, RacingText.SessionDate(Time.UtcNow));
         if (Find(id) is { } known)
         {
             known.LobbySetter.IsCurrent = true;
@@ -92,7 +92,7 @@ public class RaceTrackModel : IRaceTrackModel
         return fetched;
     }
 
-    /// <summary>The poll only follows the current race, so earlier ones that carry bets are asked for until they pay out.</summary>
+    /// <summary>The poll follows only the current race, so earlier ones with bets are fetched until they pay out.</summary>
     private Task UpdateRacesWaitingForPayout() => Task.WhenAll(_races.FindAll(IsWaitingForPayout).Select(Refresh));
 
     private bool IsWaitingForPayout(RaceContainer race)

@@ -21,10 +21,10 @@ public abstract class CachedSubscription : INotificationIdModel, IRaceNotificati
     /// <summary>The subscription's id, or -1 when there is none.</summary>
     public int SubscribedRaceNotifications
     {
-        get => CacheModel.TryGetValue(RaceNotificationsKey, out string? id) ? WireText.ToInt(id) ?? NotSubscribed : NotSubscribed;
+        get => CacheModel.TryGetValue(RaceNotificationsKey, out string? id) ? RacingText.ToInt(id) ?? NotSubscribed : NotSubscribed;
         set
         {
-            Store(RaceNotificationsKey, value >= 0 ? WireText.Of(value) : null);
+            Store(RaceNotificationsKey, value >= 0 ? RacingText.Of(value) : null);
             Cache.SaveCurrentModel();
         }
     }
@@ -42,7 +42,8 @@ public abstract class CachedSubscription : INotificationIdModel, IRaceNotificati
     }
 
     /// <summary>Keeps the id in step with the two requests, and wraps them up for a toggle.</summary>
-    protected INotificationModel Bind(BaseSubscribeNotificationRequestEntity subscribe, BaseUnsubscribeNotificationRequestEntity unsubscribe)
+    protected INotificationModel Bind(
+        BaseSubscribeNotificationRequestEntity subscribe, BaseUnsubscribeNotificationRequestEntity unsubscribe)
     {
         subscribe.RequestFinishedWithResponseEvent += answer => SubscribedRaceNotifications = answer.NotificationCustomId;
         unsubscribe.RequestFinishedEvent += () => SubscribedRaceNotifications = NotSubscribed;

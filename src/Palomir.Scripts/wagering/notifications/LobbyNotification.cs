@@ -24,7 +24,8 @@ public sealed class LobbyNotification : CachedSubscription
         HashSet<string> dates = [lobby.SessionDate, .. lobby.SessionDates];
         List<string> stale =
         [
-            .. CacheModel.Keys.Where(key => key.StartsWith(NOTIFICATIONS_PREFIX, StringComparison.Ordinal) && !dates.Any(key.Contains)),
+            .. CacheModel.Keys.Where(key => key.StartsWith(NOTIFICATIONS_PREFIX, StringComparison.Ordinal))
+                .Where(key => !dates.Any(key.Contains)),
         ];
         if (stale.Count == 0 || !lobby.IsInitialized)
             return;
@@ -38,6 +39,6 @@ public sealed class LobbyNotification : CachedSubscription
     {
         base.Store(key, id);
         if (key.StartsWith(KeyPrefix, StringComparison.Ordinal))
-            CacheModel.SetField.SendRequest(new SetCacheFieldInput(key, id ?? "null"));
+            CacheModel.SetField.SendRequest(new SetCacheFieldInput(key, id ?? UserCachedDataModel.DeletedValue));
     }
 }

@@ -18,7 +18,7 @@ public sealed class RaceBaseData(WageringLobbyRaceDetails details) : IBaseRaceMo
     public RaceIdModel RaceId { get; private set; } =
         details.ToRaceId() ?? throw new ArgumentException("The row names no track or no race number.", nameof(details));
 
-    public ERaceBreed Breed { get; private set; } = WireText.ToBreed(details.Breed);
+    public ERaceBreed Breed { get; private set; } = RacingText.ToBreed(details.Breed);
     public bool IsHidden { get; private set; }
 
     public bool RaceEquals(IRaceModel? race) => RaceEquals(race?.BasicData);

@@ -45,8 +45,8 @@ public class RaceLobbyDataModel : IRaceLobbyDataSetter
     /// <summary>Applies a lobby row. What the row leaves out stays, except the current flag and the session date.</summary>
     public virtual void Update(WageringLobbyRaceDetails source)
     {
-        Breed = source.Breed is null ? Breed : WireText.ToBreed(source.Breed);
-        CardStatus = WireText.ToEnum<ERaceCardStatus>(source.CardStatus) ?? CardStatus;
+        Breed = source.Breed is null ? Breed : RacingText.ToBreed(source.Breed);
+        CardStatus = RacingText.ToEnum<ERaceCardStatus>(source.CardStatus) ?? CardStatus;
         IsCurrent = source.IsCurrentRace;
         Distance = source.Distance ?? Distance;
         IsFeatured = source.IsFeatured ?? IsFeatured;
@@ -57,7 +57,7 @@ public class RaceLobbyDataModel : IRaceLobbyDataSetter
         StartTimeUTC = WireText.ToUtc(OriginalPostTimeUtc) ?? Time.UtcNow;
         Purse = source.Purse ?? Purse;
         RaceNumber = source.RaceNumber ?? RaceNumber;
-        RaceStatus = WireText.ToEnum<ERaceStatus>(source.RaceStatus) ?? RaceStatus;
+        RaceStatus = RacingText.ToEnum<ERaceStatus>(source.RaceStatus) ?? RaceStatus;
         RaceType = source.RaceType ?? RaceType;
         SmartPicksConfidence = source.SmartPicksConfidence ?? SmartPicksConfidence;
         SurfaceCondition = source.SurfaceCondition ?? SurfaceCondition;
@@ -79,7 +79,7 @@ public class RaceLobbyDataModel : IRaceLobbyDataSetter
     public void UpdateRaceStatus(string? raceStatus)
     {
         if (RaceStatus < ERaceStatus.Payout)
-            RaceStatus = WireText.ToEnum<ERaceStatus>(raceStatus) ?? RaceStatus;
+            RaceStatus = RacingText.ToEnum<ERaceStatus>(raceStatus) ?? RaceStatus;
     }
 
     public void UpdateVideoStatus(bool videoAvailable) => VideoAvailable = videoAvailable;
@@ -89,7 +89,7 @@ public class RaceLobbyDataModel : IRaceLobbyDataSetter
         if (pools is not { BasicPools: not null, AdvancedPools: not null })
             return;
         foreach (RacePool pool in pools.AllPools())
-            _poolTotals[WireText.ToEnum<EStrategyBetType>(pool.Pool) ?? EStrategyBetType.None] = pool.Amount;
+            _poolTotals[RacingText.ToEnum<EStrategyBetType>(pool.Pool) ?? EStrategyBetType.None] = pool.Amount;
     }
 
     /// <summary>A lobby row turns official only once the winnings are in the accounts.</summary>

@@ -30,7 +30,7 @@ public abstract class BaseBetResultsStats(
         ParsePlaceBetResult(singles);
         TotalWin = answer.Win;
         AreResultsResolved = answer.IsResolved;
-        Breed = WireText.ToBreed(answer.Breed);
+        Breed = RacingText.ToBreed(answer.Breed);
 
         IStrategySummarySetter summary = SummarySetter;
         summary.PortfolioBets = [.. singles.Select(single => new StrategyBetModel(single, bet, answer.IsResolved))];
@@ -69,14 +69,17 @@ public abstract class BaseBetResultsStats(
         if (string.IsNullOrEmpty(selections))
             return;
         horsesSetter.SetHorses(SelectionText.Parse(selections).GroupBy(
-            pick => pick.ToteNumber, pick => pick.Position, (number, positions) => field.Horse(field.FirstRace, number, positions)));
+            pick => pick.ToteNumber,
+            pick => pick.Position,
+            (number, positions) => field.Horse(field.FirstRace, number, positions)));
     }
 
     private void ReadRace(string? selections, RaceResultsWithSubsequentRacesModel? race, RaceField field)
     {
         SetHorses(selections, field);
-        winningHorsesSetter.SetWinningHorses(
-            race?.Values?.OrderBy(entry => entry.FinishPosition).Select(entry => field.Horse(field.FirstRace, entry.ToteNumber, [])));
+        winningHorsesSetter.SetWinningHorses(race?.Values?
+            .OrderBy(entry => entry.FinishPosition)
+            .Select(entry => field.Horse(field.FirstRace, entry.ToteNumber, [])));
     }
 
     /// <summary>A tote number is another horse in every leg, so each pick and winner is named from its own race.</summary>
@@ -111,7 +114,8 @@ public abstract class BaseBetResultsStats(
             return GeneralizedHorseModel.GetMockupById(toteNumber, positions, info?.RunnerName, breed, info?.Color);
         }
 
-        private BetHorseDataInfo[] RunnersOf(int? raceNumber) => Array.Find(races, race => race?.RaceNumber == raceNumber)?.Values ?? [];
+        private BetHorseDataInfo[] RunnersOf(int? raceNumber) =>
+            Array.Find(races, race => race?.RaceNumber == raceNumber)?.Values ?? [];
     }
 }
 
@@ -119,8 +123,8 @@ public abstract class BaseBetResultsStats(
 public sealed class HistoryBetResultsStats : BaseBetResultsStats
 {
     public HistoryBetResultsStats(
-        IResultsSetupModel item, string? ticketNumber, ISelectedHorsesSetter horsesSetter, IWinningHorsesSetter winningHorsesSetter)
-        : base(item, horsesSetter, winningHorsesSetter)
+        IResultsSetupModel item, string? ticketNumber, ISelectedHorsesSetter horses, IWinningHorsesSetter winners)
+        : base(item, horses, winners)
     {
         TicketNumber = ticketNumber;
     }

@@ -8,7 +8,8 @@ public sealed class BetResultsRequest(IBetResultsModel results, bool includeRace
     public override string Url { get; } =
         results.BetType == EBetType.Money ? RequestURLHelper.MONEY_BET_RESULTS_URL : RequestURLHelper.COIN_BET_RESULTS_URL;
 
-    protected override IRequestModel GenerateRequestModel() => new BetResultsRequestModel(results.TicketNumber, includeRaceResults);
+    protected override IRequestModel GenerateRequestModel() =>
+        new BetResultsRequestModel(results.TicketNumber, includeRaceResults);
 }
 
 [CamelCaseJson]
@@ -49,4 +50,5 @@ public sealed record BetResultsEntry(int FinishPosition, int ToteNumber);
 public sealed record HorseDetailsWithSubsequentRacesModel(int RaceNumber, BetHorseDataInfo[]? Values);
 
 [CamelCaseJson]
-public sealed record BetHorseDataInfo(string? RunnerName, string? Color, int ToteEntryNumber, string? ProgramNumber, bool IsScratched);
+public sealed record BetHorseDataInfo(
+    string? RunnerName, string? Color, int ToteEntryNumber, string? ProgramNumber, bool IsScratched);

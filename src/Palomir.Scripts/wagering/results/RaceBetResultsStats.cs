@@ -45,14 +45,14 @@ public sealed class RaceBetResultsStats : BaseBetResultsStats
         TicketNumber = transaction.TransactionNumber;
         TotalWin = transaction.CreditAmount;
         if (transaction.RaceData is { } race)
-            Breed = WireText.ToBreed(race.Breed);
+            Breed = RacingText.ToBreed(race.Breed);
 
         // The statement does not list boosters. Whatever was staked beyond the user's own money came from them.
         SetTotals(transaction.TotalBet, transaction.DebitAmount, Math.Max(0, transaction.TotalBet - transaction.DebitAmount));
         SummarySetter.LocalizedName = ParseLocalizedName(transaction.BetType);
         SummarySetter.SubsequentRacesData =
         [
-            .. (transaction.SubsequentRacesData ?? []).Select(leg =>
+            .. transaction.SubsequentRacesData.Select(leg =>
                 leg is null ? new SubsequentRacesDataModel(-1, "null") : new(leg.RaceNumber, leg.RaceStatus)),
         ];
         SetBareHorses(transaction.HorseSelections);

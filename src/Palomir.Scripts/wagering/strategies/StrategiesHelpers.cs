@@ -73,7 +73,7 @@ public static class StrategiesHelpers
 
     /// <summary>The title to show for a name from the server: a bet type's own title, or else the name as it is.</summary>
     internal static string? Localize(string? name) =>
-        WireText.ToEnum<EStrategyBetType>(name) is { } type && Array.Find(Pools, pool => pool.Type == type) is { } known
+        RacingText.ToEnum<EStrategyBetType>(name) is { } type && Array.Find(Pools, pool => pool.Type == type) is { } known
             ? GetStrategyTitle(known.Code)
             : name;
 

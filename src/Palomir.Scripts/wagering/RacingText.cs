@@ -3,25 +3,14 @@ using System.Globalization;
 namespace Palomir.Scripts.Model.Wagering;
 
 /// <summary>The text forms that the wagering endpoints share.</summary>
-internal static class WireText
+internal static class RacingText
 {
     /// <summary>Reads a member's name in exact case, or a decimal number taken as the value.</summary>
-    public static T? ToEnum<T>(string? text) where T : struct, Enum
-    {
-        if (ToInt(text) is { } value)
-            return (T)Enum.ToObject(typeof(T), value);
-        return Enum.GetNames<T>().Contains(text) ? Enum.Parse<T>(text!) : null;
-    }
+    public static T? ToEnum<T>(string? text) where T : struct, Enum =>
+        ToInt(text) is { } value ? (T)Enum.ToObject(typeof(T), value) : WireText.ToEnum<T>(text);
 
     public static int? ToInt(string? text) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) ? value : null;
-
-    /// <summary>Reads a moment in time. Text without a zone is UTC.</summary>
-    public static DateTime? ToUtc(string? text)
-    {
-        const DateTimeStyles Utc = DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal;
-        return DateTime.TryParse(text, CultureInfo.InvariantCulture, Utc, out DateTime time) ? time : null;
-    }
 
     public static ERaceBreed ToBreed(string? text) => text == "TB" ? ERaceBreed.TB : ERaceBreed.SB;
 
