@@ -11,6 +11,7 @@ global using Palomir.Engine.Widgets;
 global using Palomir.Scripts.Core;
 global using Palomir.Scripts.Model.Accounts;
 global using Palomir.Scripts.Model.AppManagement;
+global using Palomir.Scripts.Model.Wagering;
 global using Palomir.Scripts.Network;
 global using Palomir.Scripts.Services;
 global using Palomir.Scripts.UI;

@@ -1,3 +1,4 @@
+using Palomir.Scripts.Model.Boosters;
 using Palomir.Scripts.Model.Gamification;
 using Palomir.Scripts.Model.History;
 using Palomir.Scripts.Model.Promotions;
@@ -14,14 +15,20 @@ public sealed class AppModel
     public UserLoginModel AuthToken { get; } = new();
     public GamificationModel Gamification { get; } = new();
     public UserModel User { get; } = new();
+
+    public LobbyManagerService Lobby { get; } =
+        AppConfiguration.IsStage ? new LobbyManagerDevService() : new LobbyManagerService();
+
     public ITransactionHistoryDisplayModel MoneyTransactionHistory { get; } = new TransactionHistoryModel(EBetType.Money);
     public ITransactionHistoryDisplayModel CoinTransactionHistory { get; } = new TransactionHistoryModel(EBetType.Coins);
     public PersonalSettingsModel Preferences { get; } = new();
     public PromotionsList Promotions { get; } = [];
+    public AccountBoostersModel AccountBoosters { get; } = new();
 
     // This order is the order in which the children hear of a log-in, a log-out or a pause.
     private void Initialize()
     {
+        Lobby.Initialize();
         UserStatus.Initialize();
         User.Initialize();
         AuthToken.Initialize();
@@ -29,6 +36,7 @@ public sealed class AppModel
         Promotions.InitializeFromResources();
 
         App.Services.Login.OnUserLogoutSuccess += ClearAccountData;
+        AuthToken.AccountChangedEvent += AccountBoosters.Clear;
     }
 
     /// <summary>Empties the children that only screens load, so that the next account sees nothing of this one.</summary>

@@ -33,6 +33,10 @@ public sealed record TransactionInfo
     public decimal MaxPayout { get; init; }
     public string? BetType { get; init; }
 
+    /// <summary>The lobby row of a bet's race, when the request asked for it.</summary>
+    [JsonPropertyName("raceData")]
+    public WageringLobbyRaceDetails? RaceData { get; init; }
+
     /// <summary>The later legs of a multi-race bet.</summary>
     [JsonPropertyName("subsequentRacesData")]
     public IReadOnlyList<SubsequentRacesData?> SubsequentRacesData { get; init; } = [];

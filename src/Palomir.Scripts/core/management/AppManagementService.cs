@@ -25,6 +25,7 @@ public class AppManagementService : IAppManagementService
     {
         App.Model.AuthToken.LogInEvent += OnLogin;
         App.Services.Login.OnUserLogoutSuccess += OnLogoutFinish;
+        App.Model.Lobby.RacesListUpdated += UpdateRaceDetails;
         User.Balance.UpdateFinishedEvent += CheckAllDataLoaded;
         App.Services.InternetReachability.ChangeEvent += OnInternetStatusChanged;
         UserCache.PreparingSavingCacheEvent += OnSavingCache;
@@ -103,6 +104,16 @@ public class AppManagementService : IAppManagementService
         CheckAllDataLoaded();
     }
 
+    private void UpdateRaceDetails()
+    {
+        // The lobby outlives a log-out, and may still announce a change that it had gathered before it.
+        if (_model.AppState != EApplicationState.LoadingMainData)
+            return;
+
+        _model.LoadedLobbyData = App.Model.Lobby.IsInitialized;
+        CheckAllDataLoaded();
+    }
+
     private void CheckAllDataLoaded()
     {
         if (_model is { LoadedLobbyData: true, LoadedUserData: true } && User.Balance.IsLoaded)
@@ -113,6 +124,7 @@ public class AppManagementService : IAppManagementService
     {
         _model.AppState = EApplicationState.Idle;
         OnAppStateChanged?.Invoke();
+        App.Model.Lobby.Notifications.ClearDeprecatedNotifications();
     }
 
     private void OnLogoutFinish()

@@ -18,6 +18,13 @@ public class AccountBoostersModel : BaseNetworkUpdatableModel<AccountBoostersReq
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
+    /// <summary>Forgets the list, and any answer that is on its way.</summary>
+    public void Clear()
+    {
+        CancelUpdate();
+        _boostersList = [];
+    }
+
     protected override AccountBoostersRequest CreateRequest() => new();
 
     protected override void UpdateModelFromResponse(BoostersListResponseModel model) => _boostersList =
