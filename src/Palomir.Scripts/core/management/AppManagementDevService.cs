@@ -24,5 +24,22 @@ public sealed class AppManagementDevService : AppManagementService
         base.Update();
         if (Keyboard.WasPressed(Key.F4, KeyModifiers.None))
             DeviceShakeDetector.Dev_EmulateShake();
+        if (App.Model.Lobby is LobbyManagerDevService lobby && HandleLobbyKeys(lobby))
+            lobby.UpdateFromNetwork();
+    }
+
+    /// <summary>Tells whether one of the keys was pressed. Each ends in a poll, which is all that F11 does.</summary>
+    private static bool HandleLobbyKeys(LobbyManagerDevService lobby)
+    {
+        const KeyModifiers Chord = KeyModifiers.Control | KeyModifiers.Shift;
+        if (Keyboard.WasPressed(Key.Minus, Chord))
+            lobby.RaceOffset--;
+        else if (Keyboard.WasPressed(Key.Equals, Chord))
+            lobby.RaceOffset++;
+        else if (Keyboard.WasPressed(Key.F12, KeyModifiers.None))
+            lobby.AdditionalDevRace = Enum.IsDefined(lobby.AdditionalDevRace + 1) ? lobby.AdditionalDevRace + 1 : default;
+        else
+            return Keyboard.WasPressed(Key.F11, KeyModifiers.None);
+        return true;
     }
 }

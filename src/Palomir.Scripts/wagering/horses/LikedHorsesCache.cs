@@ -31,8 +31,7 @@ internal static class LikedHorsesCache
 
     private static string MemberOf(RaceIdModel race) => $"{race.Date}-{race.TrackId}-{race.RaceNumber}";
 
-    private static Dictionary<string, string> ReadAll() =>
-        Cache.TryGetValue(Key, out string? value) ? Parse<Dictionary<string, string>>(value) : [];
+    private static Dictionary<string, string> ReadAll() => Parse<Dictionary<string, string>>(Cache.GetValueOrDefault(Key));
 
     private static T Parse<T>(string? json) where T : new()
     {

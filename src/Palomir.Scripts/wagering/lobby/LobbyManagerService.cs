@@ -114,7 +114,7 @@ public class LobbyManagerService : BaseNetworkUpdatableModel<LobbyPollerRequest,
 
     private void ReadFromCache()
     {
-        Cache.TryGetValue(CacheNamingHelper.VIEWED_BET_RESULTS_CACHE_KEY, out string? viewed);
+        string? viewed = Cache.GetValueOrDefault(CacheNamingHelper.VIEWED_BET_RESULTS_CACHE_KEY);
         _viewedTickets = JsonHelper.FromWrappedJson<string>(viewed);
     }
 
@@ -183,7 +183,8 @@ public class LobbyManagerService : BaseNetworkUpdatableModel<LobbyPollerRequest,
     private async Task UpdateCachedBets(CancellationToken token)
     {
         var history = new TransactionHistoryCachedBetsModel();
-        await history.UpdateCachedData(token);
+        while (!await history.UpdateCachedData(token))
+            await Wait.RealTime(NetworkHelpers.DefaultTimeSpan, token);
         token.ThrowIfCancellationRequested();
 
         foreach (TransactionInfo transaction in history.RawData.Money)

@@ -21,7 +21,7 @@ public abstract class CachedSubscription : INotificationIdModel, IRaceNotificati
     /// <summary>The subscription's id, or -1 when there is none.</summary>
     public int SubscribedRaceNotifications
     {
-        get => CacheModel.TryGetValue(RaceNotificationsKey, out string? id) ? RacingText.ToInt(id) ?? NotSubscribed : NotSubscribed;
+        get => RacingText.ToInt(CacheModel.GetValueOrDefault(RaceNotificationsKey)) ?? NotSubscribed;
         set
         {
             Store(RaceNotificationsKey, value >= 0 ? RacingText.Of(value) : null);
