@@ -18,5 +18,6 @@ global using Palomir.Scripts.UI;
 global using Palomir.Scripts.Templates;
 global using Palomir.Scripts.UI.Components;
 global using Palomir.Scripts.UI.Dialogs;
+global using Palomir.Scripts.UI.Wagering;
 global using static Palomir.Engine.Layout.Layouts;
 global using IconKind = Material.Icons.MaterialIconKind;

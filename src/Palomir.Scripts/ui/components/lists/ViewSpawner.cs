@@ -53,6 +53,9 @@ public sealed class ViewSpawner(Func<Node> template) : Component
         return views;
     }
 
+    /// <summary>For a caller that has no use for the views.</summary>
+    public void Spawn<TModel>(IReadOnlyList<TModel> items) => Spawn<TModel, IInitializable<TModel>>(items);
+
     /// <summary>Builds every view anew, with a splitter after each group but the last.</summary>
     public void SpawnGroups<TModel, TView>(IReadOnlyList<IReadOnlyList<TModel>> groups) where TView : class, IInitializable<TModel>
     {

@@ -22,6 +22,9 @@ public sealed class StaticTextLabel(Label label, string? key = null) : Component
         set => SetKey(value);
     }
 
+    /// <summary>That of the bet on the enclosing betting screen; money anywhere else.</summary>
+    private EBetType Currency => Placement?.GetInParent<IBettingView>()?.CurrentBet?.BetType ?? EBetType.Money;
+
     public void SetKey(string? key, params object?[]? args)
     {
         Key = key;
@@ -41,7 +44,7 @@ public sealed class StaticTextLabel(Label label, string? key = null) : Component
 
         var text = _arguments == null ? LocalizationProvider.GetString(Key) : LocalizationProvider.GetString(Key, _arguments);
         label.Text = text.Replace(@"\n", "\n").Replace(@"\t", "\t")
-            .Replace(CURRENCY_CURRENT_TAG, TextCaptionsUtils.GetCurrencyPrefix(EBetType.Money));
+            .Replace(CURRENCY_CURRENT_TAG, TextCaptionsUtils.GetCurrencyPrefix(Currency));
         foreach (var field in AdditionalFields)
             field.Text = label.Text;
     }

@@ -1,0 +1,63 @@
+namespace Palomir.Scripts.UI.Wagering;
+
+/// <summary>
+/// Shows and changes the bet that its view is setting up. It is a view itself, so it can have auto-listeners, and its node
+/// is activated whenever the view above it is shown.
+/// </summary>
+public abstract class BaseBetSetupComponent : BaseView
+{
+    private readonly Binding<IBetControls> _binding;
+
+    protected BaseBetSetupComponent() => _binding = new(() => BetView.CurrentBet, SubscribeEvents, UnsubscribeEvents, InitializeData);
+
+    /// <summary>The nearest enclosing setup view, unless the template names another. Without one nothing is rendered.</summary>
+    public IBetSetupView? View { get => field ??= Placement?.GetInParent<IBetSetupView>(); init; }
+
+    protected IBetSetupView BetView => View!;
+    protected BaseView? ParentView => View as BaseView;
+
+    /// <summary>Never null while rendering or subscribing.</summary>
+    protected IBetControls SelectedBet => _binding.Model!;
+
+    protected IStrategyModel? Strategy => _binding.Model?.SelectedStrategy;
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        if (View is not { } view)
+            return;
+
+        _binding.Open();
+        _binding.Keep(Rebind, h => view.InitializedEvent += h, h => view.InitializedEvent -= h);
+    }
+
+    protected override void OnEnable() => Rebind();
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        _binding.Close();
+    }
+
+    /// <summary>Renders the bet.</summary>
+    protected abstract void InitializeData();
+
+    /// <summary>A bet that has no strategy yet is rendered once and not followed.</summary>
+    protected virtual void SubscribeEvents()
+    {
+        if (Strategy == null)
+            return;
+
+        var (bet, selection) = (SelectedBet, SelectedBet.SelectedHorses);
+        Follow(h => bet.BetUpdatedEvent += h, h => bet.BetUpdatedEvent -= h);
+        Follow(h => selection.HorseSelectionChanged += h, h => selection.HorseSelectionChanged -= h);
+    }
+
+    /// <summary>The bet is about to be let go. Only handlers that were added by hand need removing here.</summary>
+    protected virtual void UnsubscribeEvents() { }
+
+    /// <summary>Renders on an event for as long as the present bet is bound.</summary>
+    protected void Follow(Action<Action> add, Action<Action> remove) => _binding.Follow(add, remove);
+
+    private void Rebind() => _binding.Rebind();
+}

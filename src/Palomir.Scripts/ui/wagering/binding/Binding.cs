@@ -1,0 +1,65 @@
+namespace Palomir.Scripts.UI.Wagering;
+
+/// <summary>The tie between a component and the model that its view shows, with every handler that the tie needs.</summary>
+/// <param name="read">Asks the view for its model.</param>
+/// <param name="subscribe">Called after a model has been bound.</param>
+/// <param name="unsubscribe">Called before a model is let go.</param>
+internal sealed class Binding<TModel>(Func<TModel?> read, Action subscribe, Action unsubscribe, Action render) where TModel : class
+{
+    private readonly Subscriptions _toModel = new();
+    private readonly Subscriptions _forLife = new();
+    private bool _isOpen;
+
+    public TModel? Model { get; private set; }
+
+    public void Open()
+    {
+        _isOpen = true;
+        var lobby = App.Model.Lobby;
+        Keep(Refresh, h => lobby.RaceStateChanged += h, h => lobby.RaceStateChanged -= h);
+    }
+
+    /// <summary>Adds a handler until the binding is closed.</summary>
+    public void Keep(Action handler, Action<Action> add, Action<Action> remove) => _forLife.Add(handler, add, remove);
+
+    /// <summary>Renders on an event until the model is let go.</summary>
+    public void Follow(Action<Action> add, Action<Action> remove) => _toModel.Add(Refresh, add, remove);
+
+    /// <param name="renderEmpty">Whether to render even when the view shows nothing.</param>
+    public void Rebind(bool renderEmpty = false)
+    {
+        // An event that is being raised still reaches the handlers removed meanwhile.
+        if (!_isOpen)
+            return;
+
+        Release();
+        Model = read();
+        if (Model != null)
+            subscribe();
+
+        if (Model != null || renderEmpty)
+            render();
+    }
+
+    public void Release()
+    {
+        if (Model != null)
+            unsubscribe();
+
+        _toModel.Clear();
+        Model = null;
+    }
+
+    public void Close()
+    {
+        _isOpen = false;
+        _forLife.Clear();
+        Release();
+    }
+
+    private void Refresh()
+    {
+        if (Model != null)
+            render();
+    }
+}
