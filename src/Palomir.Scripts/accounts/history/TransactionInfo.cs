@@ -34,7 +34,7 @@ public sealed record TransactionInfo
     public string? BetType { get; init; }
 
     /// <summary>The lobby row of a bet's race, when the request asked for it.</summary>
-    [JsonPropertyName("raceData")]
+    [JsonPropertyName("raceData"), JsonConverter(typeof(LobbyRowReader))]
     public WageringLobbyRaceDetails? RaceData { get; init; }
 
     /// <summary>The later legs of a multi-race bet.</summary>

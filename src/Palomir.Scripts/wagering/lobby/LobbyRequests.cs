@@ -23,26 +23,7 @@ public sealed class LobbyRequest : BaseGetRequestWithOrderedUrl<WageringLobbyRac
     protected override void OnRequestCompleted(string responseText)
     {
         JsonElement[] rows = Json.Read<JsonElement[]>(responseText) ?? throw new JsonException("The answer is empty");
-        base.OnRequestCompleted(Json.Write(Array.FindAll(rows, IsReadable)));
-    }
-
-    private static bool IsReadable(JsonElement row)
-    {
-        try
-        {
-            // A row without a post time is not a fault but a race that is not scheduled. The lobby drops those itself.
-            if (row.Deserialize<WageringLobbyRaceDetails>(Json.Options) is { } race && race.ToRaceId() is not null
-                && (string.IsNullOrEmpty(race.OrigPosttimeUTC) || WireText.ToUtc(race.OrigPosttimeUTC) is not null))
-            {
-                return true;
-            }
-        }
-        catch (JsonException)
-        {
-            // Reported below, with the row.
-        }
-        Printer.Error(LogLayer.Server, "Skipped a lobby row that cannot be read: {0}", row.GetRawText());
-        return false;
+        base.OnRequestCompleted(Json.Write(Array.FindAll(rows, row => LobbyRowReader.Read(row) is not null)));
     }
 }
 

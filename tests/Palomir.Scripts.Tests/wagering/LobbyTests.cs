@@ -1,0 +1,166 @@
+using Palomir.Sandbox.Accounts;
+
+namespace Palomir.Scripts.Tests.Wagering;
+
+public sealed class LobbyTests : RaceDayTest
+{
+    private const string Download = "lobbyData/true";
+
+    [Fact]
+    public void TheLobbyLoadsAndFollowsATrackFromRaceToRace()
+    {
+        LogIn();
+        Assert.Equal("/gen2/ui/v1/lobbyData/true/ON/", Sandbox.LastCall(Download).Path);
+        Assert.Equal("LAR", TracksOf(Lobby.ActiveRaces)[0]);
+        Assert.Equal(["TAM", "WRE"], TracksOf(Lobby.PendingRaces).Order());
+        IRaceModel race = CurrentRace("LAR");
+        List<ERaceStatus> seen = [];
+        race.RaceUpdatedEvent += () => seen.Add(race.LobbyData.RaceStatus);
+
+        NextLobbyPoll();
+        int fetches = Sandbox.CallsTo("lobbyData/false").Count, updates = 0;
+        Lobby.RacesListUpdated += () => updates++;
+        Driver.FastForward(NetworkHelpers.PollerUpdateTime);
+        Assert.Equal((fetches, 1), (Sandbox.CallsTo("lobbyData/false").Count, updates));
+
+        Driver.FastForward(TimeSpan.FromMinutes(6));
+        Assert.Equal([ERaceStatus.Open, ERaceStatus.Off, ERaceStatus.Payout], seen.Distinct());
+        Assert.Equal(5, CurrentRace("LAR").LobbyData.RaceNumber);
+        Assert.Equal(12, Lobby.Tracks["LAR"].AllRAces.Count);
+    }
+
+    [Fact]
+    public void RacesSortByCancellationFeatureAndPostTime()
+    {
+        Sandbox.Garble(Download, Rows(
+            Row("LATE", minute: 9),
+            Row("GONE", minute: 1, "\"raceStatus\":\"Cancelled\",\"isFeatured\":true"),
+            Row("SOON", minute: 2, "\"featuredRaceOrder\":9"),
+            Row("STAR2", minute: 3, "\"isFeatured\":true,\"featuredRaceOrder\":2"),
+            Row("STAR1", minute: 4, "\"isFeatured\":true,\"featuredRaceOrder\":1")));
+
+        LogIn();
+
+        Assert.Equal(["STAR1", "STAR2", "SOON", "LATE", "GONE"], TracksOf(Lobby.ActiveRaces));
+    }
+
+    [Fact]
+    public void UnreadableAndRepeatedRowsCostNoOtherRace()
+    {
+        Sandbox.Garble(Download, Rows(
+            "null",
+            Row("BAD", minute: 1, "\"purse\":\"plenty\""),
+            Row("BAD", minute: 99),
+            """{"trackID":"BAD","origPosttimeUTC":"2030-01-01T12:00:00"}""",
+            """{"trackID":"UNSCHEDULED","raceNumber":1}""",
+            Row("GOOD", minute: 1),
+            Row("GOOD", minute: 1)));
+
+        LogIn();
+
+        Assert.Single(Sandbox.CallsTo(Download));
+        Assert.Equal(["GOOD"], TracksOf([.. Lobby.Tracks.Values.SelectMany(track => track.AllRAces)]));
+        Assert.Equal(4, Driver.Logged.Count(entry => entry.Message.Contains("Skipped a lobby row")));
+    }
+
+    [Fact]
+    public void AFailedDownloadIsReportedAndRepeated()
+    {
+        int failures = 0;
+        Lobby.InitialLoadFailedEvent += () => failures++;
+        Sandbox.Fail(Download, times: 2);
+
+        LogIn();
+
+        Assert.Equal(2, failures);
+        Assert.NotEmpty(Lobby.ActiveRaces);
+    }
+
+    [Fact]
+    public void ThePollAddsUnknownTracksAndRetiresMissingOnes()
+    {
+        Sandbox.Garble(Download, Rows(Row("CLOSED", minute: 1)));
+        LogIn();
+
+        NextLobbyPoll();
+
+        Assert.Null(Lobby.Tracks["CLOSED"].ActiveRace);
+        Assert.Same(Assert.Single(Lobby.Tracks["LAR"].AllRAces), Lobby.ActiveRaces[0]);
+    }
+
+    [Fact]
+    public void ALogOutEndsTheLoadOfItsLogin()
+    {
+        int failures = 0;
+        Lobby.InitialLoadFailedEvent += () => failures++;
+        Sandbox.Delay(Download, 3);
+        StartLogIn();
+        Driver.WaitUntil(() => Sandbox.CallsTo(Download).Count == 1);
+
+        App.Services.Login.ProcessUserLogout();
+        Driver.Advance(5);
+        Assert.False(Lobby.IsInitialized);
+        LogIn(DemoAccounts.Free);
+        Driver.Advance(3);
+
+        Assert.Equal(
+            ["/gen2/ui/v1/lobbyData/true/ON/", "/gen2/ui/v1/lobbyData/true/"],
+            Sandbox.CallsTo(Download).Select(call => call.Path));
+        Assert.Single(Sandbox.CallsTo("transactionHistory"));
+        Assert.Equal(0, failures);
+    }
+
+    [Fact]
+    public void ARaceThatWasRunUnseenStillPaysOut()
+    {
+        IRaceModel race = OpenRace();
+        Place(NewBet(race, "1000", "3"));
+        decimal balance = Balance(EBetType.Coins);
+
+        Sandbox.Control("run-race", new { track = "LAR", order = "3,1,2" });
+        Driver.Skip(TimeSpan.FromMinutes(1));
+        NextLobbyPoll();
+
+        Assert.NotSame(race, CurrentRace("LAR"));
+        Assert.Equal(ERaceStatus.Payout, race.LobbyData.RaceStatus);
+        Driver.WaitUntil(() => Balance(EBetType.Coins) > balance);
+
+        int fetches = Sandbox.CallsTo("lobbyData/false/LAR/4").Count;
+        NextLobbyPoll();
+        Assert.Equal(fetches, Sandbox.CallsTo("lobbyData/false/LAR/4").Count);
+    }
+
+    private static List<string> TracksOf(IReadOnlyList<IRaceModel> races) =>
+        [.. races.Select(race => race.BasicData.RaceId.TrackId)];
+
+    private static string Rows(params string[] rows) => $"[{string.Join(',', rows)}]";
+
+    private static string Row(string track, int minute, string more = "\"breed\":\"TB\"") =>
+        $$"""
+        {"trackID":"{{track}}","raceNumber":1,"isCurrentRace":true,"cardStatus":"Open",
+         "origPosttimeUTC":"2030-01-01T12:{{minute:00}}:00",{{more}}}
+        """;
+}
+
+public sealed class StageLobbyTests() : RaceDayTest(stage: true)
+{
+    [Fact]
+    public void ADeveloperCanShiftEmptyAndCancel()
+    {
+        LogIn();
+        var lobby = Assert.IsType<LobbyManagerDevService>(Lobby);
+
+        Driver.Press(Key.Equals, KeyModifiers.Control | KeyModifiers.Shift);
+        Driver.WaitUntil(() => Sandbox.CallsTo("lobbyData/false/LAR/5").Count > 0, seconds: 1);
+        Assert.Equal(1, lobby.RaceOffset);
+
+        IRaceModel race = lobby.Tracks["LAR"].AllRAces[^1];
+        Assert.IsType<RaceLobbyDataModelDev>(race.LobbyData).ForceCancelled = true;
+        Send(race.LobbyRequest.SendRequestAwaitable());
+        Assert.Equal(ERaceStatus.Cancelled, race.LobbyData.RaceStatus);
+
+        lobby.ForceEmptyRaceModel();
+        NextLobbyPoll();
+        Assert.Empty(lobby.ActiveRaces);
+    }
+}

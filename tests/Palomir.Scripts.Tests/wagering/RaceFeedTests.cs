@@ -1,0 +1,172 @@
+namespace Palomir.Scripts.Tests.Wagering;
+
+public sealed class RaceFeedTests : RaceDayTest
+{
+    [Theory]
+    [InlineData("LAR", ERaceBreed.TB)]
+    [InlineData("KES", ERaceBreed.SB)]
+    public void ARaceCardFillsWithRunnersPoolsAndLaterLegs(string track, ERaceBreed breed)
+    {
+        IRaceModel race = OpenRace(track);
+        int number = race.LobbyData.RaceNumber;
+        GeneralizedHorseModel horse = race.AvailableHorses[0];
+
+        WireCall poll = Sandbox.LastCall("racePoller");
+        Assert.Equal(($"/gen2/ui/v3/racePoller/{track}/{number}/ON/", "{}"), (poll.Path, poll.Body));
+        Assert.Equal((breed, "1"), (horse.Breed, horse.HorseId));
+        Assert.False(string.IsNullOrEmpty(horse.JockeyFullname));
+        Assert.True(horse is { MorningLineOdds.Decimial: > 0, CurrentLiveOdds.Decimial: > 0, SmartPickConfidence: > 0 });
+        Assert.All(
+            [HorseInfoPeriod.Last10Races, HorseInfoPeriod.YTD, HorseInfoPeriod.Lifetime],
+            period => Assert.True(horse.HistoryStats[period] is { HorseHistoryStarts: > 0, JockeyHistoryTopThreePercent: > 0 }));
+        Assert.Equal(race.LobbyData.HorseNumber, race.AvailableHorses.GroupedHorses.Sum(group => group.Count));
+        Assert.True(race.LobbyData.WinPoolDetails[EStrategyBetType.Win] > 0);
+        Assert.Same(
+            Lobby.Tracks[track].AllRAces.Single(next => next.LobbyData.RaceNumber == number + 1), race.SubsequentRaces[0]);
+        Assert.Equal(race.SubsequentRaces.Count, race.AvailableHorses.GroupedHorsesForSubsequentRaces.Count);
+    }
+
+    [Fact]
+    public void ALaterAnswerRefreshesTheRunnersInPlace()
+    {
+        IRaceModel race = OpenRace();
+        List<GeneralizedHorseModel> runners = [.. race.AvailableHorses];
+        GeneralizedHorseModel horse = runners[0];
+        (string? name, int yearStarts) = (horse.HorseRunnername, horse.HistoryStats[HorseInfoPeriod.YTD].HorseHistoryStarts);
+
+        Sandbox.Garble("raceData", """
+            {"isTBrace":true,"TBrunnerData":[{"toteEntryNumber":20},
+             {"toteEntryNumber":1,"jockeyFullName":"Late Rider","speedRating":5000.5,"horseStats":[{"statName":"Lifetime"}]}]}
+            """);
+        Send(race.DetailsRequest.SendRequestAwaitable());
+
+        Assert.Equal(runners, race.AvailableHorses);
+        Assert.Equal(
+            (name, "Late Rider", 0, -1), (horse.HorseRunnername, horse.JockeyFullname, horse.PowerRating, horse.HorseAge));
+        Assert.Equal(0, horse.HistoryStats[HorseInfoPeriod.Lifetime].HorseHistoryStarts);
+        Assert.Equal(yearStarts, horse.HistoryStats[HorseInfoPeriod.YTD].HorseHistoryStarts);
+    }
+
+    [Fact]
+    public void ARunnerReadsOnlyItsOwnRacesOddsAndScratches()
+    {
+        LogIn();
+        IRaceModel race = CurrentRace("LAR");
+        Send(race.DetailsRequest.SendRequestAwaitable());
+        int scratches = 0;
+        race.AvailableHorses.HorseScrached += () => scratches++;
+        const string NextLegOnly = """
+            {"liveOdds":[{"raceNumber":5,"values":[{"toteEntryNumber":1,"of":"99/1","od":100}]},{"raceNumber":30}],
+             "scratches":[{"raceNumber":5,"values":[{"toteEntryNumber":1,"programNumber":"1","scratched":true}]},
+              {"raceNumber":30}]}
+            """;
+
+        Poll(race, NextLegOnly);
+        Poll(race, NextLegOnly);
+
+        GeneralizedHorseModel own = race.AvailableHorses.GroupedHorses[0][0];
+        GeneralizedHorseModel next = race.AvailableHorses.GroupedHorsesForSubsequentRaces[1][0][0];
+        Assert.Equal((false, false), (own.IsHorseScratched, own.LiveOdds.ContainsKey(5)));
+        Assert.Equal((true, "99/1", 1), (next.IsHorseScratched, next.CurrentLiveOdds?.Fractional, scratches));
+    }
+
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("""{"scratches":[],"liveOdds":[],"poolData":{}}""")]
+    [InlineData("""
+        {"scratches":[{"raceNumber":4,"values":[{"toteEntryNumber":1,"programNumber":"1"},
+         {"toteEntryNumber":1,"programNumber":"1A","scratched":true}]}]}
+        """)]
+    public void WhatAnAnswerLeavesOutIsSkipped(string poll)
+    {
+        LogIn();
+        IRaceModel race = CurrentRace("LAR");
+        Sandbox.Garble("raceData", """
+            {"isTBrace":true,"TBrunnerData":[{"toteEntryNumber":2},{"toteEntryNumber":1}],
+             "subsequentSBRunners":[{"raceNumber":5}],"subsequentRaces":[{"trackID":"NOWHERE","raceNumber":5}]}
+            """);
+        Send(race.DetailsRequest.SendRequestAwaitable());
+
+        Poll(race, poll);
+
+        Assert.Equal(["1", "2"], race.AvailableHorses.GroupedHorses.Select(group => Assert.Single(group).HorseId));
+        Assert.Empty(race.SubsequentRaces);
+        Assert.Equal(ERaceStatus.Open, race.LobbyData.RaceStatus);
+    }
+
+    [Fact]
+    public void ACoupledEntrySplitsWhileOneHalfIsScratched()
+    {
+        IRaceModel race = OpenRace("SAL");
+        Assert.Equal(["1", "1A"], race.AvailableHorses.GroupedHorses[0].Select(horse => horse.HorseId));
+
+        Sandbox.Control("scratch", new { track = "SAL", runner = "1A" });
+        Poll(race);
+        Poll(race, "{}");
+
+        Assert.Equal(
+            [("1", false), ("1A", true)],
+            race.AvailableHorses.GroupedHorses.Take(2).Select(group => (Assert.Single(group).HorseId, group.IsGroupScratched)));
+        Assert.DoesNotContain(race.AvailableHorses.SmartPickGroups, group => group.IsGroupScratched);
+    }
+
+    [Fact]
+    public void APoolOpensAndClosesButKeepsItsLimits()
+    {
+        LogIn();
+        IRaceModel race = CurrentRace("LAR");
+
+        foreach ((bool open, int minimum) in new[] { (false, 2), (true, 3), (false, 4) })
+        {
+            Poll(race, $$$"""
+                {"poolData":{"advancedPools":[{"pool":"Pick 3"},
+                 {"pool":"Pick5","poolOpen":"{{{open}}}","minBaseAmount":{{{minimum}}}}]}}
+                """);
+            StrategyModel pool = Assert.Single(race.AvailableStrategies);
+            Assert.Equal((open, 2), (pool.PoolOpen, pool.MinAmount));
+            Assert.Equal(
+                ("Pick 5", "Pick the winners of 5 races in a row"), (pool.LocalizedName, pool.LocalizedShortDescription));
+        }
+    }
+
+    [Fact]
+    public void OnlyALobbyRowPaysARaceOutAndNoPollReopensIt()
+    {
+        IRaceModel race = OpenRace();
+        Sandbox.Control("run-race", new { track = "LAR" });
+
+        Poll(race);
+        Assert.Equal(ERaceStatus.Official, race.LobbyData.RaceStatus);
+        Send(race.LobbyRequest.SendRequestAwaitable());
+        Poll(race, """{"raceStatus":"Open"}""");
+        Assert.Equal(ERaceStatus.Payout, race.LobbyData.RaceStatus);
+    }
+
+    [Fact]
+    public void AnEmptyBundleListIsAskedForAgain()
+    {
+        IRaceModel race = OpenRace();
+        Sandbox.Garble("betBundles", """{"betStrategies":[]}""");
+
+        Send(race.AvailableStrategies.RetrieveBetBundles.SendRequestAwaitable(default, NetworkHelpers.DefaultTimeSpan));
+
+        Assert.Equal(2, Sandbox.CallsTo("betBundles").Count);
+        Assert.Contains(race.AvailableStrategies, strategy => strategy is { IsBetBundle: true, IsPickN: true, PoolOpen: true });
+    }
+
+    [Fact]
+    public void LikesAreMirroredAndLastTheRaceDay()
+    {
+        IRaceModel race = OpenRace();
+        UserCachedDataModel cache = App.Services.UserCache.Model;
+        cache["LikedHorses"] = """{"19990101-LAR-4":"[1]"}""";
+
+        race.AvailableHorses[2].IsHorseLiked = true;
+        App.Services.UserCache.SaveCurrentModel();
+        Assert.Contains($"\"{Lobby.SessionDate}-LAR-4\":\"[3]\"", (string?)Sandbox.LastCall("setCacheField").Json["FieldValue"]);
+        Restart();
+
+        Assert.Equal("3", OpenRace().AvailableHorses.Single(horse => horse.IsHorseLiked).HorseId);
+        Assert.DoesNotContain("19990101", App.Services.UserCache.Model["LikedHorses"]);
+    }
+}

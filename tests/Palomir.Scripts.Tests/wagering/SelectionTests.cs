@@ -1,0 +1,96 @@
+namespace Palomir.Scripts.Tests.Wagering;
+
+public sealed class SelectionTests : RaceDayTest
+{
+    [Theory]
+    [InlineData(false, "2000", "1/3")]
+    [InlineData(true, "2000", "1,5/1,3")]
+    [InlineData(true, "810", "1/3")]
+    public void OnlyAPoolBetInProModeKeepsSeveralHorsesInAPosition(bool pro, string code, string expected)
+    {
+        IRaceModel race = OpenRace();
+        Send(race.AvailableStrategies.RetrieveBetBundles.SendRequestAwaitable());
+        App.Model.User.IsProMode = pro;
+
+        // The second tap on 2 takes it out again.
+        IBetControls bet = NewBet(race, code, "5,2,2,1/1,3");
+
+        Assert.Equal(expected, HorsesOf(bet));
+        Assert.Equal(expected.Count(char.IsDigit), bet.SelectedHorses.Runners.Sum(horse => horse.PositionsSelected.Count));
+        Assert.DoesNotContain(bet.SelectedHorses.Runners, horse => horse.PositionsSelected.Count == 0);
+    }
+
+    [Theory]
+    [InlineData(false, 3)]
+    [InlineData(true, 2)]
+    public void AScratchedHorseLeavesTheBetUntilItIsPlaced(bool pro, int entries)
+    {
+        IRaceModel race = OpenRace();
+        App.Model.User.IsProMode = pro;
+        IBetControls placed = Place(NewBet(race, "1000", "2"));
+        IBetControls bet = NewBet(race, "3000", "3/2/1");
+        Send(bet.PriceBetRequest.SendRequestAwaitable());
+        List<int> scratched = [];
+        bet.SelectedHorseControls.SelectedHorseScrachedEvent += horses =>
+            scratched.AddRange(horses.Select(horse => horse.HorseToteEntryNumber));
+
+        Sandbox.Control("scratch", new { track = "LAR", runner = "2" });
+        Poll(race);
+
+        Assert.Equal([2], scratched);
+        Assert.False(bet.IsSummarySet);
+        Assert.Equal((entries, 2), (bet.SelectedHorses.Count, bet.SelectedHorses.NumberOfSelectedHorses));
+        Assert.Equal("3//1", HorsesOf(bet));
+        Assert.Equal("2", HorsesOf(placed));
+
+        Tap(bet, 1, 4);
+        Assert.Equal([3, 1, 4], Assert.Single(PricedBets(bet)).Horses);
+    }
+
+    [Fact]
+    public void ANewBetStartsCleanOfTheLastOnesPositionsInEveryLeg()
+    {
+        IRaceModel race = OpenRace();
+        Place(NewBet(race, "7000", "1/2/3"));
+
+        NewBet(race, "1000", "");
+
+        var runners = race.AvailableHorses.Concat(race.AvailableHorses.SubsequentHorses.Values.SelectMany(leg => leg));
+        Assert.All(runners, horse => Assert.Empty(horse.PositionsSelected));
+    }
+
+    [Fact]
+    public void SmartPicksSuggestTheBestRankedAndPriceApartFromTheBet()
+    {
+        LogIn();
+        IRaceModel race = CurrentRace("LAR");
+        Sandbox.Garble("raceData", """
+            {"isTBrace":true,"TBrunnerData":[{"toteEntryNumber":1,"runnerName":"Unranked"},
+             {"toteEntryNumber":2,"runnerName":"Second","aiPosition":2},{"toteEntryNumber":3,"runnerName":"Best","aiPosition":1}]}
+            """);
+        OpenRace();
+        IBetControls bet = NewBet(race, "3000", "1/2/3");
+
+        Send(bet.SmartPicksSummary.UpdateFromNetworkAwaitable());
+
+        Assert.Equal(["Best", "Second", "Unranked"], bet.SmartPicksSummary.Runners.Select(horse => horse.HorseRunnername));
+        Assert.Equal(2, bet.SmartPicksSummary.TotalCost);
+        Assert.False(bet.IsSummarySet);
+        Assert.Equal((0, 0), (bet.SelectedStrategy!.TotalCost, bet.SelectedStrategy.PortfolioBets.Count));
+    }
+
+    [Theory]
+    [InlineData("Hi-5", 14, 5, 14 * 13 * 12 * 11 * 10)]
+    [InlineData("Pick 5", 14, 5, 14 * 14 * 14 * 14 * 14)]
+    [InlineData("Trifecta", 2, 3, 1)]
+    [InlineData("Double", 0, 0, 1)]
+    public void ABoxIsCountedByItsBetTypesRule(string title, int horses, int positions, int bets) => Assert.Equal(
+        bets,
+        BetModel.BetsCount(title, Enumerable.Range(1, horses).Select(n => (n, Enumerable.Range(0, positions).ToHashSet()))));
+
+    private IReadOnlyList<StrategyBetModel> PricedBets(IBetControls bet)
+    {
+        Send(bet.PriceBetRequest.SendRequestAwaitable());
+        return bet.SelectedStrategy!.PortfolioBets;
+    }
+}

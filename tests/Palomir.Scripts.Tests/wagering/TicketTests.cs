@@ -1,0 +1,143 @@
+using Palomir.Sandbox.Accounts;
+
+namespace Palomir.Scripts.Tests.Wagering;
+
+public sealed class TicketTests : RaceDayTest
+{
+    [Fact]
+    public void TicketsComeBackAfterARestartAndShowTheirResults()
+    {
+        IRaceModel race = OpenRace();
+        List<string?> names = [.. race.AvailableHorses.Select(horse => horse.HorseRunnername)];
+        App.Model.User.IsProMode = true;
+        Place(NewBet(race, "2000", "1,3/1", 3, EBetType.Money));
+        for (int horse = 2; horse <= 5; horse++)
+            Place(NewBet(race, "1000", $"{horse}"));
+        var tickets = race.BetList.Select(Describe).ToList();
+        decimal balance = Balance(EBetType.Money);
+
+        Sandbox.Control("run-race", new { track = "LAR", order = "3,1,2" });
+        Restart();
+
+        IBetListModel bets = CurrentRace("LAR").BetList;
+        Assert.Equal(tickets, bets.Select(Describe));
+        IBetModel exacta = bets[0], loser = bets[1];
+        Send(exacta.Results.UpdateFromNetworkAwaitable());
+        Send(loser.Results.UpdateFromNetworkAwaitable());
+
+        Assert.True(exacta is { IsSummarySet: true, Results: { AreResultsResolved: true, TotalWin: > 0 } });
+        Assert.Equal((balance + exacta.Results.TotalWin, 0), (Balance(EBetType.Money), loser.Results.TotalWin));
+        Assert.Equal([names[2], names[0], names[1]], exacta.WinningHorses.Take(3).Select(horse => horse.HorseRunnername));
+        Assert.Equal([names[0], names[2]], exacta.SelectedHorses.Runners.Select(horse => horse.HorseRunnername));
+        Assert.Equal("7", exacta.Results.ParticipatingHorses.Single(horse => horse.IsHorseScratched).HorseId);
+        Assert.All(exacta.SelectedStrategy!.PortfolioBets, single => Assert.True(single.IsResultBet));
+
+        exacta.AreResultsShown = true;
+        Lobby.SaveViewedBetResults();
+        Assert.Equal(
+            $$"""{"Items":["{{exacta.Results.TicketNumber}}"]}""", (string?)Sandbox.LastCall("setCacheField").Json["FieldValue"]);
+        App.Services.UserCache.SaveCurrentModel();
+        Restart();
+        Assert.Equal([true, false, false, false, false], CurrentRace("LAR").BetList.Select(bet => bet.AreResultsShown));
+
+        static object Describe(IBetModel bet) => (
+            bet.Results.TicketNumber, bet.BetType, bet.SelectedStrategy!.LocalizedName, bet.BetAmount,
+            bet.SelectedStrategy.TotalCost, HorsesOf(bet));
+    }
+
+    [Fact]
+    public void ADoubleIsSettledLegByLeg()
+    {
+        IBetControls bet = NewBet(OpenRace(), "6000", "2/2");
+        List<string?> picks = [.. bet.SelectedHorses.Runners.Select(horse => horse.HorseRunnername)];
+        Place(bet);
+
+        foreach (int race in new[] { 4, 5 })
+        {
+            Assert.False(bet.Results.AreResultsResolved);
+            Sandbox.Control("run-race", new { track = "LAR", race, order = "2,1,3" });
+            Send(bet.Results.UpdateFromNetworkAwaitable());
+            Assert.Equal(picks, bet.SelectedHorses.Runners.Select(horse => horse.HorseRunnername));
+            Assert.Equal(picks.Take(race - 3), bet.WinningHorses.Select(horse => horse.HorseRunnername));
+        }
+
+        Assert.True(bet.Results is { AreResultsResolved: true, TotalWin: > 0 });
+    }
+
+    [Fact]
+    public void EachLegsPickAndWinnerIsNamedFromItsOwnRace()
+    {
+        IBetControls bet = Place(NewBet(OpenRace(), "7000", "1/1/2"));
+
+        // A dead heat in the first leg, and no runners listed for the last.
+        Sandbox.Garble("getCoinBetResults", """
+            {"horseSelections":"1/1/2","strategyResults":[{"portfolio":[{"status":"ok"}]}],
+             "raceResults":[
+              {"raceNumber":4,"values":[{"finishPosition":1,"toteNumber":1},{"finishPosition":1,"toteNumber":2}]},
+              {"raceNumber":5,"values":[{"finishPosition":2,"toteNumber":2},{"finishPosition":1,"toteNumber":1}]},
+              {"raceNumber":6,"values":[{"finishPosition":1,"toteNumber":2}]}],
+             "horseDetails":[
+              {"raceNumber":4,"values":[{"toteEntryNumber":1,"runnerName":"Alder"},{"toteEntryNumber":2,"runnerName":"Birch"}]},
+              {"raceNumber":5,"values":[{"toteEntryNumber":1,"runnerName":"Cedar"},{"toteEntryNumber":2,"runnerName":"Damson"}]}]}
+            """);
+        Send(bet.Results.UpdateFromNetworkAwaitable());
+
+        Assert.Equal(["Alder", "Birch", "Cedar", null], bet.WinningHorses.Select(horse => horse.HorseRunnername));
+        Assert.Equal(["Alder", "Cedar", null], bet.SelectedHorses.Runners.Select(horse => horse.HorseRunnername));
+        Assert.Equal("1/1/2", HorsesOf(bet));
+        Assert.Equal([4, 5, 6], bet.SelectedStrategy!.SubsequentRacesData.Select(leg => leg.RaceNumber));
+    }
+
+    [Fact]
+    public void ATicketWhoseEveryBetFailedKeepsOnlyItsStake()
+    {
+        IBetControls bet = Place(NewBet(OpenRace(), "1000", "1"));
+        Sandbox.Garble("getCoinBetResults", """
+            {"yourBet":2,"win":9,"totalBet":2,
+             "strategyResults":[{"portfolio":[{"status":"failed","amount":2},{"status":"failed","errorCode":"E7"}]}]}
+            """);
+
+        Send(bet.Results.UpdateFromNetworkAwaitable());
+
+        Assert.Equal((EBetResult.Fail, "E7", 0), (bet.Results.BetPlaceResult, bet.Results.ErrorCode, bet.Results.TotalWin));
+        IStrategyModel summary = bet.SelectedStrategy!;
+        Assert.Equal((2, 0, 0), (summary.TotalCost, summary.TotalBet, summary.PortfolioBets[0].Amount));
+        Assert.Null(bet.WinningHorses[0]);
+    }
+
+    [Fact]
+    public void ATransactionThatCannotBeLinkedOrIsRepeatedCostsNoOther()
+    {
+        Sandbox.Garble("transactionHistory", """
+            {"total_records":3,"coin":[
+             {"transaction_type":"Bet","transaction_number":"1","track_event_code":"OLD","race_number":1},
+             {"transaction_type":"Bet","transaction_number":"2","track_event_code":"OLD","race_number":1,
+              "raceData":{"trackID":"OLD","raceNumber":2}},
+             {"transaction_type":"Bet","transaction_number":"3","raceData":{"purse":[]}},
+             {"transaction_type":"Deposit","transaction_number":"4","track_event_code":"LAR","race_number":4},
+             {"transaction_type":"Bet","transaction_number":"5","track_event_code":"LAR","race_number":4},
+             {"transaction_type":"Bet","transaction_number":"5","track_event_code":"LAR","race_number":4},
+             {"transaction_type":"Bet","transaction_number":"6","track_event_code":"OLD","race_number":3,
+              "raceData":{"trackID":"OLD","raceNumber":3}}]}
+            """);
+
+        LogIn(DemoAccounts.Free);
+
+        Assert.Equal(["5", "6"], Lobby.PlacedBets.Select(bet => bet.Results.TicketNumber));
+    }
+
+    [Fact]
+    public void ABetPlacedWhileTodaysBetsLoadIsListedOnce()
+    {
+        Sandbox.Delay("transactionHistory", 3);
+        StartLogIn(DemoAccounts.Free);
+        Driver.WaitUntil(() => Lobby.IsInitialized);
+        IBetControls bet = Place(NewBet(OpenRace(), "1000", "1"));
+        Assert.False(Lobby.IsCachedBetsInitialized);
+
+        Driver.WaitUntil(() => Lobby.IsCachedBetsInitialized);
+
+        Assert.Contains(bet.Results.TicketNumber!, Sandbox.LastCall("transactionHistory").Answer);
+        Assert.Same(bet, Assert.Single(bet.Race.BetList));
+    }
+}
