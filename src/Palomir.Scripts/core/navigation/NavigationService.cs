@@ -39,6 +39,8 @@ public sealed class NavigationService : NavigationIntents
 
     public HintDialog OpenHintDialog() => Dialog<HintDialog>().PreInitialize();
 
+    public TutorialItemDialog OpenTutorialDialog() => Dialog<TutorialItemDialog>();
+
     public ValidationDialog OpenValidationDialog() => Dialog<ValidationDialog>();
 
     public void OpenNewVersionDialog() => DialogOnce<NewVersionDialog>();

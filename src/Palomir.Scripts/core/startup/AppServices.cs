@@ -55,6 +55,7 @@ public sealed class AppServices : IAppServices
         Login.Initialize();
         UIManager.Initialize();
         ThreadTools.Initialize();
+        ColorsUtility.Initialize();
         Preferences.Initialize();
         InternetReachability.Initialize(InspectorType.WebRequest);
         SceneLoad.Initialize(new DefaultSceneLoader());

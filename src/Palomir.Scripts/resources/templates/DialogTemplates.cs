@@ -14,6 +14,7 @@ internal static class DialogTemplates
         catalog.Add<NewVersionDialog>(() => Farewell(IconKind.Update, "NEW_VERSION", out var go).With(new NewVersionDialog(go)));
         catalog.Add<AppTerminationDialog>(() => Farewell(IconKind.FlagCheckered, "APP_TERMINATION", out var go).With(new AppTerminationDialog(go)));
         catalog.Add<HintDialog>(() => Hint(out var parts).With(new HintDialog(parts)));
+        catalog.Add<TutorialItemDialog>(Tutorial);
     }
 
     /// <summary>The layout of the whole one-button family.</summary>
@@ -41,6 +42,18 @@ internal static class DialogTemplates
             .Filled(Theme.Card, Corners.Top(Theme.SheetRadius)).Dock(Edge.Bottom);
         parts = new(panel, new PointerTrigger(), icon, title, text, anchor, close);
         return new Node().Containing(parts.Overlay, panel);
+    }
+
+    /// <summary>It has no shade of its own: the tutorial's button dims everything but the element that it explains.</summary>
+    private static Node Tutorial()
+    {
+        Label title = Kit.Section(), text = Kit.Body().Muted().Lines(12);
+        var (icon, anchor, close) = (new Picture().Inactive(), Column().Inactive(), Kit.PrimaryButton("GENERAL_GOT_IT"));
+        var lightbulb = Kit.Medallion(IconKind.LightbulbOnOutline, 40, Theme.Link).AlignSelf(y: Align.Start);
+        var card = Column(16, Row(12, lightbulb, icon, Column(4, title, text).Grow()), anchor, close).Padded(20).Raised(Theme.SheetRadius);
+        var panel = Column(card).Padded(Theme.Gutter, 0);
+        var parts = new HintDialog.Parts(panel, new PointerTrigger(), icon, title, text, anchor, close);
+        return new Node().Containing(parts.Overlay, panel).With(new TutorialItemDialog(parts, panel.Get<LayoutGroup>()!));
     }
 
     private static Node Info()
