@@ -19,7 +19,7 @@ internal static class ConfigurationReader
 
     private static readonly JsonSerializerOptions Options = new()
     {
-        Converters = { new JsonStringEnumConverter<EnvironmentSetup>(allowIntegerValues: false) },
+        Converters = { new ExactName<EnvironmentSetup>() },
         RespectNullableAnnotations = true,
         RespectRequiredConstructorParameters = true,
     };
@@ -86,4 +86,14 @@ internal static class ConfigurationReader
         JsonValueKind.True or JsonValueKind.False => "true or false",
         _ => "null",
     };
+
+    /// <summary>The library's own converter would also take a comma list, and add its values up.</summary>
+    private sealed class ExactName<T> : JsonConverter<T> where T : struct, Enum
+    {
+        public override T Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
+            reader.GetString() is { } name && Enum.IsDefined(typeof(T), name) ? Enum.Parse<T>(name) : throw new JsonException();
+
+        public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) =>
+            writer.WriteStringValue(value.ToString());
+    }
 }

@@ -1,0 +1,84 @@
+namespace Palomir.Scripts.Tests.Core;
+
+public sealed class AnimationTests : ViewStage
+{
+    [Fact]
+    public void HidingSwellsPeaksOnceAndEndsAtNothing()
+    {
+        var node = First.Button.Node;
+        List<float> scales = [];
+        GenericAnimations.Hide(node, onPeak: () => scales.Add(node.Scale.X), onEnd: () => scales.Add(node.Scale.X));
+        Ui.Advance(1);
+
+        Assert.Equal([1.05f, 0], scales, (expected, actual) => Math.Abs(expected - actual) < 0.01f);
+    }
+
+    [Fact]
+    public void AShakeMovesItsTargetAndPutsItBack()
+    {
+        var node = Scene.Add(new Node());
+        GenericAnimations.Shake2D(node);
+        Ui.Step(8);
+        Assert.NotEqual(Vector2.Zero, node.AnchoredPosition);
+
+        Ui.Advance(0.3f);
+        Assert.Equal(Vector2.Zero, node.AnchoredPosition);
+    }
+
+    [Fact]
+    public void AScrambleLeavesTheNewTextBehindItsWave()
+    {
+        var label = new Label("000000000000000");
+        GenericAnimations.AnimateText(label, "111111111111", timePerCharacter: 1 / 60f);
+        Ui.Step(8);
+        Assert.Matches("^1111[a-zA-Z]{4}0000000$", label.Text);
+
+        Ui.Step(8);
+        Assert.Equal("111111111111", label.Text);
+    }
+
+    [Fact]
+    public void AColourLoopFadesInAndStopsAtItsLastColour()
+    {
+        var box = new Box();
+        var gradient = new Gradient(Color.White, Color.Black);
+        Scene.Add(box.With(new GraphicColorAnimation(box) { ColorGradient = gradient, ColorsLoopDuration = 2, Loop = false }));
+        Ui.Advance(0.5f);
+        Assert.Equal(0.5, box.Color.A, tolerance: 0.05);
+        Assert.Equal(0.75, box.Color.R, tolerance: 0.05);
+
+        Ui.Advance(3);
+        Assert.Equal(Color.Black, box.Color);
+    }
+
+    [Theory]
+    [InlineData(100, 50, true)]
+    [InlineData(-60, 50, false)]
+    [InlineData(1700, 50, false)]
+    [InlineData(-500, 3000, true)]
+    public void AHiderShowsContentThatOverlapsTheScreen(float bottom, float height, bool isShown)
+    {
+        var content = new Node();
+        content.SetActive(!isShown);
+        var item = Scene.Add(new Node { AnchorMax = Vector2.UnitX }.With(new ScrollRectHider(content)).Containing(content));
+        item.SetOffsets(new Vector2(0, bottom), new Vector2(0, bottom + height));
+        Ui.Step();
+
+        Assert.Equal(isShown, content.IsActive);
+    }
+
+    [Fact]
+    public void TheFrameRateStepsDownUnderLoadAndNeverQuiteBack()
+    {
+        Scene.Add(new FrameRateManager(maxFrameCount: 10));
+
+        Assert.Equal([48, 36, 36, 48, 48], new[] { 25, 30, 100, 16, 16 }.Select(RateAfterAWindowOf));
+
+        int RateAfterAWindowOf(int milliseconds)
+        {
+            for (var frame = 0; frame < 10; frame++)
+                Ui.Step(TimeSpan.FromMilliseconds(milliseconds));
+            return FrameLoop.TargetFrameRate;
+        }
+    }
+}

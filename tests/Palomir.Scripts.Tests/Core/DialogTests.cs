@@ -1,0 +1,49 @@
+namespace Palomir.Scripts.Tests.Core;
+
+public sealed class DialogTests : ViewStage
+{
+    [Fact]
+    public void EscapeClosesDialogsFromTheTopAndStopsAtOneThatRefuses()
+    {
+        UIManager.OpenScreen<Page>();
+        var insistent = UIManager.OpenDialog<Insistent>();
+        UIManager.OpenDialog<Notice>();
+
+        Ui.Press(Key.Escape);
+        Ui.Press(Key.Escape);
+        Assert.Equal([insistent], UIManager.DialogManager.History);
+        Assert.Equal("Home Page", History);
+    }
+
+    [Fact]
+    public void ANewDialogLiesAboveAllRunningOnesWhicheverWasClosed()
+    {
+        var (lower, confirm, upper) = (UIManager.OpenDialog<Notice>(), UIManager.OpenDialog<Confirm>(), UIManager.OpenDialog<Notice>());
+        Assert.Equal([505, 5000, 510], [Order(lower), Order(confirm), Order(upper)]);
+
+        lower.Close();
+        confirm.Close();
+        Assert.Equal(515, Order(UIManager.OpenDialog<Urgent>()));
+        Ui.Tap("Urgent");
+
+        UIManager.CloseAllDialogs();
+        Assert.Equal(505, Order(UIManager.OpenDialog<Notice>()));
+    }
+
+    [Fact]
+    public void ADialogWaitsOutABlockingScreenUnlessItIsAlwaysEnabled()
+    {
+        UIManager.OpenScreen<Stream>();
+        UIManager.OpenDialog<Notice>();
+        UIManager.OpenDialog<Urgent>();
+        UIManager.OpenDialog<Confirm>().Close();
+        Ui.Step(10);
+        Assert.Equal((false, true), (Ui.Sees("Notice"), Ui.Sees("Urgent")));
+
+        Screens.Back();
+        Ui.See("Notice");
+        Assert.False(Ui.Sees("Confirm"));
+    }
+
+    private static int Order(BaseView dialog) => dialog.Node.Get<Canvas>()!.SortingOrder;
+}

@@ -1,0 +1,63 @@
+namespace Palomir.Scripts.Tests.Core;
+
+public sealed class HelperTests
+{
+    [Theory]
+    [InlineData("?a=1&b=2;a=3&c&d=x=y", "a:1,3 b:2 c: d:x=y")]
+    [InlineData("token=YQ==&=&=lost&&name=A%20B", "token:YQ== name:A%20B")]
+    [InlineData("", "")]
+    public void QueriesAreSplitButNotDecoded(string query, string expected) =>
+        Assert.Equal(expected, string.Join(' ', StringUtils.DecodeQueryParameters(query).Select(pair => $"{pair.Key}:{pair.Value}")));
+
+    [Fact]
+    public void OrdinalsAndPluralsAreEnglish()
+    {
+        int[] numbers = [-1, 0, 1, 2, 3, 4, 11, 12, 13, 21, 22, 101, 111, 112];
+
+        Assert.Equal("th th st nd rd th th th th st nd st th th", string.Join(' ', numbers.Select(StringUtils.GetNumberEnding)));
+        Assert.Equal([1], numbers.Where(count => StringUtils.GetPluralEnding(count) == ""));
+    }
+
+    [Theory]
+    [InlineData("Ann.O'Neil+bets@Example.COM", true)]
+    [InlineData("ann..oneil@example.com", false)]
+    [InlineData("ann@example", false)]
+    [InlineData("ann@example.com more", false)]
+    public void EmailAddresses(string email, bool isValid) => Assert.Equal(isValid, StringUtils.IsValidEmail(email));
+
+    [Theory]
+    [InlineData("A1!", 0)]
+    [InlineData("!abcdefgh", 1)]
+    [InlineData("abcd-efgh", 1)]
+    [InlineData("Abcdefgh1", 3)]
+    [InlineData("Abcdefghij123!", 5)]
+    public void PasswordStrength(string password, int score) =>
+        Assert.Equal((PasswordScore)score, StringUtils.CheckPasswordStrength(password));
+
+    [Theory]
+    [InlineData("12.10", "12.10")]
+    [InlineData("1234567.89", "1234567.89")]
+    [InlineData("1,000", "0")]
+    [InlineData("-5", "0")]
+    [InlineData("NaN", "0")]
+    public void TypedAmountsKeepEveryCent(string typed, string amount) =>
+        Assert.Equal(amount, FormattableString.Invariant($"{StringUtils.TextToCurrency(typed)}"));
+
+    [Fact]
+    public void NamesStartWithACapitalAndHoldNoDigits()
+    {
+        var name = "";
+        foreach (var typed in "-1o'neil-2 jr.")
+            name += StringUtils.OnNameValidated(name, name.Length, typed).ToString().Trim('\0');
+
+        Assert.Equal("O'neil- jr.", name);
+    }
+
+    [Fact]
+    public void StoredArraysRoundTripAndDamagedOnesReadAsEmpty()
+    {
+        Assert.Equal("""{"Items":["7","9"]}""", JsonHelper.ToJson(["7", "9"]));
+        Assert.Equal([7, 9], JsonHelper.FromJson<int>("[7,9]"));
+        Assert.All([null, "", "null", "{}", """{"Items":[7,"""], text => Assert.Empty(JsonHelper.FromWrappedJson<int>(text)));
+    }
+}

@@ -1,0 +1,62 @@
+using System.Text.Json;
+
+namespace Palomir.Scripts.Tests.Core;
+
+public sealed class LocalizationTests : IDisposable
+{
+    private readonly UiDriver _ui = new();
+
+    public LocalizationTests()
+    {
+        Resources.Mount(typeof(App).Assembly);
+        LocalizationProvider.LoadFromLocalSettings();
+    }
+
+    public void Dispose() => _ui.Dispose();
+
+    [Fact]
+    public void EveryTextFileLoadsAndNoKeyStandsInTwo()
+    {
+        Assert.Empty(_ui.Logged);
+        Assert.Equal("Your Exacta bet is placed. Good luck!", LocalizationProvider.GetString("WAGERING_SUCCESSFUL_BET_1PARAM", "Exacta"));
+    }
+
+    [Theory]
+    [InlineData(@"Not a key {0}\nat\tall", "Not a key {0}\nat\tall", "")]
+    [InlineData("Call <PhoneNumber>", "Call ✆502-555-0142 or ✆1-800-555-0199", "phone:502-555-0142|phone:1-800-555-0199")]
+    [InlineData("<EmailAddress>", "support@palomir.example", "email:support@palomir.example")]
+    [InlineData("<TermsAndConditions>, <Contact>ask</Contact>", "Terms & Conditions, ask", "Terms & Conditions|Contact Us")]
+    public void PlaceholdersBecomeLinksEvenInTextsThatAreNotKeys(string text, string shown, string links)
+    {
+        var label = Scene.Add(new Label(LocalizationProvider.GetString(text)));
+        _ui.Step();
+
+        Assert.Equal((shown, links), (label.PlainText, string.Join('|', label.Links)));
+    }
+
+    [Fact]
+    public void APhoneTemplateThatNamesItselfDoesNotRecurse()
+    {
+        LocalizationProvider.Localization["SUPPORT_PHONE_NUMBER_TEMPLATE"]["EN"] = "<PhoneNumber> {0}";
+
+        Assert.Single(LocalizationProvider.GetString("<PhoneNumber>").Split("phone:")[1..]);
+    }
+
+    [Fact]
+    public void TheServersDoubleEscapesReadAsPlainCharacters()
+    {
+        var repaired = TextCaptionsUtils.ReplaceEscapeCharacters(@"""\\u003Cb\\u003E\\u0022""");
+
+        Assert.Equal("<b>\"", JsonSerializer.Deserialize<string>(repaired));
+    }
+
+    [Fact]
+    public void AnImportedSheetKeepsTheFirstOfEachKeyAndLanguage()
+    {
+        LocalizationImport.ParseLocalization("key\t\tEN\tEN\r\n A \tnote\t one<br>two \tlater\r\nA\t\tagain\r\nB\r\n");
+
+        Assert.Equal(("one\ntwo", "B"), (LocalizationProvider.GetString("A"), LocalizationProvider.GetString("B")));
+        var saved = File.ReadAllText(Directory.GetFiles(_ui.Host.DataFolder, "*.json", SearchOption.AllDirectories).Single());
+        Assert.Equal(new() { ["A"] = "one\ntwo" }, JsonSerializer.Deserialize<Dictionary<string, string>>(saved));
+    }
+}

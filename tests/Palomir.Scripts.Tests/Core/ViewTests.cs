@@ -1,0 +1,101 @@
+namespace Palomir.Scripts.Tests.Core;
+
+public sealed class ViewTests : ViewStage
+{
+    private readonly List<string> _calls = [];
+
+    [Fact]
+    public void ADataScreenIsShownThenBoundChildrenFirstAndUnboundBeforeNewData()
+    {
+        var card = OpenCard();
+        Assert.Equal(["create", "hide", "show", "row A", "bind A"], _calls);
+
+        _calls.Clear();
+        card.Initialize("B");
+        card.Close();
+        Ui.Step();
+        Assert.Equal(["unbind A", "row B", "bind B", "hide", "close", "unbind B"], _calls);
+    }
+
+    [Fact]
+    public void EachBindingStartsTheTopBarAfreshFromTheDefaults()
+    {
+        App.Services.DefaultUISettings.Settings.TopBar.CurrencyBarEnabled = true;
+        var card = OpenCard();
+        card.TopBarControls.TopBarOptions.AddButton(new TopBarButtonModel("help", null, null));
+        card.Initialize("B");
+
+        var options = card.TopBarControls.TopBarOptions;
+        Assert.Equal(("B", true, false), (options.ScreenName, options.IsEnabled, options.CurrencyBarEnabled));
+        Assert.Empty(options.TopBarButtons);
+    }
+
+    [Fact]
+    public void ChildViewsFollowTheirParentEvenAfterHidingThemselves()
+    {
+        var card = OpenCard();
+        var row = card.Node.GetInChildren<Row>()!;
+
+        card.Hide();
+        Assert.Equal((false, true), (row.IsSubscribed, row.Node.ActiveSelf));
+
+        row.SetActive(false);
+        card.Show();
+        Assert.True(row is { IsSubscribed: true, IsShown: true });
+    }
+
+    [Fact]
+    public void ListenersAreAttachedOnceAndOnlyWhileTheViewIsShown()
+    {
+        First.Show();
+        Ui.Tap("Home");
+
+        var button = First.Button;
+        UIManager.OpenScreen<Page>();
+        button.PerformClick();
+        Assert.Equal(1, First.Clicks);
+
+        Screens.Back();
+        Ui.Tap("Home");
+        Assert.Equal(2, First.Clicks);
+    }
+
+    [Fact]
+    public void AGreyedButtonStillReachesTheListenerMadeForIt()
+    {
+        var taps = 0;
+        First.Button.Interactable = false;
+        First.AddAutoListener(new NonInteractableButtonAutoListener(First.Button, () => taps++));
+        Ui.Tap("Home");
+
+        Assert.Equal((1, 0), (taps, First.Clicks));
+    }
+
+    private Card OpenCard()
+    {
+        TemplateCatalog.Current.Add<Card>(() => new Node().With(new Card(_calls)).Containing(new Node().Containing(new Row(_calls))));
+        return UIManager.OpenScreen<Card, string>("A");
+    }
+
+    private sealed class Card(List<string> calls) : BaseDataContextScreen<string>
+    {
+        public override string ScreenNameTextKey => ContextData ?? "";
+
+        protected override void OnCreate() => calls.Add("create");
+
+        protected override void OnShow() => calls.Add("show");
+
+        protected override void OnHide() => calls.Add("hide");
+
+        protected override void OnClose() => calls.Add("close");
+
+        protected override void OnInitialize() => calls.Add($"bind {ContextData}");
+
+        protected override void OnUninitialize() => calls.Add($"unbind {ContextData}");
+    }
+
+    private sealed class Row(List<string> calls) : BaseDataContextView<string>
+    {
+        protected override void OnInitialize() => calls.Add($"row {ContextData}");
+    }
+}
