@@ -56,8 +56,11 @@ public static class GenericAnimations
             throw new ArgumentException("Attempting to animate race text with wrong arguements!");
     }
 
-    /// <summary>Moves through four scales; <paramref name="main"/> and <paramref name="secondary"/> time the middle two.</summary>
-    private static void Rubber(Node target, Vector2[] scales, float duration, float main, float secondary, Action? onPeak, Action? onEnd)
+    /// <summary>
+    /// Moves through four scales; <paramref name="main"/> and <paramref name="secondary"/> time the middle two.
+    /// </summary>
+    private static void Rubber(
+        Node target, Vector2[] scales, float duration, float main, float secondary, Action? onPeak, Action? onEnd)
     {
         if (main > secondary)
             Log.Error("The main action of an animation cannot come after its secondary action.");
@@ -88,7 +91,8 @@ public static class GenericAnimations
         var wandered = start;
         for (var time = Time.Delta; time < duration; time += Time.Delta)
         {
-            wandered += new Vector2(Noise(time * speed + seed) * RandomSign, Noise(time * speed + 2 * seed) * RandomSign) * magnitude;
+            var along = time * speed + seed;
+            wandered += new Vector2(Noise(along) * RandomSign, Noise(along + seed) * RandomSign) * magnitude;
             target.LocalPosition = Vector2.Lerp(start, wandered, MathF.Sin(time / duration * MathF.PI));
             yield return Yield.Frame;
         }

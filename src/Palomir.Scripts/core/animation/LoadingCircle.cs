@@ -1,6 +1,8 @@
 namespace Palomir.Scripts.UI;
 
-/// <summary>A spinner that turns clockwise, at <paramref name="rotateSpeed"/> degrees a second, and shows only while loading.</summary>
+/// <summary>
+/// A spinner that turns clockwise, at <paramref name="rotateSpeed"/> degrees a second, and shows only while loading.
+/// </summary>
 public sealed class LoadingCircle(Graphic fillingImage, float rotateSpeed = 200) : Component
 {
     private bool _isLoading = true;

@@ -20,8 +20,8 @@ public static class CollectionUtils
 public static class DictionaryExtensions
 {
     /// <summary>Lazy: a missing key throws when it is reached.</summary>
-    public static IEnumerable<TValue> GetValues<TKey, TValue>(this IReadOnlyDictionary<TKey, TValue> map, IEnumerable<TKey> keys) =>
-        keys.Select(key => map[key]);
+    public static IEnumerable<TValue> GetValues<TKey, TValue>(
+        this IReadOnlyDictionary<TKey, TValue> map, IEnumerable<TKey> keys) => keys.Select(key => map[key]);
 }
 
 /// <summary>Reordering a list in place.</summary>

@@ -10,5 +10,6 @@ public static class ColorExtensions
     public static bool IsLightColor(this Color color) =>
         0.2126f * Linear(color.R) + 0.7152f * Linear(color.G) + 0.0722f * Linear(color.B) > MiddleLuminance;
 
-    private static float Linear(float channel) => channel < 0.03928f ? channel / 12.92f : MathF.Pow((channel + 0.055f) / 1.055f, 2.4f);
+    private static float Linear(float channel) =>
+        channel < 0.03928f ? channel / 12.92f : MathF.Pow((channel + 0.055f) / 1.055f, 2.4f);
 }

@@ -2,7 +2,9 @@ using System.Text.Json;
 
 namespace Palomir.Scripts.Core;
 
-/// <summary>Arrays in the form the user cache stores them: {"Items":[...]}. Reading never fails; bad text is an empty array.</summary>
+/// <summary>
+/// Arrays in the form the user cache stores them: {"Items":[...]}. Reading never fails; bad text is an empty array.
+/// </summary>
 public static class JsonHelper
 {
     private static readonly JsonSerializerOptions Compact = new() { IncludeFields = true };

@@ -80,7 +80,8 @@ public static partial class StringUtils
         return (string.Concat(parts[..^1]), parts[^1]);
     }
 
-    public static IEnumerable<string> Split(string text, int chunkSize) => text.Chunk(chunkSize).Select(chunk => new string(chunk));
+    public static IEnumerable<string> Split(string text, int chunkSize) =>
+        text.Chunk(chunkSize).Select(chunk => new string(chunk));
 
     public static int DivideWithFloorUp(int dividend, int divisor) => dividend / divisor + (dividend % divisor > 0 ? 1 : 0);
 

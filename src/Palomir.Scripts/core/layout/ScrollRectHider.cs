@@ -1,6 +1,8 @@
 namespace Palomir.Scripts.UI;
 
-/// <summary>Switches an item's content off while the item is above or below the screen. The item itself must keep its size.</summary>
+/// <summary>
+/// Switches an item's content off while the item is above or below the screen. The item itself must keep its size.
+/// </summary>
 public class ScrollRectHider(Node anchor) : Component
 {
     /// <summary>Raised after the content has been switched on or off.</summary>

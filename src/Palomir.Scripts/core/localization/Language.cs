@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Palomir.Scripts.Core;
 
-/// <summary>Translates literal texts through a dictionary held in memory. Keyed texts use <see cref="LocalizationProvider"/>.</summary>
+/// <summary>
+/// Translates literal texts through a dictionary held in memory. Keyed texts use <see cref="LocalizationProvider"/>.
+/// </summary>
 public static class Language
 {
     private const string DefaultCulture = "en-US";

@@ -64,7 +64,9 @@ public class AppManagementService : IAppManagementService
 
     private void OnSavingCache() => UserCache.Model[AppManagementModel.TARGET_SERVER_KEY] = TargetServer.ToString();
 
-    /// <summary>Anything but a target's exact name is ignored, so a damaged value cannot move a build to another server.</summary>
+    /// <summary>
+    /// Anything but a target's exact name is ignored, so a damaged value cannot move a build to another server.
+    /// </summary>
     private void OnReadingFromCache()
     {
         var name = UserCache.Model.GetValueOrDefault(AppManagementModel.TARGET_SERVER_KEY);

@@ -8,7 +8,9 @@ public enum EServerSettings
     Prod,
 }
 
-/// <summary>The app's own state: how far it has loaded, which server it uses, which device it is on and what time it is.</summary>
+/// <summary>
+/// The app's own state: how far it has loaded, which server it uses, which device it is on and what time it is.
+/// </summary>
 public interface IAppManagementService
 {
     event Action? OnTargetServerChanged;
@@ -21,7 +23,9 @@ public interface IAppManagementService
 
     EServerSettings TargetServer { get; }
 
-    /// <summary>Whether the target is the stage server. For the kind of build, see <see cref="AppConfiguration.IsStage"/>.</summary>
+    /// <summary>
+    /// Whether the target is the stage server. For the kind of build, see <see cref="AppConfiguration.IsStage"/>.
+    /// </summary>
     bool IsStageMode { get; }
 
     string DeviceID { get; }

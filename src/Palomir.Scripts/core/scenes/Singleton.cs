@@ -13,7 +13,9 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
     /// <summary>Set once an instance has been destroyed, which closes the type for the rest of the run.</summary>
     public static bool ApplicationIsQuitting { get; private set; }
 
-    /// <summary>The instance. It is null only after <see cref="ApplicationIsQuitting"/>, which code run at quit must check.</summary>
+    /// <summary>
+    /// The instance. It is null only after <see cref="ApplicationIsQuitting"/>, which code run at quit must check.
+    /// </summary>
     public static T Instance
     {
         get

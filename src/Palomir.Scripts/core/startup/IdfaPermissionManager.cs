@@ -1,6 +1,8 @@
 namespace Palomir.Scripts;
 
-/// <summary>The first scene's only component. The attribution tracker asks for tracking permission itself, so it moves on.</summary>
+/// <summary>
+/// The first scene's only component. The attribution tracker asks for tracking permission itself, so it moves on.
+/// </summary>
 public sealed class IdfaPermissionManager : Component
 {
     protected override void OnCreated()

@@ -1,6 +1,8 @@
 namespace Palomir.Scripts.Core;
 
-/// <summary>The dispatcher behind <see cref="ThreadTools"/>: a queue emptied once a frame, and two chains called every frame.</summary>
+/// <summary>
+/// The dispatcher behind <see cref="ThreadTools"/>: a queue emptied once a frame, and two chains called every frame.
+/// </summary>
 public sealed class ThreadToolsHelper : Singleton<ThreadToolsHelper>
 {
     private readonly Lock _lock = new();

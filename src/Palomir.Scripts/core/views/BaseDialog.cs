@@ -11,7 +11,9 @@ public interface IDialog
     void Close();
 }
 
-/// <summary>A dialog that appears a frame after it is opened, and waits while a <see cref="DialogBlockedAttribute"/> screen is up.</summary>
+/// <summary>
+/// A dialog that appears a frame after it is opened, and waits while a <see cref="DialogBlockedAttribute"/> screen is up.
+/// </summary>
 public abstract class BaseDialog : BaseView, IDialog
 {
     public int FixedSortingOrder { get; set; }

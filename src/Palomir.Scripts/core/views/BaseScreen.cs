@@ -69,6 +69,8 @@ public abstract class BaseDataContextScreen<T> : BaseDataContextView<T>, IScreen
         };
     }
 
-    /// <summary>Runs at creation, while there is no data yet, and after every binding. An override calls the base first.</summary>
+    /// <summary>
+    /// Runs at creation, while there is no data yet, and after every binding. An override calls the base first.
+    /// </summary>
     protected virtual void InitializeTopBar() => TopBarControls = new ScreenTopBarControls(this);
 }

@@ -9,7 +9,9 @@ public interface ITopBarControls
     void RebuildTopBar();
 }
 
-/// <summary>Starts from the default options and the screen's name, and hands them to the bar whenever the screen is shown.</summary>
+/// <summary>
+/// Starts from the default options and the screen's name, and hands them to the bar whenever the screen is shown.
+/// </summary>
 public class ScreenTopBarControls : ITopBarControls
 {
     public ScreenTopBarControls(IScreen screen)

@@ -20,7 +20,9 @@ public sealed class ScreenTopBarOptions
     {
     }
 
-    /// <summary>Copies everything but the balance bar's flag and the extra buttons, which each screen must ask for itself.</summary>
+    /// <summary>
+    /// Copies everything but the balance bar's flag and the extra buttons, which each screen must ask for itself.
+    /// </summary>
     public ScreenTopBarOptions(ScreenTopBarOptions origin)
     {
         IsEnabled = origin.IsEnabled;

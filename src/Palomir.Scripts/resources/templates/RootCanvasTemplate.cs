@@ -1,6 +1,8 @@
 namespace Palomir.Scripts.Templates;
 
-/// <summary>The canvas that every view lives in: 375 units wide in portrait, with one child that keeps to the safe area.</summary>
+/// <summary>
+/// The canvas that every view lives in: 375 units wide in portrait, with one child that keeps to the safe area.
+/// </summary>
 internal static class RootCanvasTemplate
 {
     public static void Register(TemplateCatalog catalog) => catalog.Add(UIRoot.CANVAS_PREFAB, RootCanvas);

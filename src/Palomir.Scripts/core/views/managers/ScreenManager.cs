@@ -88,7 +88,9 @@ public sealed class ScreenManager : BaseHishoryViewManager
 
     public bool IsCurrentScreenOfType<T>() => CurrentView is T;
 
-    /// <summary>Without <paramref name="includeCurrent"/> it is false whenever the current screen is one, older ones or not.</summary>
+    /// <summary>
+    /// Without <paramref name="includeCurrent"/> it is false whenever the current screen is one, older ones or not.
+    /// </summary>
     public bool IsHistoryContainsScreen<T>(bool includeCurrent = true) =>
         (includeCurrent || CurrentView is not T) && History.OfType<T>().Any();
 

@@ -23,7 +23,9 @@ public sealed class TemplateCatalog
     /// <summary>The paths of the views that are built once and reused.</summary>
     public IReadOnlyList<string> PreSpawnedPaths => _preSpawned;
 
-    /// <summary>Such as "Common/UI/Screens/Lobby/LobbyScreen" or "Common/UI/Screens/Wagering/Variants/BetSetupScreenBundles".</summary>
+    /// <summary>
+    /// Such as "Common/UI/Screens/Lobby/LobbyScreen" or "Common/UI/Screens/Wagering/Variants/BetSetupScreenBundles".
+    /// </summary>
     public static string PathOf(Type view, string? variant = null)
     {
         var kind = view.IsAssignableTo(typeof(IScreen)) ? ScreenManager.Name
@@ -53,7 +55,8 @@ public sealed class TemplateCatalog
 
     private static bool IsPreSpawned(Type view, string? variant) =>
         view.IsDefined(typeof(PreSpawnedViewAttribute))
-        && (variant == null || view.GetCustomAttributes<PreSpawnedViewVariantAttribute>().Any(mark => mark.VariantName == variant));
+        && (variant == null
+            || view.GetCustomAttributes<PreSpawnedViewVariantAttribute>().Any(mark => mark.VariantName == variant));
 
     private void Add(Type view, Func<Node> template, string? variant)
     {

@@ -73,7 +73,8 @@ public sealed class ViewTests : ViewStage
 
     private Card OpenCard()
     {
-        TemplateCatalog.Current.Add<Card>(() => new Node().With(new Card(_calls)).Containing(new Node().Containing(new Row(_calls))));
+        TemplateCatalog.Current.Add<Card>(() =>
+            new Node().With(new Card(_calls)).Containing(new Node().Containing(new Row(_calls))));
         return UIManager.OpenScreen<Card, string>("A");
     }
 

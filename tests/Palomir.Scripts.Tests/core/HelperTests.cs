@@ -7,7 +7,8 @@ public sealed class HelperTests
     [InlineData("token=YQ==&=&=lost&&name=A%20B", "token:YQ== name:A%20B")]
     [InlineData("", "")]
     public void QueriesAreSplitButNotDecoded(string query, string expected) =>
-        Assert.Equal(expected, string.Join(' ', StringUtils.DecodeQueryParameters(query).Select(pair => $"{pair.Key}:{pair.Value}")));
+        Assert.Equal(
+            expected, string.Join(' ', StringUtils.DecodeQueryParameters(query).Select(pair => $"{pair.Key}:{pair.Value}")));
 
     [Fact]
     public void OrdinalsAndPluralsAreEnglish()

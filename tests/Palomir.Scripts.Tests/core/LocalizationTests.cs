@@ -18,7 +18,8 @@ public sealed class LocalizationTests : IDisposable
     public void EveryTextFileLoadsAndNoKeyStandsInTwo()
     {
         Assert.Empty(_ui.Logged);
-        Assert.Equal("Your Exacta bet is placed. Good luck!", LocalizationProvider.GetString("WAGERING_SUCCESSFUL_BET_1PARAM", "Exacta"));
+        Assert.Equal(
+            "Your Exacta bet is placed. Good luck!", LocalizationProvider.GetString("WAGERING_SUCCESSFUL_BET_1PARAM", "Exacta"));
     }
 
     [Theory]

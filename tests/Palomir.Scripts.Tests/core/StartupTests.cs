@@ -3,11 +3,9 @@ using System.Text.Json.Nodes;
 
 namespace Palomir.Scripts.Tests.Core;
 
-public sealed class StartupTests : IDisposable
+public sealed class StartupTests
 {
-    private readonly UiDriver _ui = new();
-
-    public void Dispose() => _ui.Dispose();
+    private static IAppManagementService Management => App.Services.AppManagement;
 
     [Theory]
     [InlineData(60, 60)]
@@ -15,8 +13,7 @@ public sealed class StartupTests : IDisposable
     [InlineData(144, 90)]
     public void OnlyASixtyHertzDisplayLowersTheFrameRate(int refreshRate, int frameRate)
     {
-        _ui.Host.Display.RefreshRate = refreshRate;
-        Launch();
+        using var app = new AppDriver(beforeLaunch: device => device.Host.Display.RefreshRate = refreshRate);
 
         Assert.Equal(frameRate, FrameLoop.TargetFrameRate);
     }
@@ -24,62 +21,60 @@ public sealed class StartupTests : IDisposable
     [Fact]
     public void AProductionBuildUsesTheProductionServerAndTheRealDevice()
     {
-        Launch();
+        using var app = new AppDriver();
 
-        Assert.Equal((EServerSettings.Prod, _ui.Host.DeviceId), (Management.TargetServer, Management.DeviceID));
+        Assert.Equal((EServerSettings.Prod, app.Host.DeviceId), (Management.TargetServer, Management.DeviceID));
     }
 
     [Fact]
     public void AStageBuildUsesTheStageServerAndKeepsItsMadeUpDevice()
     {
-        Launch(EnvironmentSetup.Stage);
+        using var app = new AppDriver(stage: true);
 
         Assert.True(Management.IsStageMode);
         Assert.Matches("^DEV_[a-zA-Z0-9]{32}$", Management.DeviceID);
-        Assert.Equal(Management.DeviceID, new AppManagementDevService().DeviceID);
+
+        var id = Management.DeviceID;
+        app.Restart();
+        Assert.Equal(id, Management.DeviceID);
     }
 
     [Fact]
     public void BothSinksRecordTheAppsLifeAndAPaymentInInvariantText()
     {
         var culture = CultureInfo.CurrentCulture;
-        Launch();
+        using var app = new AppDriver();
         FrameLoop.SetPaused(true);
         FrameLoop.SetPaused(false);
         CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = "," } };
         App.Services.Analytic.OnPaymentComplete(25.50m);
         CultureInfo.CurrentCulture = culture;
-        _ui.Step(5);
+        app.Step(5);
         FrameLoop.Quit();
 
-        string[] expected = ["app_launch", "app_to_background", "app_to_foreground", "funding_visa_mc_or_cc_complete", "app_closed"];
+        string[] expected =
+            ["app_launch", "app_to_background", "app_to_foreground", "funding_visa_mc_or_cc_complete", "app_closed"];
         var (attribution, events) = (Journal("attribution"), Journal("events"));
         Assert.Equal(expected, attribution.Select(entry => (string?)entry["event"]));
         Assert.Equal(expected, events.Select(entry => (string?)entry["event"]));
 
         var payment = events[3]["parameters"]!.AsObject();
         Assert.Equal(["userId", "timestamp", "amount"], payment.Select(value => value.Key));
-        Assert.Equal((_ui.Host.DeviceId, "25.50"), ((string?)payment["userId"], (string?)payment["amount"]));
+        Assert.Equal((app.Host.DeviceId, "25.50"), ((string?)payment["userId"], (string?)payment["amount"]));
         Assert.Equal(payment.ToJsonString(), (string?)attribution[3]["values"]);
     }
 
     [Fact]
     public void AJournalThatCannotBeWrittenDoesNotStopTheApp()
     {
-        File.WriteAllText(Path.Combine(_ui.Host.DataFolder, "Analytics"), "in the folder's way");
-        Launch();
+        using var app = new AppDriver(
+            beforeLaunch: device => File.WriteAllText(Path.Combine(device.Host.DataFolder, "Analytics"), "in the folder's way"));
 
-        Assert.Contains(_ui.Logged, entry => entry.Message.StartsWith("An analytics event was not written"));
+        Assert.Contains(app.Logged, entry => entry.Message.StartsWith("An analytics event was not written"));
     }
 
-    private static IAppManagementService Management => App.Services.AppManagement;
-
-    private void Launch(EnvironmentSetup build = EnvironmentSetup.Production)
-    {
-        AppLauncher.Launch(AppConfiguration.Default with { ServerSettings = build });
-        _ui.Step();
-    }
-
-    private JsonNode[] Journal(string name) =>
-        [.. File.ReadLines(Path.Combine(_ui.Host.DataFolder, "Analytics", name + ".jsonl")).Select(line => JsonNode.Parse(line)!)];
+    private static JsonNode[] Journal(string name) =>
+    [
+        .. File.ReadLines($"{Host.Current.DataFolder}/Analytics/{name}.jsonl").Select(line => JsonNode.Parse(line)!),
+    ];
 }

@@ -18,7 +18,9 @@ public sealed class DialogTests : ViewStage
     [Fact]
     public void ANewDialogLiesAboveAllRunningOnesWhicheverWasClosed()
     {
-        var (lower, confirm, upper) = (UIManager.OpenDialog<Notice>(), UIManager.OpenDialog<Confirm>(), UIManager.OpenDialog<Notice>());
+        var lower = UIManager.OpenDialog<Notice>();
+        var confirm = UIManager.OpenDialog<Confirm>();
+        var upper = UIManager.OpenDialog<Notice>();
         Assert.Equal([505, 5000, 510], [Order(lower), Order(confirm), Order(upper)]);
 
         lower.Close();

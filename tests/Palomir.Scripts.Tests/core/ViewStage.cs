@@ -7,9 +7,6 @@ public abstract class ViewStage : IDisposable
 {
     protected ViewStage()
     {
-        AppLauncher.Launch(AppConfiguration.Default);
-        Ui.Step();
-
         Add<Home>();
         Add<Page>();
         Add<Locked>();
@@ -22,7 +19,7 @@ public abstract class ViewStage : IDisposable
         First = UIManager.OpenScreen<Home>();
     }
 
-    protected UiDriver Ui { get; } = new();
+    protected AppDriver Ui { get; } = new();
     protected Home First { get; }
     protected static ScreenManager Screens => UIManager.ScreenManager;
     protected static string History => string.Join(" ", Screens.History.Select(screen => screen.Node.Name));
