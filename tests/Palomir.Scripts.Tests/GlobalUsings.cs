@@ -22,4 +22,7 @@ global using Palomir.Engine.Timing;
 global using Palomir.Engine.Widgets;
 global using Palomir.Scripts.Core;
 global using Palomir.Scripts.Services;
+global using Palomir.Scripts.Templates;
 global using Palomir.Scripts.UI;
+global using Palomir.Scripts.UI.Components;
+global using Palomir.Scripts.UI.Dialogs;
