@@ -19,7 +19,9 @@ public sealed class TransactionHistoryCachedBetsModel
     /// </summary>
     public async Task<bool> UpdateCachedData(CancellationToken token = default)
     {
-        using var login = CancellationTokenSource.CreateLinkedTokenSource(token);
+        // Never disposed: an earlier log-out handler can end this method while its own handler is still to be called.
+        var login = new CancellationTokenSource();
+        using var link = token.Register(login.Cancel);
         App.Services.Login.OnUserLogoutSuccess += login.Cancel;
         try
         {
