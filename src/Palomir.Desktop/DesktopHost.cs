@@ -40,6 +40,8 @@ public sealed class DesktopHost(SdlWindow window, UserData data) : Host
 
     public override string DeviceId => data.DeviceId;
 
+    public override ISocialSignIn SocialSignIn { get; } = new SandboxSignIn();
+
     public override HttpMessageHandler HttpHandler => _http.Value;
 
     /// <summary>Starts the engine, lets <paramref name="launch"/> fill the scene, and runs frames until the app is to end.</summary>

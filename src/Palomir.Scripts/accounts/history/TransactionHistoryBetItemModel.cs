@@ -1,7 +1,18 @@
 namespace Palomir.Scripts.Model.History;
 
+/// <summary>A past bet as its details dialog sees it.</summary>
+public interface ITransactionBetResultsModel
+{
+    IResultsModel ResultsModel { get; }
+
+    /// <summary>Ready to show, such as "Race 4".</summary>
+    string? RaceNumber { get; }
+
+    string? TrackName { get; }
+}
+
 /// <summary>A bet. Its amount is what it won.</summary>
-public sealed class TransactionHistoryBetItemModel : TransactionHistoryItemModel
+public sealed class TransactionHistoryBetItemModel : TransactionHistoryItemModel, ITransactionBetResultsModel
 {
     public TransactionHistoryBetItemModel(TransactionInfo info, EBetType currency)
         : base(info, currency)
@@ -11,8 +22,12 @@ public sealed class TransactionHistoryBetItemModel : TransactionHistoryItemModel
         TransactionNumber = info.TransactionNumber;
         Amount = info.CreditAmount;
         BetType = info.BetType;
+        ResultsModel = new TransactionRaceResultsModel(this);
     }
 
+    public IResultsModel ResultsModel { get; }
     public string? TrackName => TypeName;
     public string? RaceNumber => Details;
+
+    protected override INetworkUpdatableModel DetailsSource => ResultsModel.Results;
 }
