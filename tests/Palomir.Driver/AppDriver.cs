@@ -3,6 +3,7 @@ using Palomir.Sandbox.Accounts;
 using Palomir.Scripts;
 using Palomir.Scripts.Core;
 using Palomir.Scripts.Model.Accounts;
+using Palomir.Scripts.Network;
 
 namespace Palomir.Driver;
 
@@ -51,6 +52,13 @@ public sealed partial class AppDriver : UiDriver
             throw Failure($"The log-out failed: {result.Error}");
     }
 
+    /// <summary>Waits for a send or a refresh, and fails with its error unless it succeeds.</summary>
+    public T Succeed<T>(Task<T> request) where T : NetworkRequestAsyncResult
+    {
+        var result = Await(request);
+        return result.Success ? result : throw Failure($"{result.Error}");
+    }
+
     /// <summary>Quits the app and launches it again. The device's files and preferences stay, and so does the sandbox.</summary>
     public void Restart(Action? whileClosed = null)
     {
@@ -92,13 +100,13 @@ public sealed partial class AppDriver : UiDriver
     public void Capture(string name)
     {
         Settle();
+        if (Texts.FirstOrDefault(UnfinishedText().IsMatch) is { } text)
+            throw Failure($"{name} shows a text key or a placeholder: \"{text}\"");
+
         if (Environment.GetEnvironmentVariable("PALOMIR_SCREENS") is { Length: > 0 } folder)
             SavePng(Path.Combine(folder, $"{name}.png"));
         else
             Render();
-
-        if (Texts.FirstOrDefault(UnfinishedText().IsMatch) is { } text)
-            throw Failure($"{name} shows a text key or a placeholder: \"{text}\"");
     }
 
     public override void Dispose()

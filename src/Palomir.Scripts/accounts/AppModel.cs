@@ -1,7 +1,10 @@
 using Palomir.Scripts.Model.Boosters;
+using Palomir.Scripts.Model.Funding;
 using Palomir.Scripts.Model.Gamification;
 using Palomir.Scripts.Model.History;
+using Palomir.Scripts.Model.Kyc;
 using Palomir.Scripts.Model.Promotions;
+using Palomir.Scripts.Model.Support;
 
 namespace Palomir.Scripts.Model.Accounts;
 
@@ -19,6 +22,9 @@ public sealed class AppModel
     public LobbyManagerService Lobby { get; } =
         AppConfiguration.IsStage ? new LobbyManagerDevService() : new LobbyManagerService();
 
+    public QuestionsAndAnswersModel Support { get; } = new();
+    public KycModel KYC { get; } = new();
+    public FundingModel Funding { get; } = new();
     public ITransactionHistoryDisplayModel MoneyTransactionHistory { get; } = new TransactionHistoryModel(EBetType.Money);
     public ITransactionHistoryDisplayModel CoinTransactionHistory { get; } = new TransactionHistoryModel(EBetType.Coins);
     public PersonalSettingsModel Preferences { get; } = new();
@@ -42,6 +48,8 @@ public sealed class AppModel
     /// <summary>Empties the children that only screens load, so that the next account sees nothing of this one.</summary>
     private void ClearAccountData()
     {
+        KYC.CurrentAddress.Clear();
+        Funding.Clear();
         MoneyTransactionHistory.Clear();
         CoinTransactionHistory.Clear();
         Preferences.Clear();

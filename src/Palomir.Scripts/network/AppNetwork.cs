@@ -46,7 +46,7 @@ public sealed class AppNetwork : IAppNetwork
             var error = Describe(failure);
             error.RequestId = id;
             Printer.Error(LogLayer.Server, Secrets.Mask(error.ToString()));
-            request.ErrorHandler(error);
+            Log.Guard(error, request.ErrorHandler);
             Raise(request, ERequestEventType.Failed);
         }
         finally
@@ -151,15 +151,7 @@ public sealed class AppNetwork : IAppNetwork
             return error;
 
         ErrorInfoModel.InvalidRequest.ApiErrorCode = error.ApiErrorCode;
-        try
-        {
-            InvalidTokenEvent?.Invoke();
-        }
-        catch (Exception e)
-        {
-            Printer.Exception(LogLayer.Server, e);
-        }
-
+        Log.Guard(InvalidTokenEvent);
         return ErrorInfoModel.InvalidRequest.Reuse();
     }
 }

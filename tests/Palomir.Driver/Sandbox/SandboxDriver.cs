@@ -52,9 +52,19 @@ public sealed class SandboxDriver : IDisposable
     public WireCall LastCall(string path) =>
         CallsTo(path) is [.., var last] ? last : throw new DriverException($"The app has not called {path}.");
 
+    /// <summary>Fails unless the last call to the path had this JSON body, apart from <c>user_info</c> and the order of members.</summary>
+    public void ExpectBody(string path, string json)
+    {
+        var sent = LastCall(path).BodyWithoutUserInfo();
+        if (!JsonNode.DeepEquals(JsonNode.Parse(sent), JsonNode.Parse(json)))
+            throw new DriverException($"Expected {path} to get\n{json}\nbut it got\n{sent}");
+    }
+
     /// <summary>Works one of the controls of the sandbox's root page, with arguments such as <c>new { email }</c>.</summary>
-    public JsonNode Control(string name, object? arguments = null) =>
-        Ask("POST", $"/sandbox/{name}", JsonSerializer.SerializeToUtf8Bytes(arguments ?? new { }));
+    public JsonNode Control(string name, object? arguments = null) => Post($"/sandbox/{name}", arguments ?? new { });
+
+    /// <summary>Posts JSON to the sandbox without the app's knowing, as a hosted page would.</summary>
+    public JsonNode Post(string path, object body) => Ask("POST", path, JsonSerializer.SerializeToUtf8Bytes(body));
 
     /// <summary>Reads from the sandbox without the app's knowing.</summary>
     public JsonNode Get(string path) => Ask("GET", path, []);

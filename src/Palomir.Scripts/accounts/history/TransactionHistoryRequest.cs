@@ -84,6 +84,12 @@ public sealed class TransactionHistoryRequest(ITransactionHistoryUpdatableModel 
         history.TimeFrame,
         history.IncludeRaceData,
         history.SortingOrder);
+
+    protected override void OnRequestError(ErrorInfoModel error)
+    {
+        base.OnRequestError(error);
+        App.Services.Funding.FundingRequestThrownError(error.ApiErrorCode);
+    }
 }
 
 public sealed class TransactionHistoryNextPageRequestEntity(ITransactionHistoryUpdatableModel history)

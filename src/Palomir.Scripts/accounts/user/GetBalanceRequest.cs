@@ -33,4 +33,10 @@ public sealed class GetBalanceRequest : BaseRequest<GetBalanceResponceModel>
     }
 
     protected override bool GetIsValidRequest() => base.GetIsValidRequest() && !App.Model.User.IsPinRequested;
+
+    protected override void OnRequestError(ErrorInfoModel error)
+    {
+        base.OnRequestError(error);
+        App.Services.Funding.FundingRequestThrownError(error.ApiErrorCode);
+    }
 }

@@ -18,6 +18,12 @@ public sealed class ValidatePinRequest(string pin) : BasePostRequest<EmptyRespon
     public override string Url => RequestURLHelper.VALIDATE_PIN;
 
     protected override IRequestModel GenerateRequestModel() => new ValidatePinRequestModel(pin);
+
+    protected override void OnRequestError(ErrorInfoModel error)
+    {
+        base.OnRequestError(error);
+        App.Services.Funding.FundingRequestThrownError(error.ApiErrorCode);
+    }
 }
 
 public sealed class ValidatePinRequestEntity : BaseParametrizedRequestEntity<string, ValidatePinRequest, EmptyResponseModel>

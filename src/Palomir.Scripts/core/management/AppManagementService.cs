@@ -104,6 +104,8 @@ public class AppManagementService : IAppManagementService
 
         _model.LoadedUserData = true;
         CheckAllDataLoaded();
+        if (User.RegisteredKyc)
+            App.Model.KYC.CurrentAddress.UpdateFromNetwork(default, NetworkHelpers.DefaultTimeSpan);
     }
 
     private void UpdateRaceDetails()

@@ -17,7 +17,9 @@ public sealed class AppServices : IAppServices
         AppManagement = AppConfiguration.IsStage ? new AppManagementDevService() : new AppManagementService();
         SceneLoad = new SceneLoadService();
         Login = new LoginService();
+        Funding = new FundingService();
         Timer = new TimerService();
+        KYC = new KycService();
         InternetReachability = InternetReachabilityService.Instance;
         WebSocket = AppConfiguration.IsStage ? new WebSocketDevService() : new WebSocketService();
         Preferences = new PreferencesService();
@@ -33,6 +35,7 @@ public sealed class AppServices : IAppServices
     public NavigationService Navigation { get; }
     public SceneLoadService SceneLoad { get; }
     public LoginService Login { get; }
+    public FundingService Funding { get; }
     public TimerService Timer { get; }
     public IAppManagementService AppManagement { get; }
     public InternetReachabilityService InternetReachability { get; }
@@ -41,6 +44,7 @@ public sealed class AppServices : IAppServices
     public AnalyticService Analytic { get; }
     public EncryptionService Encryption { get; }
     public SignInService SignInService { get; }
+    public KycService KYC { get; }
     public IUserCacheService UserCache { get; }
     public DisplayService Display { get; }
     public DefaultUISettingsService DefaultUISettings { get; }

@@ -7,6 +7,7 @@ public interface IAppServices
     NavigationService Navigation { get; }
     SceneLoadService SceneLoad { get; }
     LoginService Login { get; }
+    FundingService Funding { get; }
     TimerService Timer { get; }
     IAppManagementService AppManagement { get; }
     InternetReachabilityService InternetReachability { get; }
@@ -15,6 +16,7 @@ public interface IAppServices
     AnalyticService Analytic { get; }
     EncryptionService Encryption { get; }
     SignInService SignInService { get; }
+    KycService KYC { get; }
     IUserCacheService UserCache { get; }
     DisplayService Display { get; }
     DefaultUISettingsService DefaultUISettings { get; }

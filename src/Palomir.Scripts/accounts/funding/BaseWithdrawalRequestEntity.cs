@@ -1,0 +1,19 @@
+namespace Palomir.Scripts.Model.Funding;
+
+/// <summary>The sender of a request that takes money out of the account.</summary>
+public abstract class BaseWithdrawalRequestEntity<TParameter, TRequest, TResponseModel>
+    : BaseParametrizedRequestEntity<TParameter, TRequest, TResponseModel>
+    where TRequest : BaseRequest<TResponseModel>
+    where TResponseModel : class
+{
+    /// <summary>The withdrawal has succeeded and the balance has been reloaded. The finished events come earlier.</summary>
+    public event Action<TResponseModel>? CompletedEventWithResponse;
+
+    protected override void ProcessResponse(TParameter parameter, TResponseModel model) => Complete(model).Forget();
+
+    private async Task Complete(TResponseModel model)
+    {
+        await FundingModel.ReloadBalance();
+        CompletedEventWithResponse?.Invoke(model);
+    }
+}

@@ -1,0 +1,40 @@
+namespace Palomir.Scripts.Model.Funding;
+
+public enum EEftStatus
+{
+    NotRegistered,
+
+    /// <summary>Registered, but the user has yet to confirm the test deposit.</summary>
+    Pending,
+    Active,
+}
+
+/// <summary>The bank account that withdrawals are transferred to.</summary>
+public sealed class EftModel : BaseNetworkUpdatableModel<GetEftStatusRequest, GetEftStatusResponseModel>
+{
+    public string? BankAccountNumber { get; private set; }
+    public EEftStatus Status { get; private set; }
+
+    public void Clear()
+    {
+        CancelUpdate();
+        (BankAccountNumber, Status) = (null, EEftStatus.NotRegistered);
+    }
+
+    protected override GetEftStatusRequest CreateRequest() => new();
+
+    protected override void UpdateModelFromResponse(GetEftStatusResponseModel model)
+    {
+        BankAccountNumber = model.BankInfo?.BankAccountNumber;
+        Status = WireText.ToEnum<EEftStatus>(model.EftStatus) ?? EEftStatus.NotRegistered;
+    }
+}
+
+public sealed record GetEftStatusResponseModel(string? EftStatus, EftBankInfoModel? BankInfo);
+
+public sealed record EftBankInfoModel(string? InstitutionNumber, string? BankAccountNumber, string? TransitNumber);
+
+public sealed class GetEftStatusRequest : BasePostRequest<GetEftStatusResponseModel>
+{
+    public override string Url => RequestURLHelper.GET_EFT_STATUS;
+}

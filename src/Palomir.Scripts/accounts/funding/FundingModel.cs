@@ -1,0 +1,28 @@
+namespace Palomir.Scripts.Model.Funding;
+
+/// <summary>The ways money enters and leaves the account.</summary>
+public sealed class FundingModel
+{
+    /// <summary>The least that one card deposit may be.</summary>
+    public const decimal MIN_FUNDS_TO_ADD = 10;
+
+    /// <summary>The most that one card deposit may be.</summary>
+    public const decimal MAX_FUNDS_TO_ADD = 2500;
+
+    public EftModel Eft { get; } = new();
+    public DepositLimitsModel DepositLimits { get; } = new();
+    public ICreditCardsModel CreditCards { get; } = new CreditCardsModel();
+    public IGiftCardsModel GiftCards { get; } = new GiftCardsModel();
+
+    /// <summary>Ends once the balance shows a movement of money, however many attempts that takes.</summary>
+    internal static Task ReloadBalance() =>
+        App.Model.User.Balance.UpdateFromNetworkAwaitable(CancellationToken.None, NetworkHelpers.DefaultTimeSpan);
+
+    internal void Clear()
+    {
+        Eft.Clear();
+        DepositLimits.Clear();
+        CreditCards.Clear();
+        GiftCards.Clear();
+    }
+}

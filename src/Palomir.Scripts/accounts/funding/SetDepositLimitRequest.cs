@@ -1,0 +1,20 @@
+using System.Globalization;
+
+namespace Palomir.Scripts.Model.Funding;
+
+public sealed record SetDepositLimitRequestModel(string DepositLimitAmount) : BaseRequestModel;
+
+/// <summary>Asks for a new weekly limit, in whole dollars.</summary>
+public sealed class SetDepositLimitRequest(decimal limit) : BasePostRequest<GetDepositLimitResponceModel>
+{
+    public override string Url => RequestURLHelper.SET_DEPOSIT_LIMIT;
+
+    protected override IRequestModel GenerateRequestModel() =>
+        new SetDepositLimitRequestModel(limit.ToString("0", CultureInfo.InvariantCulture));
+}
+
+public sealed class SetDepositLimitRequestEntity
+    : BaseParametrizedRequestEntity<decimal, SetDepositLimitRequest, GetDepositLimitResponceModel>
+{
+    protected override SetDepositLimitRequest CreateRequest(decimal limit) => new(limit);
+}

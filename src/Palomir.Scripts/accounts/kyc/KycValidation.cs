@@ -1,0 +1,16 @@
+namespace Palomir.Scripts.Model.Kyc;
+
+/// <summary>The base of the identity bodies. A logged-in guest sends their token, so that their account is the one upgraded.</summary>
+public abstract record KycRequestModel : BaseRequestModel
+{
+    protected KycRequestModel() => UserInfo = BaseInfoModel.OfUserOrDevice();
+
+    public string? GuestAuthToken { get; } = App.Model.AuthToken.LoggedIn ? App.Model.AuthToken.AccessToken : "";
+}
+
+/// <summary>The answer of the first step, by whichever route.</summary>
+public sealed record GeneralKYCValidationResponseModel
+{
+    /// <summary>The proof of identity that the second step needs.</summary>
+    public string? KycToken { get; init; }
+}

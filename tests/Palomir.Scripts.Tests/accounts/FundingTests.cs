@@ -1,0 +1,201 @@
+using System.Globalization;
+using System.Web;
+using Palomir.Driver;
+using Palomir.Sandbox.Accounts;
+using Palomir.Scripts.Model.Accounts;
+using Palomir.Scripts.Model.Funding;
+using Palomir.Scripts.Network;
+
+namespace Palomir.Scripts.Tests.Accounts;
+
+public sealed class FundingTests : IDisposable
+{
+    private readonly CultureInfo _culture = CultureInfo.CurrentCulture;
+    private readonly AppDriver _app = new();
+
+    public FundingTests()
+    {
+        CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = "." } };
+        _app.LogIn();
+    }
+
+    private static FundingModel Funding => App.Model.Funding;
+
+    private static UserBalanceModel Balance => App.Model.User.Balance;
+
+    public void Dispose()
+    {
+        _app.Dispose();
+        CultureInfo.CurrentCulture = _culture;
+    }
+
+    [Fact]
+    public void ADepositIsCompleteOnlyOnceTheBalanceShowsIt()
+    {
+        var next = (string)_app.Sandbox.Post("/hopci/tokenize", new { number = "5555555555554444", cvv = "123" })["next"]!;
+        var tokens = HttpUtility.ParseQueryString(next.Split('?')[1]);
+        var deposit = new PayCardData
+        {
+            DepositAmount = 12.5m,
+            NewCreditCard = true,
+            Token = tokens["ccNum"],
+            CvvToken = tokens["ccCVV"],
+            Bin = tokens["ccBIN"],
+            ExpiryMonth = "5",
+            ExpiryYear = "2099",
+        };
+        decimal? balanceAtCompletion = null;
+        deposit.PayRequest.CompletedEvent += () => balanceAtCompletion = Balance.MoneyAmount;
+        _app.Sandbox.Fail("accountBalance", times: 2);
+
+        _app.Succeed(deposit.PayRequest.SendRequestAwaitable());
+        _app.WaitUntil(() => balanceAtCompletion is not null);
+
+        Assert.Equal(262.5m, balanceAtCompletion);
+        _app.Sandbox.ExpectBody("payWithCreditCard", $$$"""
+            {"credit_card_pay":{"use_a_new_card":true,"card_uid":"",
+            "card_token":"{{{deposit.Token}}}","card_cvv_token":"{{{deposit.CvvToken}}}","card_bin":"{{{deposit.Bin}}}",
+            "card_expiry_month":"5","card_expiry_year":"2099","deposit_amount":"12.50"}}
+            """);
+
+        _app.Succeed(Funding.CreditCards.UpdateFromNetworkAwaitable());
+        Assert.Equal([ECardType.Visa, ECardType.MasterCard], Funding.CreditCards.Select(card => card.Type));
+        _app.Succeed(Funding.CreditCards[0].Remove.SendRequestAwaitable(Funding.CreditCards[0].CardUid));
+        _app.Succeed(Funding.CreditCards.UpdateFromNetworkAwaitable());
+        Assert.EndsWith("4444", Assert.Single(Funding.CreditCards).MaskedNumber);
+    }
+
+    [Theory]
+    [InlineData(10, 100, "10 25 50 100")]
+    [InlineData(1, 1000, "1 10 25 50 100 1000")]
+    [InlineData(5, 1000, "5 10 25 50 100 1000")]
+    [InlineData(7, 30, "7 10 25 30")]
+    [InlineData(20, 20, "20")]
+    public void AGiftCardOffersItsBoundsAndTheGridBetween(int min, int max, string prices) => Assert.Equal(
+        prices, string.Join(' ', new SimpleGiftCardModel(new GiftCardWebModel { MinValue = min, MaxValue = max }).Prices));
+
+    [Fact]
+    public void AGiftCardMustBeInRangeAndCostLessThanMayBeWithdrawn()
+    {
+        _app.Succeed(Funding.GiftCards.UpdateFromNetworkAwaitable());
+        var card = Funding.GiftCards.First(card => card.MaxPrice > Balance.WithdrawalMoneyAmount);
+        string? transaction = null;
+        card.PurchaseGift.CompletedEventWithResponse += answer => transaction = answer.TransactionNumber;
+
+        Assert.Same(ErrorInfoModel.InvalidRequest, Buy(250).Error);
+        Assert.Same(ErrorInfoModel.InvalidRequest, Buy(card.MinPrice - 1).Error);
+        Assert.Empty(_app.Sandbox.CallsTo("purchaseEGiftCard"));
+        Assert.Null(Buy(249.99m).Error);
+        _app.WaitUntil(() => transaction is { Length: > 0 });
+
+        Assert.Equal(0.01m, Balance.MoneyAmount);
+        _app.Sandbox.ExpectBody("getListOfEGiftCards", """{"locale":"en_CA"}""");
+        _app.Sandbox.ExpectBody("purchaseEGiftCard", $$$"""{"egift_card_purchase":{"code":"{{{card.ID}}}","amount":249.99}}""");
+
+        NetworkRequestAsyncResult Buy(decimal price)
+        {
+            card.SelectedPrice = price;
+            return _app.Await(card.PurchaseGift.SendRequestAwaitable(card));
+        }
+    }
+
+    [Fact]
+    public void ABankAccountIsRegisteredActivatedPaidIntoAndRemoved()
+    {
+        var eft = App.Services.Funding.EFT;
+        _app.Succeed(eft.RegisterEft.SendRequestAwaitable(new EftBankData("001", "1234567", "12345")));
+        var testAmount = _app.Sandbox.LastMailedCode;
+        Assert.Equal(EEftStatus.Pending, Status());
+        Assert.EndsWith("4567", Funding.Eft.BankAccountNumber);
+
+        _app.Succeed(eft.SendEftVerification.SendRequestAwaitable());
+        var proof = new ActivateEftRequestData(decimal.Parse(testAmount, CultureInfo.InvariantCulture), _app.Sandbox.LastMailedCode);
+        _app.Succeed(eft.ActivateEft.SendRequestAwaitable(proof));
+        Assert.Equal(EEftStatus.Active, Status());
+
+        decimal? balanceAtCompletion = null;
+        eft.WithdrawEft.CompletedEventWithResponse += _ => balanceAtCompletion = Balance.MoneyAmount;
+        eft.WithdrawEft.SendRequest(25.5m);
+        _app.WaitUntil(() => balanceAtCompletion is not null);
+        Assert.Equal(224.5m, balanceAtCompletion);
+
+        _app.Succeed(eft.RemoveEft.SendRequestAwaitable());
+        Assert.Equal((EEftStatus.NotRegistered, null), (Status(), Funding.Eft.BankAccountNumber));
+
+        _app.Sandbox.ExpectBody("registerEft", """{"bank_info":{"institution_number":"001","bank_account_number":"1234567","transit_number":"12345"}}""");
+        _app.Sandbox.ExpectBody("sendEftVerification", """{"communicationType":"EMAIL"}""");
+        _app.Sandbox.ExpectBody("activateEft", $$"""{"activation_amount":{{testAmount}},"activation_token":"{{proof.ActivationToken}}"}""");
+        _app.Sandbox.ExpectBody("eftWithdraw", """{"amount":"25.50"}""");
+
+        EEftStatus Status()
+        {
+            _app.Succeed(Funding.Eft.UpdateFromNetworkAwaitable());
+            return Funding.Eft.Status;
+        }
+    }
+
+    [Fact]
+    public void TheAnswerToANewLimitUpdatesTheModel()
+    {
+        var limits = Funding.DepositLimits;
+
+        _app.Succeed(limits.SetDepositLimitRequestEntity.SendRequestAwaitable(1250));
+        _app.Succeed(limits.SetDepositLimitRequestEntity.SendRequestAwaitable(2000.00m));
+
+        _app.Sandbox.ExpectBody("setDepositLimit", """{"deposit_limit_amount":"2000"}""");
+        Assert.Equal((1250, 2000), (limits.CurrentDepositLimit, limits.PendingDepositLimit));
+        Assert.NotEmpty(limits.PendingLimitDate!);
+
+        _app.Sandbox.Garble("getDepositLimit", "{}");
+        Assert.False(_app.Await(limits.UpdateFromNetworkAwaitable()).Success);
+        Assert.Equal(1250, limits.CurrentDepositLimit);
+    }
+
+    [Fact]
+    public void ABetIsCancelledUnderTheServersSpelling()
+    {
+        _app.Await(new CancelBetRequestEntity().SendRequestAwaitable("77"));
+
+        _app.Sandbox.ExpectBody("cancelMultiBatch", """{"mutiBatchNumber":"77"}""");
+    }
+
+    [Theory]
+    [InlineData("accountBalance", "700", "requested")]
+    [InlineData("transactionHistory", "700", "requested")]
+    [InlineData("validatePin", "705", "temporary")]
+    [InlineData("accountBalance", "00700", "")]
+    public void OnlyTheExactCodesDemandThePin(string path, string code, string demand)
+    {
+        var heard = "";
+        App.Services.Funding.PinRequested += () => heard += "requested";
+        App.Services.Funding.PinTemporary += () => heard += "temporary";
+        _app.Sandbox.Fail(path, code);
+
+        Balance.UpdateFromNetwork();
+        App.Model.MoneyTransactionHistory.UpdateFromNetwork();
+        if (path == "validatePin")
+            new ValidatePinRequestEntity().SendRequest(DemoAccounts.Pin);
+        _app.Step(2);
+
+        Assert.Equal((demand, demand == "requested"), (heard, App.Model.User.IsPinRequested));
+    }
+
+    [Fact]
+    public void ALogOutLeavesNothingForTheNextAccountNotEvenAnAnswerOnItsWay()
+    {
+        _app.Succeed(App.Services.Funding.EFT.RegisterEft.SendRequestAwaitable(new EftBankData("001", "1234567", "12345")));
+        _app.Succeed(Funding.DepositLimits.SetDepositLimitRequestEntity.SendRequestAwaitable(500));
+        _app.Succeed(Funding.CreditCards.UpdateFromNetworkAwaitable());
+        _app.Succeed(Funding.Eft.UpdateFromNetworkAwaitable());
+        Assert.NotNull(App.Model.KYC.CurrentAddress.City);
+        Funding.DepositLimits.UpdateFromNetwork();
+
+        App.Services.Login.ProcessUserLogout();
+        _app.Step(3);
+
+        Assert.Empty(Funding.CreditCards);
+        Assert.Equal((null, EEftStatus.NotRegistered), (Funding.Eft.BankAccountNumber, Funding.Eft.Status));
+        Assert.Equal(0, Funding.DepositLimits.CurrentDepositLimit);
+        Assert.Null(App.Model.KYC.CurrentAddress.City);
+    }
+}
