@@ -17,6 +17,7 @@ public sealed class FundingTests : IDisposable
     {
         CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = "." } };
         _app.LogIn();
+        _app.WaitUntil(() => App.Services.AppManagement.AppLoaded);
     }
 
     private static FundingModel Funding => App.Model.Funding;
@@ -187,7 +188,7 @@ public sealed class FundingTests : IDisposable
         _app.Succeed(Funding.DepositLimits.SetDepositLimitRequestEntity.SendRequestAwaitable(500));
         _app.Succeed(Funding.CreditCards.UpdateFromNetworkAwaitable());
         _app.Succeed(Funding.Eft.UpdateFromNetworkAwaitable());
-        Assert.NotNull(App.Model.KYC.CurrentAddress.City);
+        _app.WaitUntil(() => App.Model.KYC.CurrentAddress.City is not null);
         Funding.DepositLimits.UpdateFromNetwork();
 
         App.Services.Login.ProcessUserLogout();

@@ -30,6 +30,18 @@ public sealed class RequestTests : ScriptedBackEnd
     }
 
     [Fact]
+    public void AnAnswerIsHandledOnTheMainThread()
+    {
+        int? thread = null;
+        App.Network.Events.SubscribeToRequest<Probe>(
+            NetworkEvents.ERequestEventType.Completed, () => thread = Environment.CurrentManagedThreadId);
+
+        Send();
+
+        Assert.Equal(Environment.CurrentManagedThreadId, thread);
+    }
+
+    [Fact]
     public void WhileLoggedOutAHeldTokenGoesOnPostsOnly()
     {
         Session.LoggedIn = false;
