@@ -30,7 +30,7 @@ public sealed class LoopbackServer : IDisposable
     }).Wait();
 }
 
-/// <summary>Waits for real connections. Frames run meanwhile, but the app's clock stands still, so nothing times out by chance.</summary>
+/// <summary>Waits for real connections. Frames run, but the app's clock stands still, so nothing times out by chance.</summary>
 public static class RealTimeWaits
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);

@@ -15,7 +15,9 @@ internal static partial class Secrets
     }
 
     // The token service quotes a refused token in "error_description", which nothing reads.
-    [GeneratedRegex("""("(?:\w*(?:password|psw|pin|token|card|cvv)\w*|cc\w+|error_description)"\s*:\s*)(?:"(?:[^"\\]|\\.)*"?|\d+)""",
+    [GeneratedRegex(
+        """("(?:\w*(?:password|psw|pin|token|card|cvv)\w*|cc\w+|error_description)"\s*:\s*)"""
+        + """(?:"(?:[^"\\]|\\.)*"?|\d+)""",
         RegexOptions.IgnoreCase | RegexOptions.NonBacktracking)]
     private static partial Regex SensitiveMember();
 }

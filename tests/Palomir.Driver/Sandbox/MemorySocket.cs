@@ -49,7 +49,7 @@ internal sealed class MemorySocket(Channel<byte[]> inbox, Channel<byte[]> outbox
         return new WebSocketReceiveResult(part.Count, part.MessageType, part.EndOfMessage);
     }
 
-    public override Task SendAsync(ArraySegment<byte> buffer, WebSocketMessageType type, bool endOfMessage, CancellationToken token)
+    public override Task SendAsync(ArraySegment<byte> buffer, WebSocketMessageType type, bool isLast, CancellationToken token)
     {
         if (!outbox.Writer.TryWrite([.. buffer]))
             throw new WebSocketException(WebSocketError.InvalidState);

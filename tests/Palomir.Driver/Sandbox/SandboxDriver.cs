@@ -45,14 +45,14 @@ public sealed class SandboxDriver : IDisposable
     /// <summary>The code in the latest mail.</summary>
     public string LastMailedCode => Server.World.Run(world => world.Mailbox.Mails[^1].Code);
 
-    /// <summary>The calls whose path holds <paramref name="path"/> as whole segments, such as "placeBet" or "oauth/token".</summary>
+    /// <summary>The calls whose path holds <paramref name="path"/> as whole segments, such as "oauth/token".</summary>
     public IReadOnlyList<WireCall> CallsTo(string path) =>
         [.. _calls.Where(call => $"{call.Path}/".Contains($"/{path.Trim('/')}/", StringComparison.Ordinal))];
 
     public WireCall LastCall(string path) =>
         CallsTo(path) is [.., var last] ? last : throw new DriverException($"The app has not called {path}.");
 
-    /// <summary>Fails unless the last call to the path had this JSON body, apart from <c>user_info</c> and the order of members.</summary>
+    /// <summary>Fails unless the last call to the path had this JSON body, in any order, <c>user_info</c> aside.</summary>
     public void ExpectBody(string path, string json)
     {
         var sent = LastCall(path).BodyWithoutUserInfo();
@@ -144,7 +144,9 @@ public sealed class SandboxDriver : IDisposable
         {
             try
             {
-                return token.IsCancellationRequested ? answer.TrySetCanceled(token) : call.IsAnswered && answer.TrySetResult(read(call));
+                return token.IsCancellationRequested
+                    ? answer.TrySetCanceled(token)
+                    : call.IsAnswered && answer.TrySetResult(read(call));
             }
             catch (Exception e) when (e is HttpRequestException or WebSocketException)
             {

@@ -1,5 +1,7 @@
+using System.Net;
 using System.Net.WebSockets;
 using System.Text;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
@@ -61,7 +63,7 @@ public sealed class WireCall : IHttpRequestLifetimeFeature, IHttpWebSocketFeatur
     /// <summary>The JSON body as sent, less the <c>user_info</c> member that most bodies share.</summary>
     public string BodyWithoutUserInfo()
     {
-        using var body = System.Text.Json.JsonDocument.Parse(Body);
+        using var body = JsonDocument.Parse(Body);
         var members = body.RootElement.EnumerateObject().Where(member => member.Name != "user_info");
         return $"{{{string.Join(',', members)}}}";
     }
@@ -106,7 +108,7 @@ public sealed class WireCall : IHttpRequestLifetimeFeature, IHttpWebSocketFeatur
         if (_isDropped)
             throw new HttpRequestException("The connection was dropped.");
 
-        var response = new HttpResponseMessage((System.Net.HttpStatusCode)Status) { Content = new ByteArrayContent(_answer.ToArray()) };
+        var response = new HttpResponseMessage((HttpStatusCode)Status) { Content = new ByteArrayContent(_answer.ToArray()) };
         if (_response.Headers.ContentType is [var type])
             response.Content.Headers.TryAddWithoutValidation("Content-Type", type);
         return response;

@@ -1,5 +1,4 @@
 using System.Net.WebSockets;
-using System.Text;
 using Microsoft.AspNetCore.Http;
 using Palomir.Driver;
 using Palomir.Engine.Drawing;
@@ -62,7 +61,8 @@ public sealed class WebClientTests : IDisposable
     public void OnlyAPictureDownloadsAsOne()
     {
         var png = new PixelImage(2, 1, new byte[8]).EncodePng();
-        using var server = new LoopbackServer(http => http.Response.Body.WriteAsync(http.Request.Path == "/a.png" ? png : [1, 2]).AsTask());
+        using var server = new LoopbackServer(
+            http => http.Response.Body.WriteAsync(http.Request.Path == "/a.png" ? png : [1, 2]).AsTask());
 
         Assert.Equal(2, _driver.Spin(WebImage.Download($"{server.Origin}/a.png"))!.Size.X);
         Assert.Null(_driver.Spin(WebImage.Download($"{server.Origin}/other")));
@@ -122,7 +122,7 @@ public sealed class WebClientTests : IDisposable
         using var server = new LoopbackServer(async http =>
         {
             if (accept)
-                await (await http.WebSockets.AcceptWebSocketAsync()).SendAsync(Encoding.UTF8.GetBytes("hi"), default, true, default);
+                await (await http.WebSockets.AcceptWebSocketAsync()).SendAsync("hi"u8.ToArray(), default, true, default);
             http.Abort();
         });
         Exception? failure = null;

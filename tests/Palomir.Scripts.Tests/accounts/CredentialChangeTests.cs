@@ -23,8 +23,10 @@ public sealed class CredentialChangeTests : IDisposable
         _app.LogIn(DemoAccounts.Weak, NewPassword);
         _app.Succeed(change.SendRequestAwaitable(new(NewPassword, "Paddock#1357")));
 
-        _app.Sandbox.ExpectBody("changeWeakPassword", """{"change_password":{"current_psw":"sandbox","new_psw":"Furlong#8642"}}""");
-        _app.Sandbox.ExpectBody("changepassword", """{"change_password":{"current_psw":"Furlong#8642","new_psw":"Paddock#1357"}}""");
+        _app.Sandbox.ExpectBody(
+            "changeWeakPassword", """{"change_password":{"current_psw":"sandbox","new_psw":"Furlong#8642"}}""");
+        _app.Sandbox.ExpectBody(
+            "changepassword", """{"change_password":{"current_psw":"Furlong#8642","new_psw":"Paddock#1357"}}""");
         Assert.Same(ErrorInfoModel.InvalidRequest, _app.Await(change.SendRequestAwaitable(new("", NewPassword))).Error);
         Assert.Same(ErrorInfoModel.InvalidRequest, _app.Await(change.SendRequestAwaitable(new(NewPassword, ""))).Error);
     }

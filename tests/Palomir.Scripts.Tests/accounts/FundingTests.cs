@@ -15,7 +15,7 @@ public sealed class FundingTests : IDisposable
 
     public FundingTests()
     {
-        CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = "." } };
+        CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = "," } };
         _app.LogIn();
         _app.WaitUntil(() => App.Services.AppManagement.AppLoaded);
     }
@@ -110,7 +110,8 @@ public sealed class FundingTests : IDisposable
         Assert.EndsWith("4567", Funding.Eft.BankAccountNumber);
 
         _app.Succeed(eft.SendEftVerification.SendRequestAwaitable());
-        var proof = new ActivateEftRequestData(decimal.Parse(testAmount, CultureInfo.InvariantCulture), _app.Sandbox.LastMailedCode);
+        var proof = new ActivateEftRequestData(
+            decimal.Parse(testAmount, CultureInfo.InvariantCulture), _app.Sandbox.LastMailedCode);
         _app.Succeed(eft.ActivateEft.SendRequestAwaitable(proof));
         Assert.Equal(EEftStatus.Active, Status());
 
@@ -123,9 +124,11 @@ public sealed class FundingTests : IDisposable
         _app.Succeed(eft.RemoveEft.SendRequestAwaitable());
         Assert.Equal((EEftStatus.NotRegistered, null), (Status(), Funding.Eft.BankAccountNumber));
 
-        _app.Sandbox.ExpectBody("registerEft", """{"bank_info":{"institution_number":"001","bank_account_number":"1234567","transit_number":"12345"}}""");
+        _app.Sandbox.ExpectBody(
+            "registerEft", """{"bank_info":{"institution_number":"001","bank_account_number":"1234567","transit_number":"12345"}}""");
         _app.Sandbox.ExpectBody("sendEftVerification", """{"communicationType":"EMAIL"}""");
-        _app.Sandbox.ExpectBody("activateEft", $$"""{"activation_amount":{{testAmount}},"activation_token":"{{proof.ActivationToken}}"}""");
+        _app.Sandbox.ExpectBody(
+            "activateEft", $$"""{"activation_amount":{{testAmount}},"activation_token":"{{proof.ActivationToken}}"}""");
         _app.Sandbox.ExpectBody("eftWithdraw", """{"amount":"25.50"}""");
 
         EEftStatus Status()

@@ -18,7 +18,8 @@ public sealed class KycTests : IDisposable
     public void AStrangerVerifiesByTheFormAndSpeaksAsTheDevice()
     {
         App.Model.AuthToken.CredentialEmail = "left-over@palomir.test";
-        var form = new KycManualFlowInputModel { FirstName = "Ada", LastName = "Reyes", DobDay = "2", DobMonth = "04", DobYear = "1985" };
+        var form = new KycManualFlowInputModel { FirstName = "Ada", LastName = "Reyes" };
+        (form.DobDay, form.DobMonth, form.DobYear) = ("2", "04", "1985");
         FillAddress(form, "K1A0B1");
         var input = Credentials(Validate(form.ValidateRequest), out var storedEmail);
         input.OrvLogin = "without a password";
@@ -28,7 +29,8 @@ public sealed class KycTests : IDisposable
         _app.Sandbox.ExpectBody("getAddressDetails", """{"postalCode":"K1A0B1"}""");
         _app.Sandbox.ExpectBody("manualKycStep1", """
             {"guest_auth_token":"","userManualValidation1":{"lastName":"Reyes","firstName":"Ada"},
-            "userManualValidation2":{"postalCode":"K1A0B1","streetN":"5","street":"Paddock Lane","unitType":"Apartment","unitN":"2B",
+            "userManualValidation2":{
+            "postalCode":"K1A0B1","streetN":"5","street":"Paddock Lane","unitType":"Apartment","unitN":"2B",
             "city":"Alder Downs","province":"ON","streetType":"AVE","streetDirection":"N","day":"2","month":"04","year":"1985"}}
             """);
         _app.Sandbox.ExpectBody("completeKycStep2", $$"""
@@ -74,7 +76,8 @@ public sealed class KycTests : IDisposable
 
         Assert.NotEmpty(Validate(scan.ValidateRequest)!);
 
-        var sections = Regex.Matches(_app.Sandbox.LastCall("dlScanKycStep1").Body, @"form-data; (.*)\r\n(?:Content-Type|\r\n)(.*)\r\n");
+        var upload = _app.Sandbox.LastCall("dlScanKycStep1").Body;
+        var sections = Regex.Matches(upload, @"form-data; (.*)\r\n(?:Content-Type|\r\n)(.*)\r\n");
         Assert.Equal(
             [
                 "name=\"scan_file_front\"; filename=\"front.jpg\": image/jpg",

@@ -24,9 +24,8 @@ public sealed class RequestTests : ScriptedBackEnd
                 ["authorization"] = "Bearer first-token",
             },
             request.Headers);
-        Assert.Equal(
-            $$"""{"user_info":{"device_id":"test-device","user_id":"test-device","app_ver":"{{BuildInfo.VersionText}}"},"promo_code":"a+é"}""",
-            request.Body);
+        var caller = $$"""{"device_id":"test-device","user_id":"test-device","app_ver":"{{BuildInfo.VersionText}}"}""";
+        Assert.Equal($$"""{"user_info":{{caller}},"promo_code":"a+é"}""", request.Body);
     }
 
     [Fact]
@@ -57,12 +56,15 @@ public sealed class RequestTests : ScriptedBackEnd
     public void ValuesCannotChangeTheShapeOfTheAddress()
     {
         Send(new Probe(Ordered(false, 12, null, "a/b?c")));
-        Send(new Probe { Generator = new GetRequestGenerator("/probe", new Dictionary<string, object?> { ["a"] = 1.5, ["b"] = "x&y=#" }) });
+        var query = new Dictionary<string, object?> { ["a"] = 1.5, ["b"] = "x&y=#" };
+        Send(new Probe { Generator = new GetRequestGenerator("/probe", query) });
 
         Assert.Same(ErrorInfoModel.InvalidRequest, Send(new Probe(Ordered("..", "logout"))).ErrorInfo);
-        Assert.Equal(["GET /probe/false/12/a%2Fb%3Fc/", "GET /probe?a=1.5&b=x%26y%3D%23"], Requests.Select(request => request.Line));
+        Assert.Equal(
+            ["GET /probe/false/12/a%2Fb%3Fc/", "GET /probe?a=1.5&b=x%26y%3D%23"], Requests.Select(request => request.Line));
 
-        static string Ordered(params object?[] parts) => $"/probe/{((IOrderedUrlRequestModel)new Parts(parts)).GetUrlParametersString()}";
+        static string Ordered(params object?[] parts) =>
+            $"/probe/{((IOrderedUrlRequestModel)new Parts(parts)).GetUrlParametersString()}";
     }
 
     [Fact]
@@ -97,13 +99,15 @@ public sealed class RequestTests : ScriptedBackEnd
         Driver.Spin(second);
 
         Assert.Equal(
-            ["refresh Bearer first-token", "unblocked Bearer first-token", "first Bearer second-token", "second Bearer second-token"],
-            Requests.Select(request => $"{request.Line.Split('/')[^1]} {request.Headers["authorization"]}"));
+            ["refresh first-token", "unblocked first-token", "first second-token", "second second-token"],
+            Requests.Select(request => $"{request.Line.Split('/')[^1]} {request.Headers["authorization"].Split(' ')[1]}"));
     }
 
     [Theory]
-    [InlineData("""{"error_messages":[{"error_code":"00835"},{},{"error_code":"00160"}],"error":"T_1"}""", "00160", "Invalid email and/or")]
-    [InlineData("""{"error_messages":[{"error_code":"00802","error_message":"In its own words"}]}""", "00802", "In its own words")]
+    [InlineData("""{"error_messages":[{"error_code":"00835"},{},{"error_code":"00160"}],"error":"T_1"}""",
+        "00160", "Invalid email and/or")]
+    [InlineData("""{"error_messages":[{"error_code":"00802","error_message":"In its own words"}]}""",
+        "00802", "In its own words")]
     [InlineData("""{"error":"invalid_grant","error_code":"T_1"}""", "invalid_grant", "Invalid email and/or Password.")]
     [InlineData("""{"error":" ","error_code":703,"error_messages":[]}""", "703", "Current PIN is not correct")]
     [InlineData("""{"error_code":"unheard-of"}""", "unheard-of", "Oops! Something went wrong.")]

@@ -18,6 +18,9 @@ public sealed class PurchaseGiftCardRequest(SimpleGiftCardModel card) : BasePost
 
     public override string Url => RequestURLHelper.PURCHASE_GIFT;
 
+    // The money has left whatever the answer holds, and a failure would invite a second purchase.
+    protected override bool AcceptsEmptyAnswer => true;
+
     protected override bool GetIsValidRequest() => base.GetIsValidRequest()
         && _price >= card.MinPrice
         && _price <= card.MaxPrice

@@ -52,6 +52,8 @@ public sealed class CompleteKYCRequest(CompleteKYCInputModel input) : BasePostRe
 
     protected override int Timeout => 0;
 
+    protected override bool AcceptsEmptyAnswer => true;
+
     protected override bool GetIsValidRequest() => true;
 
     protected override IRequestModel GenerateRequestModel()

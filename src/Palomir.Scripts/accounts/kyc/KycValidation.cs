@@ -1,6 +1,6 @@
 namespace Palomir.Scripts.Model.Kyc;
 
-/// <summary>The base of the identity bodies. A logged-in guest sends their token, so that their account is the one upgraded.</summary>
+/// <summary>The base of the identity bodies. A logged-in guest sends their token, so that their account is upgraded.</summary>
 public abstract record KycRequestModel : BaseRequestModel
 {
     protected KycRequestModel() => UserInfo = BaseInfoModel.OfUserOrDevice();

@@ -15,7 +15,8 @@ public sealed class KycManualValidation(IKycManualFlowInputModel input) : KycAdd
 }
 
 /// <summary>The first step of verification, from the manual form.</summary>
-public sealed class ManualKYCValidationRequest(IKycManualFlowInputModel input) : BasePostRequest<GeneralKYCValidationResponseModel>
+public sealed class ManualKYCValidationRequest(IKycManualFlowInputModel input)
+    : BasePostRequest<GeneralKYCValidationResponseModel>
 {
     public override string Url => RequestURLHelper.MANUAL_KYC_VALIDATION;
 

@@ -26,7 +26,8 @@ public interface IRequestEntityControls : IRequestEntityEvents
 {
     void SendRequest(CancellationToken token = default, TimeSpan delayBetweenRequests = default);
 
-    Task<NetworkRequestAsyncResult> SendRequestAwaitable(CancellationToken token = default, TimeSpan delayBetweenRequests = default);
+    Task<NetworkRequestAsyncResult> SendRequestAwaitable(
+        CancellationToken token = default, TimeSpan delayBetweenRequests = default);
 }
 
 public interface IRequestEntityControls<TResponse> : IRequestEntityControls, IRequestEntityTypedEvents<TResponse>;

@@ -31,7 +31,8 @@ internal abstract class LenientConverter<T> : JsonConverter<T>
 
 internal sealed class LenientStringConverter : LenientConverter<string>
 {
-    public override void Write(Utf8JsonWriter writer, string value, JsonSerializerOptions options) => writer.WriteStringValue(value);
+    public override void Write(Utf8JsonWriter writer, string value, JsonSerializerOptions options) =>
+        writer.WriteStringValue(value);
 
     protected override bool TryParse(string text, JsonTokenType token, out string value)
     {
@@ -42,7 +43,8 @@ internal sealed class LenientStringConverter : LenientConverter<string>
 
 internal sealed class LenientBooleanConverter : LenientConverter<bool>
 {
-    public override void Write(Utf8JsonWriter writer, bool value, JsonSerializerOptions options) => writer.WriteBooleanValue(value);
+    public override void Write(Utf8JsonWriter writer, bool value, JsonSerializerOptions options) =>
+        writer.WriteBooleanValue(value);
 
     protected override bool TryParse(string text, JsonTokenType token, out bool value)
     {
@@ -52,7 +54,8 @@ internal sealed class LenientBooleanConverter : LenientConverter<bool>
 }
 
 /// <summary>A whole number may be written "5.0", but not "5.5".</summary>
-internal sealed class LenientNumberConverter<T>(Action<Utf8JsonWriter, T> write) : LenientConverter<T> where T : struct, INumber<T>
+internal sealed class LenientNumberConverter<T>(Action<Utf8JsonWriter, T> write) : LenientConverter<T>
+    where T : struct, INumber<T>
 {
     public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) => write(writer, value);
 

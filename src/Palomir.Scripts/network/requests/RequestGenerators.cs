@@ -38,7 +38,11 @@ public abstract class BaseRequestGenerator
             throw new InvalidRequestException();
 
         var method = RequestType == ERequestType.GET ? HttpMethod.Get : HttpMethod.Post;
-        return new WebRequest(method, RequestURLHelper.SERVER_URL + path) { Body = body, Timeout = TimeSpan.FromSeconds(Timeout) };
+        return new WebRequest(method, RequestURLHelper.SERVER_URL + path)
+        {
+            Body = body,
+            Timeout = TimeSpan.FromSeconds(Timeout),
+        };
     }
 
     protected static void AddJsonHeaders(WebRequest request)

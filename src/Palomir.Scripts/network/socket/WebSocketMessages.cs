@@ -11,7 +11,8 @@ public sealed record WebSocketIncomingMessageModel(string Type, string Json)
 {
     /// <summary>Null for an item that names no type.</summary>
     public static WebSocketIncomingMessageModel? From(JsonElement item) =>
-        item.ValueKind == JsonValueKind.Object && item.TryGetProperty("type", out var type) && type.ValueKind == JsonValueKind.String
+        item.ValueKind == JsonValueKind.Object
+        && item.TryGetProperty("type", out var type) && type.ValueKind == JsonValueKind.String
             ? new WebSocketIncomingMessageModel(type.GetString()!, item.GetRawText())
             : null;
 }

@@ -3,7 +3,7 @@ using Palomir.Engine.Net;
 
 namespace Palomir.Scripts.Services;
 
-/// <summary>Keeps the gamification socket open while a user is logged in, and hands out the items that the server pushes.</summary>
+/// <summary>Keeps the gamification socket open while a user is logged in, and hands out what the server pushes.</summary>
 public class WebSocketService
 {
     /// <summary>Seconds between two liveness checks.</summary>
@@ -70,11 +70,12 @@ public class WebSocketService
     private void Connect()
     {
         _socket?.Close();
-        _socket = new WebSocketClient($"{RequestURLHelper.GAMIFICATION_SERVER}/gamification/connect", new Dictionary<string, string>
+        var headers = new Dictionary<string, string>
         {
             ["Origin"] = RequestURLHelper.SERVER_URL,
             [BaseRequestGenerator.AUTHORIZATION] = Bearer,
-        });
+        };
+        _socket = new WebSocketClient($"{RequestURLHelper.GAMIFICATION_SERVER}/gamification/connect", headers);
         _socket.MessageReceived += OnMessageReceived;
         _socket.Failed += OnErrorReceived;
         _socket.Opened += OnOpened;
