@@ -30,4 +30,6 @@ public sealed class TransactionHistoryBetItemModel : TransactionHistoryItemModel
     public string? RaceNumber => Details;
 
     protected override INetworkUpdatableModel DetailsSource => ResultsModel.Results;
+
+    public override void OnPostDetailsProcessed() => App.Services.Navigation.Wagering.OpenHistoryBetResultsDialog(this);
 }

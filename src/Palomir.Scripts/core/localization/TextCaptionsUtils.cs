@@ -34,6 +34,9 @@ public static class TextCaptionsUtils
     public static string GetCurrencyPrefix(EBetType currency) =>
         currency == EBetType.Coins ? "<sprite name=\"Coin\" tint=1> " : "$";
 
+    /// <summary>An amount with two decimals behind its currency sign.</summary>
+    public static string FormatAmount(EBetType currency, decimal amount) => $"{GetCurrencyPrefix(currency)}{amount:0.00}";
+
     private static (string, string)[] BuildReplacements() =>
     [
         ("<EmailAddress>", LinkStart($"\"email:{CONTACT_EMAIL}\"") + CONTACT_EMAIL + LinkEnd),

@@ -10,6 +10,8 @@ public sealed class NavigationService : NavigationIntents
 
     public NavigationLobbySubService Lobby { get; } = new();
 
+    public NavigationWageringSubService Wagering { get; } = new();
+
     /// <summary>Closes every screen but the current one.</summary>
     public void ClearHistory()
     {

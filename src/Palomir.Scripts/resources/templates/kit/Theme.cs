@@ -40,6 +40,10 @@ public static class Theme
     public static readonly Color ErrorText = Color.Hex(0xC8401A);
     public static readonly Color ErrorTint = Color.Hex(0xFFEDE4);
     public static readonly Color Coin = Color.Hex(0xF2B632);
+
+    /// <summary>A win: dark enough to carry white text.</summary>
+    public static readonly Color Gold = Color.Hex(0xC9890A);
+
     public static readonly Color CoinTint = Color.Hex(0xFDF4DE);
     public static readonly Color Shade = Navy.WithAlpha(0.7f);
     public static readonly Color Shadow = Navy.WithAlpha(0.1f);

@@ -1,0 +1,31 @@
+using Palomir.Scripts.Model.History;
+
+namespace Palomir.Scripts.UI.Screens.Tickets;
+
+/// <summary>A screen about one ticket and its outcome. It has a header of its own in place of the top bar.</summary>
+public abstract class BaseBetDetailsScreen<T> : BaseDataContextScreen<T>, ISelectedResultsView, IBetDetailsParticipantsView
+{
+    public abstract IResultsModel? CurrentResultsModel { get; }
+    public IParticipatingHorsesModel? ParticipatingHorses => CurrentResultsModel?.Results.ParticipatingHorses;
+
+    protected override void InitializeTopBar()
+    {
+        base.InitializeTopBar();
+        TopBarControls.TopBarOptions.IsEnabled = false;
+    }
+}
+
+/// <summary>The details of one of today's tickets.</summary>
+public sealed class BetDetailsScreen : BaseBetDetailsScreen<IBetModel>, ISelectedBetView
+{
+    public IBetModel? CurrentBetModel => ContextData;
+    public override IResultsModel? CurrentResultsModel => ContextData;
+}
+
+/// <summary>The details of a bet on the statement.</summary>
+public sealed class HistoryBetDetailsScreen(Label race) : BaseBetDetailsScreen<ITransactionBetResultsModel>
+{
+    public override IResultsModel? CurrentResultsModel => ContextData?.ResultsModel;
+
+    protected override void OnInitialize() => race.Text = $"{ContextData.TrackName}, {ContextData.RaceNumber?.ToLowerInvariant()}";
+}

@@ -1,0 +1,27 @@
+using Palomir.Scripts.Model.Funding;
+
+namespace Palomir.Scripts.UI.Wagering;
+
+/// <summary>Asks the operator to void a ticket. Only the staging server takes that, so elsewhere the button is disabled.</summary>
+public sealed class CancelBetButton(Button button) : Component
+{
+    public ISelectedBetView? BetView => Node.GetInParent<ISelectedBetView>();
+
+    public void ClickHandler() => App.Services.Navigation.Lobby.OpenConfirmDialog()
+        .Initialize("Do you want to cancel this bet?", ConfirmHandler)
+        .InitTitle("CANCEL CURRENT BET")
+        .InitButtonText("YES", "NO");
+
+    /// <summary>Nothing awaits the outcome: the ticket changes when the server's later data say so.</summary>
+    public void ConfirmHandler()
+    {
+        if (BetView?.CurrentBetModel?.Results.TicketNumber is { Length: > 0 } ticketNumber)
+            new CancelBetRequestEntity().SendRequest(ticketNumber);
+    }
+
+    protected override void OnCreated()
+    {
+        button.Interactable = App.Services.AppManagement.IsStageMode;
+        button.Clicked += ClickHandler;
+    }
+}
