@@ -1,0 +1,207 @@
+using Palomir.Sandbox.Accounts;
+using Palomir.Scripts.Model.Accounts;
+using Palomir.Scripts.Network;
+
+namespace Palomir.Scripts.Tests.Accounts;
+
+public sealed class SessionTests
+{
+    private const string Token = "oauth/token";
+
+    private static UserLoginModel Session => App.Model.AuthToken;
+
+    [Fact]
+    public void AnEmailLoginSendsTheAgreedFormAndLoadsTheAccount()
+    {
+        using var app = new AppDriver();
+        var logins = 0;
+        Session.LogInEvent += () => logins++;
+
+        app.LogIn();
+
+        var call = app.Sandbox.LastCall(Token);
+        Assert.Equal(
+            "grant_type=password&username=demo%40palomir.test&password=Sandbox%232468&device_id=test-device"
+            + "&check_password_strength=True",
+            call.Body);
+        Assert.Equal(["Authorization", "Content-Type"], call.Headers.Keys.Order());
+        Assert.Equal($"Basic {app.Configuration.Secrets.ClientCredential}", call.Headers["Authorization"]);
+        Assert.Equal((1, EUserStatus.KYC_ACCOUNT), (logins, App.Model.UserStatus.Status));
+        Assert.Equal((DemoAccounts.Verified, true, "ON"), (App.Model.User.Email, App.Model.User.RegisteredKyc, App.Model.User.CommunityToken));
+        string[] secrets = [DemoAccounts.Password, Session.AccessToken!, Session.RefreshToken!, app.Configuration.Secrets.ClientCredential];
+        Assert.DoesNotContain(app.Logged, entry => secrets.Any(entry.Message.Contains));
+    }
+
+    [Theory]
+    [InlineData("wrong", null)]
+    [InlineData(DemoAccounts.Password, """{"refresh_token":"alone","expires_in":60}""")]
+    public void AFailedLoginKeepsOnlyTheEmail(string password, string? answer)
+    {
+        using var app = new AppDriver();
+        if (answer is not null)
+            app.Sandbox.Garble(Token, answer);
+
+        Assert.Throws<DriverException>(() => app.LogIn(DemoAccounts.Free, password));
+
+        app.Restart();
+        Assert.Equal((false, null, DemoAccounts.Free), (Session.LoggedIn, Session.RefreshToken, Session.CredentialEmail));
+    }
+
+    [Fact]
+    public void ASecondLoginIsRefusedAndLeavesTheSessionAlone()
+    {
+        using var app = new AppDriver();
+        app.LogIn();
+
+        Assert.Throws<DriverException>(() => app.LogIn(DemoAccounts.Free));
+
+        Assert.Single(app.Sandbox.CallsTo(Token));
+        Assert.Equal((true, DemoAccounts.Verified), (Session.LoggedIn, Session.CredentialEmail));
+    }
+
+    [Fact]
+    public void ARestartLogsInFromTheCacheWithOneRequestHoweverOftenTapped()
+    {
+        using var app = new AppDriver();
+        app.LogIn();
+        var stored = Session.RefreshToken;
+        app.Restart();
+        app.WaitUntil(() => App.Model.UserStatus.HasAccount);
+
+        App.Services.Login.ProceedLoginFlow();
+        App.Services.Login.ProceedLoginFlow();
+
+        app.WaitUntil(() => App.Model.User.Balance.MoneyAmount == 250);
+        Assert.Equal(2, app.Sandbox.CallsTo(Token).Count);
+        Assert.Equal($"grant_type=refresh_token&refresh_token={stored}&device_id=test-device", app.Sandbox.LastCall(Token).Body);
+    }
+
+    [Fact]
+    public void ARequestMadeAsTheTokenExpiresWaitsForTheNewOne()
+    {
+        using var app = new AppDriver();
+        app.LogIn();
+        var (old, logins) = (Session.AccessToken, 0);
+        Session.LogInEvent += () => logins++;
+        app.Sandbox.Delay(Token, 2);
+
+        app.Host.Clock.Advance(TimeSpan.FromSeconds(Session.AccessTokenTTL + 1));
+        app.Succeed(App.Model.User.UpdateFromNetworkAwaitable());
+
+        Assert.NotEqual(old, Session.AccessToken);
+        Assert.Equal((0, 2), (logins, app.Sandbox.CallsTo(Token).Count));
+        Assert.DoesNotContain(app.Sandbox.Calls, call => call.Status == 401);
+    }
+
+    [Fact]
+    public void AFailedRefreshIsRepeatedOnceASecond()
+    {
+        using var app = new AppDriver();
+        app.Sandbox.Garble(Token, FirstAnswerExpiringIn(app, seconds: 3));
+        app.LogIn();
+        var before = app.Sandbox.CallsTo(Token).Count;
+        app.Sandbox.Fail(Token, times: 3);
+
+        app.Advance(5.5f);
+        Assert.Equal(before + 3, app.Sandbox.CallsTo(Token).Count);
+
+        app.WaitUntil(() => Session.AccessTokenTTL > 3);
+    }
+
+    [Theory]
+    [InlineData("invalid_grant")]
+    [InlineData("invalid_token")]
+    public void ARefusedRefreshLogsOutAndDropsTheToken(string code)
+    {
+        using var app = new AppDriver();
+        app.LogIn();
+        var logouts = 0;
+        App.Services.Login.OnUserLogoutSuccess += () => logouts++;
+        app.Sandbox.Fail(Token, code);
+
+        Session.RefreshLogin();
+        app.Advance(1);
+
+        Assert.Equal((false, null, 1), (Session.LoggedIn, Session.RefreshToken, logouts));
+    }
+
+    [Fact]
+    public void ARefusedAccessTokenLogsOutSoThatTheUserCanLogInAgain()
+    {
+        using var app = new AppDriver();
+        app.LogIn();
+        app.Sandbox.Control("expire-tokens");
+
+        App.Model.User.Balance.Reload();
+        app.WaitUntil(() => !Session.LoggedIn);
+
+        Assert.NotNull(Session.RefreshToken);
+        app.LogIn();
+    }
+
+    [Fact]
+    public void ARefreshAnsweredAfterTheLogOutDoesNotLogBackIn()
+    {
+        using var app = new AppDriver();
+        app.LogIn();
+        app.Sandbox.Delay(Token, 1);
+        Session.RefreshLogin();
+        app.Step();
+
+        App.Services.Login.ProcessUserLogout();
+        app.Advance(3);
+
+        Assert.Equal((false, null), (Session.LoggedIn, Session.RefreshToken));
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void MoreThanTwentyMinutesInTheBackgroundLogsOutButKeepsTheToken(long extraTicks, bool staysIn)
+    {
+        using var app = new AppDriver();
+        app.LogIn();
+
+        app.Suspend(NetworkHelpers.ReloginTime + TimeSpan.FromTicks(extraTicks));
+        app.Advance(1);
+
+        Assert.Equal(staysIn, Session.LoggedIn);
+        Assert.NotNull(Session.RefreshToken);
+    }
+
+    [Theory]
+    [InlineData(130, 1)]
+    [InlineData(110, 2)]
+    public void ATokenAboutToExpireIsRenewedOnTheWayToTheBackground(int secondsLeft, int tokenCalls)
+    {
+        using var app = new AppDriver();
+        app.LogIn();
+        app.Skip(TimeSpan.FromSeconds(Session.AccessTokenTTL - secondsLeft));
+
+        app.Suspend(TimeSpan.FromSeconds(1));
+
+        Assert.Equal(tokenCalls, app.Sandbox.CallsTo(Token).Count);
+    }
+
+    [Fact]
+    public void AFailedLogOutChangesNothing()
+    {
+        using var app = new AppDriver();
+        app.LogIn();
+        app.Sandbox.Fail("oauth/logout");
+
+        Assert.Throws<DriverException>(app.LogOut);
+
+        Assert.True(Session.LoggedIn && App.Model.User.IsInitialized);
+    }
+
+    /// <summary>A real token answer, altered to say that it expires sooner.</summary>
+    private static string FirstAnswerExpiringIn(AppDriver app, int seconds)
+    {
+        app.LogIn();
+        var answer = System.Text.Json.Nodes.JsonNode.Parse(app.Sandbox.LastCall(Token).Answer)!;
+        answer["expires_in"] = seconds;
+        app.Restart();
+        return answer.ToJsonString();
+    }
+}

@@ -1,0 +1,147 @@
+using Palomir.Sandbox.Accounts;
+using Palomir.Scripts.Model.Accounts;
+using Palomir.Scripts.Network;
+
+namespace Palomir.Scripts.Tests.Accounts;
+
+public sealed class UserTests
+{
+    private const string Balance = "accountBalance";
+
+    private static UserModel User => App.Model.User;
+
+    private static UserCachedDataModel Cache => App.Services.UserCache.Model;
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABurstOfSoftRefreshesCostsOneRequest(bool refreshMeanwhile)
+    {
+        using var app = new AppDriver();
+        app.LogIn();
+        app.Advance(1.5f);
+        var before = app.Sandbox.CallsTo(Balance).Count;
+
+        for (var call = 0; call < 3; call++)
+        {
+            User.Balance.UpdateBalanceAvoidExcessiveCalls();
+            app.Advance(0.2f);
+        }
+
+        Assert.Equal(before, app.Sandbox.CallsTo(Balance).Count);
+        if (refreshMeanwhile)
+            User.Balance.UpdateFromNetwork();
+        app.Advance(2);
+        Assert.Equal(before + 1, app.Sandbox.CallsTo(Balance).Count);
+    }
+
+    [Fact]
+    public void AnAnswerWithoutMoneyStillGivesTheCoins()
+    {
+        using var app = new AppDriver();
+        app.LogIn();
+        app.Sandbox.Garble(Balance, """{"coinResult":{"coin":{"balance":12.5}}}""");
+
+        app.Succeed(User.Balance.UpdateFromNetworkAwaitable());
+
+        Assert.Equal((0, 0, 12.5m), (User.Balance.MoneyAmount, User.Balance.WithdrawalMoneyAmount, User.Balance.CoinsAmount));
+    }
+
+    [Fact]
+    public void TheBalanceWaitsForThePinAndReloadsOnceItIsGiven()
+    {
+        using var app = new AppDriver();
+        app.Sandbox.Control("demand-pin", new { email = DemoAccounts.Verified });
+        app.LogIn();
+        Assert.True(User.IsPinRequested);
+        var before = app.Sandbox.CallsTo(Balance).Count;
+        app.Suspend(TimeSpan.FromSeconds(5));
+        Assert.Equal(before, app.Sandbox.CallsTo(Balance).Count);
+
+        app.Succeed(User.ValidatePin.SendRequestAwaitable(DemoAccounts.Pin));
+
+        app.WaitUntil(() => User.Balance.MoneyAmount == 250);
+        Assert.True(User.PinValidated);
+        Assert.Equal(
+            ["device_id", "user_id", "app_ver", "user_pin"], app.Sandbox.LastCall("validatePin").Json.AsObject().Select(pair => pair.Key));
+    }
+
+    [Fact]
+    public void SettingsChangeOnlyWhenTheServerAccepts()
+    {
+        using var app = new AppDriver();
+        app.LogIn();
+        var settings = App.Model.Preferences;
+        app.Sandbox.Fail("setIsPinRequested");
+        app.Await(settings.SetPinOnStartRequest.SendRequestAwaitable(true));
+        Assert.False(settings.RequestPinOnStart);
+
+        app.Succeed(settings.SetPinOnStartRequest.SendRequestAwaitable(true));
+        app.Succeed(settings.SetMarketingEnabledRequest.SendRequestAwaitable(true));
+        app.Succeed(settings.NoificationPreferences.SetRequest.SendRequestAwaitable(new("BetResults", false)));
+
+        app.Sandbox.ExpectBody("setIsPinRequested", """{"requiredPIN_preference":{"isRequiredPIN":true}}""");
+        app.Sandbox.ExpectBody("setMarketingPreference", """{"marketing_preference":{"isMarketing":true}}""");
+        app.Sandbox.ExpectBody("notificationPreference", """{"bucket_name":"BetResults","status":"false"}""");
+        app.LogOut();
+        app.LogIn();
+        app.Succeed(settings.NoificationPreferences.UpdateFromNetworkAwaitable());
+        Assert.True(settings.RequestPinOnStart && settings.IsMarketingPromoOffersEmailAllowed);
+        Assert.Equal((false, true), (settings.NoificationPreferences["BetResults"], settings.NoificationPreferences["Promotions"]));
+    }
+
+    [Fact]
+    public void ADeviceCodeIsValidForItsMinutes()
+    {
+        using var app = new AppDriver();
+        app.LogIn();
+        app.Succeed(User.Transfer.UpdateFromNetworkAwaitable());
+        Assert.InRange(User.Transfer.ValidUntil - App.Services.AppManagement.Now, TimeSpan.FromMinutes(1), TimeSpan.FromHours(1));
+        Assert.NotEmpty(User.Transfer.Code!);
+        Assert.Null(app.Sandbox.LastCall("getdevicecode").Json["user_info"]);
+    }
+
+    [Fact]
+    public void AnyLogOutEmptiesTheAccountEvenWithAnswersOnTheirWay()
+    {
+        using var app = new AppDriver();
+        app.LogIn();
+        var (statement, buckets) = (App.Model.MoneyTransactionHistory, App.Model.Preferences.NoificationPreferences);
+        app.Succeed(User.ValidatePin.SendRequestAwaitable(User.WageringUserPIN = DemoAccounts.Pin));
+        INetworkUpdatableModel[] models = [User, User.Balance, User.Transfer, statement, buckets];
+        foreach (var model in models)
+            app.Succeed(model.UpdateFromNetworkAwaitable());
+        foreach (var model in models)
+            model.UpdateFromNetwork();
+        User.IsPinRequested = true;
+
+        App.Services.Login.ProcessUserLogout(cleanRefreshToken: false);
+        app.Advance(1);
+
+        Assert.Equal((false, "", null, null), (User.IsInitialized, User.Email, User.CommunityToken, User.Transfer.Code));
+        Assert.Equal((false, false, false, null), (User.RegisteredKyc, User.IsPinRequested, User.PinValidated, User.WageringUserPIN));
+        Assert.Equal((0, 0, 0), (User.Balance.MoneyAmount, User.Balance.WithdrawalMoneyAmount, User.Balance.CoinsAmount));
+        Assert.Equal((0, false, 0), (statement.Count, statement.NextPageAvailable, buckets.Count));
+    }
+
+    [Theory]
+    [InlineData(DemoAccounts.Verified, false, true)]
+    [InlineData(DemoAccounts.Free, false, false)]
+    [InlineData(DemoAccounts.Free, true, false)]
+    public void ChoicesStayForTheSameAccountOnly(string next, bool restart, bool areKept)
+    {
+        using var app = new AppDriver();
+        app.LogIn();
+        app.Succeed(Cache.SetField.SendRequestAwaitable(new("ProMode", "True")));
+        Cache["NOTIFY_RACE_4_LAR_today"] = "12";
+        app.LogOut();
+        Assert.Throws<DriverException>(() => app.LogIn(DemoAccounts.Free, "a failed attempt changes nobody"));
+        if (restart)
+            app.Restart();
+
+        app.LogIn(next);
+
+        Assert.Equal((areKept, areKept), (User.IsProMode, Cache.ContainsKey("ProMode")));
+        Assert.True(areKept || !Cache.ContainsKey("NOTIFY_RACE_4_LAR_today"));
+    }
+}

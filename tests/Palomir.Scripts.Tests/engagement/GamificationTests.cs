@@ -1,0 +1,152 @@
+using Palomir.Sandbox.Accounts;
+using Palomir.Scripts.Model.Gamification;
+
+namespace Palomir.Scripts.Tests.Engagement;
+
+public sealed class GamificationTests
+{
+    private const string Info = "gamificationInfo";
+
+    private static GamificationModel Game => App.Model.Gamification;
+
+    [Fact]
+    public void ExperienceBringsALevelOnceAndThenTasksToChooseFrom()
+    {
+        using var app = LoggedIn(out var rewards, DemoAccounts.Free);
+        var level = Game.Leveling.Level;
+
+        app.Sandbox.Control("experience", new { email = DemoAccounts.Free, points = Game.Leveling.ToNextLevelExp });
+        app.Advance(1);
+
+        Assert.Equal(Game.Leveling.Level - level, rewards.OfType<AccountLevelUpModel>().Count());
+        Assert.True(Game.Leveling.Level > level);
+        Assert.Equal([EDailyTaskFamily.achiever, EDailyTaskFamily.gambler], Game.DailyTasks.Tasks.Select(task => task.Family));
+
+        Game.DailyTasks.SelectDailyTask(Game.DailyTasks.Tasks[1]);
+        app.WaitUntil(() => Game.DailyTasks.Status == EDailyTaskStatus.chosen);
+
+        Assert.Equal(EDailyTaskFamily.gambler, Game.DailyTasks.SelectedTask!.Family);
+        Assert.Empty(Game.DailyTasks.Tasks);
+        Assert.InRange(App.Services.AppManagement.Now - Game.DailyTasks.ExpiryTime.ToUniversalTime(), TimeSpan.Zero, TimeSpan.FromDays(1));
+
+        app.LogOut();
+        app.Sandbox.Delay(Info, 5);
+        app.LogIn(DemoAccounts.Verified);
+        Assert.Equal((0, null), (Game.Leveling.Level, Game.DailyTasks.SelectedTask));
+    }
+
+    [Theory]
+    [InlineData("BLACK", 300, 200, ELevelRank.Black, 0.6f)]
+    [InlineData("3", 0, 0, ELevelRank.Bronze, 0f)]
+    public void TheLevelsShareIsWorkedOutHere(string rank, int total, int missing, ELevelRank expected, float share)
+    {
+        using var app = LoggedIn(out _);
+
+        Answer(app, $$"""
+            "levelProgress":{"levelStatus":"{{rank}}","totalExp":{{total}},"toNextLevelExp":{{missing}},"ofNextPercent":0.9}
+            """);
+
+        Assert.Equal((expected, total + missing, share), (Game.Leveling.LevelRank, Game.Leveling.ToNextLevelExp, Game.Leveling.OfNextPercent));
+    }
+
+    [Theory]
+    [InlineData("Black", "Gold", "100", EAchievementRank.Black, true)]
+    [InlineData("Black", "", "99.5", EAchievementRank.Black, false)]
+    [InlineData("black", "Gold", "100", EAchievementRank.Gold, false)]
+    [InlineData("Standard", "Silver", "0", EAchievementRank.Silver, false)]
+    public void ABadgesStageComesFromEitherMember(string stage, string second, string percent, EAchievementRank rank, bool isComplete)
+    {
+        using var app = LoggedIn(out _);
+
+        Answer(app, $$"""
+            "achievements":{"list":[null,{"achievementId":999},
+              {"achievementId":5,"stage":"{{stage}}","achievementStage":"{{second}}","nextCompletedPercent":{{percent}} }]}
+            """);
+
+        var badge = Game.Achievements.GetItemById(5)!;
+        Assert.Equal((rank, isComplete), (badge.AchievmentRank, badge.AchievmentComplete));
+        app.LogOut();
+        Assert.Equal((EAchievementRank.Standard, false), (badge.AchievmentRank, badge.AchievmentComplete));
+    }
+
+    [Fact]
+    public void ProgressThatBeatsTheCatalogueIsAppliedWhenThatArrives()
+    {
+        using var app = new AppDriver(beforeLaunch: app => app.Sandbox.Fail("achievements/all", times: 2));
+        app.LogIn();
+        Answer(app, """ "achievements":{"list":[{"achievementId":3,"stage":"Gold"}]} """);
+        Assert.Empty(Game.Achievements);
+        var updates = 0;
+        Game.Achievements.AchievementsUpdated += () => updates++;
+
+        app.Advance(1.2f);
+        app.Sandbox.Garble("achievements/all", """
+            {"all":[{"achievement":{"id":1,"set":"A"}},{"achievement":{"id":2,"set":"B"}},{},
+                    {"achievement":{"id":3,"set":"A"},"rewards":[5]}]}
+            """);
+        app.WaitUntil(() => updates == 1);
+
+        Assert.Equal(["0 A 1,3", "1 B 2"], Game.Achievements.Select(set =>
+            $"{set.SetID} {set.SetTitle} {string.Join(',', set.Items.Select(item => item.AchievmentID))}"));
+        var badge = Game.Achievements.GetItemById(3)!;
+        Assert.Equal((EAchievementRank.Gold, 0, ""), (badge.AchievmentRank, badge.RewardFor(badge.AchievmentRank), badge.DescriptionFor(badge.AchievmentRank)));
+    }
+
+    [Fact]
+    public void SocketItemsAnnounceTheirRewardsAndIncompleteOnesAreIgnored()
+    {
+        using var app = LoggedIn(out var rewards);
+        (string Type, string Body)[] items =
+        [
+            ("levelUpdated", """{"level":9}"""),
+            ("levelUpdated", """{"levelStatus":"Gold","level":"many"}"""),
+            ("achievementCompleted", """{"achievementId":24}"""),
+            ("achievementCompleted", """{"achievementId":999,"stage":"Gold"}"""),
+            ("trophySetReward", """{"set":"steed"}"""),
+            ("dailyTasksToChoose", "{}"),
+            ("achievementCompleted", """{"achievementId":24,"stage":"Platinum","reward":{"value":40}}"""),
+            ("trophySetReward", """{"set":"Steed","reward":{"value":500}}"""),
+            ("completedDailyTask", """{"type":"WinDollars","baseType":"unheard of"}"""),
+        ];
+
+        foreach (var (type, body) in items)
+            app.Sandbox.Control("socket-item", new { type, body });
+        app.Advance(1);
+
+        Assert.Collection(
+            rewards,
+            reward => Assert.True(reward is AchievmentItemModel { AchievmentRank: EAchievementRank.Platinum, AchievmentReward: 40 }),
+            reward => Assert.True(reward is AchievementSetRewardModel { BaseSet.SetTitle: "Steed", AchievmentReward: 500 }),
+            reward => Assert.True(reward is DailyTaskItemModel { Type: EDailyTaskType.WinDollars, Family: EDailyTaskFamily.gambler }));
+        Assert.NotEqual(EAchievementRank.Platinum, Game.Achievements.GetItemById(24)!.AchievmentRank);
+    }
+
+    [Fact]
+    public void PushedTasksCountAsIssuedNow()
+    {
+        using var app = LoggedIn(out _);
+        app.Sandbox.Delay(Info, 5);
+
+        app.Sandbox.Control("socket-item", new { type = "dailyTasksToChoose", body = """{"achiever":{"type":"Completing"}}""" });
+        app.Advance(0.5f);
+
+        Assert.Equal(EDailyTaskType.Completing, Assert.Single(Game.DailyTasks.Tasks).Type);
+        Assert.Equal(DateTimeKind.Local, Game.DailyTasks.ExpiryTime.Kind);
+        Assert.Equal(App.Services.AppManagement.Now, Game.DailyTasks.ExpiryTime.ToUniversalTime(), TimeSpan.FromSeconds(1));
+    }
+
+    private static AppDriver LoggedIn(out List<IBaseRewardItem> rewards, string email = DemoAccounts.Verified)
+    {
+        var app = new AppDriver();
+        app.LogIn(email);
+        app.Advance(0.5f);
+        Game.RewardEarnedEvent += (rewards = []).Add;
+        return app;
+    }
+
+    private static void Answer(AppDriver app, string member)
+    {
+        app.Sandbox.Garble(Info, $$"""{"gamificationInfo":{ {{member}} } }""");
+        app.Succeed(Game.UpdateFromNetworkAwaitable());
+    }
+}
