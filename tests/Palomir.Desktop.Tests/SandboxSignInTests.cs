@@ -19,7 +19,8 @@ public sealed class SandboxSignInTests
         app.Tap(app.Texts.First(text => text.Contains('@')));
 
         var identity = app.Await(signIn).Identity!;
-        var input = new SocialInputModel { Provider = SocialProvider.Google, Email = identity.Email, SocialOauthToken = identity.Token };
+        var input =
+            new SocialInputModel { Provider = SocialProvider.Google, Email = identity.Email, SocialOauthToken = identity.Token };
         Assert.True(app.Await(App.Model.AuthToken.LoginWithSocialRequest.SendRequestAwaitable(input)).Success);
     }
 

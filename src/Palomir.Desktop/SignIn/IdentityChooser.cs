@@ -64,6 +64,7 @@ public sealed class IdentityChooser(Label title, Node list, Button cancel) : Bas
         Label name = Kit.Title().Plain(), email = Kit.Secondary().OneLine().Plain();
         name.Text = $"{identity.FirstName} {identity.LastName}";
         email.Text = identity.Email ?? "";
-        return Row(12, Kit.Medallion(IconKind.Account, 40, Theme.Link), Column(2, name, email).Grow()).Padded(10).Outlined().Tappable();
+        return Row(12, Kit.Medallion(IconKind.Account, 40, Theme.Link), Column(2, name, email).Grow())
+            .Padded(10).Outlined().Tappable();
     }
 }

@@ -24,10 +24,14 @@ public sealed class SandboxSignIn : ISocialSignIn
 
     private static async Task<SocialIdentity[]?> ListIdentities(IdentityProvider provider)
     {
-        var answer = await WebRequest.Get($"{RequestURLHelper.SERVER_URL}/sandbox/identities?provider={provider}", Patience).Send();
+        var address = $"{RequestURLHelper.SERVER_URL}/sandbox/identities?provider={provider}";
+        var answer = await WebRequest.Get(address, Patience).Send();
+        if (answer.Error is not null)
+            return null;
+
         try
         {
-            return answer.Error is null ? JsonSerializer.Deserialize<IdentityList>(answer.Text, JsonSerializerOptions.Web)?.Identities : null;
+            return JsonSerializer.Deserialize<IdentityList>(answer.Text, JsonSerializerOptions.Web)?.Identities;
         }
         catch (JsonException)
         {

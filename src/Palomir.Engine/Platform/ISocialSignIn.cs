@@ -3,7 +3,9 @@ namespace Palomir.Engine.Platform;
 /// <summary>The accounts on the device that can vouch for the user.</summary>
 public interface ISocialSignIn
 {
-    /// <summary>Lets the user choose an account with the provider. It always ends: with an identity, cancelled or failed.</summary>
+    /// <summary>
+    /// Lets the user choose an account with the provider. It always ends: with an identity, cancelled or failed.
+    /// </summary>
     Task<SignInOutcome> SignIn(SignInQuery query);
 
     /// <summary>Forgets the choice, so that the next sign-in asks again.</summary>
@@ -31,5 +33,6 @@ public sealed record SignInOutcome(SocialIdentity? Identity = null, string? Erro
 {
     public static SignInOutcome Cancelled { get; } = new();
 
-    public static SignInOutcome Unavailable(IdentityProvider provider) => new(Error: $"{provider} sign-in is not available here.");
+    public static SignInOutcome Unavailable(IdentityProvider provider) =>
+        new(Error: $"{provider} sign-in is not available here.");
 }

@@ -27,8 +27,11 @@ public sealed class SessionTests
         Assert.Equal(["Authorization", "Content-Type"], call.Headers.Keys.Order());
         Assert.Equal($"Basic {app.Configuration.Secrets.ClientCredential}", call.Headers["Authorization"]);
         Assert.Equal((1, EUserStatus.KYC_ACCOUNT), (logins, App.Model.UserStatus.Status));
-        Assert.Equal((DemoAccounts.Verified, true, "ON"), (App.Model.User.Email, App.Model.User.RegisteredKyc, App.Model.User.CommunityToken));
-        string[] secrets = [DemoAccounts.Password, Session.AccessToken!, Session.RefreshToken!, app.Configuration.Secrets.ClientCredential];
+        Assert.Equal(
+            (DemoAccounts.Verified, true, "ON"),
+            (App.Model.User.Email, App.Model.User.RegisteredKyc, App.Model.User.CommunityToken));
+        string[] secrets =
+            [DemoAccounts.Password, Session.AccessToken!, Session.RefreshToken!, app.Configuration.Secrets.ClientCredential];
         Assert.DoesNotContain(app.Logged, entry => secrets.Any(entry.Message.Contains));
     }
 

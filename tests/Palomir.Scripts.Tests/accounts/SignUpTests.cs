@@ -20,7 +20,11 @@ public sealed class SignUpTests
         using var app = new AppDriver();
         App.Services.Preferences.PushToken = "push";
         var statusWhenFinished = EUserStatus.UNDEFINED;
-        var input = new CreateUserManuallyInputModel(() => statusWhenFinished = App.Model.UserStatus) { Email = Email, Password = Password };
+        var input = new CreateUserManuallyInputModel(() => statusWhenFinished = App.Model.UserStatus)
+        {
+            Email = Email,
+            Password = Password,
+        };
 
         app.Succeed(new ValidateEmailRequestEntity().SendRequestAwaitable(Email));
         app.Succeed(input.SignUpRequest.SendRequestAwaitable());
@@ -47,7 +51,8 @@ public sealed class SignUpTests
     public void APasswordResetNamesTheAddressAndTheBirthDateAsTyped()
     {
         using var app = new AppDriver();
-        var verified = new ResetPasswordInputModel { Email = DemoAccounts.Verified, DobDay = "12", DobMonth = "04", DobYear = "1985" };
+        var verified =
+            new ResetPasswordInputModel { Email = DemoAccounts.Verified, DobDay = "12", DobMonth = "04", DobYear = "1985" };
 
         var type = app.Succeed(Login.GetAccountType.SendRequestAwaitable(DemoAccounts.Verified));
         app.Succeed(Login.ResetPassword.SendRequestAwaitable(verified));
@@ -83,10 +88,12 @@ public sealed class SignUpTests
 
         Expect(app, "createUserViaSocial", identity.Email!, $$"""
             {"email":"{{identity.Email}}","socialData":"{\"FirstName\":null,\"LastName\":null}","isMarketingOptin":false,
-             "social_provider":"{{provider}}","social_token":"{{(provider == SocialProvider.Apple ? identity.Token : identity.UserId)}}"}
+             "social_provider":"{{provider}}",
+             "social_token":"{{(provider == SocialProvider.Apple ? identity.Token : identity.UserId)}}"}
             """);
         Assert.Matches(
-            $"^grant_type=password&username=[^&]+&password=&device_id=test-device&social_provider={provider}&social_oauth_token=.+",
+            "^grant_type=password&username=[^&]+&password=&device_id=test-device"
+            + $"&social_provider={provider}&social_oauth_token=.+",
             app.Sandbox.LastCall("oauth/token").Body);
         app.WaitUntil(() => App.Model.User.IsInitialized);
     }
@@ -128,11 +135,13 @@ public sealed class SignUpTests
 
         Providers.LinkFacebook();
         app.Advance(0.5f);
-        Assert.Contains(SocialProvider.Facebook, app.Succeed(Login.SocialLoginsList.SendRequestAwaitable()).Result!.LoginProviders);
+        Assert.Contains(
+            SocialProvider.Facebook, app.Succeed(Login.SocialLoginsList.SendRequestAwaitable()).Result!.LoginProviders);
         app.Succeed(Login.UnlinkSocialLogin.SendRequestAwaitable(new(SocialProvider.Facebook)));
 
         Assert.Equal([SocialProvider.Google], app.Succeed(Login.SocialLoginsList.SendRequestAwaitable()).Result!.LoginProviders);
-        Expect(app, "linkSocialLogin", DemoAccounts.Verified, $$"""{"social_provider":"Facebook","social_token":"{{identity.UserId}}"}""");
+        Expect(app, "linkSocialLogin", DemoAccounts.Verified,
+            $$"""{"social_provider":"Facebook","social_token":"{{identity.UserId}}"}""");
         Assert.Null(app.Sandbox.LastCall("unlinkSocialLogin").Json["user_info"]!["app_ver"]);
         app.Host.SocialSignIn.SignOuts.Clear();
         app.LogOut();
@@ -148,7 +157,8 @@ public sealed class SignUpTests
     private static SocialIdentity OfferUnusedIdentity(AppDriver app, SocialProvider provider)
     {
         var listed = app.Sandbox.Get($"/sandbox/identities?provider={provider}")["identities"]!.AsArray()[^1]!;
-        var identity = new SocialIdentity((string)listed["userId"]!, (string)listed["token"]!, (string?)listed["email"], null, null);
+        var identity =
+            new SocialIdentity((string)listed["userId"]!, (string)listed["token"]!, (string?)listed["email"], null, null);
         app.Host.SocialSignIn.Outcome = new SignInOutcome(identity);
         return identity;
     }

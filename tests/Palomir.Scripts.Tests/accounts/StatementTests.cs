@@ -100,7 +100,9 @@ public sealed class StatementTests
 
         app.Await(reward.ProcessDetailsClicked(default, error => Assert.Fail(error.ToString())));
 
-        Assert.Equal($$"""{"transaction_number":"{{reward.TransactionNumber}}"}""", app.Sandbox.LastCall("getPromoRewardsTransactionDetails").Body);
+        Assert.Equal(
+            $$"""{"transaction_number":"{{reward.TransactionNumber}}"}""",
+            app.Sandbox.LastCall("getPromoRewardsTransactionDetails").Body);
         Assert.Equal(reward.Amount, reward.PromoDetails.Amount);
         Assert.True(reward.PromoDetails.ExpiryDate > reward.PromoDetails.Date);
     }

@@ -41,7 +41,8 @@ public sealed class StatusTests
     [Fact]
     public void AnOldGuestIsLoggedInSilentlyAndCanUpgrade()
     {
-        using var app = new AppDriver(beforeLaunch: app => app.Sandbox.Control("old-guest", new { deviceId = app.Host.DeviceId }));
+        using var app =
+            new AppDriver(beforeLaunch: app => app.Sandbox.Control("old-guest", new { deviceId = app.Host.DeviceId }));
         App.Model.AuthToken.LogInEvent += () => Assert.Fail("The device login is silent.");
 
         app.WaitUntil(() => App.Model.AuthToken.LoggedIn);

@@ -18,7 +18,8 @@ public sealed class UserCacheTests
         App.Services.UserCache.SaveCurrentModel();
 
         using var aes = Aes.Create();
-        aes.Key = SHA256.HashData(Encoding.ASCII.GetBytes("test-deviceFALCON_drift@1994" + app.Host.Preferences.Get("QAsd123XCExdea")));
+        aes.Key =
+            SHA256.HashData(Encoding.ASCII.GetBytes("test-deviceFALCON_drift@1994" + app.Host.Preferences.Get("QAsd123XCExdea")));
         var plain = aes.DecryptCbc(File.ReadAllBytes(FileOf(app)), MD5.HashData("FALCON_drift@1994_SINGLE"u8));
         Assert.Contains("\"Nothing\":null", Encoding.UTF8.GetString(plain));
 
@@ -125,7 +126,8 @@ public sealed class UserCacheTests
 
         app.Succeed(App.Services.Login.ForgetMe.SendRequestAwaitable());
 
-        Assert.Equal(["device_id", "user_id", "app_ver"], app.Sandbox.LastCall("forgetme").Json.AsObject().Select(pair => pair.Key));
+        Assert.Equal(
+            ["device_id", "user_id", "app_ver"], app.Sandbox.LastCall("forgetme").Json.AsObject().Select(pair => pair.Key));
         Assert.Null(App.Model.User.AvatarId);
         app.Restart();
         Assert.Equal(["Email", "IsSignupBlocked", "RefreshToken", "TARGET_SERVER"], Cache.Keys.Except(["FirstLaunch"]).Order());

@@ -63,7 +63,8 @@ public sealed class UserTests
         app.WaitUntil(() => User.Balance.MoneyAmount == 250);
         Assert.True(User.PinValidated);
         Assert.Equal(
-            ["device_id", "user_id", "app_ver", "user_pin"], app.Sandbox.LastCall("validatePin").Json.AsObject().Select(pair => pair.Key));
+            ["device_id", "user_id", "app_ver", "user_pin"],
+            app.Sandbox.LastCall("validatePin").Json.AsObject().Select(pair => pair.Key));
     }
 
     [Fact]
@@ -87,7 +88,8 @@ public sealed class UserTests
         app.LogIn();
         app.Succeed(settings.NoificationPreferences.UpdateFromNetworkAwaitable());
         Assert.True(settings.RequestPinOnStart && settings.IsMarketingPromoOffersEmailAllowed);
-        Assert.Equal((false, true), (settings.NoificationPreferences["BetResults"], settings.NoificationPreferences["Promotions"]));
+        Assert.Equal(
+            (false, true), (settings.NoificationPreferences["BetResults"], settings.NoificationPreferences["Promotions"]));
     }
 
     [Fact]
@@ -119,7 +121,8 @@ public sealed class UserTests
         app.Advance(1);
 
         Assert.Equal((false, "", null, null), (User.IsInitialized, User.Email, User.CommunityToken, User.Transfer.Code));
-        Assert.Equal((false, false, false, null), (User.RegisteredKyc, User.IsPinRequested, User.PinValidated, User.WageringUserPIN));
+        Assert.Equal(
+            (false, false, false, null), (User.RegisteredKyc, User.IsPinRequested, User.PinValidated, User.WageringUserPIN));
         Assert.Equal((0, 0, 0), (User.Balance.MoneyAmount, User.Balance.WithdrawalMoneyAmount, User.Balance.CoinsAmount));
         Assert.Equal((0, false, 0), (statement.Count, statement.NextPageAvailable, buckets.Count));
     }

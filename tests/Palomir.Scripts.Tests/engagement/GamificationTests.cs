@@ -27,7 +27,8 @@ public sealed class GamificationTests
 
         Assert.Equal(EDailyTaskFamily.gambler, Game.DailyTasks.SelectedTask!.Family);
         Assert.Empty(Game.DailyTasks.Tasks);
-        Assert.InRange(App.Services.AppManagement.Now - Game.DailyTasks.ExpiryTime.ToUniversalTime(), TimeSpan.Zero, TimeSpan.FromDays(1));
+        Assert.InRange(
+            App.Services.AppManagement.Now - Game.DailyTasks.ExpiryTime.ToUniversalTime(), TimeSpan.Zero, TimeSpan.FromDays(1));
 
         app.LogOut();
         app.Sandbox.Delay(Info, 5);
@@ -46,7 +47,9 @@ public sealed class GamificationTests
             "levelProgress":{"levelStatus":"{{rank}}","totalExp":{{total}},"toNextLevelExp":{{missing}},"ofNextPercent":0.9}
             """);
 
-        Assert.Equal((expected, total + missing, share), (Game.Leveling.LevelRank, Game.Leveling.ToNextLevelExp, Game.Leveling.OfNextPercent));
+        Assert.Equal(
+            (expected, total + missing, share),
+            (Game.Leveling.LevelRank, Game.Leveling.ToNextLevelExp, Game.Leveling.OfNextPercent));
     }
 
     [Theory]
@@ -54,7 +57,8 @@ public sealed class GamificationTests
     [InlineData("Black", "", "99.5", EAchievementRank.Black, false)]
     [InlineData("black", "Gold", "100", EAchievementRank.Gold, false)]
     [InlineData("Standard", "Silver", "0", EAchievementRank.Silver, false)]
-    public void ABadgesStageComesFromEitherMember(string stage, string second, string percent, EAchievementRank rank, bool isComplete)
+    public void ABadgesStageComesFromEitherMember(
+        string stage, string second, string percent, EAchievementRank rank, bool isComplete)
     {
         using var app = LoggedIn(out _);
 
@@ -89,7 +93,9 @@ public sealed class GamificationTests
         Assert.Equal(["0 A 1,3", "1 B 2"], Game.Achievements.Select(set =>
             $"{set.SetID} {set.SetTitle} {string.Join(',', set.Items.Select(item => item.AchievmentID))}"));
         var badge = Game.Achievements.GetItemById(3)!;
-        Assert.Equal((EAchievementRank.Gold, 0, ""), (badge.AchievmentRank, badge.RewardFor(badge.AchievmentRank), badge.DescriptionFor(badge.AchievmentRank)));
+        Assert.Equal(
+            (EAchievementRank.Gold, 0, ""),
+            (badge.AchievmentRank, badge.RewardFor(badge.AchievmentRank), badge.DescriptionFor(badge.AchievmentRank)));
     }
 
     [Fact]
@@ -115,9 +121,11 @@ public sealed class GamificationTests
 
         Assert.Collection(
             rewards,
-            reward => Assert.True(reward is AchievmentItemModel { AchievmentRank: EAchievementRank.Platinum, AchievmentReward: 40 }),
+            reward => Assert.True(
+                reward is AchievmentItemModel { AchievmentRank: EAchievementRank.Platinum, AchievmentReward: 40 }),
             reward => Assert.True(reward is AchievementSetRewardModel { BaseSet.SetTitle: "Steed", AchievmentReward: 500 }),
-            reward => Assert.True(reward is DailyTaskItemModel { Type: EDailyTaskType.WinDollars, Family: EDailyTaskFamily.gambler }));
+            reward => Assert.True(
+                reward is DailyTaskItemModel { Type: EDailyTaskType.WinDollars, Family: EDailyTaskFamily.gambler }));
         Assert.NotEqual(EAchievementRank.Platinum, Game.Achievements.GetItemById(24)!.AchievmentRank);
     }
 
@@ -133,6 +141,22 @@ public sealed class GamificationTests
         Assert.Equal(EDailyTaskType.Completing, Assert.Single(Game.DailyTasks.Tasks).Type);
         Assert.Equal(DateTimeKind.Local, Game.DailyTasks.ExpiryTime.Kind);
         Assert.Equal(App.Services.AppManagement.Now, Game.DailyTasks.ExpiryTime.ToUniversalTime(), TimeSpan.FromSeconds(1));
+    }
+
+    [Fact]
+    public void AChoiceThatIsNeverSentIsReportedAsFailed()
+    {
+        using var app = new AppDriver(beforeLaunch: app => app.Sandbox.Fail("gamification/connect", times: 100));
+        app.LogIn();
+        app.Advance(0.5f);
+        var outcomes = new List<bool>();
+        Game.DailyTasks.DailyTasksUpdated += (success, _) => outcomes.Add(success);
+
+        Game.DailyTasks.SelectDailyTask(new DailyTaskItemModel(new DailyTaskWebModel("Completing", "achiever", 1, null)));
+        app.LogOut();
+        app.Step(2);
+
+        Assert.Equal([false], outcomes);
     }
 
     private static AppDriver LoggedIn(out List<IBaseRewardItem> rewards, string email = DemoAccounts.Verified)

@@ -10,7 +10,8 @@ public sealed class PreferencesTests
     [InlineData(false, true, "stream", false, false)]
     [InlineData(false, true, "plain", true, false)]
     [InlineData(false, false, "stream", true, false)]
-    public void TheScreenStaysAwakeOnlyAsTheUserChose(bool neverLock, bool onStream, string screen, bool isPlaying, bool staysAwake)
+    public void TheScreenStaysAwakeOnlyAsTheUserChose(
+        bool neverLock, bool onStream, string screen, bool isPlaying, bool staysAwake)
     {
         using var app = new AppDriver();
         TemplateCatalog.Current.Add<StreamScreen>(() => new Node().With(new StreamScreen()));
@@ -40,7 +41,8 @@ public sealed class PreferencesTests
         app.LogIn();
 
         app.WaitUntil(() => App.Model.Preferences.NoificationPreferences.Count > 0);
-        app.Sandbox.ExpectBody(Upload, $$"""{"token":"{{(token == "StubToken" ? app.Configuration.SamplePushToken : token)}}"}""");
+        app.Sandbox.ExpectBody(
+            Upload, $$"""{"token":"{{(token == "StubToken" ? app.Configuration.SamplePushToken : token)}}"}""");
     }
 
     [StreamingScreen]

@@ -6,7 +6,10 @@ public sealed class TransactionHistoryCachedBetsModel
     public const int PAGE_SIZE = 3;
 
     private static readonly TransactionHistorySetupData TodaysBets = new(
-        PAGE_SIZE, ETransactionHistoryTimeFrame.Today, IncludeRaceData: true, "bets", ETransationHistorySortingOrder.OlderToNewer);
+        PageSize: PAGE_SIZE,
+        TimeFrame: ETransactionHistoryTimeFrame.Today,
+        Filter: "bets",
+        SortingOrder: ETransationHistorySortingOrder.OlderToNewer);
 
     /// <summary>The bets of all pages as the server sent them, oldest first.</summary>
     public TransactionHistoryWebModel RawData { get; private set; } = new();

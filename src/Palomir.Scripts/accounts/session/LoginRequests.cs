@@ -38,7 +38,8 @@ public sealed class SocialLoginRequest(SocialInputModel input) : BaseLoginReques
     protected override bool GetIsValidRequest() => !Session.LoggedIn;
 }
 
-public sealed class SocialLoginRequestEntity : BaseParametrizedRequestEntity<SocialInputModel, SocialLoginRequest, OauthResponseModel>
+public sealed class SocialLoginRequestEntity
+    : BaseParametrizedRequestEntity<SocialInputModel, SocialLoginRequest, OauthResponseModel>
 {
     protected override SocialLoginRequest CreateRequest(SocialInputModel input) => new(input);
 

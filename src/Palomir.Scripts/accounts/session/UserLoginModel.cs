@@ -17,7 +17,9 @@ public sealed class UserLoginModel : ISession, IRefreshTokenModel
 
     private DateTime _nextRefreshAttempt;
 
-    /// <summary>The e-mail of whoever was last logged in. Unlike <see cref="CredentialEmail"/>, failed attempts leave it.</summary>
+    /// <summary>
+    /// The e-mail of whoever was last logged in. Unlike <see cref="CredentialEmail"/>, failed attempts leave it.
+    /// </summary>
     private string? _lastAccount;
 
     public UserLoginModel()

@@ -4,7 +4,8 @@ namespace Palomir.Scripts.Model.Accounts;
 
 /// <summary>Which kinds of push message the user wants, by the name of their bucket.</summary>
 public sealed class NotificationPreferencesModel
-    : BaseNetworkUpdatableModel<NotificationPreferencesRequest, NotificationPreferencesWebModel>, IReadOnlyDictionary<string, bool>
+    : BaseNetworkUpdatableModel<NotificationPreferencesRequest, NotificationPreferencesWebModel>,
+        IReadOnlyDictionary<string, bool>
 {
     private readonly OrderedDictionary<string, bool> _buckets = [];
 

@@ -27,7 +27,8 @@ public sealed record CreateUserManuallyRequestModel : SignUpRequestModel
 
 public sealed record CreateUserManuallyResponseModel : AcknowledgementModel;
 
-public sealed class CreateUserManuallyRequest(CreateUserManuallyInputModel input) : BaseSignUpRequest<CreateUserManuallyResponseModel>
+public sealed class CreateUserManuallyRequest(CreateUserManuallyInputModel input)
+    : BaseSignUpRequest<CreateUserManuallyResponseModel>
 {
     public override string Url => RequestURLHelper.SIGNUP_URL;
 

@@ -12,7 +12,8 @@ public sealed record SendEmailVerificationCodeModel(string? UserEmail, string? C
 [CamelCaseJson]
 public sealed record GetActivationCodeVerificationInfo(EKycVerification CommunicationType, string? CommunicationValue);
 
-public sealed record SendVerificationCodeRequestModel(GetActivationCodeVerificationInfo ContactVerificationInfo) : BaseRequestModel;
+public sealed record SendVerificationCodeRequestModel(GetActivationCodeVerificationInfo ContactVerificationInfo)
+    : BaseRequestModel;
 
 /// <summary>Has a verification code mailed.</summary>
 public abstract class BaseSendVerificationCodeRequest(SendEmailVerificationCodeModel input) : BasePostRequest<EmptyResponseModel>

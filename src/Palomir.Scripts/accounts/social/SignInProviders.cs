@@ -50,7 +50,8 @@ public sealed class SignInWithFacebook() : SignInProvider(IdentityProvider.Faceb
 {
     protected override SignInQuery CreateQuery() => new(IdentityProvider.Facebook, ["public_profile", "email"]);
 
-    protected override string Describe(string? error) => "Facebook signin task encountered an error: " + (error ?? "LoginCancelled");
+    protected override string Describe(string? error) =>
+        "Facebook signin task encountered an error: " + (error ?? "LoginCancelled");
 }
 
 public sealed class SignInWithApple() : SignInProvider(IdentityProvider.Apple, SocialProvider.Apple)

@@ -26,7 +26,8 @@ public sealed class LinkSocialLoginRequest(LinkSocialLoginRequestModel link) : B
 
     protected override bool AcceptsEmptyAnswer => true;
 
-    protected override IRequestModel GenerateRequestModel() => new LinkSocialLoginRequestModel(link.SocialProvider, link.SocialToken);
+    protected override IRequestModel GenerateRequestModel() =>
+        new LinkSocialLoginRequestModel(link.SocialProvider, link.SocialToken);
 }
 
 public sealed class LinkSocialLoginRequestEntity

@@ -21,7 +21,8 @@ public sealed class SocialLoginsListRequest : BasePostRequest<SocialLoginsListRe
     public override ERequestBlockerType BlockerType => ERequestBlockerType.Login;
 }
 
-public sealed class SocialLoginsListRequestEntity : BaseNetworkRequestEntity<SocialLoginsListRequest, SocialLoginsListResponseModel>
+public sealed class SocialLoginsListRequestEntity
+    : BaseNetworkRequestEntity<SocialLoginsListRequest, SocialLoginsListResponseModel>
 {
     protected override SocialLoginsListRequest CreateRequest() => new();
 }

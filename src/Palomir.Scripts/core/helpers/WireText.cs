@@ -9,7 +9,8 @@ public static class WireText
     public static T? ToEnum<T>(string? name, bool ignoreCase = false) where T : struct, Enum
     {
         var comparison = ignoreCase ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal;
-        return Array.Find(Enum.GetNames<T>(), member => member.Equals(name, comparison)) is { } match ? Enum.Parse<T>(match) : null;
+        var match = Array.Find(Enum.GetNames<T>(), member => member.Equals(name, comparison));
+        return match is null ? null : Enum.Parse<T>(match);
     }
 
     /// <summary>The time in UTC. One that names no zone is taken to be UTC already.</summary>

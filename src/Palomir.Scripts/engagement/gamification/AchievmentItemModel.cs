@@ -11,7 +11,8 @@ public enum EAchievementRank
 }
 
 /// <summary>One badge: what the catalogue says of it, and how far the user has got.</summary>
-public sealed class AchievmentItemModel(AchievmentReferenceModel achievement, AchievmentReferenceContainer stages) : IBaseRewardItem
+public sealed class AchievmentItemModel(AchievmentReferenceModel achievement, AchievmentReferenceContainer stages)
+    : IBaseRewardItem
 {
     private const int DefaultReward = 20;
 
@@ -77,7 +78,8 @@ public sealed class AchievmentItemModel(AchievmentReferenceModel achievement, Ac
         AchievmentRankProgress = AchievmentRankProgressValue = AchievmentReward = 0;
     }
 
-    private static EAchievementRank ParseRank(string? name) => WireText.ToEnum<EAchievementRank>(name) ?? EAchievementRank.Standard;
+    private static EAchievementRank ParseRank(string? name) =>
+        WireText.ToEnum<EAchievementRank>(name) ?? EAchievementRank.Standard;
 }
 
 /// <summary>Badges that together earn a trophy. Its id is its place in the catalogue.</summary>

@@ -27,7 +27,9 @@ public sealed class DailyTasksModel(GamificationModel owner)
 
     public EDailyTaskStatus Status { get; private set; }
 
-    /// <summary>When the current tasks were issued, in local time; the next come a day later. The smallest date if unknown.</summary>
+    /// <summary>
+    /// When the current tasks were issued, in local time; the next come a day later. The smallest date if unknown.
+    /// </summary>
     public DateTime ExpiryTime { get; private set; }
 
     /// <summary>Null for a completed task too, when it was chosen in an earlier run.</summary>
@@ -68,7 +70,8 @@ public sealed class DailyTasksModel(GamificationModel owner)
         if (Status is EDailyTaskStatus.locked or EDailyTaskStatus.notReceived)
             return;
 
-        ExpiryTime = DateTime.TryParse(dailyTasks.Time, CultureInfo.InvariantCulture, out var issued) ? issued : DateTime.MinValue;
+        ExpiryTime =
+            DateTime.TryParse(dailyTasks.Time, CultureInfo.InvariantCulture, out var issued) ? issued : DateTime.MinValue;
         if (Status == EDailyTaskStatus.toChose)
         {
             SelectedTask = null;

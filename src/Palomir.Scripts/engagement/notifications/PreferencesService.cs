@@ -33,7 +33,9 @@ public sealed class PreferencesService
             display.KeepAwake = IsVideoPlaying && screen.GetType().IsDefined(typeof(StreamingScreenAttribute), inherit: false);
     }
 
-    /// <summary>Uploads the push token, if there is one and a user to give it to, then reloads the notification choices.</summary>
+    /// <summary>
+    /// Uploads the push token, if there is one and a user to give it to, then reloads the notification choices.
+    /// </summary>
     public void RefreshToken()
     {
         if (PushToken is not null && App.Model.AuthToken.LoggedIn)
