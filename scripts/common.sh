@@ -51,9 +51,10 @@ quietly() {
 }
 
 # Publishes an optimised, precompiled build of a project into a folder, unless no source has changed since the last one.
+# Further arguments are the project's sources outside src.
 publish() {
     local project=$1 folder=$2
-    local sources=("$root/src" "$root/$project" "$root"/Directory.*.props)
+    local sources=("$root/src" "$root"/Directory.*.props "${@:3}")
     [[ -f $folder/.built && -z $(find "${sources[@]}" -newer "$folder/.built" -print -quit) ]] && return
 
     say "Building $(basename "$project") ..."

@@ -4,7 +4,8 @@ using Palomir.Scripts.Core;
 namespace Palomir.Desktop;
 
 /// <summary>What the command line asks for.</summary>
-internal sealed record LaunchOptions(string? DataFolder = null, string? ConfigFile = null, bool Stage = false, string? Server = null)
+internal sealed record LaunchOptions(
+    string? DataFolder = null, string? ConfigFile = null, bool Stage = false, string? Server = null)
 {
     /// <exception cref="ConfigurationException"/>
     public AppConfiguration ReadConfiguration()

@@ -44,7 +44,9 @@ public sealed class DesktopHost(SdlWindow window, UserData data) : Host
 
     public override HttpMessageHandler HttpHandler => _http.Value;
 
-    /// <summary>Starts the engine, lets <paramref name="launch"/> fill the scene, and runs frames until the app is to end.</summary>
+    /// <summary>
+    /// Starts the engine, lets <paramref name="launch"/> fill the scene, and runs frames until the app is to end.
+    /// </summary>
     public void Run(Action launch)
     {
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
@@ -99,7 +101,9 @@ public sealed class DesktopHost(SdlWindow window, UserData data) : Host
             Log.Warning($"Nothing on this computer opens {address.Scheme} addresses.");
     }
 
-    /// <summary>Sleeps out the frame that began at <paramref name="start"/>. Time lost in a slow frame is not caught up.</summary>
+    /// <summary>
+    /// Sleeps out the frame that began at <paramref name="start"/>. Time lost in a slow frame is not caught up.
+    /// </summary>
     /// <returns>When the next frame begins.</returns>
     private static ulong SleepAfter(ulong start)
     {

@@ -15,7 +15,7 @@ internal static class Program
             var configuration = options.ReadConfiguration();
             using var window = new SdlWindow();
             var data = OpenUserData(options.DataFolder);
-            using var sandbox = configuration.Servers.IsConfigured ? null : new LocalSandbox(Path.Combine(data.Folder, "Sandbox"));
+            using var sandbox = configuration.Servers.IsConfigured ? null : new LocalSandbox(data.Folder);
             if (sandbox is not null)
                 configuration = configuration.WithServer(sandbox.Address);
 

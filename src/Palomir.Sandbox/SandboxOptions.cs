@@ -20,7 +20,9 @@ public sealed record SandboxOptions
     /// <summary>The password of an old device guest, as a format over its device id. It must match the app's setting.</summary>
     public string DevicePasswordTemplate { get; init; } = "tulvarek{0}";
 
-    /// <summary>A socket already bound to the one address in <see cref="Urls"/>, for a caller that must know the port early.</summary>
+    /// <summary>
+    /// A socket already bound to the one address in <see cref="Urls"/>, for a caller that must know the port early.
+    /// </summary>
     public Socket? Listener { get; init; }
 
     /// <summary>Receives the address, the demo logins and every mail.</summary>

@@ -3,7 +3,7 @@ namespace Palomir.Desktop.Tests;
 public sealed class CommandLineTests : Scratch
 {
     [LinuxFact]
-    public void Without_a_display_it_says_so_in_one_line()
+    public void WithoutADisplayItSaysSoInOneLine()
     {
         using var app = ChildProcess.Built(null, "palomir", "--data-dir", Folder);
 
@@ -12,7 +12,7 @@ public sealed class CommandLineTests : Scratch
     }
 
     [Fact]
-    public void A_bad_configuration_gets_one_line_that_names_the_field()
+    public void ABadConfigurationGetsOneLineThatNamesTheField()
     {
         string file = Path.Combine(Folder, "config.json");
         File.WriteAllText(file, """{ "Servers": { "Prod": 7 } }""");
@@ -27,7 +27,7 @@ public sealed class CommandLineTests : Scratch
     [InlineData("--colour", false, "'--colour'")]
     [InlineData("--data-dir --stage", false, "'--data-dir'")]
     [InlineData("--server http://wagers.example", false, "https")]
-    public void Questions_and_mistakes_are_answered_without_a_window(string arguments, bool succeeds, string answer)
+    public void QuestionsAndMistakesAreAnsweredWithoutAWindow(string arguments, bool succeeds, string answer)
     {
         using var app = ChildProcess.Built(null, "palomir", arguments.Split(' '));
 

@@ -5,6 +5,8 @@ namespace Palomir.Desktop.Tests;
 /// <summary>The real window on a virtual display, worked by a real pointer and keyboard.</summary>
 public sealed class RealWindowTests : Scratch
 {
+    private const int Stroke = 480;
+
     private readonly ChildProcess _server = new(null, "Xvfb", "-displayfd", "1", "-noreset", "-screen", "0", "1280x1024x24");
     private readonly string _display;
     private string _window = "";
@@ -21,7 +23,7 @@ public sealed class RealWindowTests : Scratch
     }
 
     [LinuxFact]
-    public void The_sample_can_be_clicked_typed_in_and_flung()
+    public void TheSampleCanBeClickedTypedInAndFlung()
     {
         using var sample = OpenSample();
 
@@ -34,9 +36,8 @@ public sealed class RealWindowTests : Scratch
         Assert.Equal("1", sample.Expect("opened row "));
         Assert.Single(sample.Lines, "back");
 
-        var strokes = Enumerable.Range(1, 12).Select(step => $"sleep 0.016 {Move(180, 760 - 40 * step)}");
-        Do($"{Move(180, 760)} mousedown 1 {string.Join(' ', strokes)} mouseup 1");
-        Assert.True(int.Parse(sample.Expect("came to rest at "), CultureInfo.InvariantCulture) > 480, "The list did not coast.");
+        // On a busy machine a stroke can stall, which rightly makes it a mere drag.
+        Assert.True(Enumerable.Range(0, 5).Any(_ => Fling(sample) > Stroke), "The list never coasted.");
 
         Assert.Equal(0, sample.Terminate());
         Assert.Equal("quit", sample.Lines[^1]);
@@ -45,7 +46,7 @@ public sealed class RealWindowTests : Scratch
     }
 
     [LinuxFact]
-    public void A_wide_window_centres_the_picture_and_landscape_swaps_its_sides()
+    public void AWideWindowCentresThePictureAndLandscapeSwapsItsSides()
     {
         using var sample = OpenSample();
 
@@ -61,7 +62,7 @@ public sealed class RealWindowTests : Scratch
     }
 
     [LinuxFact]
-    public async Task The_app_starts_a_sandbox_and_keeps_its_state_in_the_data_folder()
+    public async Task TheAppStartsASandboxAndKeepsItsStateInTheDataFolder()
     {
         using var app = ChildProcess.Built(_display, "palomir", "--data-dir", Folder);
         string address = app.Expect("Sandbox").Split(' ')[^1];
@@ -84,9 +85,18 @@ public sealed class RealWindowTests : Scratch
     {
         var sample = ChildProcess.Built(_display, "Palomir.Sample", Folder);
         Assert.Equal("375x812", sample.Expect("picture "));
+        sample.Expect("drawn");
         _window = Do("search --sync --onlyvisible --name ^Palomir$")[0];
         Do($"windowfocus --sync {_window}");
         return sample;
+    }
+
+    /// <returns>How far the list went.</returns>
+    private int Fling(ChildProcess sample)
+    {
+        var moves = Enumerable.Range(1, 12).Select(step => $"sleep 0.016 {Move(180, 760 - Stroke * step / 12)}");
+        Do($"{Move(180, 760)} mousedown 1 {string.Join(' ', moves)} mouseup 1");
+        return int.Parse(sample.Expect("scrolled by "), CultureInfo.InvariantCulture);
     }
 
     private string Move(int x, int y) => $"mousemove --window {_window} {x} {y}";

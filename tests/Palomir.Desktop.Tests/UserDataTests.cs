@@ -5,7 +5,7 @@ public sealed class UserDataTests : Scratch
     private string PreferencesFile => Path.Combine(Folder, "preferences.json");
 
     [Fact]
-    public void Preferences_outlive_the_process_and_the_device_id_outlives_them()
+    public void PreferencesOutliveTheProcessAndTheDeviceIdOutlivesThem()
     {
         var first = new UserData(Folder);
         first.Preferences.Set("name", "Zoë \"Z\"\n");
@@ -24,7 +24,7 @@ public sealed class UserDataTests : Scratch
     }
 
     [Fact]
-    public void A_save_that_fails_leaves_the_file_as_it_was()
+    public void ASaveThatFailsLeavesTheFileAsItWas()
     {
         var preferences = new UserData(Folder).Preferences;
         preferences.Set("key", "old");
@@ -39,7 +39,7 @@ public sealed class UserDataTests : Scratch
     [Theory]
     [InlineData("{ \"key\": \"val")]
     [InlineData("[]")]
-    public void Damaged_preferences_are_set_aside(string content)
+    public void DamagedPreferencesAreSetAside(string content)
     {
         File.WriteAllText(PreferencesFile, content);
 

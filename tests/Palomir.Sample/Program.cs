@@ -10,6 +10,14 @@ internal static class Program
     {
         Log.Written += entry => Console.WriteLine($"logged {entry.Exception?.ToString() ?? entry.Message}");
         using var window = new SdlWindow();
-        new DesktopHost(window, new UserData(args[0])).Run(() => Scene.Add(new SampleScene(rows: 200, Console.WriteLine)));
+        var host = new DesktopHost(window, new UserData(args[0]));
+        host.Presented += ReportFirstPicture;
+        host.Run(() => Scene.Add(new SampleScene(rows: 200, Console.WriteLine)));
+
+        void ReportFirstPicture()
+        {
+            host.Presented -= ReportFirstPicture;
+            Console.WriteLine("drawn");
+        }
     }
 }

@@ -19,7 +19,7 @@ public sealed class SampleScene : Component
     private static readonly Color Green = Color.Hex(0x34A97A);
 
     private readonly Action<string> _report;
-    private bool _wasMoving;
+    private float _restingAt;
 
     public SampleScene(int rows, Action<string> report)
     {
@@ -53,13 +53,16 @@ public sealed class SampleScene : Component
         if (Keyboard.WasPressed(Key.Escape))
             _report("back");
 
-        bool moving = !Pointer.IsDown && List.Velocity.Y != 0;
-        if (_wasMoving && !moving)
-            _report($"came to rest at {(int)List.Offset}");
-        _wasMoving = moving;
+        if (Pointer.IsDown || List.Velocity.Y != 0 || List.Offset == _restingAt)
+            return;
+
+        _report($"scrolled by {(int)(List.Offset - _restingAt)}");
+        _restingAt = List.Offset;
     }
 
     protected override void OnResize() => _report($"picture {Host.Current.Display.Size.X}x{Host.Current.Display.Size.Y}");
+
+    protected override void OnAppPause(bool paused) => _report(paused ? "paused" : "resumed");
 
     protected override void OnAppQuit() => _report("quit");
 
@@ -67,7 +70,8 @@ public sealed class SampleScene : Component
     {
         Label text = new() { Color = Navy }, placeholder = new(hint) { Color = Muted };
         var frame = new Box(Color.White, 12) { OutlineWidth = 1, OutlineColor = Line };
-        return Stack(placeholder, text).Padded(14, 0).High(48).With(frame).Add(new TextField(text, placeholder) { ContentType = type });
+        return Stack(placeholder, text).Padded(14, 0).High(48).With(frame)
+            .Add(new TextField(text, placeholder) { ContentType = type });
     }
 
     private static Button Button(string text, Action clicked)

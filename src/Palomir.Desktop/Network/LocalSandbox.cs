@@ -13,12 +13,12 @@ internal sealed class LocalSandbox : IDisposable
     private readonly Socket _listener = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
     private readonly Task<IDisposable?> _server;
 
-    public LocalSandbox(string dataDirectory)
+    public LocalSandbox(string dataFolder)
     {
         _listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
         _listener.Listen();
         Address = $"http://{_listener.LocalEndPoint}";
-        _server = Task.Run(() => Start(dataDirectory));
+        _server = Task.Run(() => Start(Path.Combine(dataFolder, "Sandbox")));
     }
 
     public string Address { get; }

@@ -9,9 +9,7 @@ public sealed class UserData
     /// <exception cref="IOException">The folder cannot be used; so too for <see cref="UnauthorizedAccessException"/>.</exception>
     public UserData(string? folder)
     {
-        Folder = Path.GetFullPath(folder ?? Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
-            "Palomir"));
+        Folder = Path.GetFullPath(folder ?? Path.Combine(ApplicationData, "Palomir"));
         if (OperatingSystem.IsWindows())
             Directory.CreateDirectory(Folder);
         else
@@ -27,6 +25,9 @@ public sealed class UserData
     public string DeviceId { get; }
 
     public FilePreferences Preferences { get; }
+
+    private static string ApplicationData =>
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
 
     private static string ReadOrMakeDeviceId(string path)
     {

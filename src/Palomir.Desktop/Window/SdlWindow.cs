@@ -141,6 +141,9 @@ public sealed unsafe class SdlWindow : IDisplay, IDisposable
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1"u8);
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
 
+        // Through XInput 2, a very quick click arrives twice under a window manager that grabs the button.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2"u8, "0"u8);
+
         // Naming the drivers keeps SDL from falling back on one that shows nothing.
         SDL_SetHint(SDL_HINT_VIDEO_DRIVER, HasWaylandDisplay() ? "wayland,x11"u8 : "x11,windows,cocoa"u8);
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))

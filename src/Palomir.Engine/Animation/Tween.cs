@@ -17,6 +17,7 @@ public abstract class Tween
     private Action? _completed;
     private TaskCompletionSource? _ended;
     private int _loops = 1;
+    private int _shownLoop;
     private bool _pingPong;
     private bool _nested;
     private float _delay;
@@ -32,7 +33,8 @@ public abstract class Tween
     public bool IsPaused { get; private set; }
 
     /// <summary>Whether any tween that will come to an end is playing.</summary>
-    public static bool AnyFinitePlaying => _running.Exists(tween => tween is { IsAlive: true, IsPaused: false, _loops: not Forever });
+    public static bool AnyFinitePlaying =>
+        _running.Exists(tween => tween is { IsAlive: true, IsPaused: false, _loops: not Forever });
 
     /// <summary>The length of one loop, in seconds.</summary>
     public abstract float Duration { get; }
@@ -84,7 +86,7 @@ public abstract class Tween
         IsAlive = false;
         if (complete && _loops != Forever)
         {
-            ShowAt(TotalDuration);
+            Log.Guard(this, static tween => tween.ShowAt(tween.TotalDuration));
             Log.Guard(_completed);
         }
 
@@ -125,10 +127,20 @@ public abstract class Tween
         double loops = Duration > 0 ? Math.Max(seconds - _delay, 0) / Duration : Math.Max(_loops, 1);
         int loop = (int)(_loops == Forever ? loops : Math.Min(loops, _loops - 1));
         float progress = seconds >= TotalDuration ? 1 : (float)Math.Min(loops - loop, 1);
+
+        // A frame seldom falls on the very end of a loop, yet what stands there must happen.
+        if (loop > _shownLoop && !_pingPong)
+            EndLoop();
+
+        _shownLoop = loop;
         Show(_pingPong && loop % 2 == 1 ? 1 - progress : progress);
     }
 
     private protected abstract void Show(float progress);
+
+    private protected virtual void EndLoop()
+    {
+    }
 
     private Tween Set(Action change)
     {

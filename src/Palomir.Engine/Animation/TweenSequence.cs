@@ -32,10 +32,17 @@ public sealed class TweenSequence : Tween
         return this;
     }
 
-    private protected override void Show(float progress)
-    {
-        float time = progress >= 1 ? float.PositiveInfinity : progress * _duration;
+    private protected override void Show(float progress) =>
+        ShowTime(progress >= 1 ? float.PositiveInfinity : progress * _duration);
 
+    private protected override void EndLoop()
+    {
+        ShowTime(float.PositiveInfinity);
+        ShowTime(float.NegativeInfinity);
+    }
+
+    private void ShowTime(float time)
+    {
         // Going back, as a loop does, restores the start values; the latest first, so that the earliest wins.
         for (int i = _entries.Count - 1; i >= 0; i--)
         {

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Palomir.Engine.Drawing;
 
-/// <summary>Four corner radii. A single number stands for all four; a radius too large for the shape makes it fully round.</summary>
+/// <summary>
+/// Four corner radii. A single number stands for all four; a radius too large for the shape makes it fully round.
+/// </summary>
 public readonly record struct Corners(float TopLeft, float TopRight, float BottomRight, float BottomLeft)
 {
     public static readonly Corners Round = 10_000;

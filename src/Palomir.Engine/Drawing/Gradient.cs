@@ -32,7 +32,8 @@ public sealed class Gradient(IEnumerable<ColorStop> colors, IEnumerable<AlphaSto
     }
 
     private static TValue Sample<TStop, TValue>(
-        IReadOnlyList<TStop> stops, float time, Func<TStop, (float Time, TValue Value)> read, Func<TValue, TValue, float, TValue> lerp)
+        IReadOnlyList<TStop> stops, float time, Func<TStop, (float Time, TValue Value)> read,
+        Func<TValue, TValue, float, TValue> lerp)
     {
         var before = read(stops[0]);
         for (int i = 1; i < stops.Count && time > before.Time; i++)

@@ -5,7 +5,10 @@ namespace Palomir.Engine.Drawing;
 /// <summary>Draws the scene, and only when something in it has changed.</summary>
 public static class Renderer
 {
-    /// <summary>How far, in its own units, a laid-out node may draw beyond its rectangle and still be drawn when that is out of view.</summary>
+    /// <summary>
+    /// How far, in its own units, a laid-out node may draw beyond its rectangle and still be drawn when that is out
+    /// of view.
+    /// </summary>
     private const float Overhang = 24;
 
     private static readonly List<(int Order, Node Node, float Alpha)> Lifted = [];
@@ -133,6 +136,7 @@ public static class Renderer
         if (transform.M12 == 0)
             transform.Translation = Vector2.Round(transform.Translation);
 
-        canvas.SetMatrix(new SKMatrix(transform.M11, transform.M21, transform.M31, transform.M12, transform.M22, transform.M32, 0, 0, 1));
+        canvas.SetMatrix(
+            new SKMatrix(transform.M11, transform.M21, transform.M31, transform.M12, transform.M22, transform.M32, 0, 0, 1));
     }
 }

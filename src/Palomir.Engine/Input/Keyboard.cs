@@ -133,7 +133,10 @@ public static class Keyboard
             list.Reveal(next.Node);
     }
 
-    /// <summary>Leaves out what a dialog covers. A field that is only scrolled out of view counts as being at the list's middle.</summary>
+    /// <summary>
+    /// Leaves out what a dialog covers. A field that is only scrolled out of view counts as being at the list's
+    /// middle.
+    /// </summary>
     private static bool IsReachable(IFocusable target)
     {
         var area = target.Node.GetInParent<ScrollView>()?.Node ?? target.Node;

@@ -19,7 +19,9 @@ public static class Pointer
 
     public static Cursor Cursor { get; private set; }
 
-    /// <summary>Calls every handler of one kind on the nearest node that has one, from <paramref name="start"/> upwards.</summary>
+    /// <summary>
+    /// Calls every handler of one kind on the nearest node that has one, from <paramref name="start"/> upwards.
+    /// </summary>
     public static void Bubble<T>(Node? start, Action<T> call) => Send(HitTest.NearestWith<T>(start), call);
 
     internal static void Down(Vector2 position, int clicks)
@@ -66,7 +68,8 @@ public static class Pointer
     {
         Move(position);
         var gesture = _gesture;
-        bool clicked = gesture is { Dragging: false } && HitTest.NearestWith<IClickHandler>(HitTest.At(position)) == gesture.Clicked;
+        bool clicked = gesture is { Dragging: false }
+            && HitTest.NearestWith<IClickHandler>(HitTest.At(position)) == gesture.Clicked;
         Cancel();
         if (clicked)
             Send<IClickHandler>(gesture!.Clicked, handler => handler.OnClick(gesture.At(position)));

@@ -5,7 +5,10 @@ namespace Palomir.Engine.Input;
 /// <param name="Clicks">2 for the second press of a double click, and so on.</param>
 public readonly record struct PointerEvent(Vector2 Position, Vector2 Delta, Vector2 PressPosition, int Clicks = 1);
 
-/// <summary>A component that makes its node a target. Each kind of event goes to all its handlers on the nearest node with one.</summary>
+/// <summary>
+/// A component that makes its node a target. Each kind of event goes to all its handlers on the nearest node with
+/// one.
+/// </summary>
 public interface IPointerHandler;
 
 public interface IPressHandler : IPointerHandler

@@ -111,7 +111,10 @@ public static class Layouts
             return thickness is null ? element.With(new SizeFitter(across == Axis.Horizontal, across == Axis.Vertical)) : element;
         }
 
-        /// <summary>Leaves the parent's layout and sits at a corner, a side or the middle of it, moved right and up by the offsets.</summary>
+        /// <summary>
+        /// Leaves the parent's layout and sits at a corner, a side or the middle of it, moved right and up by the
+        /// offsets.
+        /// </summary>
         public T Pin(Align x, Align y, float right = 0, float up = 0)
         {
             var point = new Vector2(x.Share(), 1 - y.Share());

@@ -1,6 +1,8 @@
 namespace Palomir.Engine.Layout;
 
-/// <summary>A row or a column. Flexible children share the spare room, and are the first to give way when room is short.</summary>
+/// <summary>
+/// A row or a column. Flexible children share the spare room, and are the first to give way when room is short.
+/// </summary>
 public sealed class LineGroup(Axis direction) : LayoutGroup
 {
     protected override SizeHint Measure(Axis axis, List<Node> items)

@@ -1,6 +1,8 @@
 namespace Palomir.Engine;
 
-/// <summary>A rectangle in the scene tree. Later children draw above earlier ones; components give it looks and behaviour.</summary>
+/// <summary>
+/// A rectangle in the scene tree. Later children draw above earlier ones; components give it looks and behaviour.
+/// </summary>
 public sealed partial class Node(string name = "Node") : IElement
 {
     private readonly List<Node> _children = [];

@@ -12,7 +12,8 @@ public static class Scene
     private static readonly Queue<Node> Resized = new();
     private static readonly Queue<Node> Doomed = new();
     private static readonly HookList Updating = new(nameof(Component.OnUpdate), static component => component.OnUpdate());
-    private static readonly HookList LateUpdating = new(nameof(Component.OnLateUpdate), static component => component.OnLateUpdate());
+    private static readonly HookList LateUpdating =
+        new(nameof(Component.OnLateUpdate), static component => component.OnLateUpdate());
 
     static Scene() => StaticState.Register(() =>
     {

@@ -2,7 +2,9 @@ namespace Palomir.Engine.Platform;
 
 public static class AtomicFile
 {
-    /// <summary>Replaces a file so that, whenever the process or the power fails, it holds either the old bytes or the new.</summary>
+    /// <summary>
+    /// Replaces a file so that, whenever the process or the power fails, it holds either the old bytes or the new.
+    /// </summary>
     public static void Write(string path, ReadOnlySpan<byte> bytes)
     {
         string draft = path + ".draft";

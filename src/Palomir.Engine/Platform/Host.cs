@@ -32,7 +32,8 @@ public abstract class Host
 
     public abstract HttpMessageHandler HttpHandler { get; }
 
-    public abstract Task<WebSocket> ConnectSocket(Uri address, IReadOnlyDictionary<string, string> headers, CancellationToken token);
+    public abstract Task<WebSocket> ConnectSocket(
+        Uri address, IReadOnlyDictionary<string, string> headers, CancellationToken token);
 
     /// <summary>Asks the host to end the app after this frame.</summary>
     public abstract void RequestQuit();

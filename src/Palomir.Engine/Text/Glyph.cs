@@ -13,7 +13,9 @@ internal enum GlyphKind : byte
     LineBreak,
 }
 
-/// <summary>A glyph or sprite at its size, before it is put on a line. <c>Index</c> is its character's in the plain text.</summary>
+/// <summary>
+/// A glyph or sprite at its size, before it is put on a line. <c>Index</c> is its character's in the plain text.
+/// </summary>
 internal readonly record struct Glyph(GlyphKind Kind, int Index, TextStyle Style, float Advance)
 {
     /// <summary>The room that an inline sprite takes, in ems.</summary>

@@ -113,11 +113,11 @@ public class Label : Graphic, ISizeSource
         var fitted = Fit(Node.Size);
         foreach (var line in fitted.Layout.Lines)
         {
-            var x = line.Left;
+            float x = line.Left, y = fitted.Top + line.Top + line.Height / 2;
             for (var i = line.Start; i < line.End; x += Glyphs[i++].Advance)
             {
                 if (Glyphs[i].Style.Link == id)
-                    return ToScreen(new Vector2(x + Glyphs[i].Advance / 2, fitted.Top + line.Top + line.Height / 2) * fitted.Scale);
+                    return ToScreen(new Vector2(x + Glyphs[i].Advance / 2, y) * fitted.Scale);
             }
         }
 
@@ -170,7 +170,7 @@ public class Label : Graphic, ISizeSource
         return _fitted = new Fitted(layout, size, scale, (size.Y / scale - layout.Height) * (int)VerticalAlignment / 2);
     }
 
-    protected override void OnDestroy() => Forget();
+    protected override void OnDestroy() => DropCaches();
 
     private float HeightAt(float width)
     {
@@ -199,17 +199,19 @@ public class Label : Graphic, ISizeSource
         if (!Replace(ref property, value))
             return;
 
-        Forget();
+        DropCaches();
         Placement?.InvalidateLayout();
     }
 
-    private void Forget()
+    private void DropCaches()
     {
         _fitted?.Dispose();
         (_style, _glyphs, _unwrapped, _wrapped, _fitted, _plainText) = (null, null, null, null, null, null);
     }
 
-    /// <summary>A layout that is drawn at <c>Scale</c>, starting <c>Top</c> below the top of a rectangle of <c>Size</c>.</summary>
+    /// <summary>
+    /// A layout that is drawn at <c>Scale</c>, starting <c>Top</c> below the top of a rectangle of <c>Size</c>.
+    /// </summary>
     internal sealed record Fitted(TextLayout Layout, Vector2 Size, float Scale, float Top) : IDisposable
     {
         private TextDrawing? _drawing;

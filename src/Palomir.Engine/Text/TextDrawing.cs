@@ -46,7 +46,9 @@ internal sealed class TextDrawing : IDisposable
         canvas.DrawRect(rect, Paint);
     }
 
-    /// <summary>Draws the text with its top at <paramref name="top"/>. The colour's alpha also fades what markup coloured.</summary>
+    /// <summary>
+    /// Draws the text with its top at <paramref name="top"/>. The colour's alpha also fades what markup coloured.
+    /// </summary>
     public void Draw(SKCanvas canvas, float top, Color color)
     {
         foreach (var piece in _pieces)

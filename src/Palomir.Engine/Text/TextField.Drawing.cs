@@ -25,7 +25,11 @@ public partial class TextField
         var caret = SKRect.Create(layout.CaretX(line, _caret) - CaretWidth / 2, line.Top, CaretWidth, line.Height);
         var scroll = IsFocused || Multiline ? _scroll : Vector2.Zero;
         if (IsFocused && _caretMoved)
-            scroll = Vector2.Min(Vector2.Max(scroll, new Vector2(caret.MidX, caret.Bottom) - fitted.Size), new(caret.MidX, caret.Top));
+        {
+            scroll = Vector2.Max(scroll, new Vector2(caret.MidX, caret.Bottom) - fitted.Size);
+            scroll = Vector2.Min(scroll, new Vector2(caret.MidX, caret.Top));
+        }
+
         ScrollTo(scroll, fitted);
         _caretMoved = false;
 

@@ -173,7 +173,8 @@ internal sealed class TextLayout
         var spare = float.IsFinite(Frame.Width) ? Math.Max(0, Frame.Width - width) : 0;
         var height = MathF.Round(size * Frame.LineHeight);
         var baseline = Height + height / 2 + size * FontFace.BaselineBelowMiddle;
-        return new TextLine(start, end, spare * (int)Frame.Alignment / 2, Height, width, height, baseline) { Ellipsis = ellipsis };
+        var left = spare * (int)Frame.Alignment / 2;
+        return new TextLine(start, end, left, Height, width, height, baseline) { Ellipsis = ellipsis };
     }
 
     private void Add(TextLine line)

@@ -81,7 +81,8 @@ public abstract class Control : Component, IPressHandler, ICursorSource
             _fade = Tween.To(() => Opacity, value => Opacity = value, opacity, FadeSeconds);
     }
 
-    private ControlState CurrentState() => !IsInteractable ? ControlState.Disabled : _held ? ControlState.Pressed : ControlState.Normal;
+    private ControlState CurrentState() =>
+        !IsInteractable ? ControlState.Disabled : _held ? ControlState.Pressed : ControlState.Normal;
 
     private void SetHeld(bool held)
     {

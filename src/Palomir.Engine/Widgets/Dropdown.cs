@@ -2,7 +2,10 @@ using Palomir.Engine.Text;
 
 namespace Palomir.Engine.Widgets;
 
-/// <summary>A choice of one among several texts. It shows the chosen one in its caption, and opens a list of all when tapped.</summary>
+/// <summary>
+/// A choice of one among several texts. It shows the chosen one in its caption, and opens a list of all when
+/// tapped.
+/// </summary>
 public class Dropdown : Control, IClickHandler, IFocusable
 {
     private int _value;
@@ -52,7 +55,10 @@ public class Dropdown : Control, IClickHandler, IFocusable
     /// <summary>The chosen option, or nothing when there are none.</summary>
     public string SelectedText => _value < Options.Count ? Options[_value] : "";
 
-    /// <summary>Builds the list's row for an option, given whether it is the chosen one. By default it looks like the caption.</summary>
+    /// <summary>
+    /// Builds the list's row for an option, given whether it is the chosen one. By default it looks like the
+    /// caption.
+    /// </summary>
     public Func<string, bool, Node>? BuildRow { get; init; }
 
     public Color ListColor { get; init; } = Color.White;

@@ -3,7 +3,9 @@ using static Palomir.Engine.Layout.Layouts;
 
 namespace Palomir.Engine.Widgets;
 
-/// <summary>The open list of a <see cref="Dropdown"/>. Its node covers the canvas, so that a tap beside the list closes it.</summary>
+/// <summary>
+/// The open list of a <see cref="Dropdown"/>. Its node covers the canvas, so that a tap beside the list closes it.
+/// </summary>
 internal sealed class DropdownList : Component, IFocusable, IClickHandler
 {
     private const int SortingOrder = 30_000;

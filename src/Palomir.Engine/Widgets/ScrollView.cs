@@ -1,8 +1,9 @@
 namespace Palomir.Engine.Widgets;
 
 /// <summary>
-/// Moves its content within a viewport, by drag, fling and wheel. The content hangs from the viewport's top left corner, so its
-/// anchored y grows as the list scrolls down and its anchored x falls as it scrolls right. Normalised 0 is the left or bottom end.
+/// Moves its content within a viewport, by drag, fling and wheel. The content hangs from the viewport's top left corner, so
+/// its anchored y grows as the list scrolls down and its anchored x falls as it scrolls right. Normalised 0 is the left or
+/// bottom end.
 /// </summary>
 public class ScrollView(Node content, Axis axis = Axis.Vertical) : Component, IDragHandler, IWheelHandler, ISizeSource
 {
@@ -58,7 +59,10 @@ public class ScrollView(Node content, Axis axis = Axis.Vertical) : Component, ID
         set => content.AnchoredPosition = content.AnchoredPosition.With(Axis, value * Direction);
     }
 
-    /// <summary>The position along the scrolling axis. A written value reads back exactly; content that fits is at its start.</summary>
+    /// <summary>
+    /// The position along the scrolling axis. A written value reads back exactly; content that fits is at its
+    /// start.
+    /// </summary>
     public float NormalizedPosition
     {
         get
@@ -79,7 +83,9 @@ public class ScrollView(Node content, Axis axis = Axis.Vertical) : Component, ID
 
     private float Direction => Horizontal ? -1 : 1;
 
-    /// <summary>Builds the usual node: the view masks the content, which is as long as it prefers and as broad as the view.</summary>
+    /// <summary>
+    /// Builds the usual node: the view masks the content, which is as long as it prefers and as broad as the view.
+    /// </summary>
     public static T Around<T>(T view) where T : ScrollView
     {
         view.Content.Dock(view.Horizontal ? Edge.Left : Edge.Top);
@@ -152,7 +158,9 @@ public class ScrollView(Node content, Axis axis = Axis.Vertical) : Component, ID
         float seconds = Math.Min(Time.UnscaledDelta, 0.1f), speed = Velocity.On(Axis) * Direction;
         if (seconds > 0)
         {
-            speed = _dragging ? float.Lerp(speed, (Offset - _lastOffset) / seconds, Math.Min(seconds * 20, 1)) : Coast(speed, seconds);
+            speed = _dragging
+                ? float.Lerp(speed, (Offset - _lastOffset) / seconds, Math.Min(seconds * 20, 1))
+                : Coast(speed, seconds);
             Velocity = Vector2.Zero.With(Axis, speed * Direction);
         }
 
