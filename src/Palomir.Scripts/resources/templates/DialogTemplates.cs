@@ -7,6 +7,7 @@ internal static class DialogTemplates
     {
         catalog.Add<ErrorDialog>(() => Message(new DialogOverlay(), out var parts, out _).With(new ErrorDialog(parts)));
         catalog.Add<InfoDialog>(Info);
+        catalog.Add<CreateProfileDialog>(CreateProfile);
         catalog.Add<TCDialog>(Terms);
         catalog.Add<ConfirmDialog>(() => Question(option: null, out var parts).With(new ConfirmDialog(parts)));
         catalog.Add<ConfirmAlwaysAutoSelectDialog>(QuestionWithOption);
@@ -60,6 +61,18 @@ internal static class DialogTemplates
     {
         var overlay = new DialogOverlay { AutoClose = true };
         return Message(overlay, out var parts, out _).With(new InfoDialog(parts, overlay));
+    }
+
+    private static Node CreateProfile()
+    {
+        var overlay = new DialogOverlay { AutoClose = true };
+        var dialog = Message(overlay, out var parts, out _);
+        var silks = Row(4, Silks("1", 64), Silks("12", 92), Silks("11", 64)).Aligned(Align.Center, Align.End);
+        silks.SetParent(parts.Title.Node.Parent);
+        silks.SiblingIndex = 0;
+        return dialog.With(new CreateProfileDialog(parts, overlay));
+
+        static Picture Silks(string id, float size) => new Picture(Avatars.PictureOf(id)).Sized(size);
     }
 
     private static Node Terms()

@@ -1,7 +1,7 @@
 namespace Palomir.Scripts.Templates;
 
 /// <summary>
-/// The canvas that every view lives in: 375 units wide in portrait, with one child that keeps to the safe area.
+/// The canvas that every view lives in: 375 units wide in portrait, with a child that keeps to the safe area.
 /// </summary>
 internal static class RootCanvasTemplate
 {
@@ -12,6 +12,12 @@ internal static class RootCanvasTemplate
         var safeArea = new Node("SafeArea");
         return new Node()
             .With(new Canvas(), new CanvasScaler(), new CanvasGroup(), new SetCanvasBounds(safeArea))
-            .Containing(safeArea);
+            .Containing(safeArea, KeyboardTitle());
+    }
+
+    private static Node KeyboardTitle()
+    {
+        var strip = Column(Kit.Secondary().OneLine().Out(out var title)).Padded(Theme.Gutter, 8).Filled(Theme.Track);
+        return new Node().Containing(strip.Dock(Edge.Bottom).Inactive()).With(new InputTitlePanel(strip, title));
     }
 }

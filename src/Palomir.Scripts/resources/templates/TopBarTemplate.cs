@@ -8,7 +8,7 @@ internal static class TopBarTemplate
 
     private static Node Panel()
     {
-        Label title = Kit.Section().OneLine();
+        Label title = Kit.Section().OneLine().Plain();
         Picture arrow = Kit.Icon(IconKind.ArrowLeft);
         Button back = Kit.IconButton(arrow);
         ViewSpawner extras = Row().Spawning(ExtraButton);

@@ -32,16 +32,28 @@ public static partial class Kit
 
         var box = Row(4, sign, Stack(placeholder, text).Grow(), success, failure, trailing?.Invoke(input))
             .Padded(new Insets(14, trailing == null ? 14 : 4, 0, 0)).High(Theme.ButtonHeight).With(frame, input);
-        return Column(6, title, box, error).With(new StyledInputFieldErrorBlockComponent(field, error)).Add(field);
+        return Column(6, title, box, error)
+            .With(new StyledInputFieldErrorBlockComponent(field, error), new InputFieldTitlePanelShower(input, title))
+            .Add(field);
     }
 
     /// <summary>A masked field with an eye that unmasks it while held.</summary>
     public static StyledInputField PasswordField(string? titleKey, string? placeholderKey = null) =>
         Field(titleKey, placeholderKey, ContentType.Password, trailing: RevealButton);
 
-    /// <summary>A masked field for four digits.</summary>
-    public static StyledInputField PinField(string? titleKey, string? placeholderKey = null) =>
-        Field(titleKey, placeholderKey, ContentType.Pin, PinLength, trailing: RevealButton);
+    /// <summary>A masked field with a slot for each of four digits.</summary>
+    public static StyledInputField PinField(string? titleKey, string? placeholderKey = null)
+    {
+        var field = Field(titleKey, placeholderKey, ContentType.Pin, PinLength, trailing: RevealButton);
+        var input = field.InputField;
+        Node[] empty = [.. Enumerable.Range(0, PinLength).Select(_ => PinSlot(PinDot(Theme.Disabled, stroke: 1.5f)).Inactive())];
+        var typed = Row().Spawning(() =>
+            PinSlot(PinDot(Theme.Text).Out(out var dot), Section().Out(out var digit)).With(new PinPlaceholderGraphicComponent(dot, digit)));
+
+        // The slots lie over the field's own text, which is never seen.
+        input.Label.With(new CanvasGroup { Alpha = 0 }).Node.Parent!.Containing(Row([typed, .. empty]));
+        return field.With(new PinInputField(input, empty), new PinPlaceholderComponent(input, typed), new PlaceholderRemover(input));
+    }
 
     /// <summary>The strength of what is typed in a password field; it goes under that field.</summary>
     public static PasswordStrengthAnchor PasswordMeter(StyledInputField password)
@@ -104,6 +116,10 @@ public static partial class Kit
         var button = Center(text).High(60).Raised().Tappable();
         return button.Node.Add(new PinKeyboardButton(button, digit));
     }
+
+    private static Node PinSlot(params ReadOnlySpan<IElement?> faces) => Center(faces).Wide(24);
+
+    private static Box PinDot(Color color, float stroke = 0) => new Box(color, Corners.Round) { StrokeWidth = stroke }.Sized(12);
 
     private static Label? FieldTitle(string? key) => key == null ? null : Secondary(key).Medium();
 

@@ -6,8 +6,13 @@ public static partial class Kit
     public static ScrollRectEx Scroll(float gap, params ReadOnlySpan<IElement?> content) =>
         ScrollView.Around(new ScrollRectEx(Column(gap, content).Padded(Theme.Gutter))).Grow();
 
-    /// <summary>A row that scrolls sideways.</summary>
-    public static ScrollRectEx SideScroll(Node row) => ScrollView.Around(new ScrollRectEx(row, Axis.Horizontal));
+    /// <summary>A row that scrolls sideways, with an arrow at each end that has more beyond it.</summary>
+    public static ScrollRectEx SideScroll(Node row)
+    {
+        var scroll = ScrollView.Around(new ScrollRectEx(row, Axis.Horizontal));
+        Button left = ScrollArrow(IconKind.ChevronLeft, Align.Start), right = ScrollArrow(IconKind.ChevronRight, Align.End);
+        return scroll.Containing(left, right).With(new ScrollHorizontalArrows(scroll, left, right, stepSize: 200));
+    }
 
     /// <summary>A column of views spawned from a template. The placeholder shows in it while the list is empty.</summary>
     public static ViewSpawner List(Func<Node> row, IElement? placeholder = null, float gap = 8) => Column(gap).Spawning(row, placeholder);
@@ -52,6 +57,10 @@ public static partial class Kit
 
         return Row(6, dots).Aligned(x: Align.Center);
     }
+
+    private static Button ScrollArrow(IconKind icon, Align end) =>
+        Center(Center(Icon(icon, 20, Theme.TextOnDark)).Sized(26).Filled(Theme.DeepBlue, Corners.Round))
+            .Sized(34, Theme.TouchSize).Pin(end, Align.Center).Inactive().Tappable();
 
     private static Button Tab(ScrollRectPages pager, int page, Label caption)
     {

@@ -15,9 +15,12 @@ public sealed class DrawerManager(ScrollRectPages scroll, bool disableOnHide = t
 
     public void OpenDrawer()
     {
-        // A curtain that is opened before its first frame must not be sent back to its starting page by it.
-        scroll.Parameters.SetStartingPage(0);
+        // A curtain that has not had its first frame must still slide in, and must not then be sent to its starting page.
         scroll.SetActive(true);
+        if (scroll.Parameters.StartPosition == SCROLL_PLACEHOLDER_PAGE)
+            scroll.Page = SCROLL_PLACEHOLDER_PAGE;
+
+        scroll.Parameters.SetStartingPage(0);
         scroll.Page = 0;
     }
 

@@ -57,7 +57,11 @@ public sealed class StyledInputField(TextField inputField, Box frame) : Componen
     public string Prefix
     {
         get => PrefixComponent?.Text ?? "";
-        set => PrefixComponent?.Text = value;
+        set
+        {
+            PrefixComponent?.Text = value;
+            ShowPrefix();
+        }
     }
 
     public void SetState(EInputFieldState state)
@@ -103,8 +107,10 @@ public sealed class StyledInputField(TextField inputField, Box frame) : Componen
         if (SetToDefaultStateOnEdit && State is (EInputFieldState.Success or EInputFieldState.Error))
             SetState(EInputFieldState.Default);
 
-        PrefixComponent?.SetActive(Prefix != "" && !(HidePrefixOnEmpty && text == ""));
+        ShowPrefix();
     }
+
+    private void ShowPrefix() => PrefixComponent?.SetActive(Prefix != "" && !(HidePrefixOnEmpty && Text == ""));
 
     private void PaintBorder()
     {

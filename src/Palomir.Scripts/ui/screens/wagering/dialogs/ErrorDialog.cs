@@ -81,6 +81,9 @@ public class InfoDialog(ErrorDialog.Parts parts, DialogOverlay overlay) : ErrorD
     }
 }
 
+/// <summary>Asks a user whose avatar is still temporary to create a profile.</summary>
+public sealed class CreateProfileDialog(ErrorDialog.Parts parts, DialogOverlay overlay) : InfoDialog(parts, overlay);
+
 /// <summary>A long text, such as terms, that scrolls once it outgrows the dialog.</summary>
 public sealed class TCDialog(ErrorDialog.Parts parts, ScrollView scrollView) : ErrorDialog(parts)
 {

@@ -5,13 +5,16 @@ public sealed class TopBarVisibilityComponent : BaseTopBarComponent
     protected override void OnTopBarUpdated() => SetActive(Options.IsEnabled);
 }
 
-/// <summary>Colours the bar. A see-through bar lets taps through to the screen's own header.</summary>
+/// <summary>Colours the bar and the system's status bar. A see-through bar lets taps through to the screen's own header.</summary>
 public sealed class TopBarStatusBarColorComponent(Graphic background) : BaseTopBarComponent
 {
     protected override void OnTopBarUpdated()
     {
-        if (Options.IsEnabled)
-            (background.Color, background.BlocksInput) = (Options.BackgroundColor, Options.BackgroundColor.A > 0);
+        if (!Options.IsEnabled)
+            return;
+
+        (background.Color, background.BlocksInput) = (Options.BackgroundColor, Options.BackgroundColor.A > 0);
+        SystemUtils.SetStatusBarColor(Options.BackgroundColor);
     }
 }
 

@@ -1,0 +1,42 @@
+namespace Palomir.Scripts.UI.Components;
+
+/// <summary>A header inside a screen, for one that does without the shared top bar. Its back button names the screen before.</summary>
+public sealed class TopBar(Button backButton, StaticTextLabel backButtonText) : Component
+{
+    private bool _backButtonEnabled = true;
+
+    /// <summary>Shown while some race is open.</summary>
+    public Node? Timer { get; init; }
+
+    public IReadOnlyList<Node> ObjectsForLoggedInUser { get; init; } = [];
+
+    public void SetBackButtonEnabled(bool enabled)
+    {
+        _backButtonEnabled = enabled;
+        UpdateBackButton();
+    }
+
+    public void UpdateBackButton()
+    {
+        var previous = UIManager.ScreenManager.PreviousView as IScreen;
+        backButton.SetActive(previous != null && _backButtonEnabled && UIManager.ScreenManager.CurrentView!.CloseByBackButtonEnabled);
+        backButtonText.UsedKey = previous?.ScreenNameTextKey;
+    }
+
+    protected override void OnCreated()
+    {
+        backButton.Clicked += () => Node.GetInParent<IScreen>()?.Close();
+        foreach (var node in ObjectsForLoggedInUser.Where(_ => !App.Model.AuthToken.LoggedIn))
+            node.SetActive(false);
+    }
+
+    protected override void OnEnable()
+    {
+        App.Services.Navigation.HistoryChanged += UpdateBackButton;
+        Timer?.SetActive(App.Model.Lobby.ActiveRaces.Count > 0);
+    }
+
+    protected override void OnDisable() => App.Services.Navigation.HistoryChanged -= UpdateBackButton;
+
+    protected override void OnFirstFrame() => UpdateBackButton();
+}
