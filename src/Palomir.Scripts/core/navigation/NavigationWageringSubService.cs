@@ -1,3 +1,4 @@
+using Palomir.Scripts.UI.Screens.Horses;
 using Palomir.Scripts.Model.History;
 using Palomir.Scripts.UI.Screens.Tickets;
 
@@ -13,4 +14,9 @@ public sealed class NavigationWageringSubService : NavigationIntents
 
     public void OpenHistoryBetResultsDialog(ITransactionBetResultsModel race) =>
         Screen<HistoryBetDetailsScreen, ITransactionBetResultsModel>(race);
+
+    public void OpenHorseDetailsScreen(GeneralizedHorseModel horse) => Screen<HorseDetailsScreen, GeneralizedHorseModel>(horse);
+
+    public void OpenHorseDetailsWageringScreen(GeneralizedHorseModel horse, IHorseSelectionSlot slot) =>
+        Screen<HorseDetailsSelectionScreen, GeneralizedHorseModel>(horse).Initialize(slot);
 }

@@ -25,6 +25,12 @@ public interface IDrawerManager
     void CloseDrawer(bool animated);
 }
 
+/// <summary>A screen with a drawer that the components on it may open and close.</summary>
+public interface IDrawerManagerScreen
+{
+    IDrawerManager ControlledDrawer { get; }
+}
+
 /// <summary>A bottom sheet that is dragged between three resting heights. Its node is the room that the sheet may fill.</summary>
 public sealed class Drawer(Node content) : Component, IDrawerManager
 {

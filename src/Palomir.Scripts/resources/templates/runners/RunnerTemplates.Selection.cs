@@ -1,0 +1,94 @@
+namespace Palomir.Scripts.Templates;
+
+public static partial class RunnerTemplates
+{
+    /// <summary>The runners to pick from for one position of a bet. It belongs in a sortable view.</summary>
+    public static HorseSelectionBlock PositionBlock(IElement? heading = null)
+    {
+        var cards = Kit.List(SelectableCard, Kit.Loading());
+        return Column(heading, cards).Add(new HorseSelectionBlock(cards));
+    }
+
+    public static Button SortButton(IHorseSortComponent drawer)
+    {
+        var dot = new Box(Theme.Error, Corners.Round).Sized(8).Pin(Align.End, Align.Start, -5, -7);
+        var button = Kit.IconButton(IconKind.Sort, Theme.Link).Containing(dot);
+        return button.With(new HorseBlockSortingComponent(button, drawer), new HorseBlockSorterIconComponent(dot));
+    }
+
+    /// <summary>The content of one row in a chooser of sort orders.</summary>
+    public static Node SortOption(Label caption)
+    {
+        var hint = Kit.Hint("HORSE_SORT_QUBE_HINT", "HORSE_SORT_QUBE").Inactive();
+        return Row(caption.Grow(), hint).With(new HintDropdownQubeChecker(caption, hint));
+    }
+
+    /// <summary>A pill that offers to sort by the live odds again. It hides itself until they have moved.</summary>
+    public static Node ResortPrompt()
+    {
+        var button = Row(8, Kit.Icon(IconKind.Refresh, 20, Theme.TextOnDark), Kit.Title("HORSE_RESORT_PROMPT").OnDark())
+            .Aligned(x: Align.Center).Padded(Theme.Gutter, 0).High(Theme.TouchSize).Filled(Theme.Link, Corners.Round).Tappable();
+        return button.With(new HorseResortPanel(button));
+    }
+
+    /// <summary>Covers the bet setup after a late scratch. It hides itself until then.</summary>
+    public static Node ScratchPanel()
+    {
+        var text = Kit.Body(HorseScratchPanel.HORSE_SCRATCHED_POPUP).Muted();
+        var button = Kit.PrimaryButton("BETTING_SCRATCH_BUTTON");
+        var message = Row(12,
+            Kit.Medallion(IconKind.HorseVariant, 48, Theme.Error).AlignSelf(y: Align.Start),
+            Column(4, Kit.Section("BETTING_SCRATCH_TITLE"), text).Grow());
+        var sheet = Column(16, message, button).Padded(new Insets(Theme.Gutter, Theme.Gutter, 24, Theme.Gutter))
+            .Filled(Theme.Card, Corners.Top(Theme.SheetRadius)).Dock(Edge.Bottom);
+        return new Node("ScratchPanel").Fill().Filled(Theme.Shade).Containing(sheet).With(new HorseScratchPanel(button, text.Localized()));
+    }
+
+    private static Node SelectableCard()
+    {
+        HorseGroupCardWagering card = null!;
+        var runners = Column().Grow().Spawning(() => SelectableRow(card));
+        card = new HorseGroupCardWagering(runners);
+
+        Box picked = CardLayer(Theme.GreenTint), taken = CardLayer(Theme.Track);
+        (picked.OutlineWidth, picked.OutlineColor) = (2, Theme.Green);
+        var odds = Column(Odds(Kit.Section(), EHorseOddsType.Live), Kit.Caption("HORSE_CARD_LIVE")).Aligned(x: Align.End);
+        var icon = Kit.Icon(IconKind.PlusCircleOutline);
+        var offer = Row(8, odds, icon);
+        var button = Row(
+                picked,
+                taken.With(new WageringHorseSelectedForOtherVisibilityComponent(excludeCurrentHorse: true)),
+                ScratchVeil(),
+                runners,
+                Row(offer).Aligned(x: Align.End).AtLeast(width: 76))
+            .Padded(new Insets(12, 10, 4, 4)).Raised().Add(new Button { DisabledOpacity = 1 });
+        return button.With(
+            card,
+            new HorseGradientComponent(picked),
+            new WageringSelectHorseButtonComponent(button, offer),
+            new HorseSelectedIconComponent(icon, Icons.Of(IconKind.CheckCircle), Icons.Of(IconKind.PlusCircleOutline), Theme.Green));
+    }
+
+    private static Node SelectableRow(IHorseColorView entry)
+    {
+        Label title = Kit.Caption(), value = Kit.Caption().Bold().Plain(), position = Kit.Caption().Bold().Tinted(Theme.DeepBlue);
+        var figure = Tag(Row(3, title, value), out var face).With(
+            new HorseSortOptionTitleComponent(title),
+            new HorseSortOptionValueComponent(value),
+            new SelectedHorseColorsSetupComponent(face, title, value) { ToneView = entry },
+            new WageringHorseSelectedForOtherVisibilityComponent(excludeCurrentHorse: true, hideIfSelected: true));
+        position.With(
+            new WageringHorseSelectedForOtherTextComponent(position),
+            new WageringHorseSelectedForOtherVisibilityComponent(excludeCurrentHorse: true));
+        return Row(RunnerLine(entry, Row(figure, position), out _).Padded(0).Grow(), InfoButton(entry)).With(new HorseCard());
+    }
+
+    private static Button InfoButton(IHorseColorView entry)
+    {
+        var (icon, disc) = (Kit.Icon(IconKind.InformationVariant, 14), new Box(Theme.Track, Corners.Round) { OutlineWidth = 1 });
+        var button = Center(Center(icon).Sized(18).With(disc)).Sized(36, Theme.TouchSize).Tappable();
+        return button.With(
+            new HorseInfoIconWageringComponent(button, icon) { ToneView = entry },
+            new HorseColorsSetupComponent { ToneView = entry, RegularBG = [disc], Outline = [disc] });
+    }
+}

@@ -1,0 +1,90 @@
+namespace Palomir.Scripts.UI.Screens.Horses;
+
+/// <summary>The page of one runner, from which a swipe leads to the others of its race.</summary>
+[PrefabFolder("HorseDetails"), PreSpawnedView]
+public class HorseDetailsScreen : BaseDataContextScreen<GeneralizedHorseModel>, ISelectedHorseView, ISelectedRaceView
+{
+    private IRaceModel? _followed;
+
+    public event Action? HorseUpdated;
+
+    public GeneralizedHorseModel? SelectedHorse => ContextData;
+
+    public IRaceModel? SelectedRace => ContextData?.Race;
+
+    protected override void InitializeTopBar()
+    {
+        base.InitializeTopBar();
+        TopBarControls.TopBarOptions.IsEnabled = false;
+    }
+
+    // The pager alone shows and binds the two pages.
+    protected override void AddChildrenView() { }
+
+    protected override void OnInitialize()
+    {
+        RaiseHorseUpdated();
+        Follow(SelectedRace);
+    }
+
+    protected override void OnUninitialize() => Follow(null);
+
+    protected override void OnEnable()
+    {
+        if (SelectedHorse != null)
+            OnInitialize();
+    }
+
+    protected override void OnDisable() => Follow(null);
+
+    private void Follow(IRaceModel? race)
+    {
+        _followed?.RaceUpdatedEvent -= RaiseHorseUpdated;
+        _followed = race;
+        _followed?.RaceUpdatedEvent += RaiseHorseUpdated;
+    }
+
+    private void RaiseHorseUpdated() => HorseUpdated?.Invoke();
+}
+
+/// <summary>A runner's page opened from the bet setup, on which it can be picked for one position.</summary>
+[PrefabFolder("HorseDetails")]
+public sealed class HorseDetailsSelectionScreen : HorseDetailsScreen, IHorseSelectionBlockView
+{
+    public event Action? HorseSelectionChanged;
+
+    public IHorseSelectionSlot? HorseSlot { get; private set; }
+
+    public IBetModel? CurrentBet => HorseSlot?.Bet;
+
+    public void Initialize(IHorseSelectionSlot slot)
+    {
+        Unfollow();
+        HorseSlot = slot;
+
+        // The setup disposes its slots whenever it renders, which silences them. The bet's selection always speaks.
+        slot.Bet.SelectedHorses.HorseSelectionChanged += OnSelectionChanged;
+        Initialize(ContextData);
+    }
+
+    // Closing parks the screen, so this is its last word to the bet.
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        Unfollow();
+    }
+
+    protected override void OnEnable()
+    {
+        CurrentBet?.SelectedHorses.HorseSelectionChanged += OnSelectionChanged;
+        base.OnEnable();
+    }
+
+    private void Unfollow() => CurrentBet?.SelectedHorses.HorseSelectionChanged -= OnSelectionChanged;
+
+    private void OnSelectionChanged()
+    {
+        HorseSelectionChanged?.Invoke();
+        Initialize(ContextData);
+    }
+}
