@@ -8,5 +8,7 @@ internal static class ViewTemplates
         RootCanvasTemplate.Register(catalog);
         TopBarTemplate.Register(catalog);
         DialogTemplates.Register(catalog);
+        BetPlacedTemplates.Register(catalog);
+        BetDetailsTemplates.Register(catalog);
     }
 }

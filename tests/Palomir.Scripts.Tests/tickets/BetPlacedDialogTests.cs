@@ -1,0 +1,70 @@
+using Palomir.Scripts.UI.Wagering;
+
+namespace Palomir.Scripts.Tests.Tickets;
+
+public sealed class BetPlacedDialogTests : TicketStage
+{
+    [Fact]
+    public void APlacedBetShowsItsTicketUntilTheScreenChanges()
+    {
+        IBetControls bet = NewBet(OpenRace(), "2000", "3/5", 6);
+
+        string text = PlaceAndShow(bet);
+        Assert.StartsWith($"Your bet is in|Ticket {bet.Results.TicketNumber}|Exacta|Larch Park, race 4|3|5|COST|", text);
+        Driver.Capture("BetPlaceResultsDialog");
+
+        App.Services.Navigation.Wagering.OpenBetResultsDialog(bet);
+        Driver.Settle();
+        Assert.Empty(Driver.All<BetPlaceResultsDialog>());
+    }
+
+    [Fact]
+    public void APartlyPlacedBetNamesWhatWasTurnedDownAndItsDetailsLeaveThatOut()
+    {
+        IBetControls bet = NewBundle();
+        Sandbox.Control("next-placing", new { outcome = "Partial" });
+
+        string text = PlaceAndShow(bet);
+        Assert.StartsWith("Part of your bet is in", text);
+        Assert.Single(Driver.All<StrategyBetView>(), line => line.StrategyBet!.IsFalied);
+        Driver.Capture("BetPlaceResultsDialog.partial");
+
+        Driver.Tap("Back to the race");
+        Driver.Tap<BetViewItem>();
+        Driver.See("My picks");
+        var lines = Driver.All<StrategyBetView>();
+        Assert.Equal(bet.SelectedStrategy!.TotalBet, lines.Sum(line => line.StrategyBet!.Amount));
+        Assert.Equal(lines.DistinctBy(line => line.StrategyBet!.BetType), lines.Where(line => line.TitleRequired));
+        Driver.Capture("BetDetailsScreen.bundle");
+    }
+
+    [Fact]
+    public void ARefusedBetSaysSoAndLeavesNoTicket()
+    {
+        IBetControls bet = NewBet(OpenRace(), "1000", "1", currency: EBetType.Money);
+        Sandbox.Control("next-placing", new { outcome = "Failed" });
+
+        string text = PlaceAndShow(bet);
+        Assert.Matches(@"^Your bet wasn't placed\|Oops![^|]*\|No money has left your balance\.\|Back to the race$", text);
+        Driver.Capture("BetPlaceResultsDialog.failed");
+
+        Driver.Tap("Back to the race");
+        Driver.See("No bets on this race");
+        Driver.Capture("MyBets.empty");
+    }
+
+    private IBetControls NewBundle()
+    {
+        IRaceModel race = OpenRace();
+        Send(race.AvailableStrategies.RetrieveBetBundles.SendRequestAwaitable());
+        return NewBet(race, "820", "1/2/3/4", 20, EBetType.Money);
+    }
+
+    private string PlaceAndShow(IBetControls bet)
+    {
+        ShowMyBets(bet.Race);
+        App.Services.Navigation.Wagering.OpenBetPlacedDialog(Place(bet));
+        Driver.Settle();
+        return TextOf(Driver.Find<BetPlaceResultsDialog>());
+    }
+}

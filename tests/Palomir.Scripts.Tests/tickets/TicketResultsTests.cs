@@ -1,0 +1,164 @@
+using Palomir.Scripts.Model.History;
+using Palomir.Scripts.UI.Screens.Tickets;
+using Palomir.Scripts.UI.Wagering;
+
+namespace Palomir.Scripts.Tests.Tickets;
+
+public sealed class TicketResultsTests : TicketStage
+{
+    private string[] Tickets => [.. Driver.All<BetViewItem>().Select(TextOf)];
+
+    [Fact]
+    public void TicketsAreListedNewestFirstAndOpenWithoutARequestBeforeTheRace()
+    {
+        IRaceModel race = OpenRace();
+        ShowMyBets(race);
+        foreach (var (code, horses) in new[] { ("1000", "1"), ("5000", "5/4/3/2/1"), ("7000", "1/2/3") })
+        {
+            Place(NewBet(race, code, horses));
+            Driver.Advance(1);
+        }
+
+        Assert.Equal(["Pick 3", "Hi-5", "Win"], Tickets.Select(ticket => ticket.Split('|')[0]));
+        Assert.Contains("|5|4|3|2|1|COST|", Tickets[1]);
+        Driver.Capture("MyBets");
+
+        Driver.Tap("Pick 3");
+        string secondLeg = race.AvailableHorses.GroupedHorsesForSubsequentRaces[1].First(g => g.GroupToteEntryNumber == 2)[0].HorseRunnername!;
+        Driver.See(secondLeg);
+        Assert.DoesNotContain(Sandbox.Calls, call => call.Path.Contains("results", StringComparison.OrdinalIgnoreCase));
+        Assert.False(race.BetList[^1].AreResultsShown);
+        Assert.False(Driver.Find<CancelBetButton>().Node.Get<Button>()!.Interactable);
+        Driver.Capture("BetDetailsScreen");
+    }
+
+    [Fact]
+    public void AResultIsKeptBackUntilItsTicketIsOpenedAndStaysSeenAfterARestart()
+    {
+        IRaceModel race = OpenRace();
+        Place(NewBet(race, "1000", "2", 2, EBetType.Money));
+        Driver.Advance(1);
+        IBetControls winner = Place(NewBet(race, "2000", "3/5", 6, EBetType.Money));
+        Driver.Advance(1);
+        Place(NewBet(race, "1020", "4"));
+        ShowMyBets(race);
+        RunRace(race, "3,5,1,2,4");
+        Assert.All(Tickets, ticket => Assert.EndsWith("See result", ticket));
+
+        Driver.Tap("Exacta");
+        Driver.See("You won $");
+        Assert.Matches(@"\|3\|[^|]+\|2nd\|5\|[^|]+\|3rd\|1\|[^|]+\|4th\|2\|[^|]+\|Exacta\|", TextOf(Driver.Find<BetDetailsScreen>()));
+        Driver.Capture("BetDetailsScreen.won");
+        Driver.Tap<BackButtonComponent>();
+        Driver.Tap("Win");
+        Driver.See("Not this time");
+        Driver.Capture("BetDetailsScreen.lost");
+        Driver.Press(Key.Escape);
+        Driver.Settle();
+        Driver.Capture("MyBets.results");
+
+        string[] before = Tickets;
+        Assert.EndsWith($"COST|$6.00|PAYOUT|${winner.Results.TotalWin:0.00}", before[1]);
+        Assert.EndsWith("PAYOUT|$0.00", before[2]);
+
+        Restart();
+        ShowMyBets(Lobby.Tracks["LAR"].AllRAces.Single(other => other.BetList.Count > 0));
+        Assert.Equal(before, Tickets);
+    }
+
+    [Fact]
+    public void AFailedFetchOpensNothingAndEndsTheLoader()
+    {
+        IRaceModel race = OpenRace();
+        Place(NewBet(race, "1000", "1"));
+        ShowMyBets(race);
+        RunRace(race, "1,2,3");
+
+        Sandbox.SetOffline(true);
+        Driver.Tap("See result");
+        Driver.WaitUntil(() => !race.BetList[0].Results.IsBeingUpdated);
+        Assert.Empty(Driver.All<BetDetailsScreen>());
+        Assert.Empty(Driver.Find<BetViewItem>().Node.GetAllInChildren<NewLoadingCircle>());
+    }
+
+    [Fact]
+    public void AMultiRaceTicketShowsNoPayoutUntilItsLastLegIsRun()
+    {
+        IRaceModel race = OpenRace();
+        IBetControls bet = Place(NewBet(race, "7000", "1/2/3", 2, EBetType.Money));
+        ShowMyBets(race);
+        RunRace(race, "1,2,3");
+        Assert.EndsWith("COST|$2.00", Tickets[0]);
+
+        Driver.Tap("Pick 3");
+        Driver.See("My picks");
+        Assert.DoesNotContain("|Payout|", TextOf(Driver.Find<BetDetailsScreen>()));
+        Driver.Press(Key.Escape);
+
+        Sandbox.Control("run-race", new { track = "LAR", race = 5, order = "2,1,3" });
+        Sandbox.Control("run-race", new { track = "LAR", race = 6, order = "3,1,2" });
+        Driver.Tap("Pick 3");
+        Driver.See("You won");
+        Driver.Capture("BetDetailsScreen.legs");
+        Driver.Press(Key.Escape);
+        Driver.Settle();
+        Assert.EndsWith($"PAYOUT|${bet.Results.TotalWin:0.00}", Tickets[0]);
+    }
+
+    [Fact]
+    public void ACancelledRaceMarksItsTickets()
+    {
+        IRaceModel race = OpenRace();
+        Place(NewBet(race, "1000", "1", 2, EBetType.Money));
+        ShowMyBets(race);
+        Sandbox.Control("cancel-race", new { track = "LAR" });
+        Poll(race);
+        Assert.EndsWith("COST|$2.00|Cancelled", Tickets[0]);
+        Driver.Capture("MyBets.cancelled");
+
+        Driver.Tap("Cancelled");
+        Driver.See("This bet was cancelled");
+        Assert.False(Driver.Sees("payout"));
+        Driver.Capture("BetDetailsScreen.cancelled");
+    }
+
+    [Fact]
+    public void ABetOnTheStatementOpensWithItsResult()
+    {
+        IRaceModel race = OpenRace("SAL");
+        IBetControls bet = Place(NewBet(race, "1000", "1", 5, EBetType.Money));
+        RunRace(race, "1,2,3");
+        var history = App.Model.MoneyTransactionHistory;
+        Send(history.UpdateFromNetworkAwaitable());
+
+        var row = history.OfType<TransactionHistoryBetItemModel>().First();
+        Driver.Await(row.ProcessDetailsClicked(default, null));
+        row.OnPostDetailsProcessed();
+        Driver.Settle();
+
+        string text = TextOf(Driver.Find<HistoryBetDetailsScreen>());
+        Assert.StartsWith("Saltmarsh Downs, race 7|You won $", text);
+        Assert.Contains($"Win|Ticket {bet.Results.TicketNumber}|Cost|$5.00", text);
+        string picks = TextOf(Driver.Find<MyBetsBlockComponent>());
+        Assert.All(race.AvailableHorses.Where(horse => horse.HorseToteEntryNumber == 1), horse => Assert.Contains(horse.HorseRunnername!, picks));
+        Driver.Capture("HistoryBetDetailsScreen");
+    }
+}
+
+public sealed class CancelBetTests() : TicketStage(stage: true)
+{
+    [Fact]
+    public void OnTheStagingServerATicketIsCancelledAfterAYes()
+    {
+        IBetControls bet = Place(NewBet(OpenRace(), "1000", "1", 2, EBetType.Money));
+        App.Services.Navigation.Wagering.OpenBetResultsDialog(bet);
+
+        Driver.Tap("Cancel this bet");
+        Driver.Tap("NO");
+        Driver.Tap("Cancel this bet");
+        Driver.Tap("YES");
+        Driver.Settle();
+
+        Assert.Equal(bet.Results.TicketNumber, (string?)Assert.Single(Sandbox.CallsTo("cancelMultiBatch")).Json["mutiBatchNumber"]);
+    }
+}
