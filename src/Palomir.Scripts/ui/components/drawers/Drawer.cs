@@ -158,7 +158,7 @@ public sealed class Drawer(Node content) : Component, IDrawerManager
     public void OnBeginDrag(PointerEvent pointer)
     {
         _slide?.Kill();
-        (_isDragging, _touchY) = (true, Node.ToLocal(pointer.Position).Y);
+        (_isDragging, _velocity, _touchY) = (true, 0, Node.ToLocal(pointer.Position).Y);
     }
 
     public void OnDrag(PointerEvent pointer)

@@ -1,0 +1,135 @@
+using static Palomir.Engine.Layout.Layouts;
+
+namespace Palomir.Scripts.Tests.Components;
+
+public sealed class DisplayTests : WidgetStage
+{
+    [Theory]
+    [InlineData(3, ERaceBreed.TB, 3)]
+    [InlineData(3, ERaceBreed.SB, 3)]
+    [InlineData(24, ERaceBreed.TB, 20)]
+    [InlineData(14, ERaceBreed.SB, 11)]
+    public void ARunnerGetsItsOwnClothOrItsBreedsFallback(int number, ERaceBreed breed, int cloth)
+    {
+        var set = ColorsDatabase.GetHorseColor(number, breed);
+
+        Assert.Equal((cloth, breed, set.RegularColor), (set.HorseNumber, set.Breed, set.SelectedColor));
+        Assert.NotEqual(set.RegularColor, set.RegularTextColor);
+    }
+
+    [Fact]
+    public void TheSpecialClothsExist()
+    {
+        Assert.True(ColorsDatabase.GetDisabledColor(isLight: true).RegularColor.IsLightColor());
+        Assert.False(ColorsDatabase.GetDisabledColor(isLight: false).RegularColor.IsLightColor());
+        Assert.NotEqual(ColorsDatabase.GetSelectedNone().RegularColor, ColorsDatabase.GetSelectedForOtherColor().RegularColor);
+    }
+
+    [Theory]
+    [InlineData("Red", ERaceBreed.SB, false, "CC0000", "000000", null)]
+    [InlineData("Red", ERaceBreed.TB, false, "E6053F", "000000", null)]
+    [InlineData("BAY", ERaceBreed.SB, true, "000000", "6D2E1B", null)]
+    [InlineData("Plaid", ERaceBreed.SB, false, "CC0000", "37160E", "PlaidSD")]
+    public void AColourIsFoundByName(string name, ERaceBreed breed, bool isBody, string flag, string body, string? missing)
+    {
+        var color = ColorsUtility.GetColor(name, breed, isBody);
+
+        Assert.Equal((flag, body), (color.FlagColor.ToHex(), color.BodyColor.ToHex()));
+        Assert.Equal(missing != null, Ui.Logged.Any(entry => entry.Message.Contains($"Dont have {missing}")));
+    }
+
+    [Theory]
+    [InlineData("12", "Textures/Avatars/12")]
+    [InlineData("../Coin", "Textures/NoAvatar")]
+    [InlineData("99", "Textures/NoAvatar")]
+    [InlineData(null, "Textures/NoAvatar")]
+    public void OnlyAnAvatarsNameShowsAnAvatar(string? id, string picture)
+    {
+        App.Model.User.AvatarId = id;
+        var block = Kit.Avatar(96);
+        Show(block);
+
+        Assert.Same(Assert.IsAssignableFrom<Image>(Resources.LoadImage(picture)), block.Node.GetInChildren<Picture>()!.Image);
+    }
+
+    [Fact]
+    public void ANewerProgressValueOutlivesAnEarlierGlide()
+    {
+        var bar = Kit.ProgressBar(animationSeconds: 1);
+        Show(bar);
+        bar.SetValue("Low");
+        Assert.Equal(0.2f, bar.Value);
+
+        bar.SetValue("High");
+        Ui.Advance(0.5f);
+        Assert.Equal(0.6f, bar.Value, tolerance: 0.02f);
+        bar.SetValue("Med");
+        bar.SetValue("high");
+        Ui.Settle();
+        Assert.Equal(0.6f, bar.Value);
+    }
+
+    [Fact]
+    public void TwoGradientBandsAlwaysCoverTheirNode()
+    {
+        var animator = new Node().Sized(100, 28).Clipped().Add(new GradientAnimatorComponent());
+        Show(animator);
+
+        animator.StartAnimation(Theme.Urgent);
+        animator.StartAnimation(Theme.Urgent);
+        for (int step = 0; step < 9; step++)
+        {
+            Ui.Advance(0.7f);
+            float[] lefts = [.. animator.Node.Children.Select(band => band.AnchorMin.X).Order()];
+            Assert.Equal(2, lefts.Length);
+            Assert.InRange(lefts[0], -1, 0);
+            Assert.Equal(lefts[0] + 1, lefts[1], tolerance: 0.001f);
+        }
+
+        animator.StopAnimation();
+        Assert.Empty(animator.Node.Children);
+    }
+
+    [Theory]
+    [InlineData(0.8f, true)]
+    [InlineData(1.1f, false)]
+    public void TenUnbrokenTapsShowHiddenRaces(float lastPause, bool showsHidden)
+    {
+        var button = Kit.LinkButton("Logo");
+        Show(button.With(new ShowHiddenButton(button)));
+
+        for (int tap = 0; tap < 9; tap++)
+            Ui.Tap(button);
+        Assert.False(Lobby.ShowHidden);
+        Ui.Advance(lastPause);
+        Ui.Tap(button);
+
+        Assert.Equal(showsHidden, Lobby.ShowHidden);
+    }
+
+    [Fact]
+    public void TheKitDraws()
+    {
+        Enter();
+        var picker = Kit.FundsAmountPicker(hasCustomAmount: true, 20, 50, 100);
+        var crowded = Kit.FundsAmountPicker(hasCustomAmount: false);
+        var own = Kit.FundsAmountPicker(hasCustomAmount: true, 20, 50, 100);
+        var (pin, tiles) = (Kit.PinField("PIN"), Grid(6, 8).Spawning(Kit.AvatarTile));
+        var faq = Kit.Accordion(Kit.Title("How do I bet?"), Text("Pick a race."), expanded: true).Raised();
+        var purses = Row(8, Kit.Avatar(72), Kit.Purse(CurrencyType.Cache, out _), Kit.Purse(CurrencyType.Coins, out _));
+        Show(purses.Padded(4).Filled(Theme.Navy), picker, crowded, own, pin, tiles, faq.WithTutorial("Tap a question."));
+        picker.FundingInitialize(10, 2500);
+        own.FundingInitialize(10, 2500);
+        crowded.WithdrawInitialize(5, 500, [5, 10, 25, 50, 100, 250, 500]);
+        var silks = tiles.Spawn<string, AvatarSilk>(Avatars.Ids);
+        silks.ForEach(silk => silk.AvatarClickedEvent += tapped => tapped.Select());
+
+        Ui.Tap("$50");
+        Ui.Tap(silks.Single(silk => silk.AvatarId == "12"));
+        Ui.Fill("PIN", "12");
+        Ui.Tap(own.Node.GetInChildren<CustomAmountCard>()!);
+        Ui.Capture("Kit");
+
+        Assert.All(Ui.VisibleLabels, label => Assert.False(label.IsTruncated, label.Text));
+    }
+}

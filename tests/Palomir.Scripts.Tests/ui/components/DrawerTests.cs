@@ -1,0 +1,129 @@
+using static Palomir.Engine.Layout.Layouts;
+
+namespace Palomir.Scripts.Tests.Components;
+
+public sealed class DrawerTests : WidgetStage
+{
+    private const float Half = 300;
+    private const float Full = 812;
+
+    [Theory]
+    [InlineData(-100, false, DrawerState.HalfExpanded, Half)]
+    [InlineData(-200, false, DrawerState.Hidden, 0)]
+    [InlineData(-60, true, DrawerState.Hidden, 0)]
+    [InlineData(200, false, DrawerState.HalfExpanded, Half)]
+    [InlineData(300, false, DrawerState.Expanded, Full)]
+    [InlineData(60, true, DrawerState.Expanded, Full)]
+    public void ASheetSnapsByPositionOrByFlick(float distance, bool fling, DrawerState state, float height)
+    {
+        var drawer = OpenSheet(Text("Grip").Out(out var grip));
+
+        Ui.Drag(grip, new(0, distance), seconds: 0.15f, fling);
+        Ui.Settle();
+
+        Assert.Equal((state, height, height / Full), (drawer.State, drawer.CurrentHeight, drawer.Overlay!.Alpha));
+    }
+
+    [Fact]
+    public void ANewerStateOutlivesAnEarlierSlideAndTheShadeClosesTheSheet()
+    {
+        var drawer = OpenSheet(Text("Grip"));
+        List<DrawerState> reached = [];
+        drawer.StateChangedEvent += reached.Add;
+
+        drawer.OpenDrawer();
+        Ui.Step(3);
+        drawer.SetDrawerState(DrawerState.HalfExpanded, animated: false);
+        Ui.Settle();
+        Assert.Equal(Half, drawer.CurrentHeight);
+
+        Ui.TapAt(Scene.Root.Rect.Center);
+        Ui.Settle();
+        Assert.Equal([DrawerState.HalfExpanded, DrawerState.Hidden], reached);
+        Assert.False(drawer.Overlay!.BlocksInput);
+    }
+
+    [Fact]
+    public void AListInASheetRaisesItThenScrollsAndLowersItFromItsTop()
+    {
+        var list = ScrollView.Around(new DrawerInnerVerticalScroll(Column(Gap(2000)))).Grow();
+        var drawer = OpenSheet(list);
+
+        Ui.Drag(list, new(0, 620));
+        Ui.Settle();
+        Assert.Equal(DrawerState.Expanded, drawer.State);
+        Assert.InRange(list.Offset, 30, 110);
+
+        Ui.Drag(list, new(0, -500));
+        Ui.Settle();
+        Assert.Equal((DrawerState.HalfExpanded, 0f), (drawer.State, list.Offset));
+    }
+
+    [Fact]
+    public void ASheetThatMayNoLongerExpandDropsAtOnceAndRefusesToExpand()
+    {
+        var drawer = OpenSheet(Text("Grip"));
+        drawer.SetDrawerState(DrawerState.Expanded, animated: false);
+
+        drawer.SetCanBeExpanded(false);
+        Ui.Step(2);
+
+        Assert.Equal((DrawerState.HalfExpanded, Half), (drawer.State, drawer.CurrentHeight));
+        Assert.Throws<ArgumentException>(() => drawer.SetDrawerState(DrawerState.Expanded, animated: true));
+    }
+
+    [Fact]
+    public void ACurtainSlidesInEveryTimeAndClosesByASwipeOrATapBeside()
+    {
+        var curtain = Frames.Curtain(Text("Panel").Out(out var panel), Gap(300));
+        var open = Kit.PrimaryButton("Open");
+        Cover(Stack(Center(open.With(new CurtainOpenComponent(curtain, open))), curtain));
+        List<string> events = [];
+        curtain.OnOpen += () => events.Add("open");
+        curtain.OnClose += () => events.Add("close");
+
+        SlideIn();
+        Ui.Drag(panel, new(0, -200));
+        Ui.WaitUntil(() => !curtain.Node.IsActive);
+
+        SlideIn();
+        Ui.TapAt(Scene.Root.Size * new Vector2(0.5f, 0.8f));
+        Ui.WaitUntil(() => !curtain.Node.IsActive);
+        Assert.Equal(["open", "close", "open", "close"], events);
+
+        void SlideIn()
+        {
+            Ui.Tap(open);
+            Assert.InRange(curtain.Scroll.NormalizedPosition, 0.5f, 1);
+            Ui.Settle();
+            Assert.True(Ui.Sees("Panel"));
+        }
+    }
+
+    [Theory]
+    [InlineData(-40, true)]
+    [InlineData(-200, false)]
+    public void ACurtainDialogClosesOnlyWhenSwipedShut(float distance, bool staysOpen)
+    {
+        var panel = Text("Panel");
+        TemplateCatalog.Current.Add<Sheet>(() => Frames.CurtainDialog(out _, panel, Gap(300)).With(new Sheet()));
+        var dialog = UIManager.OpenDialog<Sheet>();
+        Ui.Settle();
+
+        Ui.Drag(panel, new(0, distance));
+        Ui.Advance(0.5f);
+
+        Assert.Equal((staysOpen, staysOpen), (dialog.Exists, Ui.Sees("Panel")));
+    }
+
+    private Drawer OpenSheet(IElement content)
+    {
+        var drawer = Frames.Drawer(shaded: true, content);
+        (drawer.Mode, drawer.FixedSize, drawer.StartingState) = (DrawerMode.FixedSize, Half, DrawerState.HalfExpanded);
+        drawer.CanBeHidden = drawer.CanBeExpanded = true;
+        Cover(drawer);
+        return drawer;
+    }
+
+    private sealed class Sheet : BaseDialog;
+}

@@ -1,0 +1,183 @@
+using static Palomir.Engine.Layout.Layouts;
+
+namespace Palomir.Scripts.Tests.Components;
+
+public sealed class ListTests : WidgetStage
+{
+    [Fact]
+    public void ASpawnerReusesViewsKeepsSplittersBetweenThemAndSurvivesGroups()
+    {
+        var spawner = new ViewSpawner(Word.Template) { Splitter = () => Text("|"), GroupSplitter = () => Text("/"), Placeholder = Text("None") };
+        Show(Column().With(spawner), spawner.Placeholder);
+        int created = 0;
+
+        Assert.Equal("a|b|c", Spawn("a", "b", "c"));
+        Assert.Equal("d", Spawn("d"));
+        Assert.Equal("e|f|g|h", Spawn("e", "f", "g", "h"));
+        Assert.Equal(4, created);
+        Assert.False(Ui.Sees("None"));
+
+        spawner.SpawnGroups<string, Word>([["i", "j"], [], ["k"]]);
+        Assert.Equal("ij/k", Shown());
+        Assert.Equal("l|m", Spawn("l", "m"));
+        Assert.Equal("", Spawn());
+        Ui.See("None");
+
+        string Spawn(params string[] items)
+        {
+            spawner.Spawn<string, Word>(items, _ => created++);
+            return Shown();
+        }
+
+        string Shown() => string.Concat(spawner.Node.GetAllInChildren<Label>().Select(label => label.Text));
+    }
+
+    [Theory]
+    [InlineData(-90, false, 1)]
+    [InlineData(-160, false, 2)]
+    [InlineData(160, false, 0)]
+    [InlineData(-60, true, 2)]
+    [InlineData(60, true, 0)]
+    public void APagerTurnsPastItsThresholdOrOnAFling(float distance, bool fling, int page)
+    {
+        var pager = Kit.Pager(new ScrollRectPagesParameters { StartPosition = 1 }, Text("A"), Text("B"), Text("C"));
+        Cover(pager);
+        int ends = 0;
+        pager.OnScrollEnd += () => ends++;
+
+        Ui.Drag(pager, new(distance, 0), seconds: 0.1f, fling);
+        Ui.Advance(0.5f);
+
+        Assert.Equal((page, page / 2f, 1), (pager.Page, pager.NormalizedPosition, ends));
+    }
+
+    [Theory]
+    [InlineData(4)]
+    [InlineData(16)]
+    [InlineData(300)]
+    public void ATabTurnsThePageAndEndsTheScrollAtAnyFrameRate(int frameMilliseconds)
+    {
+        var pager = Kit.Pager(Text("First page"), Text("Second page"));
+        Show(Kit.Tabs(pager, "One", "Two"), pager.High(200));
+        List<string> events = [];
+        pager.OnPageChanged += page => events.Add($"page {page}");
+        pager.OnScrollEnd += () => events.Add("end");
+
+        Ui.Tap("Two");
+        for (int elapsed = 0; elapsed < 1000; elapsed += frameMilliseconds)
+            Ui.Step(TimeSpan.FromMilliseconds(frameMilliseconds));
+
+        Assert.Equal(["page 1", "end"], events);
+        Assert.Equal((false, true), (Ui.Sees("First page"), Ui.Sees("Second page")));
+        Assert.Equal([0, 1], pager.Node.Parent!.GetAllInChildren<ScrollRectPageProxyComponent>().Select(tab => tab.SelectionValue));
+    }
+
+    [Fact]
+    public void ASpawnedPagerAndItsDotsFollowAListThatShrinksToOnePage()
+    {
+        var pager = Kit.Pager();
+        var spawner = pager.Content.Spawning(Word.Template);
+        var dots = Kit.Dots(pager);
+        Show(pager.High(100).With(new ScrollRectPagesSpawnerParameters(spawner, pager)), dots);
+
+        Fill("p1", "p2", "p3", "p4", "p5");
+        pager.Page = 4;
+        Ui.Settle();
+        Assert.Equal([0, 0, 0, 0, 1], Proximities());
+
+        Fill("p1", "p2");
+        Assert.Equal([0, 1], Proximities());
+        Ui.See("p2");
+
+        Fill("only");
+        Ui.Drag(pager, new(-200, 0));
+        Ui.Advance(1);
+        Assert.Equal((0, 0f, 0f), (pager.Page, pager.Offset, pager.LocalNormalizedPosition));
+
+        void Fill(params string[] pages)
+        {
+            spawner.Spawn<string, Word>(pages);
+            Ui.Settle();
+        }
+
+        IEnumerable<float> Proximities() => dots.GetAllInChildren<BasePaginatorComponent>().Select(dot => dot.Proximity);
+    }
+
+    [Fact]
+    public void ADragAcrossANestedViewMovesTheOneAroundIt()
+    {
+        var inner = Kit.Pager(Text("A"), Text("B")).High(300);
+        var list = Kit.Scroll(0, inner, Gap(2000));
+        var outer = Kit.Pager(list, Text("Next"));
+        Cover(outer);
+
+        Ui.Drag(inner, new(0, 100));
+        Assert.Equal((true, 0f, 0f), (list.Offset > 80, inner.Offset, outer.Offset));
+
+        float scrolled = list.Offset;
+        Ui.Drag(list, new(-150, 0));
+        Ui.Advance(0.5f);
+        Assert.Equal((1, 0), (outer.Page, inner.Page));
+        Assert.Equal(scrolled, list.Offset, tolerance: 1);
+    }
+
+    [Fact]
+    public void ArrowsStepASidewaysListAndHideAtItsEnds()
+    {
+        var scroll = Kit.SideScroll(Row(new Node().Sized(700, 44)));
+        Show(scroll);
+
+        Assert.Equal([200, 357, 157, 0], [Step(last: true, of: 1), Step(last: true, of: 2), Step(last: false, of: 1), Step(last: false, of: 2)]);
+
+        float Step(bool last, int of)
+        {
+            Button[] arrows = [.. scroll.Node.GetAllInChildren<Button>()];
+            Assert.Equal(of, arrows.Length);
+            Ui.Tap(last ? arrows[^1] : arrows[0]);
+            Ui.Settle();
+            return scroll.Offset;
+        }
+    }
+
+    [Fact]
+    public void AnAccordionPushesWhatFollowsItDown()
+    {
+        var (accordion, after) = (Kit.Accordion(Text("Question"), Text("Answer")), Text("After"));
+        Show(accordion, after);
+        float closed = after.Node.WorldRect.Min.Y;
+        Assert.False(Ui.Sees("Answer"));
+
+        Ui.Tap("Question");
+        Assert.True(Ui.Sees("Answer") && after.Node.WorldRect.Min.Y < closed);
+
+        Ui.Tap("Question");
+        Assert.Equal((true, closed), (accordion.Collapsed, after.Node.WorldRect.Min.Y));
+    }
+
+    [Fact]
+    public void AStripDocksWhileItsElementIsOutOfView()
+    {
+        var list = Kit.Scroll(0, Text("Watched").Out(out var watched), Gap(2000));
+        var strip = Stack(Text("Docked").Out(out var content)).Dock(Edge.Bottom, 0);
+        Cover(Stack(list, strip.With(new BaseDockableRectComponent(list, watched, content))));
+        Assert.False(content.Node.IsActive);
+
+        Ui.Wheel(list, -3);
+        Ui.Settle();
+        Assert.Equal((105, true), (strip.Height, content.Node.IsActive));
+
+        Ui.Wheel(list, 3);
+        Ui.Settle();
+        Assert.Equal((0, false), (strip.Height, content.Node.IsActive));
+    }
+
+    [Fact]
+    public void AFillerTakesTheRoomThatTheContentLeaves()
+    {
+        var list = Kit.Scroll(0, Gap(100), new Node().Out(out var filler), Gap(50));
+        filler.Add(new ScrollRectContentFiller(list));
+        Cover(list);
+
+        Assert.Equal((812f, 812f - 150 - 32), (list.Content.Height, filler.Height));
+    }
+}

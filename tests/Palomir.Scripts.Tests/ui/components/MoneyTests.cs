@@ -1,0 +1,154 @@
+namespace Palomir.Scripts.Tests.Components;
+
+public sealed class MoneyTests : WidgetStage
+{
+    private readonly List<decimal> _picked = [];
+
+    [Fact]
+    public void ADepositAmountCanBeChangedAndTakenBack()
+    {
+        var picker = DepositPicker();
+
+        Ui.Tap("$20");
+        Ui.Tap("$50");
+        Ui.Tap("$50");
+        Ui.Tap("$100");
+        picker.Deselect();
+
+        Assert.Equal([20, 50, -1, 100, -1], _picked);
+        Assert.DoesNotContain(Ui.All<AmountCard>(), chip => chip.IsSelected);
+    }
+
+    [Theory]
+    [InlineData("5", "10")]
+    [InlineData("3000", "2500")]
+    [InlineData("12.345", "12.34")]
+    [InlineData("12.355", "12.36")]
+    [InlineData("12.5", "12.5")]
+    [InlineData(".", "10")]
+    public void AnOwnAmountIsHeldToTheLimitsAndToCents(string typed, string amount)
+    {
+        var picker = DepositPicker();
+
+        Ui.Tap("Other");
+        Ui.Type(typed);
+        Assert.Equal(AmountControl.VALUE_NONE, picker.Value);
+        Ui.Press(Key.Enter);
+        Ui.Settle();
+
+        Assert.Equal([Money(amount)], _picked);
+        Assert.Contains($"${amount}", Ui.Texts);
+        Assert.Equal(0, picker.Node.GetInChildren<ScrollView>()!.Range);
+    }
+
+    [Fact]
+    public void AnOwnAmountCountsOnlyOnceConfirmedAndGivesWayToAChip()
+    {
+        var picker = DepositPicker();
+        Ui.Tap("$20");
+
+        Edit("77", () => Ui.Tap(EditButtons()[0]));
+        Edit("78", () => Ui.Press(Key.Escape));
+        Edit("79", () => Ui.TapAt(Scene.Root.Rect.Center));
+        Edit("80", () => Ui.Tap(EditButtons()[1]));
+        Assert.Single(Ui.All<AmountCard>(), chip => chip.IsSelected);
+        Ui.Tap("$50");
+
+        Assert.Equal([20, 80, 50], _picked);
+        Assert.Equal((true, false), (Ui.Sees("Other"), Ui.Sees("$80")));
+
+        Button[] EditButtons() => [.. picker.Node.GetInChildren<TextField>()!.Node.GetAllInChildren<Button>()];
+
+        void Edit(string text, Action leave)
+        {
+            Ui.Tap("Other");
+            Ui.Type(text);
+            Ui.Settle();
+            leave();
+            Ui.Settle();
+        }
+    }
+
+    [Fact]
+    public void ABetAmountShowsCentsAndStaysChosen()
+    {
+        Enter();
+        var race = OpenRace();
+        var bet = race.BetList.CreateNewBet(EBetType.Money);
+        bet.SelectedStrategy = race.AvailableStrategies.First(strategy => strategy.MinAmount < 1);
+        decimal least = bet.SelectedStrategy!.RecommendedAmmounts[0];
+        var picker = Kit.BetAmountPicker();
+        Show(picker);
+        picker.ValueChangedEvent += _picked.Add;
+
+        picker.Initialize(bet);
+        Ui.Tap($"${least:0.00}");
+        picker.Initialize(bet);
+        Ui.Tap($"${least:0.00}");
+        picker.Deselect();
+
+        Assert.Equal([least], _picked);
+        Assert.Equal(least, picker.Value);
+    }
+
+    [Fact]
+    public void AnAmountThatIsNoLongerOfferedIsNoLongerPicked()
+    {
+        var picker = DepositPicker();
+        Ui.Tap("$100");
+
+        picker.WithdrawInitialize(5, 50, [12.5m, 25]);
+
+        Assert.Equal([100, -1], _picked);
+        Ui.See("$12.50");
+    }
+
+    [Fact]
+    public void ABalanceAppearsAtOnceAndCountsToTheExactNewestAmount()
+    {
+        Enter();
+        var label = Kit.Title();
+        var balance = Kit.Balance(label, CurrencyType.Cache).Inactive();
+        Show(balance);
+        balance.SetActive(true);
+        Assert.Equal("$250.00", label.Text);
+
+        SetBalance("123456.78");
+        Ui.Advance(1);
+        Assert.InRange(balance.CurrentValue, 251, 123_456);
+        Ui.Advance(1.1f);
+        Assert.Equal("$123,456.78", label.Text);
+
+        balance.SetValue(-1_000_000);
+        Ui.Advance(1);
+        balance.SetValue(30);
+        Ui.Advance(2);
+        Assert.Equal("$30.00", label.Text);
+    }
+
+    [Theory]
+    [InlineData("5", true)]
+    [InlineData("5.01", false)]
+    public void ThePurseRipplesEveryFiveSecondsWhenMoneyIsLow(string money, bool ripples)
+    {
+        Enter();
+        SetBalance(money);
+        var purse = Kit.Purse(CurrencyType.Cache, out _);
+        Show(purse);
+        var halo = purse.Children[0];
+
+        Ui.Advance(4.5f);
+        Assert.Equal(purse.Height, halo.Height);
+        Ui.Advance(1);
+        Assert.Equal(ripples, halo.Height > purse.Height);
+    }
+
+    private AmountControl DepositPicker()
+    {
+        var picker = Kit.FundsAmountPicker(hasCustomAmount: true, 20, 50, 100);
+        Show(picker);
+        picker.FundingInitialize(10, 2500);
+        picker.ValueChangedEvent += _picked.Add;
+        return picker;
+    }
+}
