@@ -55,7 +55,8 @@ public class AppManagementService : IAppManagementService
         if (App.Services.InternetReachability is not { IsInitialized: true, IsInternetReachable: false })
             return;
 
-        App.Services.Navigation.OpenInfoDialog(AppManagementModel.INTERNET_CONNECTION_ERROR).OnCloseErrorDialog += () =>
+        var dialog = App.Services.Navigation.OpenInfoDialog(AppManagementModel.INTERNET_CONNECTION_ERROR);
+        dialog.UpdateMainImage(IconsDatabase.IconList.Icons["Offline"]).OnCloseErrorDialog += () =>
         {
             _reconnectCheck?.Stop();
             _reconnectCheck = ThreadTools.ExecuteWithDelay(OnInternetStatusChanged, RecheckSeconds);

@@ -108,6 +108,21 @@ public sealed class DisplayTests : WidgetStage
     }
 
     [Fact]
+    public void AScreensOwnHeaderLeadsBackAndHidesWhatAGuestMayNotSee()
+    {
+        var first = Show();
+        Label caption = Kit.Body(), members = Text("Members"), verified = Text("Verified");
+        var back = Center(caption).High(44).Tappable();
+        var bar = new TopBar(back, caption.Localized()) { ObjectsForLoggedInUser = [members] };
+        Show(Row(back, members).With(bar), verified.With(new KYCVisibilityComponent(EVisibilityAction.Show)));
+        Assert.Equal(("Larch Park", false, false), (caption.Text, Ui.Sees("Members"), Ui.Sees("Verified")));
+
+        Ui.Tap(back);
+
+        Assert.Same(first, UIManager.ScreenManager.CurrentView);
+    }
+
+    [Fact]
     public void TheKitDraws()
     {
         Enter();

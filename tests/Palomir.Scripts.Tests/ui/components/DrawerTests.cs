@@ -73,6 +73,20 @@ public sealed class DrawerTests : WidgetStage
     }
 
     [Fact]
+    public void AFullSheetSquaresItsCornersAndShrinksAHeader()
+    {
+        var drawer = OpenSheet(Text("Grip"));
+        var header = new Node().Dock(Edge.Top, 100).With(new TopHeaderResizer(drawer, targetCollapsedHeight: 50));
+        drawer.Containing(header);
+        Ui.Step();
+
+        drawer.OpenDrawer();
+        Ui.Settle();
+
+        Assert.Equal((0.5f, 750f, 0f), (header.Scale.Y, header.Width, drawer.Sheet.Get<Box>()!.Radius.TopLeft));
+    }
+
+    [Fact]
     public void ACurtainSlidesInEveryTimeAndClosesByASwipeOrATapBeside()
     {
         var curtain = Frames.Curtain(Text("Panel").Out(out var panel), Gap(300));
@@ -114,6 +128,20 @@ public sealed class DrawerTests : WidgetStage
         Ui.Advance(0.5f);
 
         Assert.Equal((staysOpen, staysOpen), (dialog.Exists, Ui.Sees("Panel")));
+    }
+
+    [Fact]
+    public void ALongListScrollsInsideItsCurtain()
+    {
+        var list = Kit.Scroll(0, Gap(2000), Text("Last"));
+        var curtain = Frames.Curtain(Text("Heading"), list);
+        Cover(curtain);
+        curtain.OpenDrawer();
+        Ui.Settle();
+
+        Ui.Wheel(list, -40);
+
+        Assert.True(Ui.Sees("Heading") && Ui.Sees("Last"));
     }
 
     private Drawer OpenSheet(IElement content)

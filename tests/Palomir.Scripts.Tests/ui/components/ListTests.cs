@@ -172,6 +172,15 @@ public sealed class ListTests : WidgetStage
     }
 
     [Fact]
+    public void AFullSizeElementIsNotSqueezedByItsNeighbour()
+    {
+        var name = Kit.Title("Northbound Star").With(new FullSizeLayoutElement());
+        Show(Row(name, Kit.Title(new string('w', 80))));
+
+        Assert.False(name.IsTruncated);
+    }
+
+    [Fact]
     public void AFillerTakesTheRoomThatTheContentLeaves()
     {
         var list = Kit.Scroll(0, Gap(100), new Node().Out(out var filler), Gap(50));

@@ -104,7 +104,10 @@ public static class Frames
         var pages = ScrollView.Around(new ScrollRectPages(Column(), parameters) { Elastic = false, WheelTurnsPages = false }.Containing(shade));
         var curtain = new DrawerManager(pages, disableOnHide);
         pages.Content.Containing(Dismisser(curtain).Out(out var placeholder), panel);
-        return pages.Fill().With(new CurtainPlaceholderScaler(placeholder), new CurtainShade(pages, shade)).Node.Add(curtain);
+        return pages.Fill().With(
+            new CurtainPlaceholderScaler(placeholder),
+            new CurtainPanelLimiter(panel, gapAbove: Theme.TopBarHeight),
+            new CurtainShade(pages, shade)).Node.Add(curtain);
     }
 
     private static Node Dismisser(IDrawerManager sheet)

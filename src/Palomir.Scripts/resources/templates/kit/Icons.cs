@@ -17,5 +17,6 @@ internal static class IconsSetup
     public static IconDataList Create() => new(
         new IconDataModel("Error", Icons.Of(IconKind.ExclamationThick), Theme.ErrorTint, Theme.Error),
         new IconDataModel("Close", Icons.Of(IconKind.CloseThick), Theme.ErrorTint, Theme.Error),
+        new IconDataModel("Offline", Icons.Of(IconKind.WifiOff), Theme.Track, Theme.DeepBlue),
         new IconDataModel("Success", Icons.Of(IconKind.CheckBold), Theme.Green, Theme.TextOnDark));
 }

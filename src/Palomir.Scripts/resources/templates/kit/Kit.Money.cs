@@ -58,8 +58,9 @@ public static partial class Kit
         var input = new TextField(typed) { ContentType = ContentType.Decimal, CharacterLimit = 10 };
         var editor = Row(prefix, Stack(typed).Grow(), cancel, done).Padded(new Insets(14, 2, 0, 0)).Fill().Inactive()
             .With(new Box(Theme.Card, Theme.FieldRadius) { OutlineWidth = 2, OutlineColor = Theme.Link }, input);
+        CanvasGroup resting = chip.Node.Add(new CanvasGroup()), editing = editor.Add(new CanvasGroup { Alpha = 0 });
         var parts = new CustomAmountCard.Parts(
-            scroll, chip.Node.Add(new CanvasGroup()), editor.Add(new CanvasGroup { Alpha = 0 }), input, prefix, done, cancel);
+            scroll, scroll.Node.Get<ScrollHorizontalArrows>()!, resting, editing, input, prefix, done, cancel);
         return Stack(chip, editor).Grow().High(Theme.TouchSize).Add(new CustomAmountCard(chip, caption.Localized(), parts));
     }
 }

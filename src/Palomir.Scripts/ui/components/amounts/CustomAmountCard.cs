@@ -43,6 +43,14 @@ public sealed class CustomAmountCard(Button button, StaticTextLabel caption, Cus
         parts.CancelButton.Clicked += () => SetEditing(false);
     }
 
+    // The chip ends the row, so the row is held at that end while the chip pushes the others out of view.
+    protected override void OnLateUpdate()
+    {
+        parts.Arrows.Enabled = !parts.EditFace.Node.ActiveSelf;
+        if (_isEditing)
+            parts.Scroll.NormalizedPosition = 1;
+    }
+
     protected override string GetFormat() => "0.##";
 
     protected override void OnClicked()
@@ -84,7 +92,7 @@ public sealed class CustomAmountCard(Button button, StaticTextLabel caption, Cus
         _change = new TweenSequence()
             .Join(shown.TweenAlpha(1, ANIMATION_TIME_SEC))
             .Join(hidden.TweenAlpha(0, ANIMATION_TIME_SEC))
-            .Join(Tween.To(() => Layout.MinWidth, Resize, width, ANIMATION_TIME_SEC))
+            .Join(Tween.To(() => Layout.MinWidth, value => Layout.MinWidth = value, width, ANIMATION_TIME_SEC))
             .OnComplete(() =>
             {
                 hidden.SetActive(false);
@@ -93,15 +101,14 @@ public sealed class CustomAmountCard(Button button, StaticTextLabel caption, Cus
             });
     }
 
-    /// <summary>The chip ends the row, so the row is held at that end while the chip pushes the others out of view.</summary>
-    private void Resize(float width)
-    {
-        Layout.MinWidth = width;
-        if (_isEditing)
-            parts.Scroll.NormalizedPosition = 1;
-    }
-
     /// <param name="DoneButton">Both buttons lie inside the input's node, so that pressing them does not end the edit first.</param>
     public sealed record Parts(
-        ScrollView Scroll, CanvasGroup DefaultFace, CanvasGroup EditFace, TextField Input, Label Prefix, Button DoneButton, Button CancelButton);
+        ScrollView Scroll,
+        ScrollHorizontalArrows Arrows,
+        CanvasGroup DefaultFace,
+        CanvasGroup EditFace,
+        TextField Input,
+        Label Prefix,
+        Button DoneButton,
+        Button CancelButton);
 }

@@ -69,6 +69,16 @@ public sealed class CurtainPlaceholderScaler(Node placeholder) : Component
     protected override void OnResize() => placeholder.High(Node.Height);
 }
 
+/// <summary>Keeps a curtain's panel lower than the curtain's viewport. A list in the panel gives way, and scrolls.</summary>
+public sealed class CurtainPanelLimiter(Node panel, float gapAbove) : Component
+{
+    protected override void OnLateUpdate()
+    {
+        float limit = Node.Height - gapAbove, wanted = panel.Get<LayoutGroup>()!.Measure(Axis.Vertical).Preferred;
+        panel.GetOrAdd<LayoutElement>().PreferredHeight = wanted > limit ? limit : -1;
+    }
+}
+
 /// <summary>Dims what lies behind a curtain as far as the curtain is open.</summary>
 public sealed class CurtainShade(ScrollRectPages scroll, CanvasGroup shade) : Component
 {

@@ -15,13 +15,15 @@ public sealed class ScrollHorizontalArrows(ScrollView scroll, Button leftButton,
         scroll.PositionChanged += CheckArrows;
     }
 
-    protected override void OnFirstFrame() => CheckArrows();
+    protected override void OnEnable() => CheckArrows();
+
+    protected override void OnDisable() => CheckArrows();
 
     private void CheckArrows()
     {
         float offset = Math.Clamp(scroll.Offset, 0, scroll.Range);
-        leftButton.SetActive(offset > Threshold);
-        rightButton.SetActive(scroll.Range - offset > Threshold);
+        leftButton.SetActive(Enabled && offset > Threshold);
+        rightButton.SetActive(Enabled && scroll.Range - offset > Threshold);
     }
 
     private void Step(float distance)

@@ -48,12 +48,24 @@ public sealed class GenericDialogTests : WidgetStage
     {
         string terms = string.Join("\n\n", Enumerable.Range(1, paragraphs).Select(i => $"{i}. Bets are final once the race is off."));
         var dialog = Navigation.OpenTCDialog(terms, isError: false).UpdateTitleText("Terms");
-        Ui.Capture("TCDialog");
+        Ui.Capture(scrolls ? "TCDialog" : "TCDialog.short");
         var scroll = dialog.Node.GetInChildren<ScrollView>()!;
 
         Ui.Wheel(scroll, -2);
 
         Assert.Equal((scrolls ? 350 : scroll.Content.Height + 40, scrolls), (scroll.Node.Height, scroll.Offset > 0));
+    }
+
+    [Fact]
+    public void TheProfilePromptRunsItsActionAndCloses()
+    {
+        UIManager.OpenDialog<CreateProfileDialog>().UpdateTitleText("Make it yours").UpdateDescriptionText("Pick a name and silks.")
+            .UpdateMainButtonText("Start").UpdateMainButtonAction(Call("start"));
+        Ui.Capture("CreateProfileDialog");
+
+        Ui.Tap("Start");
+
+        Assert.Equal(("start", null), (_calls.Single(), TopDialog));
     }
 
     [Fact]
