@@ -13,7 +13,8 @@ internal static class DialogTemplates
         catalog.Add<ConfirmAlwaysAutoSelectDialog>(QuestionWithOption);
         catalog.Add<ValidationDialog>(Validation);
         catalog.Add<NewVersionDialog>(() => Farewell(IconKind.Update, "NEW_VERSION", out var go).With(new NewVersionDialog(go)));
-        catalog.Add<AppTerminationDialog>(() => Farewell(IconKind.FlagCheckered, "APP_TERMINATION", out var go).With(new AppTerminationDialog(go)));
+        catalog.Add<AppTerminationDialog>(
+            () => Farewell(IconKind.FlagCheckered, "APP_TERMINATION", out var go).With(new AppTerminationDialog(go)));
         catalog.Add<HintDialog>(() => Hint(out var parts).With(new HintDialog(parts)));
         catalog.Add<TutorialItemDialog>(Tutorial);
     }
@@ -51,7 +52,8 @@ internal static class DialogTemplates
         Label title = Kit.Section(), text = Kit.Body().Muted().Lines(12);
         var (icon, anchor, close) = (new Picture().Inactive(), Column().Inactive(), Kit.PrimaryButton("GENERAL_GOT_IT"));
         var lightbulb = Kit.Medallion(IconKind.LightbulbOnOutline, 40, Theme.Link).AlignSelf(y: Align.Start);
-        var card = Column(16, Row(12, lightbulb, icon, Column(4, title, text).Grow()), anchor, close).Padded(20).Raised(Theme.SheetRadius);
+        var card = Column(16, Row(12, lightbulb, icon, Column(4, title, text).Grow()), anchor, close).Padded(20)
+            .Raised(Theme.SheetRadius);
         var panel = Column(card).Padded(Theme.Gutter, 0);
         var parts = new HintDialog.Parts(panel, new PointerTrigger(), icon, title, text, anchor, close);
         return new Node().Containing(parts.Overlay, panel).With(new TutorialItemDialog(parts, panel.Get<LayoutGroup>()!));
@@ -90,8 +92,8 @@ internal static class DialogTemplates
             Kit.Body().Muted().Centered(),
             Kit.PrimaryButton("DIALOG_YES"),
             Kit.OutlineButton("DIALOG_CANCEL"));
-        return Frames.Dialog(
-            parts.Picture.Root, parts.Title, Scrolling(parts.Message), option, Gap(0), Column(8, parts.ConfirmButton, parts.CancelButton));
+        var buttons = Column(8, parts.ConfirmButton, parts.CancelButton);
+        return Frames.Dialog(parts.Picture.Root, parts.Title, Scrolling(parts.Message), option, Gap(0), buttons);
     }
 
     private static Node QuestionWithOption()

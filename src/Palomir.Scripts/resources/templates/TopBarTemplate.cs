@@ -44,7 +44,8 @@ internal static class TopBarTemplate
     private static Node Bell()
     {
         var button = Kit.IconButton(Kit.Icon(IconKind.BellOutline).Out(out var icon));
-        return button.With(new TopBarSubscribeButtonComponent(button, icon, Icons.Of(IconKind.BellOutline), Icons.Of(IconKind.BellRing)));
+        return button.With(
+            new TopBarSubscribeButtonComponent(button, icon, Icons.Of(IconKind.BellOutline), Icons.Of(IconKind.BellRing)));
     }
 
     private static Node ExtraButton()

@@ -70,7 +70,8 @@ public sealed class FieldTests : WidgetStage
 
         Ui.Fill("Password", password);
 
-        Assert.Equal((litCells, isValid), (meter.Node.GetAllInChildren<Box>().Count(cell => cell.Color == Theme.Green), meter.IsValid));
+        Assert.Equal(
+            (litCells, isValid), (meter.Node.GetAllInChildren<Box>().Count(cell => cell.Color == Theme.Green), meter.IsValid));
         Assert.StartsWith(verdict, meter.Node.GetInChildren<Label>()!.Text);
     }
 
@@ -93,7 +94,8 @@ public sealed class FieldTests : WidgetStage
         Ui.Press(Key.Backspace);
         Assert.Equal(3, Ui.All<PinPlaceholderGraphicComponent>().Count);
 
-        string Digits() => string.Concat(Ui.VisibleLabels.Where(label => label.Node.IsWithin(field.InputField)).Select(label => label.Text));
+        string Digits() =>
+            string.Concat(Ui.VisibleLabels.Where(label => label.Node.IsWithin(field.InputField)).Select(label => label.Text));
     }
 
     [Fact]

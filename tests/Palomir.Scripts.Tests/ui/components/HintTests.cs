@@ -49,7 +49,8 @@ public sealed class HintTests : WidgetStage
         var button = Kit.PrimaryButton("Place a bet");
         int clicks = 0;
         button.Clicked += () => clicks++;
-        Show(Kit.Card(Text("Copper Lantern")), button.WithTutorial(Odds, "Live odds"), Kit.Card(Text("Juniper Run")).WithTutorial(Odds));
+        var twin = Kit.Card(Text("Juniper Run")).WithTutorial(Odds);
+        Show(Kit.Card(Text("Copper Lantern")), button.WithTutorial(Odds, "Live odds"), twin);
         var tutorial = Assert.Single(Tutorials(Odds));
 
         Ui.Tap(button);
@@ -88,12 +89,14 @@ public sealed class HintTests : WidgetStage
     {
         string[] keys =
         [
-            .. Resources.List("Settings/localization/en").SelectMany(path => Resources.LoadJson<Dictionary<string, string>>(path)!.Keys)
+            .. Resources.List("Settings/localization/en")
+                .SelectMany(path => Resources.LoadJson<Dictionary<string, string>>(path)!.Keys)
                 .Where(key => key.Contains("TUTORIAL") && !key.EndsWith("_TITLE")),
         ];
 
         Assert.All(keys, key => Assert.Single(keys, other => other.Contains(key)));
     }
 
-    private IEnumerable<TutorialHintButton> Tutorials(string key) => Ui.All<TutorialHintButton>().Where(tutorial => tutorial.Key == key);
+    private IEnumerable<TutorialHintButton> Tutorials(string key) =>
+        Ui.All<TutorialHintButton>().Where(tutorial => tutorial.Key == key);
 }

@@ -7,7 +7,12 @@ public sealed class ListTests : WidgetStage
     [Fact]
     public void ASpawnerReusesViewsKeepsSplittersBetweenThemAndSurvivesGroups()
     {
-        var spawner = new ViewSpawner(Word.Template) { Splitter = () => Text("|"), GroupSplitter = () => Text("/"), Placeholder = Text("None") };
+        var spawner = new ViewSpawner(Word.Template)
+        {
+            Splitter = () => Text("|"),
+            GroupSplitter = () => Text("/"),
+            Placeholder = Text("None"),
+        };
         Show(Column().With(spawner), spawner.Placeholder);
         int created = 0;
 
@@ -69,7 +74,8 @@ public sealed class ListTests : WidgetStage
 
         Assert.Equal(["page 1", "end"], events);
         Assert.Equal((false, true), (Ui.Sees("First page"), Ui.Sees("Second page")));
-        Assert.Equal([0, 1], pager.Node.Parent!.GetAllInChildren<ScrollRectPageProxyComponent>().Select(tab => tab.SelectionValue));
+        Assert.Equal(
+            [0, 1], pager.Node.Parent!.GetAllInChildren<ScrollRectPageProxyComponent>().Select(tab => tab.SelectionValue));
     }
 
     [Fact]
@@ -127,7 +133,9 @@ public sealed class ListTests : WidgetStage
         var scroll = Kit.SideScroll(Row(new Node().Sized(700, 44)));
         Show(scroll);
 
-        Assert.Equal([200, 357, 157, 0], [Step(last: true, of: 1), Step(last: true, of: 2), Step(last: false, of: 1), Step(last: false, of: 2)]);
+        Assert.Equal(
+            [200, 357, 157, 0],
+            [Step(last: true, of: 1), Step(last: true, of: 2), Step(last: false, of: 1), Step(last: false, of: 2)]);
 
         float Step(bool last, int of)
         {

@@ -4,7 +4,8 @@ namespace Palomir.Scripts.Templates;
 public static class Frames
 {
     /// <summary>A column on the page colour, below the top bar.</summary>
-    public static Node Screen(params ReadOnlySpan<IElement?> content) => BareScreen(content).Padded(new Insets(0, 0, Theme.TopBarHeight, 0));
+    public static Node Screen(params ReadOnlySpan<IElement?> content) =>
+        BareScreen(content).Padded(new Insets(0, 0, Theme.TopBarHeight, 0));
 
     /// <summary>A column on the page colour, for a screen without the top bar.</summary>
     public static Node BareScreen(params ReadOnlySpan<IElement?> content) => Column(content).Filled(Theme.Page);
@@ -18,16 +19,20 @@ public static class Frames
 
     /// <summary>A headline and fields that scroll, above the button that Enter also presses.</summary>
     public static Node Form(Label title, Label? lead, ReadOnlySpan<IElement?> fields, Button submit, IElement? footer = null) =>
-        List([Column(4, title, lead?.Muted()).Padded(new Insets(0, 0, 8, 4)), .. fields], submit, footer).With(new SubmitOnEnter(submit));
+        List([Column(4, title, lead?.Muted()).Padded(new Insets(0, 0, 8, 4)), .. fields], submit, footer)
+            .With(new SubmitOnEnter(submit));
 
     /// <inheritdoc cref="Form(Label, Label, ReadOnlySpan{IElement}, Button, IElement)"/>
-    public static Node Form(string titleKey, string? leadKey, ReadOnlySpan<IElement?> fields, Button submit, IElement? footer = null) =>
+    public static Node Form(
+        string titleKey, string? leadKey, ReadOnlySpan<IElement?> fields, Button submit, IElement? footer = null) =>
         Form(Kit.Display(titleKey), leadKey == null ? null : Kit.Body(leadKey), fields, submit, footer);
 
     /// <summary>A picture, a headline, a text and any details in the middle of the screen, above the buttons.</summary>
-    public static Node Notice(IElement picture, Label title, Label? text, IElement? details, params ReadOnlySpan<IElement?> buttons)
+    public static Node Notice(
+        IElement picture, Label title, Label? text, IElement? details, params ReadOnlySpan<IElement?> buttons)
     {
-        var message = Kit.Scroll(12, picture, Gap(0), title.Centered(), text?.Muted().Centered(), details == null ? null : Gap(0), details);
+        var message =
+            Kit.Scroll(12, picture, Gap(0), title.Centered(), text?.Muted().Centered(), details == null ? null : Gap(0), details);
         message.Content.Padded(24, Theme.Gutter);
         return Screen(Stack(message.AlignSelf(y: Align.Center)).Grow(), Column(8, buttons).Padded(Theme.Gutter));
     }
@@ -36,11 +41,14 @@ public static class Frames
     public static Node Header(params ReadOnlySpan<IElement?> content) =>
         Column(4, content).Padded(new Insets(Theme.Gutter, Theme.Gutter, 0, Theme.Gutter)).Filled(Theme.Navy);
 
-    /// <summary>The white strip of buttons at the bottom. It casts a shadow while more of the list above lies beneath it.</summary>
+    /// <summary>
+    /// The white strip of buttons at the bottom. It casts a shadow while more of the list above lies beneath it.
+    /// </summary>
     public static Node ActionBar(ScrollView? above, params ReadOnlySpan<IElement?> buttons)
     {
         var shadow = new Shadow { Color = Theme.Shadow, Blur = 12, Drop = -2 };
-        var bar = Column(4, buttons).Padded(new Insets(Theme.Gutter, Theme.Gutter, 12, Theme.Gutter)).With(shadow).Filled(Theme.Card);
+        var bar = Column(4, buttons).Padded(new Insets(Theme.Gutter, Theme.Gutter, 12, Theme.Gutter)).With(shadow)
+            .Filled(Theme.Card);
         return above == null ? bar : bar.With(new ScrollRectBottomShadowComponent(above, shadow));
     }
 
@@ -71,9 +79,12 @@ public static class Frames
     }
 
     /// <summary>A sheet as high as its content that slides up over the whole screen. It starts closed.</summary>
-    public static DrawerManager Curtain(params ReadOnlySpan<IElement?> content) => Curtain(disableOnHide: true, content).Inactive();
+    public static DrawerManager Curtain(params ReadOnlySpan<IElement?> content) =>
+        Curtain(disableOnHide: true, content).Inactive();
 
-    /// <summary>A bottom sheet that is dragged between heights, over the whole of its parent. Set its mode and limits on the result.</summary>
+    /// <summary>
+    /// A bottom sheet that is dragged between heights, over the whole of its parent. Set its mode and limits on the result.
+    /// </summary>
     public static Drawer Drawer(bool shaded, params ReadOnlySpan<IElement?> content)
     {
         var face = new Box(Theme.Card, Corners.Top(Theme.SheetRadius));
@@ -101,7 +112,8 @@ public static class Frames
             ScrollDirection = ScrollRectPagesSwipeDirection.Vertical,
             StartPosition = DrawerManager.SCROLL_PLACEHOLDER_PAGE,
         };
-        var pages = ScrollView.Around(new ScrollRectPages(Column(), parameters) { Elastic = false, WheelTurnsPages = false }.Containing(shade));
+        var pages = ScrollView.Around(
+            new ScrollRectPages(Column(), parameters) { Elastic = false, WheelTurnsPages = false }.Containing(shade));
         var curtain = new DrawerManager(pages, disableOnHide);
         pages.Content.Containing(Dismisser(curtain).Out(out var placeholder), panel);
         return pages.Fill().With(

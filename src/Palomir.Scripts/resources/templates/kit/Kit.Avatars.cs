@@ -16,7 +16,8 @@ public static partial class Kit
     {
         var face = new Box(Theme.Card, Theme.CardRadius) { OutlineColor = Theme.Green };
         var tick = Medallion(IconKind.CheckBold, 20).Pin(Align.End, Align.Start, -5, -5).Inactive();
-        var button = Stack(new Picture().Out(out var silks), tick).Padded(10).Aspect(1).With(new Shadow { Color = Theme.Shadow }, face).Tappable();
+        var button = Stack(new Picture().Out(out var silks), tick).Padded(10).Aspect(1)
+            .With(new Shadow { Color = Theme.Shadow }, face).Tappable();
         return button.With(
             new SelectableColorSwapEffect(face, Theme.GreenTint, Theme.Card),
             new SelectableOutlineWidthEffect(face, 2),

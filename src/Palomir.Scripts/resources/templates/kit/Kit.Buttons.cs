@@ -23,7 +23,7 @@ public static partial class Kit
 
     /// <summary>Blue text without a shape, centred in its place.</summary>
     public static WebLoadingButton LinkButton(string key, Color? color = null) =>
-        RoundButton(Body(key).Medium().Tinted(color ?? Theme.Link), new Box(Color.Clear), CustomButton.ColorScheme.Custom, loadingKey: null)
+        RoundButton(Body(key).Medium().Tinted(color ?? Theme.Link), new Box(Color.Clear), CustomButton.ColorScheme.Custom, null)
             .Padded(0).High(Theme.TouchSize);
 
     public static Button IconButton(IconKind kind, Color? color = null) => IconButton(Icon(kind, 24, color));
@@ -44,7 +44,10 @@ public static partial class Kit
 
     /// <summary>A row of a <see cref="Group"/> with a control, such as a switch, at its end.</summary>
     public static Node RowOf(IconKind? icon, string titleKey, Label? detail, IElement? trailing) =>
-        Row(12, icon is { } kind ? Medallion(kind, 36, Theme.DeepBlue) : null, Column(Body(titleKey).Medium(), detail).Grow(), trailing)
+        Row(12,
+                icon is { } kind ? Medallion(kind, 36, Theme.DeepBlue) : null,
+                Column(Body(titleKey).Medium(), detail).Grow(),
+                trailing)
             .Padded(Theme.Gutter, 10).AtLeast(height: 56);
 
     /// <summary>A choice among a few, navy while selected. Its holder switches the effects on its node.</summary>
@@ -62,11 +65,16 @@ public static partial class Kit
     /// <summary>Makes the whole element a button.</summary>
     public static Button Tappable(this IElement element) => element.Node.Add(new Button());
 
-    private static WebLoadingButton RoundButton(Label text, Box face, CustomButton.ColorScheme scheme, string? loadingKey, IElement? icon = null)
+    private static WebLoadingButton RoundButton(
+        Label text, Box face, CustomButton.ColorScheme scheme, string? loadingKey, IElement? icon = null)
     {
         face.Radius = Corners.Round;
         var spinner = Spinner(20, text.Color, isLoading: false);
         return Row(8, spinner, icon, text.Shrinking()).Aligned(x: Align.Center).Padded(20, 0).High(Theme.ButtonHeight).With(face)
-            .Add(new WebLoadingButton(face, scheme, text.Localized(), spinner) { LoadingTextKey = loadingKey, DisabledOpacity = 0.6f });
+            .Add(new WebLoadingButton(face, scheme, text.Localized(), spinner)
+            {
+                LoadingTextKey = loadingKey,
+                DisabledOpacity = 0.6f,
+            });
     }
 }

@@ -20,7 +20,13 @@ public static partial class Kit
         Node? success = trailing == null ? Icon(IconKind.Check, 20, Theme.Green).Inactive() : null;
         Node? failure = trailing == null ? Icon(IconKind.AlertCircleOutline, 20, Theme.Error).Inactive() : null;
         var frame = FieldFrame();
-        var input = new TextField(text, placeholder) { ContentType = type, CharacterLimit = limit, PressedOpacity = 1, DisabledOpacity = 1 };
+        var input = new TextField(text, placeholder)
+        {
+            ContentType = type,
+            CharacterLimit = limit,
+            PressedOpacity = 1,
+            DisabledOpacity = 1,
+        };
         var field = new StyledInputField(input, frame)
         {
             TitleText = title,
@@ -48,11 +54,13 @@ public static partial class Kit
         var input = field.InputField;
         Node[] empty = [.. Enumerable.Range(0, PinLength).Select(_ => PinSlot(PinDot(Theme.Disabled, stroke: 1.5f)).Inactive())];
         var typed = Row().Spawning(() =>
-            PinSlot(PinDot(Theme.Text).Out(out var dot), Section().Out(out var digit)).With(new PinPlaceholderGraphicComponent(dot, digit)));
+            PinSlot(PinDot(Theme.Text).Out(out var dot), Section().Out(out var digit))
+                .With(new PinPlaceholderGraphicComponent(dot, digit)));
 
         // The slots lie over the field's own text, which is never seen.
         input.Label.With(new CanvasGroup { Alpha = 0 }).Node.Parent!.Containing(Row([typed, .. empty]));
-        return field.With(new PinInputField(input, empty), new PinPlaceholderComponent(input, typed), new PlaceholderRemover(input));
+        return field.With(
+            new PinInputField(input, empty), new PinPlaceholderComponent(input, typed), new PlaceholderRemover(input));
     }
 
     /// <summary>The strength of what is typed in a password field; it goes under that field.</summary>

@@ -2,7 +2,9 @@ namespace Palomir.Scripts.Templates;
 
 public static partial class Kit
 {
-    /// <summary>A column of content between the gutters that scrolls, and takes the spare height of the column it is in.</summary>
+    /// <summary>
+    /// A column of content between the gutters that scrolls, and takes the spare height of the column it is in.
+    /// </summary>
     public static ScrollRectEx Scroll(float gap, params ReadOnlySpan<IElement?> content) =>
         ScrollView.Around(new ScrollRectEx(Column(gap, content).Padded(Theme.Gutter))).Grow();
 
@@ -15,7 +17,8 @@ public static partial class Kit
     }
 
     /// <summary>A column of views spawned from a template. The placeholder shows in it while the list is empty.</summary>
-    public static ViewSpawner List(Func<Node> row, IElement? placeholder = null, float gap = 8) => Column(gap).Spawning(row, placeholder);
+    public static ViewSpawner List(Func<Node> row, IElement? placeholder = null, float gap = 8) =>
+        Column(gap).Spawning(row, placeholder);
 
     /// <summary>Makes any container, such as a grid, a row or a pager's content, fill itself from a template.</summary>
     public static ViewSpawner Spawning(this Node container, Func<Node> item, IElement? placeholder = null)
@@ -33,7 +36,8 @@ public static partial class Kit
         ScrollView.Around(new ScrollRectPagesEx(new Node("Pages").With(new PageGroup()).Containing([.. pages]), parameters));
 
     /// <summary>A row of underlined tabs, one to each page of a pager.</summary>
-    public static Node Tabs(ScrollRectPages pager, params IReadOnlyList<string> keys) => Tabs(pager, [.. keys.Select(key => Title(key))]);
+    public static Node Tabs(ScrollRectPages pager, params IReadOnlyList<string> keys) =>
+        Tabs(pager, [.. keys.Select(key => Title(key))]);
 
     /// <inheritdoc cref="Tabs(ScrollRectPages, IReadOnlyList{string})"/>
     public static Node Tabs(ScrollRectPages pager, params IReadOnlyList<Label> captions) =>
@@ -45,14 +49,17 @@ public static partial class Kit
         const int AtEachEnd = 3;
         BasePaginatorComponent[] dots =
         [
-            .. Enumerable.Range(0, AtEachEnd).Select(i => new FixedNumberPaginatorComponent(scroller, EPaginatorStartingPoint.Beginning, i)),
+            .. Enumerable.Range(0, AtEachEnd)
+                .Select(i => new FixedNumberPaginatorComponent(scroller, EPaginatorStartingPoint.Beginning, i)),
             new RangePaginatorComponent(scroller, AtEachEnd, AtEachEnd),
-            .. Enumerable.Range(0, AtEachEnd).Reverse().Select(i => new FixedNumberPaginatorComponent(scroller, EPaginatorStartingPoint.End, i)),
+            .. Enumerable.Range(0, AtEachEnd).Reverse()
+                .Select(i => new FixedNumberPaginatorComponent(scroller, EPaginatorStartingPoint.End, i)),
         ];
         foreach (var dot in dots)
         {
             var face = new Box(other ?? Theme.Line, Corners.Round);
-            dot.Sized(8).With(face, new PaginatorColorComponent(dot, face, current ?? Theme.Green, face.Color), new PaginatorScaleComponent(dot));
+            var color = new PaginatorColorComponent(dot, face, current ?? Theme.Green, face.Color);
+            dot.Sized(8).With(face, color, new PaginatorScaleComponent(dot));
         }
 
         return Row(6, dots).Aligned(x: Align.Center);
@@ -70,7 +77,11 @@ public static partial class Kit
         return button.With(
             proxy,
             new ScrollRectPageNavigationButtonOnClickComponent(proxy, button),
-            new FontWeightTabButtonEffect(proxy, caption) { SelectedFontWeight = FontWeight.Bold, DeselectedFontWeight = FontWeight.Medium },
+            new FontWeightTabButtonEffect(proxy, caption)
+            {
+                SelectedFontWeight = FontWeight.Bold,
+                DeselectedFontWeight = FontWeight.Medium,
+            },
             new ScrollRectPageNavigationButtonStyleComponent(proxy, marker)
             {
                 DescriptionText = caption,

@@ -8,14 +8,19 @@ public static partial class Kit
 
     /// <summary>The amounts of a deposit, given here, or of a withdrawal, given when it is initialised.</summary>
     public static AmountControl FundsAmountPicker(bool hasCustomAmount, params IReadOnlyList<decimal> amounts) =>
-        AmountRow(intOnly: true, out var chips, out var own)
-            .Add(new AmountControl(chips, own) { CardValues = amounts, HasCustomAmount = hasCustomAmount, EnableDeselectAll = true });
+        AmountRow(intOnly: true, out var chips, out var own).Add(new AmountControl(chips, own)
+        {
+            CardValues = amounts,
+            HasCustomAmount = hasCustomAmount,
+            EnableDeselectAll = true,
+        });
 
     /// <summary>Makes a label show one of the user's balances, after its currency sign unless that stands apart.</summary>
     public static CurrencyTopBarUpdater Balance(Label text, CurrencyType type, bool withSign = true) =>
         text.OneLine().Node.Add(new CurrencyTopBarUpdater(text, type)
         {
-            Prefix = withSign ? TextCaptionsUtils.GetCurrencyPrefix(type == CurrencyType.Coins ? EBetType.Coins : EBetType.Money) : "",
+            Prefix =
+                withSign ? TextCaptionsUtils.GetCurrencyPrefix(type == CurrencyType.Coins ? EBetType.Coins : EBetType.Money) : "",
             Format = "N2",
         });
 
@@ -28,7 +33,8 @@ public static partial class Kit
     }
 
     /// <param name="placeholder">The room that the plus button takes.</param>
-    internal static Node Purse(IElement amount, out Button addFunds, out Node placeholder, out BackgroundResizeAnimationComponent ripple)
+    internal static Node Purse(
+        IElement amount, out Button addFunds, out Node placeholder, out BackgroundResizeAnimationComponent ripple)
     {
         Box outer = Halo(Color.Clear), inner = Halo(Color.Clear), face = Halo(Theme.NavyRaised);
         addFunds = Center(Medallion(IconKind.Plus, 28)).Sized(Theme.TouchSize).Pin(Align.End, Align.Center, right: 4).Tappable();
@@ -54,7 +60,8 @@ public static partial class Kit
     private static CustomAmountCard OwnAmountChip(ScrollView scroll)
     {
         Label caption = Title("AMOUNT_PICKER_OTHER"), prefix = Section().OneLine(), typed = Section();
-        Button chip = Chip(caption).Padded(8, 0), cancel = IconButton(IconKind.Close), done = IconButton(IconKind.CheckBold, Theme.Green);
+        var chip = Chip(caption).Padded(8, 0);
+        Button cancel = IconButton(IconKind.Close), done = IconButton(IconKind.CheckBold, Theme.Green);
         var input = new TextField(typed) { ContentType = ContentType.Decimal, CharacterLimit = 10 };
         var editor = Row(prefix, Stack(typed).Grow(), cancel, done).Padded(new Insets(14, 2, 0, 0)).Fill().Inactive()
             .With(new Box(Theme.Card, Theme.FieldRadius) { OutlineWidth = 2, OutlineColor = Theme.Link }, input);

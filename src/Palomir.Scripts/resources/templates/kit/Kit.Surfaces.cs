@@ -79,7 +79,13 @@ public static partial class Kit
     public static CircularProgressBar Ring(float size, IElement middle, Label? level = null, Color? track = null)
     {
         float stroke = MathF.Max(MathF.Round(size / 15), 3);
-        var arc = new Box(Color.White, Corners.Round) { Gradient = Theme.Go, StrokeWidth = stroke, FillMethod = FillMethod.Radial, FillAmount = 0 };
+        var arc = new Box(Color.White, Corners.Round)
+        {
+            Gradient = Theme.Go,
+            StrokeWidth = stroke,
+            FillMethod = FillMethod.Radial,
+            FillAmount = 0,
+        };
         return Stack(new Box(track ?? Theme.NavyRaised, Corners.Round) { StrokeWidth = stroke }, arc, Center(middle))
             .Sized(size).Add(new CircularProgressBar(arc, level));
     }
@@ -88,7 +94,8 @@ public static partial class Kit
     {
         public T Filled(Color color, Corners radius = default) => element.With(new Box(color, radius));
 
-        public T Filled(Gradient gradient, Corners radius = default) => element.With(new Box(Color.White, radius) { Gradient = gradient });
+        public T Filled(Gradient gradient, Corners radius = default) =>
+            element.With(new Box(Color.White, radius) { Gradient = gradient });
 
         /// <summary>White, rounded and with a soft shadow, as a card is.</summary>
         public T Raised(Corners? radius = null) =>

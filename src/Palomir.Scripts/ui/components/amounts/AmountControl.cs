@@ -12,7 +12,9 @@ public sealed class AmountControl(ViewSpawner viewSpawner, CustomAmountCard cust
     /// <summary>The amounts that <see cref="FundingInitialize"/> offers.</summary>
     public IReadOnlyList<decimal> CardValues { get; init; } = [];
 
-    /// <summary>Whether deposits and withdrawals take an amount of the user's own. A bet's strategy decides that itself.</summary>
+    /// <summary>
+    /// Whether deposits and withdrawals take an amount of the user's own. A bet's strategy decides that itself.
+    /// </summary>
     public bool HasCustomAmount { get; init; }
 
     /// <summary>Whether the selection can be taken back, by a second tap or by <see cref="Deselect"/>.</summary>

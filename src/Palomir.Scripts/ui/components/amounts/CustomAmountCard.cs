@@ -3,7 +3,8 @@ using System.Globalization;
 namespace Palomir.Scripts.UI.Components;
 
 /// <summary>The chip that opens into a field for an amount of the user's own. Leaving the field changes nothing.</summary>
-public sealed class CustomAmountCard(Button button, StaticTextLabel caption, CustomAmountCard.Parts parts) : AmountCard(button, caption.Label)
+public sealed class CustomAmountCard(Button button, StaticTextLabel caption, CustomAmountCard.Parts parts)
+    : AmountCard(button, caption.Label)
 {
     private const float ANIMATION_TIME_SEC = 0.2f;
     private const float EXPANDED_WIDTH = 343;
@@ -60,14 +61,16 @@ public sealed class CustomAmountCard(Button button, StaticTextLabel caption, Cus
         SetEditing(true);
     }
 
-    private decimal Limit(decimal amount) => Math.Round(MathUtils.Clamp(amount, _minValue, _maxValue), 2, MidpointRounding.ToEven);
+    private decimal Limit(decimal amount) =>
+        Math.Round(MathUtils.Clamp(amount, _minValue, _maxValue), 2, MidpointRounding.ToEven);
 
     private void Submit()
     {
         if (!_isEditing)
             return;
 
-        bool isNumber = decimal.TryParse(parts.Input.Text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out decimal typed);
+        bool isNumber =
+            decimal.TryParse(parts.Input.Text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out decimal typed);
         Amount = Limit(isNumber ? typed : 0);
         ShowAmount();
         ValueChangedEvent?.Invoke(Amount);
@@ -101,7 +104,9 @@ public sealed class CustomAmountCard(Button button, StaticTextLabel caption, Cus
             });
     }
 
-    /// <param name="DoneButton">Both buttons lie inside the input's node, so that pressing them does not end the edit first.</param>
+    /// <param name="DoneButton">
+    /// Both buttons lie inside the input's node, so that pressing them does not end the edit first.
+    /// </param>
     public sealed record Parts(
         ScrollView Scroll,
         ScrollHorizontalArrows Arrows,

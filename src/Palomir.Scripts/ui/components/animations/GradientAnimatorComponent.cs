@@ -1,6 +1,8 @@
 namespace Palomir.Scripts.UI.Components;
 
-/// <summary>Covers its node with a gradient that drifts left without end. The node needs a mask, and no children of its own.</summary>
+/// <summary>
+/// Covers its node with a gradient that drifts left without end. The node needs a mask, and no children of its own.
+/// </summary>
 public sealed class GradientAnimatorComponent(float animationPeriod = 5) : Component
 {
     private readonly List<Node> _bands = [];

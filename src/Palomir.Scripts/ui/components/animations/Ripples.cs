@@ -8,13 +8,14 @@ internal static class Ripple
     private const float FadeStart = 8 / 15f;
 
     /// <param name="grow">Makes the tween that takes a node to its resting size plus a share of it, in so many seconds.</param>
-    public static TweenSequence Play(Node face, Graphic inner, Graphic outer, Func<Node, float, float, Tween> grow) => new TweenSequence()
-        .Append(grow(face, -0.2f, PressSeconds))
-        .Append(grow(face, 0, PressSeconds))
-        .Insert(SpreadStart, grow(inner, 0.23f, 8 / 15f))
-        .Insert(SpreadStart, grow(outer, 0.5f, 2 / 3f))
-        .Insert(FadeStart, inner.TweenAlpha(0, 1 - FadeStart))
-        .Insert(FadeStart, outer.TweenAlpha(0, 1 - FadeStart));
+    public static TweenSequence Play(Node face, Graphic inner, Graphic outer, Func<Node, float, float, Tween> grow) =>
+        new TweenSequence()
+            .Append(grow(face, -0.2f, PressSeconds))
+            .Append(grow(face, 0, PressSeconds))
+            .Insert(SpreadStart, grow(inner, 0.23f, 8 / 15f))
+            .Insert(SpreadStart, grow(outer, 0.5f, 2 / 3f))
+            .Insert(FadeStart, inner.TweenAlpha(0, 1 - FadeStart))
+            .Insert(FadeStart, outer.TweenAlpha(0, 1 - FadeStart));
 }
 
 /// <summary>Makes a round button ripple without end.</summary>
@@ -27,7 +28,9 @@ public sealed class BouncingButtonAnimationComponent(Node mainImage, Graphic sec
         .Play(mainImage, secondaryImage, ternaryImage, (node, share, seconds) => node.TweenScale(1 + share, seconds)).Looped();
 }
 
-/// <summary>Ripples the purse every few seconds while a verified user is nearly out of money. The three images fill its node.</summary>
+/// <summary>
+/// Ripples the purse every few seconds while a verified user is nearly out of money. The three images fill its node.
+/// </summary>
 public sealed class BackgroundResizeAnimationComponent(Node mainImage, Graphic secondaryImage, Graphic ternaryImage) : Component
 {
     private const float IntervalSeconds = 5;
@@ -56,6 +59,7 @@ public sealed class BackgroundResizeAnimationComponent(Node mainImage, Graphic s
         (secondaryImage.Color, ternaryImage.Color) = (Color.White.WithAlpha(100 / 255f), Color.White.WithAlpha(45 / 255f));
         secondaryImage.Node.SizeDelta = ternaryImage.Node.SizeDelta = new Vector2(-inset);
         Ripple.Play(mainImage, secondaryImage, ternaryImage, (node, share, seconds) =>
-            node.TweenSize(new Vector2(node == mainImage ? share * Node.Height : share * (Node.Height - inset) - inset), seconds));
+            node.TweenSize(
+                new Vector2(node == mainImage ? share * Node.Height : share * (Node.Height - inset) - inset), seconds));
     }
 }

@@ -38,7 +38,8 @@ public abstract class BaseCurrencyUpdater(Label text) : Component
         if (from < 0 || from == value)
             CurrentValue = value;
         else
-            _currentTweener = Tween.To(() => 0, share => CurrentValue = from + (value - from) * (decimal)share, 1, CountSeconds).OwnedBy(this);
+            _currentTweener =
+                Tween.To(() => 0, share => CurrentValue = from + (value - from) * (decimal)share, 1, CountSeconds).OwnedBy(this);
     }
 
     /// <summary>Hands the amount to show to <see cref="SetValue"/>.</summary>

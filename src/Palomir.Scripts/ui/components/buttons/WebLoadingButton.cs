@@ -1,7 +1,8 @@
 namespace Palomir.Scripts.UI.Components;
 
 /// <summary>A button that shows that its request is running, and takes no taps meanwhile.</summary>
-public class WebLoadingButton(Box background, CustomButton.ColorScheme colorScheme, StaticTextLabel caption, NewLoadingCircle spinner)
+public class WebLoadingButton(
+    Box background, CustomButton.ColorScheme colorScheme, StaticTextLabel caption, NewLoadingCircle spinner)
     : CustomButton(background, colorScheme)
 {
     private readonly string? _defaultTextKey = caption.Key;

@@ -33,7 +33,8 @@ public static partial class ColorsUtility
         Coat(0x6D2E1B, Black, EBodyColors.BAY, EBodyColors.BRB, EBodyColors.BRN);
         Coat(0x161616, Black, EBodyColors.BLK);
         Coat(0x474346, 0xB4B4B4,
-            EBodyColors.BLURO, EBodyColors.BR, EBodyColors.BU, EBodyColors.DUN, EBodyColors.GR, EBodyColors.GRU, EBodyColors.ROAN);
+            EBodyColors.BLURO, EBodyColors.BR, EBodyColors.BU, EBodyColors.DUN,
+            EBodyColors.GR, EBodyColors.GRU, EBodyColors.ROAN);
         Coat(0x63231E, 0xB03329, EBodyColors.CH);
         Coat(0xA96D5D, White, EBodyColors.PAL);
         Coat(0xFCFDFF, White, EBodyColors.WHT);

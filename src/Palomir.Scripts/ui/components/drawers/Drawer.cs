@@ -189,11 +189,15 @@ public sealed class Drawer(Node content) : Component, IDrawerManager
 
     protected override void OnLateUpdate()
     {
-        if (Mode == DrawerMode.FitContent && Math.Min(content.Measure(Axis.Vertical).Preferred, Node.Height) != HalfExpandedHeight)
+        float fitting = Math.Min(content.Measure(Axis.Vertical).Preferred, Node.Height);
+        if (Mode == DrawerMode.FitContent && fitting != HalfExpandedHeight)
             RecalculateHeights();
 
         if (Time.UnscaledDelta > 0)
-            _velocity = float.Lerp(_velocity, (CurrentHeight - _previousHeight) / Time.UnscaledDelta, Math.Min(10 * Time.UnscaledDelta, 1));
+        {
+            float speed = (CurrentHeight - _previousHeight) / Time.UnscaledDelta;
+            _velocity = float.Lerp(_velocity, speed, Math.Min(10 * Time.UnscaledDelta, 1));
+        }
 
         if (!Replace(ref _previousHeight, CurrentHeight))
             return;

@@ -15,7 +15,8 @@ public abstract class DrawerFollower(Drawer? drawer = null) : Component
 
     protected override void OnDisable() => _drawer?.MovedEvent -= OnMoved;
 
-    private void OnMoved(float height) => Follow(Stretch > 0 ? Math.Clamp(1 - (_drawer!.Node.Height - height) / Stretch, 0, 1) : 0);
+    private void OnMoved(float height) =>
+        Follow(Stretch > 0 ? Math.Clamp(1 - (_drawer!.Node.Height - height) / Stretch, 0, 1) : 0);
 }
 
 /// <summary>Squares off a sheet's corners as it reaches the top.</summary>
@@ -33,5 +34,6 @@ public sealed class DrawerIconResizer(LayoutElement layoutElement) : DrawerFollo
 {
     protected override float Stretch { get; } = layoutElement.PreferredHeight;
 
-    protected override void Follow(float share) => layoutElement.MinHeight = layoutElement.PreferredHeight = Stretch * (1 - share);
+    protected override void Follow(float share) =>
+        layoutElement.MinHeight = layoutElement.PreferredHeight = Stretch * (1 - share);
 }

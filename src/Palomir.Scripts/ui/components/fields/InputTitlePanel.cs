@@ -1,6 +1,8 @@
 namespace Palomir.Scripts.UI.Components;
 
-/// <summary>Names the field being edited just above the soft keyboard, which may hide that field. Without one it never shows.</summary>
+/// <summary>
+/// Names the field being edited just above the soft keyboard, which may hide that field. Without one it never shows.
+/// </summary>
 public sealed class InputTitlePanel(Node mainBlock, Label text) : Component
 {
     static InputTitlePanel() => StaticState.Register(() => Instance = null);

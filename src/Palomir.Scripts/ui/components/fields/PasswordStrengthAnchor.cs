@@ -2,7 +2,8 @@ namespace Palomir.Scripts.UI.Components;
 
 /// <summary>Scores a password on five criteria, lights a row of cells and names the verdict. All five make it valid.</summary>
 public sealed class PasswordStrengthAnchor(
-    TextField passwordField, IReadOnlyList<Graphic> strengthCells, Label strengthDescription, Color activeColor, Color inactiveColor)
+    TextField passwordField, IReadOnlyList<Graphic> strengthCells, Label strengthDescription,
+    Color activeColor, Color inactiveColor)
     : Component
 {
     private const string STRENGTH_DESCRIPTION_TEMPLATE = "PASSWORD_STRENGTH_SCORE_{0}";

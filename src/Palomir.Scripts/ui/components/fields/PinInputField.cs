@@ -14,7 +14,9 @@ public sealed class PinInputField(TextField inputField, IReadOnlyList<Node> empt
     }
 }
 
-/// <summary>Keeps one box in its node for each character of a field, showing the digit only while the field is unmasked.</summary>
+/// <summary>
+/// Keeps one box in its node for each character of a field, showing the digit only while the field is unmasked.
+/// </summary>
 public sealed class PinPlaceholderComponent(TextField inputField, ViewSpawner boxes) : Component
 {
     private (string Text, bool IsMasked) _shown = ("", true);
@@ -22,7 +24,8 @@ public sealed class PinPlaceholderComponent(TextField inputField, ViewSpawner bo
     protected override void OnLateUpdate()
     {
         if (Replace(ref _shown, (inputField.Text, inputField.IsMasked)))
-            boxes.Spawn<char?, PinPlaceholderGraphicComponent>([.. _shown.Text.Select(digit => _shown.IsMasked ? (char?)null : digit)]);
+            boxes.Spawn<char?, PinPlaceholderGraphicComponent>(
+                [.. _shown.Text.Select(digit => _shown.IsMasked ? (char?)null : digit)]);
     }
 }
 

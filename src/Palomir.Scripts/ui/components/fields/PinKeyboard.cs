@@ -1,7 +1,8 @@
 namespace Palomir.Scripts.UI.Components;
 
 /// <summary>The on-screen keypad of the PIN screen. The keyboard's digits and backspace work too.</summary>
-public sealed class PinKeyboard(IReadOnlyList<PinKeyboardButton> numericButtons, Button backspaceButton, int maxCharacters = 4) : Component
+public sealed class PinKeyboard(IReadOnlyList<PinKeyboardButton> numericButtons, Button backspaceButton, int maxCharacters = 4)
+    : Component
 {
     public event Action<string>? ValueUpdatedEvent;
 

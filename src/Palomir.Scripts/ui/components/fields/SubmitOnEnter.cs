@@ -13,7 +13,8 @@ public sealed class SubmitOnEnter(Button button) : Component
     {
         // The field ends its edit after reporting Enter, and forms tidy their text at that point.
         await Wait.NextFrame(Lifetime);
-        if (Node.GetAllInChildren<TextField>().SkipWhile(other => other != field).Skip(1).FirstOrDefault(other => other.CanFocus) is { } next)
+        var later = Node.GetAllInChildren<TextField>().SkipWhile(other => other != field).Skip(1);
+        if (later.FirstOrDefault(other => other.CanFocus) is { } next)
             next.Focus();
         else if (button.IsActiveAndEnabled)
             Pointer.Bubble<IClickHandler>(button, handler => handler.OnClick(default));

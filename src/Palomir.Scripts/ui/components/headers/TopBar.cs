@@ -1,6 +1,8 @@
 namespace Palomir.Scripts.UI.Components;
 
-/// <summary>A header inside a screen, for one that does without the shared top bar. Its back button names the screen before.</summary>
+/// <summary>
+/// A header inside a screen, for one that does without the shared top bar. Its back button names the screen before.
+/// </summary>
 public sealed class TopBar(Button backButton, StaticTextLabel backButtonText) : Component
 {
     private bool _backButtonEnabled = true;
@@ -19,7 +21,8 @@ public sealed class TopBar(Button backButton, StaticTextLabel backButtonText) : 
     public void UpdateBackButton()
     {
         var previous = UIManager.ScreenManager.PreviousView as IScreen;
-        backButton.SetActive(previous != null && _backButtonEnabled && UIManager.ScreenManager.CurrentView!.CloseByBackButtonEnabled);
+        backButton.SetActive(
+            previous != null && _backButtonEnabled && UIManager.ScreenManager.CurrentView!.CloseByBackButtonEnabled);
         backButtonText.UsedKey = previous?.ScreenNameTextKey;
     }
 

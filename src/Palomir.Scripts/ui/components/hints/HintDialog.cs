@@ -15,7 +15,9 @@ public enum EHintImage
     Success,
 }
 
-/// <summary>The small panel that slides up with an explanation, an error or a confirmation. A change of screen closes it.</summary>
+/// <summary>
+/// The small panel that slides up with an explanation, an error or a confirmation. A change of screen closes it.
+/// </summary>
 public class HintDialog(HintDialog.Parts parts) : BaseDialog
 {
     private const float DEFAULT_DELAY_TIME = 5;
@@ -140,5 +142,6 @@ public class HintDialog(HintDialog.Parts parts) : BaseDialog
     /// <param name="Panel">The container that slides.</param>
     /// <param name="Overlay">The area around the panel.</param>
     public sealed record Parts(
-        Node Panel, PointerTrigger Overlay, Picture Icon, Label Title, Label Text, Node AttachAnchor, WebLoadingButton CloseButton);
+        Node Panel, PointerTrigger Overlay, Picture Icon, Label Title,
+        Label Text, Node AttachAnchor, WebLoadingButton CloseButton);
 }

@@ -6,7 +6,8 @@ public static class Avatars
     private const string Folder = "Textures/Avatars/";
 
     /// <summary>In numerical order.</summary>
-    public static IReadOnlyList<string> Ids => field ??= [.. Resources.List(Folder).Select(path => path[Folder.Length..]).OrderBy(id => id.Length)];
+    public static IReadOnlyList<string> Ids =>
+        field ??= [.. Resources.List(Folder).Select(path => path[Folder.Length..]).OrderBy(id => id.Length)];
 
     /// <summary>The id may come from the server: one that names no avatar gets the plain grey silks.</summary>
     public static Image PictureOf(string? id) => Resources.LoadImage(Ids.Contains(id) ? Folder + id : "Textures/NoAvatar")!;

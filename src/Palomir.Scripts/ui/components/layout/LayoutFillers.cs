@@ -6,7 +6,8 @@ public sealed class FullSizeLayoutElement : LayoutElement
     public override SizeHint Measure(Axis axis)
     {
         var stated = base.Measure(axis);
-        float content = Node.GetAll<ISizeSource>().Where(source => source != this).Max(source => (float?)source.Measure(axis).Preferred) ?? 0;
+        float content = Node.GetAll<ISizeSource>().Where(source => source != this)
+            .Max(source => (float?)source.Measure(axis).Preferred) ?? 0;
         return stated with { Min = stated.Preferred >= 0 ? stated.Preferred : content };
     }
 }

@@ -57,7 +57,8 @@ public sealed class ViewSpawner(Func<Node> template) : Component
     public void Spawn<TModel>(IReadOnlyList<TModel> items) => Spawn<TModel, IInitializable<TModel>>(items);
 
     /// <summary>Builds every view anew, with a splitter after each group but the last.</summary>
-    public void SpawnGroups<TModel, TView>(IReadOnlyList<IReadOnlyList<TModel>> groups) where TView : class, IInitializable<TModel>
+    public void SpawnGroups<TModel, TView>(IReadOnlyList<IReadOnlyList<TModel>> groups)
+        where TView : class, IInitializable<TModel>
     {
         DestroyAll(_views);
         DestroyAll(_splitters);

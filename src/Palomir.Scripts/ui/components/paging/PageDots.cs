@@ -46,7 +46,8 @@ public abstract class BasePaginatorComponent(IItemScroller scroller, int maxOffs
 }
 
 /// <summary>The dot of one page, counted from one end. Each end's dots serve only their half of the pages.</summary>
-public sealed class FixedNumberPaginatorComponent(IItemScroller scroller, EPaginatorStartingPoint startingPoint, int offset, int maxOffset = 1)
+public sealed class FixedNumberPaginatorComponent(
+    IItemScroller scroller, EPaginatorStartingPoint startingPoint, int offset, int maxOffset = 1)
     : BasePaginatorComponent(scroller, maxOffset)
 {
     protected override bool StandsForAPage =>
@@ -76,7 +77,8 @@ public sealed class RangePaginatorComponent(IItemScroller scroller, int startCou
     }
 }
 
-public sealed class PaginatorColorComponent(BasePaginatorComponent paginator, Graphic graphic, Color currentColor, Color inactiveColor)
+public sealed class PaginatorColorComponent(
+    BasePaginatorComponent paginator, Graphic graphic, Color currentColor, Color inactiveColor)
     : Component
 {
     protected override void OnCreated() =>

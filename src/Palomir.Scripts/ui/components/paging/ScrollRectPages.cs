@@ -23,10 +23,11 @@ public enum ScrollRectPagesSwipeDirection
     Vertical,
 }
 
-/// <summary>A scroll view that always comes to rest on one of its content's children. Vertically, page 0 is the bottom one.</summary>
+/// <summary>
+/// A scroll view that always comes to rest on one of its content's children. Vertically, page 0 is the bottom one.
+/// </summary>
 public class ScrollRectPages(Node content, ScrollRectPagesParameters parameters)
-    : ScrollView(content, parameters.ScrollDirection == ScrollRectPagesSwipeDirection.Horizontal ? Axis.Horizontal : Axis.Vertical),
-        IItemScroller
+    : ScrollView(content, parameters.Axis), IItemScroller
 {
     /// <summary>A drag released faster than this, in units a second, turns the page however short it was.</summary>
     private const float SIGNIFICANT_VELOCITY = 300;
@@ -243,6 +244,8 @@ public sealed class ScrollRectPagesParameters
     public float DragTreshold { get; init; } = 0.3f;
 
     public int StartPosition { get; set; }
+
+    internal Axis Axis => ScrollDirection == ScrollRectPagesSwipeDirection.Horizontal ? Axis.Horizontal : Axis.Vertical;
 
     /// <summary>Has effect only before the pager's first frame.</summary>
     public void SetStartingPage(int startingPage) => StartPosition = startingPage;

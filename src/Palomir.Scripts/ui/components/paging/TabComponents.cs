@@ -31,7 +31,8 @@ public sealed class ScrollRectPageProxyComponent(ScrollRectPages pages, int page
     }
 }
 
-public sealed class ScrollRectPageNavigationButtonOnClickComponent(ScrollRectPageProxyComponent pageProxy, Button button) : Component
+public sealed class ScrollRectPageNavigationButtonOnClickComponent(ScrollRectPageProxyComponent pageProxy, Button button)
+    : Component
 {
     protected override void OnCreated() => button.Clicked += pageProxy.OpenPage;
 }

@@ -53,7 +53,8 @@ public sealed class CustomProgressBar(Box fill) : BaseProgressBar
 }
 
 /// <summary>A row of icons of which the first few are lit.</summary>
-public class SpriteSwapProgressBar(IReadOnlyList<Picture> icons, (Image Sprite, Color Color) highlighted, (Image Sprite, Color Color) plain)
+public class SpriteSwapProgressBar(
+    IReadOnlyList<Picture> icons, (Image Sprite, Color Color) highlighted, (Image Sprite, Color Color) plain)
     : BaseProgressBar
 {
     public override float Value

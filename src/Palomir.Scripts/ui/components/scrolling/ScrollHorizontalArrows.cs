@@ -1,6 +1,8 @@
 namespace Palomir.Scripts.UI.Components;
 
-/// <summary>A button at each end of a sideways list that has more beyond it, for those who would rather click than drag.</summary>
+/// <summary>
+/// A button at each end of a sideways list that has more beyond it, for those who would rather click than drag.
+/// </summary>
 public sealed class ScrollHorizontalArrows(ScrollView scroll, Button leftButton, Button rightButton, float stepSize) : Component
 {
     private const float Threshold = 4;

@@ -1,6 +1,8 @@
 namespace Palomir.Scripts.UI.Components;
 
-/// <summary>One visual property with a selected and an unselected value. A holder switches all effects on its node together.</summary>
+/// <summary>
+/// One visual property with a selected and an unselected value. A holder switches all effects on its node together.
+/// </summary>
 public abstract class BaseSelectableEffectComponent : Component
 {
     public static void SetAll(Node holder, bool selected)
@@ -16,12 +18,14 @@ public abstract class BaseSelectableEffectComponent : Component
     protected abstract void Apply(bool selected);
 }
 
-public sealed class SelectableColorSwapEffect(Graphic target, Color selectedColor, Color unselectedColor) : BaseSelectableEffectComponent
+public sealed class SelectableColorSwapEffect(Graphic target, Color selectedColor, Color unselectedColor)
+    : BaseSelectableEffectComponent
 {
     protected override void Apply(bool selected) => target.Color = selected ? selectedColor : unselectedColor;
 }
 
-public sealed class SelectableFontSizeEffect(Label target, float selectedSize, float unselectedSize) : BaseSelectableEffectComponent
+public sealed class SelectableFontSizeEffect(Label target, float selectedSize, float unselectedSize)
+    : BaseSelectableEffectComponent
 {
     protected override void Apply(bool selected) => target.FontSize = selected ? selectedSize : unselectedSize;
 }
@@ -43,12 +47,14 @@ public sealed class SelectableGradientEffect(Box target, Gradient? selectedGradi
     protected override void Apply(bool selected) => target.Gradient = selected ? selectedGradient : unselectedGradient;
 }
 
-public sealed class SelectableOutlineWidthEffect(Box target, float selectedWidth, float unselectedWidth = 0) : BaseSelectableEffectComponent
+public sealed class SelectableOutlineWidthEffect(Box target, float selectedWidth, float unselectedWidth = 0)
+    : BaseSelectableEffectComponent
 {
     protected override void Apply(bool selected) => target.OutlineWidth = selected ? selectedWidth : unselectedWidth;
 }
 
-public sealed class SelectableSpriteSwapEffect(Picture target, Image selectedSprite, Image unselectedSprite) : BaseSelectableEffectComponent
+public sealed class SelectableSpriteSwapEffect(Picture target, Image selectedSprite, Image unselectedSprite)
+    : BaseSelectableEffectComponent
 {
     protected override void Apply(bool selected) => target.Image = selected ? selectedSprite : unselectedSprite;
 }

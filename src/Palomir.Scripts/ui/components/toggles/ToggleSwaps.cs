@@ -25,7 +25,8 @@ public class ToggleFontSwapper(Toggle toggle, Label text, Color onColor, Color o
         OnValueChanged(toggle.IsOn);
     }
 
-    protected virtual void OnValueChanged(bool value) => (text.Color, text.Weight) = value ? (onColor, OnFont) : (offColor, OffFont);
+    protected virtual void OnValueChanged(bool value) =>
+        (text.Color, text.Weight) = value ? (onColor, OnFont) : (offColor, OffFont);
 }
 
 public sealed class ProModeToggleFontSwapper(Toggle toggle, Label text, Color onColor, Color offColor, Node underLine)

@@ -18,7 +18,8 @@ public sealed class GenericDialogTests : WidgetStage
         dialog.OnCloseErrorDialog += Call("closed");
 
         Assert.Same(dialog, Navigation.OpenInfoDialog("Another").UpdateMainButtonAction(Call("second")));
-        dialog.UpdateTitleText("Something went wrong").UpdateMainImage(IconsDatabase.IconList.Icons["Error"]).UpdateCloseButtonState(true);
+        dialog.UpdateTitleText("Something went wrong").UpdateMainImage(IconsDatabase.IconList.Icons["Error"])
+            .UpdateCloseButtonState(true);
         Ui.Capture("ErrorDialog");
         Assert.False(Ui.Sees("Another"));
         Ui.Tap<WebLoadingButton>(button => button.Node.IsWithin(dialog));
@@ -32,7 +33,8 @@ public sealed class GenericDialogTests : WidgetStage
     public void AnInfoReplacesAnErrorAndClosesOnATapBesideIfItMay(bool autoClose)
     {
         var error = Navigation.OpenInfoDialog("Failed");
-        var info = (InfoDialog)Navigation.OpenInfoDialog("We've sent you a new code.", isError: false).UpdateTitleText("Check your e-mail");
+        var info = (InfoDialog)Navigation.OpenInfoDialog("We've sent you a new code.", isError: false)
+            .UpdateTitleText("Check your e-mail");
         info.UpdateAutoClose(autoClose);
         Ui.Capture("InfoDialog");
 
@@ -46,7 +48,8 @@ public sealed class GenericDialogTests : WidgetStage
     [InlineData(40, true)]
     public void LongTermsScrollWithinTheDialog(int paragraphs, bool scrolls)
     {
-        string terms = string.Join("\n\n", Enumerable.Range(1, paragraphs).Select(i => $"{i}. Bets are final once the race is off."));
+        string terms =
+            string.Join("\n\n", Enumerable.Range(1, paragraphs).Select(i => $"{i}. Bets are final once the race is off."));
         var dialog = Navigation.OpenTCDialog(terms, isError: false).UpdateTitleText("Terms");
         Ui.Capture(scrolls ? "TCDialog" : "TCDialog.short");
         var scroll = dialog.Node.GetInChildren<ScrollView>()!;
@@ -59,7 +62,8 @@ public sealed class GenericDialogTests : WidgetStage
     [Fact]
     public void TheProfilePromptRunsItsActionAndCloses()
     {
-        UIManager.OpenDialog<CreateProfileDialog>().UpdateTitleText("Make it yours").UpdateDescriptionText("Pick a name and silks.")
+        UIManager.OpenDialog<CreateProfileDialog>().UpdateTitleText("Make it yours")
+            .UpdateDescriptionText("Pick a name and silks.")
             .UpdateMainButtonText("Start").UpdateMainButtonAction(Call("start"));
         Ui.Capture("CreateProfileDialog");
 
@@ -188,7 +192,8 @@ public sealed class GenericDialogTests : WidgetStage
     private ValidationDialog OpenCheck()
     {
         var dialog = Navigation.OpenValidationDialog().UpdateTitleText("Checking your details", "This takes a moment.")
-            .UpdateSuccessText("You're verified", "").UpdateFailText("We couldn't verify you", "Check your details and try again.");
+            .UpdateSuccessText("You're verified", "")
+            .UpdateFailText("We couldn't verify you", "Check your details and try again.");
         dialog.ValidatedEvent += Call("validated");
         return dialog;
     }

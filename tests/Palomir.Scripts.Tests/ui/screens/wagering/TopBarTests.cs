@@ -15,7 +15,8 @@ public sealed class TopBarTests : WidgetStage
     {
         int shared = 0;
         Show().SetBar(bar => bar.AddButton(new("share", Icons.Of(IconKind.ShareVariant), () => shared++)));
-        Show().SetBar(bar => (bar.ScreenName, bar.BackButtonStyle, bar.BackgroundColor) = ("<b>Other", EBackButtonStyle.Cross, Theme.Green));
+        Show().SetBar(bar =>
+            (bar.ScreenName, bar.BackButtonStyle, bar.BackgroundColor) = ("<b>Other", EBackButtonStyle.Cross, Theme.Green));
         Show().SetBar(bar => (bar.IsEnabled, bar.BackgroundColor) = (false, Theme.Error));
         Assert.Equal(("", Theme.Navy), (BarText, Renderer.Background));
 

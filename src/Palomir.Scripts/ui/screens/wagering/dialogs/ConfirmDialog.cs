@@ -55,11 +55,13 @@ public class ConfirmDialog(ConfirmDialog.Parts parts) : BaseDialog
         Close();
     }
 
-    public sealed record Parts(DialogPicture Picture, Label Title, Label Message, WebLoadingButton ConfirmButton, WebLoadingButton CancelButton);
+    public sealed record Parts(
+        DialogPicture Picture, Label Title, Label Message, WebLoadingButton ConfirmButton, WebLoadingButton CancelButton);
 }
 
 /// <summary>A question that the user can ask never to see again, however they then leave it.</summary>
-public sealed class ConfirmAlwaysAutoSelectDialog(ConfirmDialog.Parts parts, Toggle toggle, StaticTextLabel toggleText) : ConfirmDialog(parts)
+public sealed class ConfirmAlwaysAutoSelectDialog(ConfirmDialog.Parts parts, Toggle toggle, StaticTextLabel toggleText)
+    : ConfirmDialog(parts)
 {
     public ConfirmAlwaysAutoSelectDialog InitToggleText(string textKey)
     {

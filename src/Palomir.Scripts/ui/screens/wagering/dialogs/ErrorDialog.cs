@@ -16,7 +16,9 @@ public sealed record DialogPicture(Node Root, Picture Icon, Box Background)
     }
 }
 
-/// <summary>A message with one button. It starts with the button alone; each setter takes a key or a ready text and shows more.</summary>
+/// <summary>
+/// A message with one button. It starts with the button alone; each setter takes a key or a ready text and shows more.
+/// </summary>
 public class ErrorDialog(ErrorDialog.Parts parts) : BaseDialog
 {
     private Action? _mainAction;
@@ -68,7 +70,8 @@ public class ErrorDialog(ErrorDialog.Parts parts) : BaseDialog
         return this;
     }
 
-    public sealed record Parts(Button CloseButton, DialogPicture Picture, Label Title, Label Description, WebLoadingButton MainButton);
+    public sealed record Parts(
+        Button CloseButton, DialogPicture Picture, Label Title, Label Description, WebLoadingButton MainButton);
 }
 
 /// <summary>A message that a tap beside it dismisses.</summary>
@@ -102,7 +105,8 @@ public sealed class TCDialog(ErrorDialog.Parts parts, ScrollView scrollView) : E
     {
         await Wait.EndOfFrame(Lifetime);
         float height = scrollView.Content.Height;
-        scrollView.Node.GetOrAdd<LayoutElement>().PreferredHeight = height < MaxScrollSize ? height + AdditionalOffset : MaxScrollSize;
+        scrollView.Node.GetOrAdd<LayoutElement>().PreferredHeight =
+            height < MaxScrollSize ? height + AdditionalOffset : MaxScrollSize;
         scrollView.Offset = 0;
     }
 }

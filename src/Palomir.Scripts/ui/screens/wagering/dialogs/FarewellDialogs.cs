@@ -16,4 +16,5 @@ public abstract class FarewellDialog(Button downloadButton, string address) : Ba
 public sealed class NewVersionDialog(Button downloadButton) : FarewellDialog(downloadButton, AppManagementModel.DOWNLOAD_APP_URL);
 
 /// <summary>The service has ended, and its sibling takes over.</summary>
-public sealed class AppTerminationDialog(Button downloadButton) : FarewellDialog(downloadButton, AppManagementModel.APP_TERMINATION_URL);
+public sealed class AppTerminationDialog(Button downloadButton)
+    : FarewellDialog(downloadButton, AppManagementModel.APP_TERMINATION_URL);

@@ -1,8 +1,11 @@
 namespace Palomir.Scripts.UI.Dialogs;
 
-/// <summary>Shows that the server is checking something, then the verdict. A success closes by itself, a failure by its button.</summary>
+/// <summary>
+/// Shows that the server is checking something, then the verdict. A success closes by itself, a failure by its button.
+/// </summary>
 public sealed class ValidationDialog(
-    StaticTextLabel title, StaticTextLabel subtitle, Node progressBar, DialogPicture picture, WebLoadingButton closeButton) : BaseDialog
+    StaticTextLabel title, StaticTextLabel subtitle, Node progressBar, DialogPicture picture, WebLoadingButton closeButton)
+    : BaseDialog
 {
     private const float DELAY = 2;
 

@@ -5,7 +5,9 @@ public sealed class TopBarVisibilityComponent : BaseTopBarComponent
     protected override void OnTopBarUpdated() => SetActive(Options.IsEnabled);
 }
 
-/// <summary>Colours the bar and the system's status bar. A see-through bar lets taps through to the screen's own header.</summary>
+/// <summary>
+/// Colours the bar and the system's status bar. A see-through bar lets taps through to the screen's own header.
+/// </summary>
 public sealed class TopBarStatusBarColorComponent(Graphic background) : BaseTopBarComponent
 {
     protected override void OnTopBarUpdated()
@@ -20,10 +22,12 @@ public sealed class TopBarStatusBarColorComponent(Graphic background) : BaseTopB
 
 public sealed class TopBarTitleComponent(Label title) : BaseTopBarComponent
 {
-    protected override void OnTopBarUpdated() => (title.Text, title.Color) = (Options.ScreenNameEnabled ? Options.ScreenName : "", Ink);
+    protected override void OnTopBarUpdated() =>
+        (title.Text, title.Color) = (Options.ScreenNameEnabled ? Options.ScreenName : "", Ink);
 }
 
-public sealed class TopBarBackButtonComponent(Button closeButton, Picture closeImage, Image crossIcon, Image arrowIcon) : BaseTopBarComponent
+public sealed class TopBarBackButtonComponent(Button closeButton, Picture closeImage, Image crossIcon, Image arrowIcon)
+    : BaseTopBarComponent
 {
     protected override void OnCreate()
     {

@@ -3,7 +3,8 @@ using Palomir.Scripts.Model.Notifications;
 namespace Palomir.Scripts.UI.Panels;
 
 /// <summary>The bell that turns the screen's notification on and off.</summary>
-public sealed class TopBarSubscribeButtonComponent(Button subscribeButton, Picture subscribeImage, Image subscribeIcon, Image unsubscribeIcon)
+public sealed class TopBarSubscribeButtonComponent(
+    Button subscribeButton, Picture subscribeImage, Image subscribeIcon, Image unsubscribeIcon)
     : BaseTopBarComponent
 {
     private INotificationModel? _notification;
