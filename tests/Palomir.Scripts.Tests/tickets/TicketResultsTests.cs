@@ -47,7 +47,7 @@ public sealed class TicketResultsTests : TicketStage
 
         Driver.Tap("Exacta");
         Driver.See("You won $");
-        Assert.Matches(@"\|3\|[^|]+\|2nd\|5\|[^|]+\|3rd\|1\|[^|]+\|4th\|2\|[^|]+\|Exacta\|", TextOf(Driver.Find<BetDetailsScreen>()));
+        Assert.Matches(@"\|3\|[^|]+\|5\|[^|]+\|2nd\|1\|[^|]+\|3rd\|2\|[^|]+\|4th\|Exacta\|", TextOf(Driver.Find<BetDetailsScreen>()));
         Driver.Capture("BetDetailsScreen.won");
         Driver.Tap<BackButtonComponent>();
         Driver.Tap("Win");
