@@ -102,7 +102,8 @@ internal sealed class MarkupParser(TextStyle baseStyle)
         ("sup", "") => style with { Size = style.Size * SuperscriptScale, Rise = style.Rise + style.Size * SuperscriptRise },
         ("link", not "") => style with { Link = value },
         ("color", _) when Color.TryParse(value, out var color) => style with { Color = color },
-        ("size", _) when ReadSize(value) is { } size => style with { Size = Math.Clamp(size, MinSize, MaxSize) },
+        ("size", _) when ReadSize(value) is { } size =>
+            style with { Size = Math.Clamp(size, MinSize, MaxSize) * (style.Rise > 0 ? SuperscriptScale : 1) },
         ("font-weight", _) when ReadNumber(value) is { } weight => style with { Weight = NearestWeight(weight) },
         _ => null,
     };

@@ -34,7 +34,7 @@ public sealed record Ticket(string CardId, int RaceNumber, int Code, string Name
 
     public decimal TotalBet => Cost + Boost;
 
-    public decimal Win => Lines.Sum(line => line.Win);
+    public decimal Win => Lines.Sum(line => line.Win) + 0.00m; // Always with both decimals: the app prints it as it comes.
 
     /// <summary>The least that it pays when anything on it wins.</summary>
     public decimal LowPayout => Accepted.Select(line => line.Payout).DefaultIfEmpty().Min();

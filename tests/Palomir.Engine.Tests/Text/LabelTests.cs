@@ -25,6 +25,7 @@ public sealed class LabelTests : SceneTest
         Assert.Equal(WidthOf("Odds", size: 12), WidthOf("<size=60%>Odds"));
         Assert.True(WidthOf($"<b>{Sentence}") > WidthOf(Sentence));
         Assert.True(WidthOf("1<sup>st") < WidthOf("1st"));
+        Assert.True(WidthOf("1<sup><size=+3>st") < WidthOf("1st"));
         Assert.True(WidthOf("AVAVAV") < WidthOf("AAAVVV"));
 
         static float WidthOf(string text, float size = 20) =>

@@ -28,6 +28,8 @@ public sealed class BetPlacedDialogTests : TicketStage
         Assert.StartsWith("Part of your bet is in", text);
         Assert.Single(Driver.All<StrategyBetView>(), line => line.StrategyBet!.IsFalied);
         Driver.Capture("BetPlaceResultsDialog.partial");
+        Driver.Host.Display.PortraitSize = new(375, 600);
+        Driver.Capture("BetPlaceResultsDialog.short");
 
         Driver.Tap("Back to the race");
         Driver.Tap<BetViewItem>();
@@ -51,6 +53,21 @@ public sealed class BetPlacedDialogTests : TicketStage
         Driver.Tap("Back to the race");
         Driver.See("No bets on this race");
         Driver.Capture("MyBets.empty");
+    }
+
+    [Fact]
+    public void ARefusalWithAKnownCodeGivesItsReason()
+    {
+        IRaceModel race = OpenRace();
+        Place(NewBet(race, "1000", "1"));
+        var (code, reason) = NetworkErrorHelper.ErrorMessagesByString.First(error => !error.Value.Contains('<'));
+        Replay("placeBet", answer =>
+        {
+            var single = answer["betStrategies"]![0]!["portfolio"]![0]!;
+            (single["status"], single["errorCode"]) = ("failed", code);
+        });
+
+        Assert.StartsWith($"Your bet wasn't placed|{reason}|No coins", PlaceAndShow(NewBet(race, "1000", "2")));
     }
 
     private IBetControls NewBundle()

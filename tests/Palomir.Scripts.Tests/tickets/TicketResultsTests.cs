@@ -24,7 +24,8 @@ public sealed class TicketResultsTests : TicketStage
         Driver.Capture("MyBets");
 
         Driver.Tap("Pick 3");
-        string secondLeg = race.AvailableHorses.GroupedHorsesForSubsequentRaces[1].First(g => g.GroupToteEntryNumber == 2)[0].HorseRunnername!;
+        string secondLeg = race.AvailableHorses.GroupedHorsesForSubsequentRaces[1]
+            .First(group => group.GroupToteEntryNumber == 2)[0].HorseRunnername!;
         Driver.See(secondLeg);
         Assert.DoesNotContain(Sandbox.Calls, call => call.Path.Contains("results", StringComparison.OrdinalIgnoreCase));
         Assert.False(race.BetList[^1].AreResultsShown);
@@ -47,7 +48,8 @@ public sealed class TicketResultsTests : TicketStage
 
         Driver.Tap("Exacta");
         Driver.See("You won $");
-        Assert.Matches(@"\|3\|[^|]+\|5\|[^|]+\|2nd\|1\|[^|]+\|3rd\|2\|[^|]+\|4th\|Exacta\|", TextOf(Driver.Find<BetDetailsScreen>()));
+        Assert.Matches(
+            @"\|3\|[^|]+\|Winner\|5\|[^|]+\|2nd\|1\|[^|]+\|3rd\|2\|[^|]+\|4th\|Exacta\|", TextOf(Driver.Find<BetDetailsScreen>()));
         Driver.Capture("BetDetailsScreen.won");
         Driver.Tap<BackButtonComponent>();
         Driver.Tap("Win");
@@ -106,6 +108,35 @@ public sealed class TicketResultsTests : TicketStage
     }
 
     [Fact]
+    public void ALegWithoutAWinnerGoesToAllHorses()
+    {
+        IBetControls bet = Place(NewBet(OpenRace(), "7000", "1/2/3"));
+        Sandbox.Control("run-race", new { track = "LAR", race = 4, order = "1,2,3" });
+        Send(bet.Results.UpdateFromNetworkAwaitable());
+        Replay(RequestURLHelper.COIN_BET_RESULTS_URL, answer => answer["isResolved"] = true);
+        Send(bet.Results.UpdateFromNetworkAwaitable());
+
+        App.Services.Navigation.Wagering.OpenBetResultsDialog(bet);
+        Driver.Settle();
+        Assert.EndsWith("|All|2nd|All|3rd", TextOf(Driver.Find<BetWinningHorsesComponent>()));
+    }
+
+    [Fact]
+    public void AnOfficialRaceThatHasNotPaidOutIsPending()
+    {
+        IRaceModel race = OpenRace();
+        Place(NewBet(race, "1000", "1"));
+        ShowMyBets(race);
+        Driver.Tap("Win");
+        Assert.False(Driver.Sees("The race is over"));
+
+        Sandbox.Control("run-race", new { track = "LAR", order = "1,2,3" });
+        Poll(race);
+        Driver.See("The race is over");
+        Driver.Capture("BetDetailsScreen.pending");
+    }
+
+    [Fact]
     public void ACancelledRaceMarksItsTickets()
     {
         IRaceModel race = OpenRace();
@@ -140,7 +171,8 @@ public sealed class TicketResultsTests : TicketStage
         Assert.StartsWith("Saltmarsh Downs, race 7|You won $", text);
         Assert.Contains($"Win|Ticket {bet.Results.TicketNumber}|Cost|$5.00", text);
         string picks = TextOf(Driver.Find<MyBetsBlockComponent>());
-        Assert.All(race.AvailableHorses.Where(horse => horse.HorseToteEntryNumber == 1), horse => Assert.Contains(horse.HorseRunnername!, picks));
+        Assert.All(
+            race.AvailableHorses.Where(horse => horse.HorseToteEntryNumber == 1), horse => Assert.Contains(horse.HorseRunnername!, picks));
         Driver.Capture("HistoryBetDetailsScreen");
     }
 }
@@ -159,6 +191,7 @@ public sealed class CancelBetTests() : TicketStage(stage: true)
         Driver.Tap("YES");
         Driver.Settle();
 
-        Assert.Equal(bet.Results.TicketNumber, (string?)Assert.Single(Sandbox.CallsTo("cancelMultiBatch")).Json["mutiBatchNumber"]);
+        Assert.Equal(
+            bet.Results.TicketNumber, (string?)Assert.Single(Sandbox.CallsTo("cancelMultiBatch")).Json["mutiBatchNumber"]);
     }
 }

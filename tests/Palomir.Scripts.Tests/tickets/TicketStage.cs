@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Palomir.Scripts.Tests.Wagering;
 using Palomir.Scripts.UI.Wagering;
 
@@ -26,6 +27,14 @@ public abstract class TicketStage(bool stage = false) : RaceDayTest(stage)
     {
         Sandbox.Control("run-race", new { track = race.BasicData.RaceId.TrackId, race = race.LobbyData.RaceNumber, order });
         Send(race.LobbyRequest.SendRequestAwaitable());
+    }
+
+    /// <summary>Makes the next call to the path get its last answer again, changed.</summary>
+    protected void Replay(string path, Action<JsonNode> change)
+    {
+        JsonNode answer = JsonNode.Parse(Sandbox.LastCall(path).Answer)!;
+        change(answer);
+        Sandbox.Garble(path, answer.ToJsonString());
     }
 
     private T Settled<T>(T screen)

@@ -36,7 +36,6 @@ public sealed class TicketTests : RaceDayTest
         Lobby.SaveViewedBetResults();
         Assert.Equal(
             $$"""{"Items":["{{exacta.Results.TicketNumber}}"]}""", (string?)Sandbox.LastCall("setCacheField").Json["FieldValue"]);
-        App.Services.UserCache.SaveCurrentModel();
         Restart();
         Assert.Equal([true, false, false, false, false], CurrentRace("LAR").BetList.Select(bet => bet.AreResultsShown));
 

@@ -96,6 +96,7 @@ public class LobbyManagerService : BaseNetworkUpdatableModel<LobbyPollerRequest,
             _viewedTickets = [.. viewed.Select(bet => bet.Results.TicketNumber).OfType<string>()];
         string value = JsonHelper.ToJson(_viewedTickets);
         Cache[CacheNamingHelper.VIEWED_BET_RESULTS_CACHE_KEY] = value;
+        App.Services.UserCache.SaveCurrentModel();
         Cache.SetField.SendRequest(new SetCacheFieldInput(CacheNamingHelper.VIEWED_BET_RESULTS_CACHE_KEY, value));
     }
 

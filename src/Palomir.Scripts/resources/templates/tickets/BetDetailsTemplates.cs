@@ -24,7 +24,8 @@ internal static class BetDetailsTemplates
             .With(new BetDetailsScreen());
     }
 
-    private static Node FromHistory() => Details(Kit.Section().Out(out var race), Payout()).With(new HistoryBetDetailsScreen(race));
+    private static Node FromHistory() =>
+        Details(Kit.Section().Out(out var race), Payout()).With(new HistoryBetDetailsScreen(race));
 
     private static Node Details(Label race, Node payout, Node? pending = null, Node? footer = null)
     {
@@ -49,12 +50,16 @@ internal static class BetDetailsTemplates
         var title = Kit.Heading().OnDark().Shrinking();
         return Row(14,
                 Kit.Medallion(IconKind.Trophy, 52, Theme.TextOnDark),
-                Column(2, title.With(new BetWinTitleComponent(title)), Kit.Secondary("BET_DETAILS_WIN_TEXT").Tinted(Theme.TextOnDark)).Grow())
+                Column(2,
+                    title.With(new BetWinTitleComponent(title)),
+                    Kit.Secondary("BET_DETAILS_WIN_TEXT").Tinted(Theme.TextOnDark)).Grow())
             .Padded(Theme.Gutter).Filled(Theme.Go, Theme.CardRadius).With(new BetWinBlockComponent());
     }
 
     private static Node Verdict(Component visibility, IconKind icon, Color color, string keyPrefix) =>
-        Row(14, Kit.Medallion(icon, 52, color), Column(2, Kit.Section($"{keyPrefix}_TITLE"), Kit.Secondary($"{keyPrefix}_TEXT")).Grow())
+        Row(14,
+                Kit.Medallion(icon, 52, color),
+                Column(2, Kit.Section($"{keyPrefix}_TITLE"), Kit.Secondary($"{keyPrefix}_TEXT")).Grow())
             .Padded(Theme.Gutter).Raised().With(visibility);
 
     private static Node Podium()
@@ -62,11 +67,18 @@ internal static class BetDetailsTemplates
         var wreath = Kit.Art("Textures/tickets/wreath").Sized(120, 96);
         Node crown = Kit.Icon(IconKind.Crown, 28, Theme.Coin).Pin(Align.Center, Align.Start, up: 4);
         var name = RunnerTemplates.RunnerName(Kit.Section().OnDark().OneLine().Centered());
-        var leader = Column(4, Center(wreath.With(new FlowerWreathComponent(wreath)), RunnerTemplates.ClothFace(48), crown), name)
+        var leader = Column(4,
+                Center(wreath.With(new FlowerWreathComponent(wreath)), RunnerTemplates.ClothFace(48), crown),
+                name,
+                Caption("BET_DETAILS_WINNER", EVisibilityAction.Hide),
+                Caption("BET_DETAILS_FIRST_LEG_WINNER", EVisibilityAction.Show))
             .Padded(Theme.Gutter).Filled(Theme.Navy, Corners.Top(Theme.CardRadius)).Add(new HorseCardPositioned());
         var followers = Column(8).Padded(14, 12).Spawning(Follower);
         return Column(leader, followers).Raised()
             .With(new BetHorseResultsComponent(), new BetWinningHorsesComponent(leader, crown, followers));
+
+        static Label Caption(string key, EVisibilityAction forSeveralRaces) =>
+            Kit.Secondary(key).OnDark().Centered().With(new MultiRaceVisibilityComponent(forSeveralRaces));
     }
 
     private static Node Follower()
@@ -85,7 +97,8 @@ internal static class BetDetailsTemplates
                 Line("BET_DETAILS_BOOSTERS", value => new BoosterAmountComponent(value)),
                 Line("BET_DETAILS_STAKE", value => new BetAmountRawComponent(value)),
                 When(new BetCancelledVisibilityComponent(EVisibilityAction.Hide),
-                    Column(Line("BET_DETAILS_EST_PAYOUT", value => new BetEstimatedPayoutComponent(value)), payout))).Padded(14, 12)).Raised();
+                    Column(Line("BET_DETAILS_EST_PAYOUT", value => new BetEstimatedPayoutComponent(value)), payout)))
+                .Padded(14, 12)).Raised();
     }
 
     private static Node Payout() => Line("BET_DETAILS_PAYOUT", value => new BetPayoutComponent(value));

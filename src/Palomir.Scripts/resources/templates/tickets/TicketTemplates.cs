@@ -105,10 +105,12 @@ public static class TicketTemplates
     internal static Node When(Component visibility, IElement content) => Stack(content).With(visibility);
 
     private static Node Outcome() => Center(
-        When(new BetTicketSeeDetailsVisibilityComponent(), Figure("BET_TICKET_EST_PAYOUT", value => new BetEstimatedPayoutComponent(value))),
+        When(new BetTicketSeeDetailsVisibilityComponent(),
+            Figure("BET_TICKET_EST_PAYOUT", value => new BetEstimatedPayoutComponent(value))),
         When(new PickRaceStatusVisibilityComponent(), Center(
             When(new BetShownResultsComponent(), Figure("BET_TICKET_ACTUAL_PAYOUT", value => new BetPayoutComponent(value))),
-            Kit.Pill(Kit.PillText("BET_TICKET_SEE_RESULT").Tinted(Theme.Link)).With(new BetShownResultsComponent(EVisibilityAction.Hide)))),
+            Kit.Pill(Kit.PillText("BET_TICKET_SEE_RESULT").Tinted(Theme.Link))
+                .With(new BetShownResultsComponent(EVisibilityAction.Hide)))),
         Kit.Pill(Kit.PillText("BET_TICKET_CANCELLED").Tinted(Theme.ErrorText)).With(new BetCancelledVisibilityComponent()));
 
     private static Node Numbers(string emptyKey)

@@ -8,7 +8,8 @@ public abstract class BaseBetSetupComponent : BaseView
 {
     private readonly Binding<IBetControls> _binding;
 
-    protected BaseBetSetupComponent() => _binding = new(() => BetView.CurrentBet, SubscribeEvents, UnsubscribeEvents, InitializeData);
+    protected BaseBetSetupComponent() =>
+        _binding = new(() => BetView.CurrentBet, SubscribeEvents, UnsubscribeEvents, InitializeData);
 
     /// <summary>The nearest enclosing setup view, unless the template names another. Without one nothing is rendered.</summary>
     public IBetSetupView? View { get => field ??= Placement?.GetInParent<IBetSetupView>(); init; }

@@ -11,7 +11,9 @@ public abstract class BaseBoundComponent<TView, TModel> : Component where TView 
 
     protected BaseBoundComponent() => _binding = new(() => Read(View!), Subscribe, Unsubscribe, InitializeData);
 
-    /// <summary>The nearest enclosing view of the kind, unless the template names another. Without one nothing is rendered.</summary>
+    /// <summary>
+    /// The nearest enclosing view of the kind, unless the template names another. Without one nothing is rendered.
+    /// </summary>
     public TView? View { get => field ??= Placement?.GetInParent<TView>(); init; }
 
     protected TModel? Model => _binding.Model;

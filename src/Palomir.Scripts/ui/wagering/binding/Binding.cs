@@ -4,7 +4,8 @@ namespace Palomir.Scripts.UI.Wagering;
 /// <param name="read">Asks the view for its model.</param>
 /// <param name="subscribe">Called after a model has been bound.</param>
 /// <param name="unsubscribe">Called before a model is let go.</param>
-internal sealed class Binding<TModel>(Func<TModel?> read, Action subscribe, Action unsubscribe, Action render) where TModel : class
+internal sealed class Binding<TModel>(Func<TModel?> read, Action subscribe, Action unsubscribe, Action render)
+    where TModel : class
 {
     private readonly Subscriptions _toModel = new();
     private readonly Subscriptions _forLife = new();

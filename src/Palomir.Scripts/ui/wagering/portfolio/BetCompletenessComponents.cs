@@ -15,7 +15,8 @@ public abstract class BaseStrategyComponent : BaseBetDataComponent
 }
 
 /// <summary>Shows or hides its node once the bet has a horse in every position and an amount.</summary>
-public sealed class StrategyCorrectBetVisibilityComponent(EVisibilityAction action = EVisibilityAction.Show) : BaseStrategyComponent
+public sealed class StrategyCorrectBetVisibilityComponent(EVisibilityAction action = EVisibilityAction.Show)
+    : BaseStrategyComponent
 {
     protected override void Show(IStrategyModel strategy) =>
         action.Apply(this, CurrentBet.SelectedHorses.NumberOfSelectedHorses == strategy.HorsesNumber && CurrentBet.BetAmount > 0);
@@ -26,7 +27,8 @@ public sealed class StrategyBetsSmartPicksVisibilityComponent(EVisibilityAction 
     : BaseStrategyComponent
 {
     protected override void Show(IStrategyModel strategy) => actionOnMatch.Apply(
-        this, CurrentBet.Race.AvailableHorses.SmartPickGroups.Take(strategy.HorsesNumber).Select(IsSelectedAt).All(match => match));
+        this,
+        CurrentBet.Race.AvailableHorses.SmartPickGroups.Take(strategy.HorsesNumber).Select(IsSelectedAt).All(match => match));
 
     private bool IsSelectedAt(GroupedHorsesModel group, int position) => CurrentBet.SelectedHorses.Runners
         .Any(horse => horse.HorseToteEntryNumber == group.GroupToteEntryNumber && horse.PositionsSelected.Contains(position));

@@ -11,7 +11,8 @@ public sealed class StrategyBetAmountComponent(Label text) : BaseStrategyBetData
 public sealed class StrategyBetPayoutComponent(Label text) : BaseStrategyBetDataComponent
 {
     protected override void InitializeData() => text.Text = TextCaptionsUtils.FormatAmount(
-        StrategyBet.Bet?.BetType ?? EBetType.Money, (decimal)(StrategyBet.IsResultBet ? StrategyBet.Win : StrategyBet.ExpectedWin));
+        StrategyBet.Bet?.BetType ?? EBetType.Money,
+        (decimal)(StrategyBet.IsResultBet ? StrategyBet.Win : StrategyBet.ExpectedWin));
 }
 
 /// <summary>The caption that says which of the two the payout is.</summary>
@@ -35,19 +36,23 @@ public sealed class StrategyBetTitleComponent(Label text, bool hideTitleForSingl
 }
 
 /// <summary>Shows or hides its node for a single bet that has won.</summary>
-public sealed class StrategyBetPayoutVisibilityComponent(EVisibilityAction action = EVisibilityAction.Show) : BaseStrategyBetDataComponent
+public sealed class StrategyBetPayoutVisibilityComponent(EVisibilityAction action = EVisibilityAction.Show)
+    : BaseStrategyBetDataComponent
 {
-    protected override void InitializeData() => action.Apply(this, StrategyBet is { Win: > 0, Bet: not { IsBetCancelled: true } });
+    protected override void InitializeData() =>
+        action.Apply(this, StrategyBet is { Win: > 0, Bet: not { IsBetCancelled: true } });
 }
 
 /// <summary>Shows or hides its node for a single bet that is settled.</summary>
-public sealed class StrategyBetResultsVisibilityComponent(EVisibilityAction action = EVisibilityAction.Show) : BaseStrategyBetDataComponent
+public sealed class StrategyBetResultsVisibilityComponent(EVisibilityAction action = EVisibilityAction.Show)
+    : BaseStrategyBetDataComponent
 {
     protected override void InitializeData() => action.Apply(this, StrategyBet.IsResultBet);
 }
 
 /// <summary>Shows or hides its node for a single bet on five horses.</summary>
-public sealed class High5BetItemVisibilityComponent(EVisibilityAction action = EVisibilityAction.Show) : BaseStrategyBetDataComponent
+public sealed class High5BetItemVisibilityComponent(EVisibilityAction action = EVisibilityAction.Show)
+    : BaseStrategyBetDataComponent
 {
     protected override void InitializeData() => action.Apply(this, StrategyBet.Horses.Length == 5);
 }

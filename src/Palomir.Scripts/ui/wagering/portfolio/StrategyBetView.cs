@@ -28,7 +28,8 @@ public sealed class StrategyBetInitializationData
         new(bet, showTitle, strategy.PortfolioBets.Count < 2 ? strategy.TotalBet : bet.Amount);
 
     /// <summary>The bets in the order of their types, with a title on the first of each.</summary>
-    public static List<StrategyBetInitializationData> ByType(IStrategySummaryModel strategy, IEnumerable<StrategyBetModel> bets) =>
+    public static List<StrategyBetInitializationData> ByType(
+        IStrategySummaryModel strategy, IEnumerable<StrategyBetModel> bets) =>
     [
         .. bets.GroupBy(bet => bet.BetType).OrderBy(type => type.Key)
             .SelectMany(type => type.Select((bet, index) => Of(strategy, bet, showTitle: index == 0))),

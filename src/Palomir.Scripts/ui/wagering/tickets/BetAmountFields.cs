@@ -3,7 +3,9 @@ namespace Palomir.Scripts.UI.Wagering;
 /// <summary>An amount of a bet in the bet's currency, or a dash while the bet has no price.</summary>
 public abstract class BaseBetAmountField(Label valueText) : BaseResultsDataComponent
 {
-    /// <summary>Shows the amount of a placed bet even without a price, which a ticket restored from the statement lacks.</summary>
+    /// <summary>
+    /// Shows the amount of a placed bet even without a price, which a ticket restored from the statement lacks.
+    /// </summary>
     public bool ShowsWhenPlaced { get; init; }
 
     protected abstract decimal Amount(IStrategySummaryModel strategy);
@@ -19,7 +21,8 @@ public sealed class BetAmountComponent : BaseBetAmountField
 {
     public BetAmountComponent(Label valueText) : base(valueText) => ShowsWhenPlaced = true;
 
-    protected override decimal Amount(IStrategySummaryModel strategy) => (CurrentBet as IBetModel)?.TotalCost ?? strategy.TotalCost;
+    protected override decimal Amount(IStrategySummaryModel strategy) =>
+        (CurrentBet as IBetModel)?.TotalCost ?? strategy.TotalCost;
 }
 
 /// <summary>All that is staked, boosters included.</summary>
@@ -69,6 +72,7 @@ public sealed class BetPayoutComponent(Label text) : BaseResultsDataComponent
     protected override void InitializeData()
     {
         text.Text = TextCaptionsUtils.FormatAmount(CurrentBet.BetType, CurrentBet.Results.TotalWin);
-        SetActive(CurrentBet.Results.AreResultsResolved || CurrentBet is IBetModel { Race.LobbyData.RaceStatus: ERaceStatus.Payout });
+        SetActive(CurrentBet.Results.AreResultsResolved
+            || CurrentBet is IBetModel { Race.LobbyData.RaceStatus: ERaceStatus.Payout });
     }
 }

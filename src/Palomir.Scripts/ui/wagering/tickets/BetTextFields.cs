@@ -27,7 +27,8 @@ public sealed class BetDetailsTitleComponent(Label text) : BaseResultsDataCompon
 {
     private const string TITLE_TEMPLATE = "BET_DETAILS_DETAILS_1_PARAM";
 
-    protected override void InitializeData() => text.Text = LocalizationProvider.GetString(TITLE_TEMPLATE, CurrentBet.Portfolio.Count);
+    protected override void InitializeData() =>
+        text.Text = LocalizationProvider.GetString(TITLE_TEMPLATE, CurrentBet.Portfolio.Count);
 }
 
 /// <summary>How many single bets a priced bet holds.</summary>

@@ -4,7 +4,8 @@ namespace Palomir.Scripts.UI.Wagering;
 
 /// <summary>The podium: the winner and those behind it or, for a multi-race bet, the winner of each leg.</summary>
 public sealed partial class BetWinningHorsesComponent(
-    IInitializable<HorseCardPositionedInitializationData> leader, Node winnerCrown, ViewSpawner spawner) : BaseResultsDataComponent
+    IInitializable<HorseCardPositionedInitializationData> leader, Node winnerCrown, ViewSpawner spawner)
+    : BaseResultsDataComponent
 {
     private const int MinLeadersNumber = 4;
 
@@ -13,7 +14,8 @@ public sealed partial class BetWinningHorsesComponent(
 
     /// <summary>Only its name, such as "Pick 4", tells how many legs a bet has. 0 when it does not.</summary>
     private int LegCount =>
-        CurrentBet.HasSeveralLegs && byte.TryParse(Number.Match(CurrentBet.SelectedStrategy?.LocalizedName ?? "").Value, out byte legs)
+        CurrentBet.HasSeveralLegs
+        && byte.TryParse(Number.Match(CurrentBet.SelectedStrategy?.LocalizedName ?? "").Value, out byte legs)
             ? legs
             : 0;
 

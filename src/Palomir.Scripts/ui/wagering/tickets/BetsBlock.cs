@@ -1,7 +1,8 @@
 namespace Palomir.Scripts.UI.Wagering;
 
 /// <summary>The user's tickets on a race, the newest first.</summary>
-public sealed class BetsBlock(ViewSpawner viewSpawner, Node betTicketsPlaceholder, Node loadingCachePlaceholder) : BaseRaceDataComponent
+public sealed class BetsBlock(ViewSpawner viewSpawner, Node betTicketsPlaceholder, Node loadingCachePlaceholder)
+    : BaseRaceDataComponent
 {
     public void Spawn()
     {

@@ -2,7 +2,9 @@ using Palomir.Scripts.Model.Funding;
 
 namespace Palomir.Scripts.UI.Wagering;
 
-/// <summary>Asks the operator to void a ticket. Only the staging server takes that, so elsewhere the button is disabled.</summary>
+/// <summary>
+/// Asks the operator to void a ticket. Only the staging server takes that, so elsewhere the button is disabled.
+/// </summary>
 public sealed class CancelBetButton(Button button) : Component
 {
     public ISelectedBetView? BetView => Node.GetInParent<ISelectedBetView>();

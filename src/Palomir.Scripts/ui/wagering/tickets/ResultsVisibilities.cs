@@ -9,7 +9,8 @@ public abstract class BaseResultsVisibility(EVisibilityAction action = EVisibili
 }
 
 /// <summary>For a cancelled bet.</summary>
-public sealed class BetCancelledVisibilityComponent(EVisibilityAction action = EVisibilityAction.Show) : BaseResultsVisibility(action)
+public sealed class BetCancelledVisibilityComponent(EVisibilityAction action = EVisibilityAction.Show)
+    : BaseResultsVisibility(action)
 {
     protected override bool Condition => CurrentBet.IsBetCancelled;
 }
@@ -26,13 +27,15 @@ public sealed class High5BetVisibilityComponent(EVisibilityAction action = EVisi
 /// <summary>For a bet that has won.</summary>
 public sealed class BetWinBlockComponent : BaseResultsVisibility
 {
-    protected override bool Condition => CurrentBet is { IsBetCancelled: false, Results: { AreResultsResolved: true, TotalWin: > 0 } };
+    protected override bool Condition =>
+        CurrentBet is { IsBetCancelled: false, Results: { AreResultsResolved: true, TotalWin: > 0 } };
 }
 
 /// <summary>For a bet that has lost.</summary>
 public sealed class BetLoseBlockComponent : BaseResultsVisibility
 {
-    protected override bool Condition => CurrentBet is { IsBetCancelled: false, Results: { AreResultsResolved: true, TotalWin: 0 } };
+    protected override bool Condition =>
+        CurrentBet is { IsBetCancelled: false, Results: { AreResultsResolved: true, TotalWin: 0 } };
 }
 
 /// <summary>Once there are winners to show.</summary>
@@ -41,11 +44,20 @@ public sealed class BetHorseResultsComponent : BaseResultsVisibility
     protected override bool Condition => CurrentBet is { Results.AreResultsResolved: true, WinningHorses.Count: > 0 };
 }
 
-/// <summary>Hides the picks of a lone bet in which a horse stands in several positions: the bet's own line says it better.</summary>
+/// <summary>
+/// Hides the picks of a lone bet in which a horse stands in several positions: the bet's own line says it better.
+/// </summary>
 public sealed class MyBetsBlockComponent : BaseResultsVisibility
 {
     protected override bool Condition => CurrentBet.Portfolio.Count > 1
         || CurrentBet.SelectedHorses.Runners.Sum(horse => horse.PositionsSelected.Count) == CurrentBet.SelectedHorses.Count;
+}
+
+/// <summary>For a bet over several races.</summary>
+public sealed class MultiRaceVisibilityComponent(EVisibilityAction action = EVisibilityAction.Show)
+    : BaseResultsVisibility(action)
+{
+    protected override bool Condition => CurrentBet.HasSeveralLegs;
 }
 
 /// <summary>Draws the winner's wreath for a single race. A multi-race bet has a winner to each leg.</summary>

@@ -27,5 +27,6 @@ public sealed class HistoryBetDetailsScreen(Label race) : BaseBetDetailsScreen<I
 {
     public override IResultsModel? CurrentResultsModel => ContextData?.ResultsModel;
 
-    protected override void OnInitialize() => race.Text = $"{ContextData.TrackName}, {ContextData.RaceNumber?.ToLowerInvariant()}";
+    protected override void OnInitialize() =>
+        race.Text = $"{ContextData.TrackName}, {ContextData.RaceNumber?.ToLowerInvariant()}";
 }
