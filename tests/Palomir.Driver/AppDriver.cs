@@ -16,7 +16,8 @@ public sealed partial class AppDriver : UiDriver
     /// <summary>Launches the app, and returns in the frame in which it has started.</summary>
     /// <param name="stage">Makes it a stage build.</param>
     /// <param name="beforeLaunch">The place to prepare the sandbox, the device or the configuration for the start-up.</param>
-    public AppDriver(bool stage = false, Action<AppDriver>? beforeLaunch = null)
+    /// <param name="greeted">Has the greeting of the first launch already read, so that it opens over no test.</param>
+    public AppDriver(bool stage = false, Action<AppDriver>? beforeLaunch = null, bool greeted = true)
     {
         Sandbox = new SandboxDriver(Host);
         Configuration = AppConfiguration.Default.WithServer(SandboxDriver.Origin) with
@@ -25,6 +26,8 @@ public sealed partial class AppDriver : UiDriver
         };
         beforeLaunch?.Invoke(this);
         Launch();
+        if (greeted)
+            App.Services.UserCache.SaveCurrentModel();
     }
 
     public SandboxDriver Sandbox { get; }

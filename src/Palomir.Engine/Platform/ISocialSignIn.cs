@@ -3,6 +3,9 @@ namespace Palomir.Engine.Platform;
 /// <summary>The accounts on the device that can vouch for the user.</summary>
 public interface ISocialSignIn
 {
+    /// <summary>False for a provider that this kind of device does not have.</summary>
+    bool Supports(IdentityProvider provider) => true;
+
     /// <summary>
     /// Lets the user choose an account with the provider. It always ends: with an identity, cancelled or failed.
     /// </summary>

@@ -79,9 +79,29 @@ public sealed class LoginService
         OnUserLogoutSuccess?.Invoke();
     }
 
+    /// <summary>
+    /// Logs out, which destroys the calling screen, and waits until the status request that follows has had its last word.
+    /// </summary>
+    /// <param name="evenIfLoggedOut">Otherwise it ends at once when nobody is logged in.</param>
+    public async Task LogOutAndAwaitStatus(bool evenIfLoggedOut = false)
+    {
+        if (!Session.LoggedIn && !evenIfLoggedOut)
+            return;
+
+        var status = App.Model.UserStatus;
+        bool isRefused = false;
+        status.UpdateFailedEvent += NoteRefusal;
+        ProcessUserLogout();
+        await Wait.Until(() => isRefused || status != EUserStatus.UNDEFINED);
+        status.UpdateFailedEvent -= NoteRefusal;
+
+        void NoteRefusal(ErrorInfoModel error) => isRefused |= UserStatusCodes.IsFinal(error.ApiErrorCode);
+    }
+
     private async Task ProcessKYCLoginFlow()
     {
-        await TryLoginWithStoredToken();
+        if (!await TryLoginWithStoredToken())
+            App.Services.Navigation.Login.OpenLoginScreen();
     }
 
     private async Task<bool> TryLoginWithStoredToken()
@@ -121,11 +141,13 @@ public sealed class LoginService
 
     private static async Task TryBeginUpdateGuestFlow()
     {
-        await Session.LoginFreeAccountRequest.SendRequestAwaitable();
+        if ((await Session.LoginFreeAccountRequest.SendRequestAwaitable()).Success)
+            App.Services.Navigation.Login.OpenUpdateGuestScreen();
     }
 
     private static void OnUserLoggedIn()
     {
+        App.Services.Navigation.Login.OpenAppLoadingScreen();
         Cache.SaveCurrentModel();
     }
 

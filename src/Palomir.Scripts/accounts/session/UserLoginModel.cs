@@ -197,6 +197,7 @@ public sealed class UserLoginModel : ISession, IRefreshTokenModel
 
     private void OnInvalidToken()
     {
+        App.Services.Navigation.Login.OpenLoginScreen();
         if (LoggedIn)
             App.Services.Login.ProcessUserLogout(cleanRefreshToken: false);
     }

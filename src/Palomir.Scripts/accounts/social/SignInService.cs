@@ -10,6 +10,8 @@ public sealed class SignInService
     public event EventHandler<SuccessSignIn>? OnUserTriedLogin;
     public event EventHandler<SuccessLinked>? OnUserTriedLinked;
 
+    public bool IsAppleSupported => Host.Current.SocialSignIn?.Supports(IdentityProvider.Apple) == true;
+
     public void SignInWithGoogle() => SignIn(_google).Forget();
 
     public void SignInWithFacebook() => SignIn(_facebook).Forget();
@@ -74,6 +76,8 @@ public sealed class SignInService
 
         /// <summary>What a sign-up sends.</summary>
         public string? UserId { get; init; }
+
+        public SocialInputModel ToLoginInput() => new() { Provider = Provider, SocialOauthToken = AuthToken, Email = Email };
     }
 
     /// <summary>The outcome of a sign-in for linking. A failure holds only <see cref="Error"/>.</summary>

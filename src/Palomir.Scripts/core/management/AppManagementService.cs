@@ -1,3 +1,5 @@
+using Palomir.Scripts.UI.Screens.Entry;
+
 namespace Palomir.Scripts.Services;
 
 /// <inheritdoc/>
@@ -138,6 +140,13 @@ public class AppManagementService : IAppManagementService
         _model.LoadedLobbyData = _model.LoadedUserData = false;
         UserCache.SaveCurrentModel();
         App.Model.UserStatus.UpdateFromNetwork(default, NetworkHelpers.DefaultTimeSpan);
+        if (!UIManager.ScreenManager.IsHistoryContainsScreen<LoginScreen>())
+        {
+            App.Services.Navigation.Login.OpenInitialLoadingScreen();
+            App.Services.Navigation.CloseAllDialogs();
+            App.Services.Navigation.ClearHistory();
+        }
+
         OnAppStateChanged?.Invoke();
     }
 }

@@ -6,6 +6,8 @@ public sealed class NavigationService : NavigationIntents
     /// <summary>Raised by <see cref="ClearHistory"/> alone.</summary>
     public event Action? HistoryChanged;
 
+    public NavigationLoginSubService Login { get; } = new();
+
     public NavigationFundingSubService Funding { get; } = new();
 
     public NavigationLobbySubService Lobby { get; } = new();

@@ -5,6 +5,7 @@ public sealed class AppStartService
 {
     public void Initialize()
     {
+        App.Services.Navigation.Login.OpenInitialLoadingScreen();
         Loading().Forget();
     }
 

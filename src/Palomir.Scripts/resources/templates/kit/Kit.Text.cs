@@ -4,6 +4,9 @@ namespace Palomir.Scripts.Templates;
 /// <remarks>A text style takes a localization key; without one it is an empty label for a component to fill.</remarks>
 public static partial class Kit
 {
+    /// <summary>The app's name at poster size, for navy.</summary>
+    public static Label Wordmark() => new("Palomir") { FontSize = 56, Weight = FontWeight.Black, Color = Theme.TextOnDark };
+
     /// <summary>28 bold: the headline of a screen.</summary>
     public static Label Display(string? key = null) => Text(key, 28, FontWeight.Bold, Theme.Text);
 

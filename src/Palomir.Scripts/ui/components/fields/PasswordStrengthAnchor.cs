@@ -18,9 +18,11 @@ public sealed class PasswordStrengthAnchor(
         password => password.Any(SpecialCharacters.Contains) && password.All(IsAllowed),
     ];
 
-    public bool IsValid => Points == Criteria.Length;
+    public bool IsValid => IsStrong(passwordField.Text);
 
     private int Points => Criteria.Count(holds => holds(passwordField.Text));
+
+    public static bool IsStrong(string password) => Criteria.All(holds => holds(password));
 
     protected override void OnCreated()
     {

@@ -32,9 +32,9 @@ public sealed class AvatarSilk(Button button, Picture avatarImage) : ItemCompone
 /// <summary>Shows the user's avatar, afresh each time it appears. Its button opens the avatar selection.</summary>
 public sealed class SelectAvatarBlock(Picture avatarImage, Button selectAvatarButton) : Component
 {
-    public Button Button => selectAvatarButton;
-
     public void SetAvatar() => avatarImage.Image = Avatars.PictureOf(App.Model.User.AvatarId);
+
+    protected override void OnCreated() => selectAvatarButton.Clicked += App.Services.Navigation.Login.OpenSelectAvatarScreen;
 
     protected override void OnEnable() => SetAvatar();
 }

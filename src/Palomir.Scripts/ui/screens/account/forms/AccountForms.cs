@@ -1,0 +1,36 @@
+namespace Palomir.Scripts.UI.Screens.Entry;
+
+/// <summary>What the account forms have in common.</summary>
+public static class AccountForms
+{
+    public const string ErrorInvalidEmail = "KYC_NEW_CUSTOMER_EMAIL_ERROR";
+    public const string ErrorInvalidPassword = "ERROR_KYC_857";
+
+    extension(StyledInputField field)
+    {
+        /// <summary>Whether a code or a PIN has all its characters.</summary>
+        public bool IsFull() => field.Text.Length == field.InputField.CharacterLimit;
+
+        public void TrimEmailInput() => field.Text = field.Text.Trim().ToLowerInvariant();
+
+        /// <summary>Hands back the verdict, and marks the field when that is bad.</summary>
+        public bool Require(bool isValid, string errorKey, bool showError = true)
+        {
+            if (!isValid && showError)
+                field.SetError(errorKey);
+            return isValid;
+        }
+
+        public bool RequireEmail(bool showError = true) =>
+            field.Require(StringUtils.IsValidEmail(field.Text), ErrorInvalidEmail, showError);
+
+        public void SetLocked(bool isLocked) => field.SetState(isLocked ? EInputFieldState.Inactive : EInputFieldState.Default);
+    }
+
+    /// <summary>Lights a form's button or greys it out. An edit during the request leaves it grey.</summary>
+    public static void SetReady(this WebLoadingButton button, bool isReady) => button.Interactable = isReady && !button.IsLoading;
+
+    /// <summary>A white bar with nothing on it but the way back.</summary>
+    public static void UsePlainBar(this ScreenTopBarOptions bar, EBackButtonStyle back = EBackButtonStyle.ArrowDark) =>
+        (bar.IsEnabled, bar.BackgroundColor, bar.BackButtonStyle, bar.ScreenName) = (true, Color.White, back, "");
+}

@@ -1,0 +1,42 @@
+namespace Palomir.Scripts.UI.Screens.Entry;
+
+/// <summary>Shows a masked form of a pre-filled value until the field is selected, and again if it is left empty.</summary>
+public sealed class ObfuscatedInputField(TextField input, Label autofilledText) : Component
+{
+    private string? _defaultText;
+
+    public void SetObfuscatedText(string text, string defaultText)
+    {
+        (autofilledText.Text, _defaultText) = (text, defaultText);
+        ShowMask(true);
+    }
+
+    protected override void OnCreated()
+    {
+        input.Selected += OnSelected;
+        input.EditEnded += OnEditEnded;
+    }
+
+    private void OnSelected(string text)
+    {
+        if (text == _defaultText)
+            input.SetWithoutNotify("");
+        ShowMask(false);
+    }
+
+    private void OnEditEnded(string text)
+    {
+        if (text != "" || string.IsNullOrEmpty(_defaultText))
+            return;
+
+        input.SetWithoutNotify(_defaultText);
+        ShowMask(true);
+    }
+
+    private void ShowMask(bool isMasked)
+    {
+        autofilledText.SetActive(isMasked);
+        input.Label.SetActive(!isMasked);
+        input.Placeholder?.SetActive(!isMasked);
+    }
+}

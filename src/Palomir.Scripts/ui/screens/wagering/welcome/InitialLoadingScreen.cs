@@ -1,0 +1,81 @@
+namespace Palomir.Scripts.UI.Screens.Entry;
+
+/// <summary>The welcome screen. On the very first launch its buttons wait until the user has been greeted.</summary>
+public sealed class InitialLoadingScreen(Button signUp, WebLoadingButton logIn) : BarlessScreen
+{
+    public const string FirstLaunchCacheKey = "FirstLaunch";
+
+    private static IUserCacheService Cache => App.Services.UserCache;
+
+    private static bool WasLaunchedBefore => Cache.Model.ContainsKey(FirstLaunchCacheKey);
+
+    protected override void OnCreate()
+    {
+        CleanHistory = true;
+        var navigation = App.Services.Navigation;
+        bool isSignUpBlocked = Cache.Model.GetValueOrDefault(UserLoginModel.IsSignupBlockedCacheKey) == "TRUE";
+        AddAutoListener(new ButtonAutoListener(
+            signUp, isSignUpBlocked ? navigation.Funding.OpenSignupBlockedDialog : navigation.Login.OpenSelectSignUpTypeScreen));
+        AddAutoListener(new ButtonAutoListener(logIn, LogIn));
+    }
+
+    protected override void OnShow()
+    {
+        if (WasLaunchedBefore)
+            ShowButtons();
+
+        OnHide();
+        App.Model.UserStatus.UpdateFinishedEvent += OnStatusUpdated;
+        App.Model.UserStatus.UpdateFailedEvent += OnStatusFailed;
+        Cache.PreparingSavingCacheEvent += NoteLaunch;
+    }
+
+    protected override void OnHide()
+    {
+        App.Model.UserStatus.UpdateFinishedEvent -= OnStatusUpdated;
+        App.Model.UserStatus.UpdateFailedEvent -= OnStatusFailed;
+        Cache.PreparingSavingCacheEvent -= NoteLaunch;
+    }
+
+    private void NoteLaunch() => Cache.Model[FirstLaunchCacheKey] = FirstLaunchCacheKey;
+
+    private void LogIn()
+    {
+        App.Services.Login.ProceedLoginFlow();
+        logIn.SetLoading(App.Model.AuthToken.LoginWithRefreshTokenRequest.IsExecuting);
+    }
+
+    private void OnStatusUpdated()
+    {
+        logIn.SetLoading(false);
+        if (WasLaunchedBefore)
+            ShowButtons();
+        else
+            Greet();
+    }
+
+    // No status follows a final refusal, yet the user may still have to log in, say to withdraw before the service closes.
+    private void OnStatusFailed(ErrorInfoModel error)
+    {
+        if (UserStatusCodes.IsFinal(error.ApiErrorCode))
+            ShowButtons();
+    }
+
+    // On closing rather than on the button alone, since the back key dismisses the dialog too.
+    private void Greet() => UIManager.OpenDialog<InfoDialog>()
+        .UpdateAutoClose(false)
+        .UpdateDescriptionText("VERSION_UPGRADED_DIALOG_DESCRIPTION")
+        .UpdateMainButtonText("BUTTON_GOT_IT")
+        .UpdateCloseButtonState(false)
+        .OnCloseErrorDialog += () =>
+        {
+            Cache.SaveCurrentModel();
+            ShowButtons();
+        };
+
+    private void ShowButtons()
+    {
+        signUp.SetActive(true);
+        logIn.SetActive(true);
+    }
+}

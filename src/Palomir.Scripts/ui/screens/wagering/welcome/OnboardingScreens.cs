@@ -1,0 +1,43 @@
+namespace Palomir.Scripts.UI.Screens.Entry;
+
+/// <summary>A page of the tour. Its ring shows how many of the pages lie behind.</summary>
+public abstract class BaseOnboardingScreen(CircularProgressBar progressBar, int screenIndex) : BarlessScreen
+{
+    private const float PageCount = 4;
+
+    protected override void OnShow() => progressBar.SetPercents(screenIndex / PageCount);
+}
+
+public sealed class NewUserTeaserScreen(CircularProgressBar progressBar) : BaseOnboardingScreen(progressBar, screenIndex: 0);
+
+public sealed class OldUserTeaserScreen(CircularProgressBar progressBar) : BaseOnboardingScreen(progressBar, screenIndex: 0);
+
+public sealed class AboutHorseRacingScreen(CircularProgressBar progressBar) : BaseOnboardingScreen(progressBar, screenIndex: 1);
+
+public sealed class VideoAndNotificationsScreen(CircularProgressBar progressBar) : BaseOnboardingScreen(progressBar, screenIndex: 2);
+
+public sealed class AboutSmartPicksScreen(CircularProgressBar progressBar) : BaseOnboardingScreen(progressBar, screenIndex: 3);
+
+/// <summary>Closes the page that it is on.</summary>
+public class FinishOnboardingButton(Button button) : Component
+{
+    protected override void OnCreated() => button.Clicked += OnClicked;
+
+    protected virtual void OnClicked() => Node.GetInParent<IScreen>()!.Close();
+}
+
+/// <summary>Replaces its page with the next, so that going back leaves the whole tour.</summary>
+public abstract class NextOnboardingPageButton<TPage>(Button button) : FinishOnboardingButton(button) where TPage : BaseOnboardingScreen
+{
+    protected override void OnClicked()
+    {
+        base.OnClicked();
+        UIManager.OpenScreen<TPage>();
+    }
+}
+
+public sealed class OpenAboutHorseRacingScreenButton(Button button) : NextOnboardingPageButton<AboutHorseRacingScreen>(button);
+
+public sealed class OpenVideoAndNotificationsScreenButton(Button button) : NextOnboardingPageButton<VideoAndNotificationsScreen>(button);
+
+public sealed class OpenAboutSmartPicksScreenButton(Button button) : NextOnboardingPageButton<AboutSmartPicksScreen>(button);

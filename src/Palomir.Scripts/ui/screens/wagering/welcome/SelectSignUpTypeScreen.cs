@@ -1,0 +1,20 @@
+namespace Palomir.Scripts.UI.Screens.Entry;
+
+/// <summary>A new user's choice between a free account and a verified one.</summary>
+public sealed class SelectSignUpTypeScreen(Button playForFun, Button playForMoney) : BaseScreen
+{
+    public Button PlayForMoney => playForMoney;
+
+    protected override void OnCreate()
+    {
+        AddAutoListener(new ButtonAutoListener(playForFun, App.Services.Navigation.Login.OpenSignUpScreen));
+    }
+
+    protected override void InitializeTopBar()
+    {
+        base.InitializeTopBar();
+        TopBarControls.TopBarOptions.UsePlainBar();
+    }
+
+    protected override void OnShow() => App.Model.AuthToken.ProcessLogout(cleanRefreshToken: true);
+}

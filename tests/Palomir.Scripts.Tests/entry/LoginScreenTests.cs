@@ -1,0 +1,98 @@
+using Palomir.Sandbox.Accounts;
+using Palomir.Scripts.UI.Screens.Entry;
+
+namespace Palomir.Scripts.Tests.Entry;
+
+public sealed class LoginScreenTests : EntryTest
+{
+    [Fact]
+    public void RefusalsShowUnderTheirFieldOrAsAHintAndKeepTheText()
+    {
+        OpenLogin();
+        Driver.Capture("LoginScreen");
+        Driver.Tap("Log in");
+        Driver.See("Enter your e-mail address.");
+        Assert.False(Driver.Sees("Enter your password."));
+        Assert.Empty(Driver.Sandbox.CallsTo("oauth/token"));
+
+        SubmitLogin("Demo@Palomir.test", "wrong");
+        Driver.See("Invalid email and/or Password");
+        Assert.Null(UIManager.DialogManager.CurrentView);
+        Driver.Capture("LoginScreen.refused");
+
+        Driver.Sandbox.Fail("oauth/token", "invalid_device");
+        Driver.Fill("Password", DemoAccounts.Password);
+        Driver.Press(Key.Enter);
+        Dismiss("linked to another device");
+
+        Driver.Tap("Log in");
+        ExpectLoggedInAs(DemoAccounts.Verified);
+        Assert.Single(Driver.Sandbox.CallsTo("getCacheFields"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AfterARestartTheStoredTokenLogsInWhileItLasts(bool hasExpired)
+    {
+        Driver.LogIn();
+        Driver.Restart(() => Driver.Sandbox.Control("expire-tokens", new { refresh = hasExpired }));
+        Driver.WaitUntil(() => App.Model.UserStatus.HasAccount);
+        Driver.Tap("Log in");
+
+        if (hasExpired)
+        {
+            Reach<LoginScreen>();
+            Driver.See(DemoAccounts.Verified);
+        }
+        else
+        {
+            ExpectLoggedInAs(DemoAccounts.Verified);
+            Assert.Contains("grant_type=refresh_token", Driver.Sandbox.LastCall("oauth/token").Body);
+        }
+    }
+
+    [Fact]
+    public void AProviderLogsInOnlyALinkedIdentity()
+    {
+        OpenLogin();
+        Driver.Tap("Continue with Google"); // The user cancels.
+        ChooseIdentity("Google", 1);
+        Driver.Tap("Continue with Google");
+        Driver.See("Social credentials not linked to any account");
+        Driver.Tap("Got it");
+
+        ChooseIdentity("Google", 0);
+        Driver.Tap("Continue with Google");
+        ExpectLoggedInAs(DemoAccounts.Verified);
+    }
+
+    [Fact]
+    public void FailuresWhileLoadingShowOneDialogWithAPauseAfterIt()
+    {
+        Driver.Sandbox.Fail("accountBalance", times: 100);
+        OpenLogin();
+        SubmitLogin(DemoAccounts.Verified);
+        Driver.See("trouble loading");
+        Driver.Advance(3);
+        Assert.Single(UIManager.DialogManager.History);
+
+        Driver.Press(Key.Escape);
+        Driver.Capture("AppLoadingScreen");
+        Driver.Advance(4);
+        Assert.Empty(UIManager.DialogManager.History);
+        Driver.See("trouble loading", seconds: 3);
+    }
+
+    [Fact]
+    public void ALogOutLeavesOnlyTheWelcomeScreen()
+    {
+        Driver.LogIn();
+        App.Services.Navigation.OpenInfoDialog("Left open");
+        Driver.LogOut();
+
+        Assert.IsType<InitialLoadingScreen>(Assert.Single(UIManager.ScreenManager.History));
+        Assert.Empty(UIManager.DialogManager.History);
+        Driver.See("Log in");
+    }
+}

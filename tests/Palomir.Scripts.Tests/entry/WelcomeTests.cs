@@ -1,0 +1,67 @@
+using Palomir.Scripts.UI.Screens.Entry;
+
+namespace Palomir.Scripts.Tests.Entry;
+
+public sealed class WelcomeTests
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheFirstLaunchGreetsOnceAndThenOffersTheButtons(bool byBackKey)
+    {
+        using var app = new AppDriver(greeted: false);
+        app.See("Welcome to Palomir");
+        Assert.False(app.Sees("Sign up"));
+        app.Capture("InitialLoadingScreen.greeting");
+
+        if (byBackKey)
+            app.Press(Key.Escape);
+        else
+            app.Tap("Got it");
+        app.See("Sign up");
+        app.Capture("InitialLoadingScreen");
+
+        app.Restart();
+        app.See("Sign up", seconds: 0.1f);
+        app.Advance(2);
+        Assert.Null(UIManager.DialogManager.CurrentView);
+    }
+
+    [Fact]
+    public void AServiceThatIsWindingDownTakesLoginsButNoSignUps()
+    {
+        using var app = new AppDriver(greeted: false, beforeLaunch: a => a.Sandbox.Control("status-code", new { code = "99001" }));
+        app.See("Log in");
+
+        app.Restart();
+        app.Tap("Sign up");
+        app.See("New signups are currently disabled");
+        Assert.IsType<InitialLoadingScreen>(UIManager.ScreenManager.CurrentView);
+    }
+
+    [Fact]
+    public void ThePagesOfTheTourReplaceEachOther()
+    {
+        using var app = new AppDriver();
+        App.Services.Navigation.Lobby.OpenOnboardingScreen();
+        app.Capture("OldUserTeaserScreen");
+        app.Press(Key.Escape);
+        app.WaitUntil(() => App.Model.UserStatus == EUserStatus.NO_ACCOUNT);
+
+        App.Services.Navigation.Lobby.OpenOnboardingScreen();
+        foreach (var (page, button) in new[]
+        {
+            (nameof(NewUserTeaserScreen), "Show me around"),
+            (nameof(AboutHorseRacingScreen), "Next"),
+            (nameof(VideoAndNotificationsScreen), "Next"),
+            (nameof(AboutSmartPicksScreen), "Let's go"),
+        })
+        {
+            Assert.Equal([nameof(InitialLoadingScreen), page], UIManager.ScreenManager.History.Select(screen => screen.GetType().Name));
+            app.Capture(page);
+            app.Tap(button);
+        }
+
+        Assert.IsType<InitialLoadingScreen>(UIManager.ScreenManager.CurrentView);
+    }
+}
