@@ -11,6 +11,7 @@ internal static class ViewTemplates
         WelcomeTemplates.Register(catalog);
         LoginTemplates.Register(catalog);
         SignUpTemplates.Register(catalog);
+        HorseDetailsTemplates.Register(catalog);
         BetPlacedTemplates.Register(catalog);
         BetDetailsTemplates.Register(catalog);
     }

@@ -11,7 +11,8 @@ public sealed class GroupedHorsesModel : ListModel<GeneralizedHorseModel>
     public int GroupToteEntryNumber => Count > 0 ? this[0].HorseToteEntryNumber : -1;
     public ERaceBreed GroupBreed => Count > 0 ? this[0].Breed : ERaceBreed.TB;
     /// <summary>The runner that stands for the entry: the first that still runs, or else the first.</summary>
-    public GeneralizedHorseModel? Representative => Items.FirstOrDefault(horse => !horse.IsHorseScratched) ?? Items.FirstOrDefault();
+    public GeneralizedHorseModel? Representative =>
+        Items.FirstOrDefault(horse => !horse.IsHorseScratched) ?? Items.FirstOrDefault();
 
     public bool IsGroupScratched => Items.Any(horse => horse.IsHorseScratched);
     public bool IsLiveOddsAvailable => Items.Any(horse => horse.CurrentLiveOdds is not null);

@@ -45,6 +45,7 @@ public static class Theme
     public static readonly Color Gold = Color.Hex(0xC9890A);
 
     public static readonly Color CoinTint = Color.Hex(0xFDF4DE);
+    public static readonly Color Bronze = Color.Hex(0xC07F4A);
     public static readonly Color Shade = Navy.WithAlpha(0.7f);
     public static readonly Color Shadow = Navy.WithAlpha(0.1f);
 

@@ -8,7 +8,7 @@ public static partial class RunnerTemplates
     /// <summary>Makes the element open the chooser of the odds style.</summary>
     internal static Button OddsButton(Node element)
     {
-        var button = element.AtLeast(Theme.TouchSize, Theme.TouchSize).Tappable();
+        var button = element.Tappable();
         return button.With(new HorseOddsStyleChangeButton(button, OddsChooser, Theme.Link));
     }
 

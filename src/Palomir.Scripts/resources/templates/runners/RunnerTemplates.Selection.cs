@@ -41,7 +41,8 @@ public static partial class RunnerTemplates
             Column(4, Kit.Section("BETTING_SCRATCH_TITLE"), text).Grow());
         var sheet = Column(16, message, button).Padded(new Insets(Theme.Gutter, Theme.Gutter, 24, Theme.Gutter))
             .Filled(Theme.Card, Corners.Top(Theme.SheetRadius)).Dock(Edge.Bottom);
-        return new Node("ScratchPanel").Fill().Filled(Theme.Shade).Containing(sheet).With(new HorseScratchPanel(button, text.Localized()));
+        return new Node("ScratchPanel").Fill().Filled(Theme.Shade).Containing(sheet)
+            .With(new HorseScratchPanel(button, text.Localized()));
     }
 
     private static Node SelectableCard()
@@ -66,7 +67,8 @@ public static partial class RunnerTemplates
             card,
             new HorseGradientComponent(picked),
             new WageringSelectHorseButtonComponent(button, offer),
-            new HorseSelectedIconComponent(icon, Icons.Of(IconKind.CheckCircle), Icons.Of(IconKind.PlusCircleOutline), Theme.Green));
+            new HorseSelectedIconComponent(
+                icon, Icons.Of(IconKind.CheckCircle), Icons.Of(IconKind.PlusCircleOutline), Theme.Green));
     }
 
     private static Node SelectableRow(IHorseColorView entry)
@@ -80,13 +82,14 @@ public static partial class RunnerTemplates
         position.With(
             new WageringHorseSelectedForOtherTextComponent(position),
             new WageringHorseSelectedForOtherVisibilityComponent(excludeCurrentHorse: true));
-        return Row(RunnerLine(entry, Row(figure, position), out _).Padded(0).Grow(), InfoButton(entry)).With(new HorseCard());
+        return RunnerLine(entry, Row(figure, position), out _).Containing(InfoButton(entry)).With(new HorseCard());
     }
 
     private static Button InfoButton(IHorseColorView entry)
     {
         var (icon, disc) = (Kit.Icon(IconKind.InformationVariant, 14), new Box(Theme.Track, Corners.Round) { OutlineWidth = 1 });
-        var button = Center(Center(icon).Sized(18).With(disc)).Sized(36, Theme.TouchSize).Tappable();
+        var button = Center(Center(icon).Sized(InfoDiscSize).With(disc)).Sized(Theme.TouchSize, 36)
+            .Pin(Align.End, Align.Start, right: 8, up: 4).Tappable();
         return button.With(
             new HorseInfoIconWageringComponent(button, icon) { ToneView = entry },
             new HorseColorsSetupComponent { ToneView = entry, RegularBG = [disc], Outline = [disc] });

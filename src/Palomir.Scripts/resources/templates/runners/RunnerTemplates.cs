@@ -4,6 +4,7 @@ namespace Palomir.Scripts.Templates;
 public static partial class RunnerTemplates
 {
     private const float ClothSize = 36;
+    private const float InfoDiscSize = 16;
 
     /// <summary>The runners of the enclosing view's race. A tap on one opens its page.</summary>
     public static HorsesBlock RunnerList()
@@ -58,7 +59,8 @@ public static partial class RunnerTemplates
     {
         var runners = Column().Grow().Spawning(RunnerRow);
         var opening = Row(3, Kit.Caption("HORSE_CARD_OPEN"), Odds(Kit.Caption(), EHorseOddsType.Morning));
-        var odds = OddsButton(Column(Odds(Kit.Section(), EHorseOddsType.Live), opening).Aligned(Align.End, Align.Center));
+        var odds = OddsButton(Column(Odds(Kit.Section(), EHorseOddsType.Live), opening)
+            .Aligned(Align.End, Align.Center).AtLeast(Theme.TouchSize, Theme.TouchSize));
         var card = Row(ScratchVeil(), runners, odds.With(new HorseInfoScrachedHider()), Heart())
             .Padded(new Insets(12, 2, 4, 4)).Raised().Tappable();
         return card.With(new HorseGroupCard(runners), new HorseDetailsButtonComponent(card));
@@ -71,14 +73,15 @@ public static partial class RunnerTemplates
     }
 
     /// <param name="tone">Whose colours the saddle cloth wears, if not the runner's own.</param>
-    /// <param name="note">Stands beside the rider.</param>
+    /// <param name="note">Stands beside the rider, under a place kept for the info button.</param>
     private static Node RunnerLine(IHorseColorView? tone, IElement? note, out Label number)
     {
         Label name = Kit.Title().Plain(), rider = Kit.Secondary().OneLine().Plain();
         var cloth = Badge(ClothSize, out number, out var face);
         var alternate = Tag(Kit.Caption("HORSE_CARD_ALTERNATE"), out _).With(new HorseAlternateComponent());
-        var running = Row(6, rider, note).With(new HorseInfoScrachedHider());
-        return Row(10, cloth, Column(1, Row(6, name, alternate), Row(running, ScratchedTag()).High(18)).Grow())
+        var running = Row(6, rider.Share(), alternate, note).Grow().With(new HorseInfoScrachedHider());
+        var title = Row(6, name, note == null ? null : Gap(InfoDiscSize));
+        return Row(10, cloth, Column(1, title, Row(running, ScratchedTag()).High(18)).Grow())
             .Padded(new Insets(0, 6, 0, 0)).High(48)
             .With(
                 new HorseIdComponent(number),
@@ -96,9 +99,9 @@ public static partial class RunnerTemplates
 
     internal static Node Badge(float size, out Label number, out Box face)
     {
-        number = (size switch { < 30 => Kit.PillText(), < 36 => Kit.Title(), < 48 => Kit.Section(), _ => Kit.Heading() }).Shrinking();
+        number = size switch { < 30 => Kit.PillText(), < 36 => Kit.Title(), < 48 => Kit.Section(), _ => Kit.Heading() };
         face = new Box(Theme.Track, MathF.Round(size / 4)) { OutlineWidth = 1, OutlineColor = Theme.Track };
-        return Center(number).Sized(size).With(face);
+        return Center(number.Shrinking()).Sized(size).With(face);
     }
 
     internal static Node ScratchedTag() =>
@@ -107,7 +110,8 @@ public static partial class RunnerTemplates
     internal static Toggle Heart(Color? color = null)
     {
         var liked = Kit.Icon(IconKind.Heart, 22, Theme.Error);
-        var toggle = Center(Kit.Icon(IconKind.HeartOutline, 22, color), liked).Sized(Theme.TouchSize).Add(new Toggle { Checkmark = liked });
+        var toggle = Center(Kit.Icon(IconKind.HeartOutline, 22, color), liked).Sized(Theme.TouchSize)
+            .Add(new Toggle { Checkmark = liked });
         return toggle.With(new HorseLikeComponent(toggle));
     }
 

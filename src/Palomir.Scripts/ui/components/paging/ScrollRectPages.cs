@@ -97,6 +97,9 @@ public class ScrollRectPages(Node content, ScrollRectPagesParameters parameters)
         RaisePageChanged();
     }
 
+    /// <summary>Ends a glide at once, on the page that it was heading for.</summary>
+    public void FinishTurn() => _turn?.Kill(complete: true);
+
     /// <summary>Counts the active children as the pages.</summary>
     public void RecalculateChildren()
     {

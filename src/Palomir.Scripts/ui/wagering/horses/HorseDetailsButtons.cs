@@ -40,7 +40,8 @@ public class HorseInfoIconComponent(Button horseInfoButton, Graphic icon) : Base
 }
 
 /// <summary>The same in the bet setup, where the page can also pick the runner for the card's position.</summary>
-public sealed class HorseInfoIconWageringComponent(Button horseInfoButton, Graphic icon) : HorseInfoIconComponent(horseInfoButton, icon)
+public sealed class HorseInfoIconWageringComponent(Button horseInfoButton, Graphic icon)
+    : HorseInfoIconComponent(horseInfoButton, icon)
 {
     protected override bool ShowsScratch => CurrentHorse is { IsHorseScratched: true, AreComponentsUpdatable: true };
 

@@ -10,7 +10,8 @@ public sealed record HorsePortraitModel(string HorseColorName, string Picture)
 /// <summary>The portraits by coat colour. The first one also stands in for the colours that have none.</summary>
 public sealed class HorsePortraitDataList(IReadOnlyList<HorsePortraitModel> portraits)
 {
-    public IReadOnlyDictionary<string, HorsePortraitModel> Portraits { get; } = portraits.ToDictionary(entry => entry.HorseColorName);
+    public IReadOnlyDictionary<string, HorsePortraitModel> Portraits { get; } =
+        portraits.ToDictionary(entry => entry.HorseColorName);
 
     public HorsePortraitModel? Find(string colorName) => Portraits.GetValueOrDefault(colorName) ?? portraits.FirstOrDefault();
 }

@@ -9,12 +9,12 @@ public abstract class BaseHorseSelectionComponent : BaseHorseDataComponent
 
     protected bool IsRunning => CurrentHorse is { IsHorseScratched: false };
 
-    protected bool IsSelectedHere => CurrentHorse != null && Slot?.IsHorseSelected(CurrentHorse) == true;
+    protected bool IsSelectedHere => Slot.HoldsNumberOf(CurrentHorse);
 
     protected void SwitchHorse()
     {
         if (CurrentHorse != null)
-            Slot?.SwitchHorse(CurrentHorse);
+            Slot?.SwitchHorse(Slot.HolderFor(CurrentHorse) ?? CurrentHorse);
     }
 
     protected static string Caption(string key, int position) =>
@@ -109,7 +109,7 @@ public class WageringHorseSelectedForOtherVisibilityComponent(bool excludeCurren
     : BaseHorseSelectionComponent
 {
     protected virtual bool IsShown =>
-        IsRunning && (Slot.IsTaken(CurrentHorse) && !(excludeCurrentHorse && Slot.HoldsNumberOf(CurrentHorse))) != hideIfSelected;
+        IsRunning && (Slot.IsTaken(CurrentHorse) && !(excludeCurrentHorse && IsSelectedHere)) != hideIfSelected;
 
     protected sealed override void InitializeData() => SetActive(IsShown);
 }
@@ -129,7 +129,7 @@ public sealed class HorseSelectedIconComponent(Picture icon, Image selectedIcon,
 
     protected override void InitializeData()
     {
-        bool isHere = Slot.HoldsNumberOf(CurrentHorse);
+        bool isHere = IsSelectedHere;
         icon.Image = isHere || Slot.IsTaken(CurrentHorse) ? selectedIcon : addIcon;
         icon.Color = isHere ? selectedColor : _idleColor;
     }
@@ -138,6 +138,5 @@ public sealed class HorseSelectedIconComponent(Picture icon, Image selectedIcon,
 /// <summary>Highlights the card of a runner that is in the bet.</summary>
 public sealed class HorseGradientComponent(Graphic selectedGradient) : BaseHorseSelectionComponent
 {
-    protected override void InitializeData() =>
-        selectedGradient.Enabled = Slot.HoldsNumberOf(CurrentHorse) || Slot.IsTaken(CurrentHorse);
+    protected override void InitializeData() => selectedGradient.Enabled = IsSelectedHere || Slot.IsTaken(CurrentHorse);
 }

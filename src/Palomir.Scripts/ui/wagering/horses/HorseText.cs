@@ -9,14 +9,19 @@ public static class HorseText
 
     public static string Count(int? value, string unit = "") => value >= 0 ? $"{value}{unit}" : Placeholder;
 
+    public static string BasedOn(int? starts) =>
+        LocalizationProvider.GetStringParams("HORSE_PAGE_BASED_ON_NUMBER_OF_RACES", Count(starts));
+
     public static string Rating(float? value, string unit) => value >= 0 ? $"{value:G7} {unit}" : Placeholder;
 
     /// <summary>A fraction of 1 as a whole percentage.</summary>
-    public static string Share(float? value) => value is >= 0 and var share ? $"{Math.Round((double)share, 2) * 100:G15}%" : Placeholder;
+    public static string Share(float? value) =>
+        value is >= 0 and var share ? $"{Math.Round((double)share, 2) * 100:G15}%" : Placeholder;
 
     public static string Dollars(float? value) => value >= 0 ? FormattableString.Invariant($"${(double)value:#,0}") : Placeholder;
 
-    public static string PowerRating(GeneralizedHorseModel horse) => horse.PowerRating >= 0 ? $"{horse.PowerRating:0.0}" : Placeholder;
+    public static string PowerRating(GeneralizedHorseModel horse) =>
+        horse.PowerRating >= 0 ? $"{horse.PowerRating:0.0}" : Placeholder;
 
     public static string SmartPick(GeneralizedHorseModel horse) =>
         horse is { Race.LobbyData.SmartPicksAvailable: true, SmartPickConfidence: >= 0 }
@@ -41,5 +46,6 @@ public abstract class BaseHorseTextComponent(Label label) : BaseHorseDataCompone
 
     protected abstract string TextOf(GeneralizedHorseModel horse);
 
-    protected override void InitializeData() => label.Text = CurrentHorse is { } horse ? TextOf(horse) : WithoutHorse ?? label.Text;
+    protected override void InitializeData() =>
+        label.Text = CurrentHorse is { } horse ? TextOf(horse) : WithoutHorse ?? label.Text;
 }

@@ -5,7 +5,10 @@ internal static class SlotQueries
 {
     extension(IHorseSelectionSlot? slot)
     {
-        public bool HoldsNumberOf(GeneralizedHorseModel? horse) => WithNumberOf(horse, slot?.HorsesInSlot()) != null;
+        public bool HoldsNumberOf(GeneralizedHorseModel? horse) => slot.HolderFor(horse) != null;
+
+        /// <summary>The runner with this runner's number that holds this very position.</summary>
+        public GeneralizedHorseModel? HolderFor(GeneralizedHorseModel? horse) => WithNumberOf(horse, slot?.HorsesInSlot());
 
         /// <summary>
         /// Whether the runner holds a position, in a bet where that keeps it from the others. It does not where the positions
@@ -24,6 +27,9 @@ internal static class SlotQueries
 
     private static bool IsMultiLeg(string strategy) => strategy.Contains("Pick") || strategy.Contains("Double");
 
+    // The scratched half of a coupled entry is never in the bet, whatever its partner does.
     private static GeneralizedHorseModel? WithNumberOf(GeneralizedHorseModel? horse, IEnumerable<GeneralizedHorseModel>? among) =>
-        among?.FirstOrDefault(other => other.HorseToteEntryNumber == horse?.HorseToteEntryNumber);
+        horse is { IsHorseScratched: false }
+            ? among?.FirstOrDefault(other => other.HorseToteEntryNumber == horse.HorseToteEntryNumber)
+            : null;
 }

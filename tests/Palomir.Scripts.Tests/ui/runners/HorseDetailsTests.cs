@@ -1,0 +1,147 @@
+using Palomir.Scripts.UI.Screens.Horses;
+using Palomir.Scripts.UI.Wagering;
+
+namespace Palomir.Scripts.Tests.Runners;
+
+public sealed class HorseDetailsTests : RunnerTest
+{
+    private GeneralizedHorseModel Shown => Driver.Find<HorseDetailsScreen>().SelectedHorse!;
+
+    [Fact]
+    public void ThePageShowsTheRecordsOfHorseJockeyAndTrainer()
+    {
+        var horse = Runner(OpenCard().ContextData, "3");
+        var lifetime = horse.HistoryStats[HorseInfoPeriod.Lifetime];
+        Driver.Tap(horse.HorseRunnername!);
+        Driver.See("3/8");
+        Driver.See($"{horse.HorseSex} {horse.HorseAge} years old");
+        Driver.See("Races counted: 10");
+        Driver.Capture("HorseDetailsScreen");
+
+        Driver.Tap("Lifetime");
+        Driver.See($"Races counted: {lifetime.HorseHistoryStarts}");
+        Driver.See($"${lifetime.HorseHistoryEarnings:N0}");
+
+        Driver.Tap("Jockey");
+        Driver.See($"{horse.JockeyWeight} lbs");
+        Driver.Capture("HorseDetailsScreen.jockey");
+        Driver.Tap("Trainer");
+        Driver.See(horse.TrainerName!);
+
+        Turn(EScrollDirection.Forward);
+        Driver.See("Earnings");
+    }
+
+    [Fact]
+    public void SwipesAndArrowsGoRoundTheField()
+    {
+        var race = OpenCard().ContextData;
+        Driver.Tap(NameOf(race, "1"));
+
+        Swipe(250);
+        Assert.Equal("8", Shown.HorseId);
+        Swipe(-250);
+        Swipe(-250);
+        Assert.Equal("2", Shown.HorseId);
+        Swipe(-40);
+        Assert.Equal("2", Shown.HorseId);
+        Driver.Capture("HorseDetailsScreen.white");
+
+        Turn(EScrollDirection.Backward);
+        Driver.See("1/8");
+        Assert.Single(Driver.Texts, NameOf(race, "1"));
+        Assert.False(Driver.Sees(NameOf(race, "2")));
+    }
+
+    [Fact]
+    public void ThePageFollowsAScratchAndShowsADashForWhatIsUnknown()
+    {
+        var race = OpenCard().ContextData;
+        Driver.Tap(NameOf(race, "6"));
+        Driver.See("Races counted: –");
+        Assert.False(Driver.Sees("Scratched"));
+
+        Scratch(race, "6");
+
+        Driver.See("Scratched");
+        Driver.Capture("HorseDetailsScreen.scratched");
+    }
+
+    [Fact]
+    public void TheReusedPageOpensOnTheRunnerAskedForInASmallerHarnessField()
+    {
+        Driver.Tap(OpenCard("FEN").ContextData.AvailableHorses[^1].HorseRunnername!);
+        Swipe(-40);
+        Driver.Press(Key.Escape);
+
+        var horse = Runner(OpenCard("KES").ContextData, "4");
+        Driver.Tap(horse.HorseRunnername!);
+        Driver.Tap("Driver");
+
+        Assert.Same(horse, Shown);
+        Driver.See($"{horse.HistoryStats[HorseInfoPeriod.YTD].JockeyUDR} UDR");
+        Driver.Capture("HorseDetailsScreen.harness");
+    }
+
+    [Fact]
+    public void FromTheSetupThePagePicksForThePositionThatItWasOpenedFrom()
+    {
+        var screen = OpenSetup("Exacta");
+        OpenInfo(screen.Blocks[0], "1");
+        Driver.Tap("Pick as 1st");
+
+        OpenInfo(screen.Blocks[1], "1");
+        Driver.See("Picked 1st");
+        Driver.Capture("HorseDetailsSelectionScreen");
+        Swipe(-250);
+        Driver.Tap("Pick as 2nd");
+        Assert.Equal("1/2", HorsesOf(screen.CurrentBet));
+        Assert.True(CardOf(screen.Blocks[1], "2").IsHorseSelected);
+
+        OpenInfo(screen.Blocks[1], "2");
+        Driver.Tap("Remove from my bet");
+        Driver.See("Pick as 2nd");
+        Assert.Equal("1", Assert.Single(screen.CurrentBet.SelectedHorses.Runners).HorseId);
+    }
+
+    [Fact]
+    public void ARunnerOfALaterLegIsPagedAmongItsOwnRivals()
+    {
+        var screen = OpenSetup("Pick 3");
+        OpenInfo(screen.Blocks[1], "1");
+
+        Turn(EScrollDirection.Forward);
+
+        Assert.Same(screen.Race.AvailableHorses.SubsequentHorses[screen.Race.LobbyData.RaceNumber + 1][1], Shown);
+    }
+
+    [Fact]
+    public void EveryCoatHasAPortraitAndAnUnknownOneGetsTheFirst()
+    {
+        var list = HorsePortraitDatabase.IconList;
+        Assert.All(list.Portraits.Values, portrait => Assert.NotNull(portrait.HorseColorSprite));
+        Assert.Equal("BAY", list.Find("SKEWBALD")!.HorseColorName);
+    }
+
+    [Fact]
+    public void FiguresAreWrittenWithoutFloatNoise()
+    {
+        Assert.Equal(["29%", "46%", "12%", "100%", "0%", "–"],
+            new[] { 0.29f, 0.456f, 0.125f, 1, 0, -1 }.Select(share => HorseText.Share(share)));
+        Assert.Equal(["$0", "$1,234,568", "–"], new[] { 0, 1234567.8f, -1 }.Select(amount => HorseText.Dollars(amount)));
+    }
+
+    private void OpenInfo(HorseSelectionBlock block, string id) =>
+        Driver.Tap(CardOf(block, id).Node.GetInChildren<HorseInfoIconWageringComponent>()!);
+
+    private void Turn(EScrollDirection direction) =>
+        Driver.Tap(Driver.All<PaginatorNextButtoon>()[direction == EScrollDirection.Forward ? 1 : 0]);
+
+    /// <summary>Starts on the statistics, from where the drag has three scroll views to pass through.</summary>
+    private void Swipe(float distance)
+    {
+        Driver.Settle();
+        Driver.Drag(Driver.Find<TabPages>(), new Vector2(distance, 0));
+        Driver.Advance(0.5f);
+    }
+}

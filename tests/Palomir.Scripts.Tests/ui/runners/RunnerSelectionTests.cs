@@ -1,0 +1,115 @@
+using Palomir.Scripts.UI.Wagering;
+
+namespace Palomir.Scripts.Tests.Runners;
+
+public sealed class RunnerSelectionTests : RunnerTest
+{
+    [Fact]
+    public void ATapPicksReplacesOrDropsARunnerAndTheOtherPositionsShowIt()
+    {
+        var screen = OpenSetup("Exacta");
+        var (first, second) = (screen.Blocks[0], screen.Blocks[1]);
+
+        Pick(first, "3");
+        Pick(first, "5");
+        Pick(second, "2");
+        Pick(second, "7");
+
+        Assert.Equal("5/2", HorsesOf(screen.CurrentBet));
+        Assert.True(CardOf(first, "5").IsHorseSelected);
+        Assert.False(CardOf(first, "3").IsHorseSelected);
+        Assert.Contains("Picked 1st", TextsOn(CardOf(second, "5")));
+        Assert.Equal(ColorsDatabase.GetSelectedForOtherColor(), CardOf(second, "5").HorseColor);
+        Driver.Capture("HorseSelectionBlock");
+
+        Pick(first, "5");
+        Assert.DoesNotContain("Picked 1st", TextsOn(second));
+        Assert.Equal(ColorsDatabase.GetHorseColor(5, ERaceBreed.TB), CardOf(second, "5").HorseColor);
+    }
+
+    [Fact]
+    public void ProModeKeepsSeveralRunnersInAPositionAndMarksNoneElsewhere()
+    {
+        LogIn();
+        var screen = OpenSetup("Exacta");
+        App.Model.User.IsProMode = true;
+
+        Pick(screen.Blocks[0], "3");
+        Pick(screen.Blocks[0], "5");
+
+        Assert.Equal([3, 5], screen.Blocks[0].HorseSlot!.HorsesInSlot()!.Select(horse => horse.HorseToteEntryNumber));
+        Assert.DoesNotContain("Picked 1st", TextsOn(screen));
+    }
+
+    [Fact]
+    public void EachLegListsItsOwnRace()
+    {
+        var screen = OpenSetup("Pick 3");
+        Pick(screen.Blocks[0], "1");
+
+        var secondLeg = screen.Race.AvailableHorses.GroupedHorsesForSubsequentRaces[1];
+        Assert.Same(secondLeg[0], CardOf(screen.Blocks[1], "1").ContextData);
+        Assert.DoesNotContain("Picked 1st", TextsOn(screen));
+    }
+
+    [Fact]
+    public void SortingOrdersTheCardsByTheFigureThatTheyShow()
+    {
+        var screen = OpenSetup("Win");
+
+        screen.SortingOrder = EHorseSortOrder.PowerRating;
+
+        var running = screen.Race.AvailableHorses.Where(horse => !horse.IsHorseScratched)
+            .OrderByDescending(horse => horse.PowerRating);
+        Assert.Equal(string.Join(" ", running.Select(horse => horse.HorseId)) + " 7", Numbers(screen));
+        Assert.Equal(["Power", $"{Runner(screen.Race, "1").PowerRating:0.0}"], TextsOn(CardOf(screen, "1"))[3..5]);
+        Assert.Equal(["Power", "–"], TextsOn(CardOf(screen, "6"))[3..5]);
+    }
+
+    [Fact]
+    public void MovedOddsReorderTheListOnlyWhenAsked()
+    {
+        const string Prompt = "Odds have moved. Sort again";
+        var screen = OpenSetup("Win");
+        MoveOdds(favourite: 2);
+        Assert.False(Driver.Sees(Prompt));
+        screen.SortingOrder = EHorseSortOrder.LiveOddsIncrement;
+
+        MoveOdds(favourite: 4);
+        Assert.StartsWith("2 1 3 4", Numbers(screen));
+        Driver.Capture("HorseResortPanel");
+        Driver.Tap(Prompt);
+
+        Assert.StartsWith("4 1 2 3", Numbers(screen));
+        MoveOdds(favourite: 4);
+        Assert.False(Driver.Sees(Prompt));
+
+        void MoveOdds(int favourite)
+        {
+            var odds = Enumerable.Range(1, 8).Select(number => new OddsWebModel(number, "5/1", 500, number == favourite ? 2 : 6));
+            Poll(screen.Race, Json.Write(
+                new RacePollerResponseModel([new(screen.Race.LobbyData.RaceNumber, [.. odds])], null, false, null, null)));
+        }
+    }
+
+    [Fact]
+    public void ALateScratchIsAnnouncedAndMovesDownOnceAcknowledged()
+    {
+        var screen = OpenSetup("Win");
+        Assert.False(Driver.Sees("The field has changed"));
+        Pick(screen.Blocks[0], "3");
+
+        Scratch(screen.Race, "3");
+        Driver.See("A horse you picked has been withdrawn");
+        Assert.Equal("1 2 3 4 5 6 8 7", Numbers(screen));
+        Driver.Capture("HorseScratchPanel");
+        Driver.Tap("Update the runners");
+
+        Assert.Equal("1 2 4 5 6 8 3 7", Numbers(screen));
+        Assert.DoesNotContain("Scratched", TextsOn(CardOf(screen, "4")));
+        Assert.Empty(screen.CurrentBet.SelectedHorses.Runners);
+
+        Scratch(screen.Race, "4");
+        Driver.See("A horse has been withdrawn");
+    }
+}
