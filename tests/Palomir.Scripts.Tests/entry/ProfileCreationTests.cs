@@ -1,0 +1,75 @@
+using Palomir.Scripts.UI.Screens.Entry;
+
+namespace Palomir.Scripts.Tests.Entry;
+
+public sealed class ProfileCreationTests : EntryTest
+{
+    public ProfileCreationTests()
+    {
+        Driver.Tap("Sign up");
+        Driver.Tap("Play for fun");
+        var email = ChooseIdentity("Google", 1);
+        Driver.Tap("Continue with Google");
+        Driver.Tap("I agree to the use of my data as the privacy policy describes.");
+        Driver.Tap("Create account");
+        ExpectLoggedInAs(email);
+        App.Services.Navigation.Lobby.OpenCreateUsernameScreen();
+    }
+
+    [Fact]
+    public void ANameThatBreaksTheRulesIsNotSent()
+    {
+        foreach (var (name, error) in new[]
+        {
+            ("", "Enter a user name"),
+            ("123", "Use only letters and digits"),
+            ("ab_c", "Use only letters and digits"),
+            ("ab\U0001F40E", "Use only letters and digits"),
+            ("a", "too short"),
+            (new string('a', 26), "between 2 and 25"),
+        })
+        {
+            SubmitName(name);
+            Driver.See(error, seconds: 0);
+        }
+
+        Assert.Empty(Driver.Sandbox.CallsTo("updateAvatar"));
+    }
+
+    [Fact]
+    public void ANewUserPicksANameAndSilks()
+    {
+        SubmitName("Railbird");
+        Driver.Find<HintDialog>();
+        Driver.Press(Key.Escape);
+        Driver.See("Railbird");
+        Driver.Capture("CreateUsernameScreen");
+
+        SubmitName("Rider7");
+        Reach<SelectSilkScreen>();
+        Driver.Press(Key.Escape);
+        Driver.Tap("Go to the races");
+        Dismiss("Choose your silks first");
+
+        Driver.Tap<SelectAvatarBlock>();
+        Driver.Tap<AvatarSilk>(silk => silk.AvatarId == "3");
+        Driver.Tap<AvatarSilk>(silk => silk.AvatarId == "7");
+        Driver.Capture("SelectAvatarScreen");
+        Driver.Tap("Save");
+        Driver.Capture("SelectSilkScreen");
+        Driver.Sandbox.ExpectBody("setCacheField", """{"FieldName":"AvatarId","FieldValue":"7"}""");
+
+        Driver.Sandbox.Fail(RequestURLHelper.PERSONAL_INFO_URL);
+        Driver.Tap("Go to the races");
+        Dismiss(NetworkErrorHelper.DefaultError[..15]);
+        Driver.Tap("Go to the races");
+        Driver.WaitUntil(() => !App.Model.Preferences.IsTemporaryAvatar);
+        Assert.Equal(("Rider7", "7"), (App.Model.User.UserName, App.Model.User.AvatarId));
+    }
+
+    private void SubmitName(string name)
+    {
+        Driver.Fill("User name", name);
+        Driver.Tap("Continue");
+    }
+}
