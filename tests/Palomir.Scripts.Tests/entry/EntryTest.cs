@@ -56,12 +56,15 @@ public abstract class EntryTest : IDisposable
         Driver.See("You're all set");
     }
 
-    /// <summary>Has the provider answer with one of the sandbox's identities, of which the first is linked to an account.</summary>
+    /// <summary>
+    /// Has the provider answer with one of the sandbox's identities, of which the first is linked to an account.
+    /// </summary>
     protected string ChooseIdentity(string provider, int index)
     {
         var identity = Driver.Sandbox.Get($"/sandbox/identities?provider={provider}")["identities"]![index]!;
         var email = (string)identity["email"]!;
-        Driver.Host.SocialSignIn.Outcome = new(new SocialIdentity((string)identity["userId"]!, (string)identity["token"]!, email, null, null));
+        Driver.Host.SocialSignIn.Outcome =
+            new(new SocialIdentity((string)identity["userId"]!, (string)identity["token"]!, email, null, null));
         return email;
     }
 }

@@ -22,7 +22,7 @@ public sealed class SignUpScreenTests : EntryTest
         Driver.Capture("CreateGuestLoginCredentialsScreen");
 
         SubmitCredentials("Rider@Example.test", NewPassword);
-        Driver.Tap("Send me offers and racing news by e-mail (optional).");
+        Driver.Tap("Send me offers and racing news (optional).");
         Driver.Tap("Create account");
         Dismiss("Please tick the marked box");
         Driver.Capture("ConfirmGuestTermsConditionsScreen");

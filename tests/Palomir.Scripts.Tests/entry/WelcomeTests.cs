@@ -30,7 +30,8 @@ public sealed class WelcomeTests
     [Fact]
     public void AServiceThatIsWindingDownTakesLoginsButNoSignUps()
     {
-        using var app = new AppDriver(greeted: false, beforeLaunch: a => a.Sandbox.Control("status-code", new { code = "99001" }));
+        using var app = new AppDriver(
+            greeted: false, beforeLaunch: a => a.Sandbox.Control("status-code", new { code = "99001" }));
         app.See("Log in");
 
         app.Restart();
@@ -57,7 +58,8 @@ public sealed class WelcomeTests
             (nameof(AboutSmartPicksScreen), "Let's go"),
         })
         {
-            Assert.Equal([nameof(InitialLoadingScreen), page], UIManager.ScreenManager.History.Select(screen => screen.GetType().Name));
+            var history = UIManager.ScreenManager.History.Select(screen => screen.GetType().Name);
+            Assert.Equal([nameof(InitialLoadingScreen), page], history);
             app.Capture(page);
             app.Tap(button);
         }

@@ -16,5 +16,6 @@ public sealed class NavigationFundingSubService : NavigationIntents
         + $"You're welcome to keep playing with Orv, our sister service: {AppManagementModel.APP_TERMINATION_URL}");
 
     private static void OpenNotice(string text) =>
-        App.Services.Navigation.OpenInfoDialog(text, isError: false).UpdateTitleText("Notice").UpdateMainButtonText("BUTTON_GOT_IT");
+        App.Services.Navigation.OpenInfoDialog(text, isError: false)
+            .UpdateTitleText("Notice").UpdateMainButtonText("BUTTON_GOT_IT");
 }

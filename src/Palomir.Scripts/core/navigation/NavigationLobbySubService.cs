@@ -17,7 +17,8 @@ public sealed class NavigationLobbySubService : NavigationIntents
 
     public void OpenSelectSilkScreen(string userName) => Screen<SelectSilkScreen, string>(userName);
 
-    public void OpenChangeEmailScreen() => Screen<ChangeEmailScreen, VerifyGuestEmailModel>(new(App.Model.User.Email ?? "", false, false));
+    public void OpenChangeEmailScreen() =>
+        Screen<ChangeEmailScreen, VerifyGuestEmailModel>(new(App.Model.User.Email ?? "", false, false));
 
     public void OpenVerifyEmailScreen(string email, bool isCodeAlreadySent, bool isKYCAccountCreation) =>
         Screen<VerifyGuestEmailScreen, VerifyGuestEmailModel>(new(email, isCodeAlreadySent, isKYCAccountCreation));

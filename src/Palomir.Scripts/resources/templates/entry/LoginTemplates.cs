@@ -12,7 +12,8 @@ internal static class LoginTemplates
         catalog.Add<LoginScreen>(Login);
         catalog.Add<RecoverPasswordScreen>(Recover);
         catalog.Add<PasswordResetValidationScreen>(NewPassword);
-        catalog.Add<VerifyGuestEmailScreen>(() => MailedCode("VERIFY_EMAIL", out var parts).With(new VerifyGuestEmailScreen(parts)));
+        catalog.Add<VerifyGuestEmailScreen>(() =>
+            MailedCode("VERIFY_EMAIL", out var parts).With(new VerifyGuestEmailScreen(parts)));
         catalog.Add<ChangeEmailScreen>(() => MailedCode("CHANGE_EMAIL", out var parts).With(new ChangeEmailScreen(parts)));
         catalog.Add<SuccessScreen>(Success);
     }
@@ -24,7 +25,8 @@ internal static class LoginTemplates
             Kit.OutlineButton("PROVIDER_GOOGLE", IconKind.Google),
             Kit.OutlineButton("PROVIDER_FACEBOOK", IconKind.Facebook),
             Kit.OutlineButton("PROVIDER_APPLE", IconKind.Apple));
-        return Column(12, Row(12, Kit.Divider().Grow(), Kit.Secondary("PROVIDER_OR"), Kit.Divider().Grow()), buttons.Google, buttons.Facebook, buttons.Apple);
+        var or = Row(12, Kit.Divider().Grow(), Kit.Secondary("PROVIDER_OR"), Kit.Divider().Grow());
+        return Column(12, or, buttons.Google, buttons.Facebook, buttons.Apple);
     }
 
     /// <summary>A white page under a white top bar: a headline, a lead and content that scrolls.</summary>
@@ -39,17 +41,22 @@ internal static class LoginTemplates
     {
         StyledInputField email = Kit.EmailField(), password = Kit.PasswordField("FORM_PASSWORD");
         Button forgot = Kit.LinkButton("LOGIN_FORGOT_PASSWORD").AlignSelf(Align.Start), signUp = Kit.LinkButton("LOGIN_SIGN_UP");
-        var (confirm, group, masked) = (Kit.PrimaryButton("LOGIN_CONFIRM"), new CanvasGroup(), Kit.Body().Plain().OneLine().Inactive());
+        var (confirm, group) = (Kit.PrimaryButton("LOGIN_CONFIRM"), new CanvasGroup());
+        var masked = Kit.Body().Plain().OneLine().Inactive();
         email.InputField.Label.Node.Parent!.Containing(masked);
 
         var page = WhitePage("LOGIN",
             email.With(new ObfuscatedInputField(email.InputField, masked)),
-            Column(password.With(new LoginInputErrorDisplayComponent(password, WrongPassword)), forgot.With(new RecoverPasswordButton(forgot)), Gap(4), confirm),
+            Column(
+                password.With(new LoginInputErrorDisplayComponent(password, WrongPassword)),
+                forgot.With(new RecoverPasswordButton(forgot)),
+                Gap(4),
+                confirm),
             Providers(out var providers),
             Row(6, Kit.Body("LOGIN_NO_ACCOUNT").Muted(), signUp).Aligned(x: Align.Center));
         var screen = new LoginScreen(new(email, password, confirm, providers, signUp, group));
-        return page.With(
-            group, screen, new SubmitOnEnter(confirm), new LoginCommonErrorDisplayComponent(screen, [WrongPassword, .. LoginScreen.RoutedCodes]));
+        var otherErrors = new LoginCommonErrorDisplayComponent(screen, [WrongPassword, .. LoginScreen.RoutedCodes]);
+        return page.With(group, screen, otherErrors, new SubmitOnEnter(confirm));
     }
 
     private static Node Recover()
@@ -65,7 +72,8 @@ internal static class LoginTemplates
     {
         var (code, submit) = (Kit.CodeField("FORM_CODE"), Kit.PrimaryButton("RESET_PASSWORD_SUBMIT"));
         var back = Kit.IconButton(IconKind.ArrowLeft, Theme.DeepBlue).Pin(Align.Start, Align.Start, 6, -6);
-        return Frames.Form("RESET_PASSWORD_TITLE", "RESET_PASSWORD_LEAD", [code, Kit.NewPassword("FORM_NEW_PASSWORD", out var password, out var meter)], submit)
+        var passwordBlock = Kit.NewPassword("FORM_NEW_PASSWORD", out var password, out var meter);
+        return Frames.Form("RESET_PASSWORD_TITLE", "RESET_PASSWORD_LEAD", [code, passwordBlock], submit)
             .Containing(back.With(new BackButtonComponent(back)))
             .With(new PasswordResetValidationScreen(code, password, meter, submit));
     }
@@ -78,7 +86,8 @@ internal static class LoginTemplates
             Kit.PrimaryButton("FORM_SEND_CODE"),
             Kit.LinkButton("VERIFY_EMAIL_RESEND").Inactive(),
             Kit.PrimaryButton("VERIFY_EMAIL_VERIFY").Inactive());
-        return Frames.Form($"{keyPrefix}_TITLE", $"{keyPrefix}_LEAD", [parts.Email, parts.Code, parts.Resend], parts.Verify, parts.Send)
+        IElement[] fields = [parts.Email, parts.Code, parts.Resend];
+        return Frames.Form($"{keyPrefix}_TITLE", $"{keyPrefix}_LEAD", fields, parts.Verify, parts.Send)
             .With(new SubmitOnEnter(parts.Send));
     }
 

@@ -9,9 +9,10 @@ internal static class SignUpTemplates
     {
         catalog.Add<SelectSignUpTypeScreen>(AccountKinds);
         catalog.Add<SignUpScreen>(SignUp);
-        catalog.Add<CreateGuestLoginCredentialsScreen>(() => Credentials(out var parts).With(new CreateGuestLoginCredentialsScreen(parts)));
-        catalog.Add<ConfirmGuestTermsConditionsScreen>(() =>
-            Terms(out var submit, out var privacy, out var marketing).With(new ConfirmGuestTermsConditionsScreen(submit, privacy, marketing)));
+        catalog.Add<CreateGuestLoginCredentialsScreen>(() =>
+            Credentials(out var parts).With(new CreateGuestLoginCredentialsScreen(parts)));
+        catalog.Add<ConfirmGuestTermsConditionsScreen>(() => Terms(out var submit, out var privacy, out var marketing)
+            .With(new ConfirmGuestTermsConditionsScreen(submit, privacy, marketing)));
         catalog.Add<UpdateGuestScreen>(UpdateGuest);
         catalog.Add<CreateUsernameScreen>(Username);
         catalog.Add<SelectSilkScreen>(Silks);
@@ -27,13 +28,16 @@ internal static class SignUpTemplates
     }
 
     /// <summary>The consents of a new account of either kind.</summary>
-    public static Node Terms(out WebLoadingButton submit, out ToggleWithError privacy, out ToggleWithError marketing, ToggleWithError? terms = null)
+    public static Node Terms(
+        out WebLoadingButton submit, out ToggleWithError privacy, out ToggleWithError marketing, ToggleWithError? terms = null)
     {
         privacy = Kit.Checkbox(Kit.Body("TERMS_PRIVACY_CONSENT"));
         marketing = Kit.Checkbox(Kit.Body("TERMS_MARKETING_CONSENT"));
         submit = Kit.PrimaryButton("TERMS_SUBMIT");
-        var consents = Kit.Card(terms, terms == null ? null : Kit.Divider(), privacy, Kit.Divider(), marketing).Padded(Theme.Gutter, 12);
-        return Frames.Form("TERMS_TITLE", "TERMS_LEAD", [consents, Kit.Note(Kit.Secondary("TERMS_LINKS"), IconKind.FileDocumentOutline)], submit);
+        var consents = Kit.Card(terms, terms == null ? null : Kit.Divider(), privacy, Kit.Divider(), marketing)
+            .Padded(Theme.Gutter, 12);
+        var links = Kit.Note(Kit.Secondary("TERMS_LINKS"), IconKind.FileDocumentOutline);
+        return Frames.Form("TERMS_TITLE", "TERMS_LEAD", [consents, links], submit);
     }
 
     private static Node AccountKinds()
@@ -47,7 +51,7 @@ internal static class SignUpTemplates
     {
         var email = Kit.PrimaryButton("SIGN_UP_WITH_EMAIL");
         return Frames.Notice(
-                Kit.Medallion(IconKind.HorseVariant, 112),
+                Kit.Medallion(IconKind.HorseVariant, 96),
                 Kit.Display("SIGN_UP_TITLE"),
                 Kit.Body("SIGN_UP_LEAD"),
                 details: null,
@@ -58,7 +62,8 @@ internal static class SignUpTemplates
     private static Node UpdateGuest()
     {
         var (email, submit) = (Kit.EmailField(), Kit.PrimaryButton("UPDATE_GUEST_SUBMIT"));
-        var form = Frames.Form("UPDATE_GUEST_TITLE", "UPDATE_GUEST_LEAD", [email, Kit.NewPassword("FORM_PASSWORD", out var password, out _)], submit);
+        var passwordBlock = Kit.NewPassword("FORM_PASSWORD", out var password, out _);
+        var form = Frames.Form("UPDATE_GUEST_TITLE", "UPDATE_GUEST_LEAD", [email, passwordBlock], submit);
         var rules = password.Node.Add(new ValidatePasswordRequirementsComponent(password.InputField));
         return form.With(new UpdateGuestScreen(email, password, rules, submit));
     }
@@ -73,7 +78,8 @@ internal static class SignUpTemplates
     private static Node Silks()
     {
         var (name, submit) = (Kit.Display().Plain().Shrinking(), Kit.PrimaryButton("SELECT_SILK_SUBMIT"));
-        return Frames.Notice(Kit.Avatar(168), name, Kit.Body("SELECT_SILK_LEAD"), details: null, submit).With(new SelectSilkScreen(name, submit));
+        return Frames.Notice(Kit.Avatar(168), name, Kit.Body("SELECT_SILK_LEAD"), details: null, submit)
+            .With(new SelectSilkScreen(name, submit));
     }
 
     private static Node AvatarGrid()
@@ -82,5 +88,5 @@ internal static class SignUpTemplates
         return Frames.Form("SELECT_AVATAR_TITLE", "SELECT_AVATAR_LEAD", [grid], save).With(new SelectAvatarScreen(grid, save));
     }
 
-    private static Node Banner() => Stack(RaceAtDusk.Scene().Fill()).High(250).Clipped(Theme.CardRadius);
+    private static Node Banner() => Stack(RaceAtDusk.Scene().Fill()).High(188).Clipped(Theme.CardRadius);
 }

@@ -21,7 +21,8 @@ internal static class WelcomeTemplates
 
     private static Node Welcome()
     {
-        WebLoadingButton signUp = Kit.PrimaryButton("WELCOME_SIGN_UP").Inactive(), logIn = Kit.DarkButton("WELCOME_LOG_IN").Inactive();
+        var signUp = Kit.PrimaryButton("WELCOME_SIGN_UP").Inactive();
+        var logIn = Kit.DarkButton("WELCOME_LOG_IN").Inactive();
         return Poster(Wordmark(), signUp, logIn, Spacer(), Kit.Caption("WELCOME_FOOTNOTE").OnDark().Centered())
             .With(new InitialLoadingScreen(signUp, logIn));
     }
@@ -30,38 +31,43 @@ internal static class WelcomeTemplates
     {
         Picture silks = new Picture().Sized(44);
         Label stage = Kit.Caption("APP_LOADING_STAGE").OnDark().Centered();
-        var rider = Center(Center(silks.With(new AvatarImage(silks))).Sized(64).Filled(Theme.LinkTint, Corners.Round), Kit.Spinner(84));
+        var disc = Center(silks.With(new AvatarImage(silks))).Sized(64).Filled(Theme.LinkTint, Corners.Round);
+        var rider = Center(disc, Kit.Spinner(84));
         return Poster(Wordmark(), rider, Kit.Body("APP_LOADING_TEXT").Muted().OnDark().Centered(), stage)
             .With(new AppLoadingScreen(stage), new LoadingErrorComponent());
     }
 
     private static Node Teaser(string audience, out CircularProgressBar ring) =>
-        TourPage(audience, IconKind.HorseVariant, "ONBOARDING_START", next => new OpenAboutHorseRacingScreenButton(next), out ring);
+        TourPage(audience, IconKind.HorseVariant, "START", next => new OpenAboutHorseRacingScreenButton(next), out ring);
 
     private static Node AboutRacing() =>
-        TourPage("RACING", IconKind.TicketConfirmation, "ONBOARDING_NEXT", next => new OpenVideoAndNotificationsScreenButton(next), out var ring)
+        TourPage("RACING", IconKind.Ticket, "NEXT", next => new OpenVideoAndNotificationsScreenButton(next), out var ring)
             .With(new AboutHorseRacingScreen(ring));
 
     private static Node AboutVideo() =>
-        TourPage("VIDEO", IconKind.BellRing, "ONBOARDING_NEXT", next => new OpenAboutSmartPicksScreenButton(next), out var ring)
+        TourPage("VIDEO", IconKind.BellRing, "NEXT", next => new OpenAboutSmartPicksScreenButton(next), out var ring)
             .With(new VideoAndNotificationsScreen(ring));
 
     private static Node AboutSmartPicks() =>
-        TourPage("SMART_PICKS", IconKind.LightbulbOn, "ONBOARDING_FINISH", next => new FinishOnboardingButton(next), out var ring)
+        TourPage("SMART_PICKS", IconKind.LightbulbOn, "FINISH", next => new FinishOnboardingButton(next), out var ring)
             .With(new AboutSmartPicksScreen(ring));
 
-    private static Node TourPage(string topic, IconKind icon, string buttonKey, Func<Button, Component> action, out CircularProgressBar ring)
+    private static Node TourPage(
+        string topic, IconKind icon, string step, Func<Button, Component> action, out CircularProgressBar ring)
     {
-        var next = Kit.PrimaryButton(buttonKey);
-        var heading = Column(16, ring = Kit.Ring(84, Kit.Icon(icon, 40, Theme.TextOnDark)), Kit.Display($"ONBOARDING_{topic}_TITLE").OnDark().Centered());
-        return Poster(heading, Kit.Body($"ONBOARDING_{topic}_TEXT").Muted().OnDark().Centered(), Spacer(), next.With(action(next)));
+        var next = Kit.PrimaryButton($"ONBOARDING_{step}");
+        Label title = Kit.Display($"ONBOARDING_{topic}_TITLE"), text = Kit.Body($"ONBOARDING_{topic}_TEXT").Muted();
+        ring = Kit.Ring(84, Kit.Icon(icon, 40, Theme.TextOnDark), track: Theme.TextOnDark.WithAlpha(0.15f));
+        return Poster(Column(16, ring, title.OnDark().Centered()), text.OnDark().Centered(), Spacer(), next.With(action(next)));
     }
 
-    private static Node Wordmark() => Column(6, Kit.Wordmark().Centered(), Kit.Section("WELCOME_TAGLINE").Medium().Tinted(Theme.MutedOnDark).Centered());
+    private static Node Wordmark() =>
+        Column(6, Kit.Wordmark().Centered(), Kit.Section("WELCOME_TAGLINE").Medium().Tinted(Theme.MutedOnDark).Centered());
 
     /// <summary>A heading in the sky over the race, and whatever the user can do on the ground beneath it.</summary>
     private static Node Poster(IElement heading, params ReadOnlySpan<IElement?> footer) => Column(
-            Column(RaceAtDusk.Scene().Fill(), Spacer().Grow(4), heading, Spacer().Grow(5), Gap(210)).Padded(24, Theme.Gutter).Grow(),
+            Column(RaceAtDusk.Scene().Fill(), Spacer().Grow(4), heading, Spacer().Grow(5), Gap(210))
+                .Padded(24, Theme.Gutter).Grow(),
             Column(12, footer).Padded(new Insets(24, 24, 0, Theme.Gutter)).High(FooterHeight))
         .Filled(Theme.Navy);
 }

@@ -6,7 +6,8 @@ public static partial class Kit
     public static SelectAvatarBlock Avatar(float size, bool showsPencil = true)
     {
         var silks = new Picture().Sized(MathF.Round(size * 0.72f));
-        var pencil = showsPencil ? Medallion(IconKind.Pencil, 28).Pin(Align.End, Align.End) : null;
+        float inset = MathF.Max(size * 0.15f - 14, 0); // Keeps the pencil on the rim of a large disc.
+        var pencil = showsPencil ? Medallion(IconKind.Pencil, 28).Pin(Align.End, Align.End, -inset, inset) : null;
         var button = Center(silks, pencil).Sized(size).Filled(Theme.LinkTint, Corners.Round).Tappable();
         return button.Node.Add(new SelectAvatarBlock(silks, button));
     }

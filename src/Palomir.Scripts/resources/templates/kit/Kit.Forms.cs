@@ -6,11 +6,12 @@ public static partial class Kit
 {
     private const int MailedCodeLength = 6;
 
-    public static StyledInputField EmailField(string titleKey = "FORM_EMAIL") => Field(titleKey, "FORM_EMAIL_PLACEHOLDER", ContentType.Email);
+    public static StyledInputField EmailField(string titleKey = "FORM_EMAIL") =>
+        Field(titleKey, "FORM_EMAIL_PLACEHOLDER", ContentType.Email);
 
-    /// <summary>A password field above its meter and the rules.</summary>
+    /// <summary>A password field above its meter, which also states the rules.</summary>
     public static Node NewPassword(string titleKey, out StyledInputField field, out PasswordStrengthAnchor meter) =>
-        Column(8, field = PasswordField(titleKey), meter = PasswordMeter(field), Note(Secondary("FORM_PASSWORD_RULES"), IconKind.ShieldKeyOutline));
+        Column(8, field = PasswordField(titleKey), meter = PasswordMeter(field));
 
     /// <summary>A row of boxes, one to each digit of a code.</summary>
     public static StyledInputField CodeField(string titleKey, int length = MailedCodeLength)
@@ -28,7 +29,8 @@ public static partial class Kit
     /// <summary>Day, month and year in a row, for a screen that is an <see cref="IKycDobInputView"/>.</summary>
     public static KycDOBValidator DateOfBirth()
     {
-        StyledInputField day = Field(null, "FORM_DOB_DAY", ContentType.Integer, 2), year = Field(null, "FORM_DOB_YEAR", ContentType.Integer, 4);
+        var day = Field(null, "FORM_DOB_DAY", ContentType.Integer, 2);
+        var year = Field(null, "FORM_DOB_YEAR", ContentType.Integer, 4);
         var month = Dropdown();
         return Titled("FORM_DOB", Row(8, day.Share(5), month.Share(9), year.Share(6))).Add(new KycDOBValidator(day, month, year));
     }
@@ -45,6 +47,7 @@ public static partial class Kit
     {
         Label digit = Heading();
         Box face = FieldFrame(), caret = new Box(Theme.Link).Sized(2, 24).Inactive();
-        return Center(digit, caret).High(56).Share().With(face, new CodeInputDigit(field, position, digit, caret, face) { Placeholder = ' ' });
+        return Center(digit, caret).High(56).Share()
+            .With(face, new CodeInputDigit(field, position, digit, caret, face) { Placeholder = ' ' });
     }
 }

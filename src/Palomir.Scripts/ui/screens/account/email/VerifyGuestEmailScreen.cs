@@ -56,14 +56,16 @@ public class VerifyGuestEmailScreen(VerifyGuestEmailScreen.Parts parts) : BaseDa
 
         var address = parts.Email.Text;
         SetSending(true);
-        if (address != ContextData.Email && await _validateEmailRequest.SendRequestAwaitable(address, Lifetime) is { Success: false } check)
+        if (address != ContextData.Email
+            && await _validateEmailRequest.SendRequestAwaitable(address, Lifetime) is { Success: false } check)
         {
             SetSending(false);
             parts.Email.SetError(check.Error.ParsedMessage);
             return;
         }
 
-        var result = await _requests.SendCode.SendRequestAwaitable(new SendEmailVerificationCodeModel(ContextData.Email, address), Lifetime);
+        var input = new SendEmailVerificationCodeModel(ContextData.Email, address);
+        var result = await _requests.SendCode.SendRequestAwaitable(input, Lifetime);
         SetSending(false);
         if (result.Success)
         {
@@ -109,7 +111,9 @@ public class VerifyGuestEmailScreen(VerifyGuestEmailScreen.Parts parts) : BaseDa
         {
             App.Model.AuthToken.SaveEmailToCache(_verificationEmailCache ?? ContextData.Email);
             await App.Services.Navigation.Login.LogOutToSuccessScreen(
-                "VERIFY_GUEST_EMAIL_SCREEN_SUCCESS_TITLE", "VERIFY_GUEST_EMAIL_SCREEN_SUCCESS_CAPTION", "VERIFY_GUEST_EMAIL_SCREEN_SUCCESS_CLOSE");
+                "VERIFY_GUEST_EMAIL_SCREEN_SUCCESS_TITLE",
+                "VERIFY_GUEST_EMAIL_SCREEN_SUCCESS_CAPTION",
+                "VERIFY_GUEST_EMAIL_SCREEN_SUCCESS_CLOSE");
         }
         else if (Exists)
         {
@@ -139,5 +143,6 @@ public sealed class ChangeEmailScreen(VerifyGuestEmailScreen.Parts parts) : Veri
 
     protected override bool ShowsBackButton => true;
 
-    protected override Requests InitializeRequests() => new(new SendEmailVerificationCodeRequestEntity(), new VerifyEmailRequestEntity());
+    protected override Requests InitializeRequests() =>
+        new(new SendEmailVerificationCodeRequestEntity(), new VerifyEmailRequestEntity());
 }

@@ -1,7 +1,8 @@
 namespace Palomir.Scripts.UI.Screens.Entry;
 
 /// <summary>One box of a code that is typed into a single unseen field.</summary>
-public sealed class CodeInputDigit(StyledInputField input, int digitNumber, Label textField, Node caret, Box background) : Component
+public sealed class CodeInputDigit(StyledInputField input, int digitNumber, Label textField, Node caret, Box background)
+    : Component
 {
     public char Placeholder { get; init; } = '_';
 

@@ -8,7 +8,9 @@ public interface IKycDobInputView
     IKycDobSetter DobInputModel { get; }
 }
 
-/// <summary>The day, month and year of a birth, for the enclosing <see cref="IKycDobInputView"/>. The age is the server's to judge.</summary>
+/// <summary>
+/// The day, month and year of a birth, for the enclosing <see cref="IKycDobInputView"/>. The age is the server's to judge.
+/// </summary>
 public sealed class KycDOBValidator(StyledInputField dayInput, Dropdown monthDropDown, StyledInputField yearInput)
     : BaseKycNewCustomerComponent
 {
@@ -38,7 +40,8 @@ public sealed class KycDOBValidator(StyledInputField dayInput, Dropdown monthDro
         if (IsConfirmEnabled())
             return true;
 
-        Parent.ShowError(CheckSingleEmptyInput(dayInput) && CheckSingleEmptyInput(yearInput) ? ERROR_INVALID_DOB : ERROR_EMPTY_KEY);
+        bool isFilled = CheckSingleEmptyInput(dayInput) && CheckSingleEmptyInput(yearInput);
+        Parent.ShowError(isFilled ? ERROR_INVALID_DOB : ERROR_EMPTY_KEY);
         if (!(Day <= DaysInMonth))
             dayInput.SetState(EInputFieldState.Error);
         if (Year == null)

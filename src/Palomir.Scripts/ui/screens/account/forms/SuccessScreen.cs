@@ -19,7 +19,8 @@ public sealed class SuccessScreen(Button button, StaticTextLabel titleLabel, Sta
         action?.Invoke();
     };
 
-    protected override void OnCreate() => AddAutoListener(new ButtonAutoListener(button, () => (_replacedAction ?? OnAnyClicked)()));
+    protected override void OnCreate() =>
+        AddAutoListener(new ButtonAutoListener(button, () => (_replacedAction ?? OnAnyClicked)()));
 
     // Whichever flow this ends: the next download of the profile brings the server's word on it.
     protected override void OnFirstFrame()

@@ -1,6 +1,8 @@
 namespace Palomir.Scripts.UI.Screens.Entry;
 
-/// <summary>Judges a new password each time its editing ends. It passes until then, so test for an empty one separately.</summary>
+/// <summary>
+/// Judges a new password each time its editing ends. It passes until then, so test for an empty one separately.
+/// </summary>
 public sealed class ValidatePasswordRequirementsComponent(TextField inputField) : Component
 {
     /// <summary>Raised after each check.</summary>

@@ -57,7 +57,7 @@ public sealed class AvatarImage(Picture avatarImage) : Component
     private const string StockAvatar = "12";
 
     public void SetupAvatarImage() =>
-        avatarImage.Image = Avatars.PictureOf(Avatars.Ids.Contains(App.Model.User.AvatarId) ? App.Model.User.AvatarId : StockAvatar);
+        avatarImage.Image = Avatars.PictureOf(Avatars.Ids.FirstOrDefault(id => id == App.Model.User.AvatarId, StockAvatar));
 
     protected override void OnEnable() => SetupAvatarImage();
 }

@@ -38,7 +38,8 @@ public abstract class BaseLoginScreen(StyledInputField emailField, StyledInputFi
 
     /// <summary>Marks the first field that is empty.</summary>
     protected bool ValidateInput() =>
-        emailField.Require(emailField.Text != "", EmailErrorKey) && passwordField.Require(passwordField.Text != "", PasswordErrorKey);
+        emailField.Require(emailField.Text != "", EmailErrorKey)
+        && passwordField.Require(passwordField.Text != "", PasswordErrorKey);
 
     protected void SetLoading(bool isLoading)
     {

@@ -90,8 +90,9 @@ public sealed class LoginScreen(LoginScreen.Parts parts) : BaseLoginScreen(parts
     private void OnLoginFailed(ErrorInfoModel error)
     {
         SetLoading(false);
-        if (error.ApiErrorCode is GuestNotActivated or KycNotActivated)
-            Navigation.Lobby.OpenVerifyEmailScreen(EmailField.Text, isCodeAlreadySent: false, error.ApiErrorCode == KycNotActivated);
+        var code = error.ApiErrorCode;
+        if (code is GuestNotActivated or KycNotActivated)
+            Navigation.Lobby.OpenVerifyEmailScreen(EmailField.Text, isCodeAlreadySent: false, code == KycNotActivated);
     }
 
     private void OnProviderAnswered(object? sender, SignInService.SuccessSignIn answer)

@@ -4,7 +4,10 @@ namespace Palomir.Scripts.UI.Screens.Entry;
 
 /// <summary>Trades the mailed reset code for a new password.</summary>
 public sealed class PasswordResetValidationScreen(
-    StyledInputField enterCodeField, StyledInputField passwordField, PasswordStrengthAnchor passwordStrength, WebLoadingButton submitButton)
+    StyledInputField enterCodeField,
+    StyledInputField passwordField,
+    PasswordStrengthAnchor passwordStrength,
+    WebLoadingButton submitButton)
     : BaseDataContextScreen<IPasswordResetModel>
 {
     protected override void OnCreate()
@@ -25,7 +28,9 @@ public sealed class PasswordResetValidationScreen(
     {
         App.Model.AuthToken.SaveEmailToCache(email);
         return App.Services.Navigation.Login.LogOutToSuccessScreen(
-            "LOGIN_RECOVER_PASSWORD_SUCCESS_TITLE", "LOGIN_RECOVER_PASSWORD_SUCCESS_DESCRIPTION", "LOGIN_RECOVER_PASSWORD_SUCCESS_BUTTON");
+            "LOGIN_RECOVER_PASSWORD_SUCCESS_TITLE",
+            "LOGIN_RECOVER_PASSWORD_SUCCESS_DESCRIPTION",
+            "LOGIN_RECOVER_PASSWORD_SUCCESS_BUTTON");
     }
 
     private void UpdateButton() => submitButton.SetReady(ValidateInput(showError: false));

@@ -2,7 +2,10 @@ namespace Palomir.Scripts.UI.Screens.Entry;
 
 /// <summary>Has a reset code mailed. The owner of a verified account is first asked for their date of birth.</summary>
 public sealed class RecoverPasswordScreen(
-    StyledInputField emailInput, KycDOBValidator dobValidator, WebLoadingButton getAccountTypeButton, WebLoadingButton resetPasswordButton)
+    StyledInputField emailInput,
+    KycDOBValidator dobValidator,
+    WebLoadingButton getAccountTypeButton,
+    WebLoadingButton resetPasswordButton)
     : BaseDataContextScreen<IResetPasswordSetter>, IKycDobInputView
 {
     private EUserStatus _accountStatus;

@@ -1,7 +1,8 @@
 namespace Palomir.Scripts.UI.Screens.Entry;
 
 /// <summary>Takes the consents and sends the sign-up. What follows a success is the business of the bound model.</summary>
-public class ConfirmGuestTermsConditionsScreen(WebLoadingButton submitButton, ToggleWithError privacyToggle, ToggleWithError marketingToggle)
+public class ConfirmGuestTermsConditionsScreen(
+    WebLoadingButton submitButton, ToggleWithError privacyToggle, ToggleWithError marketingToggle)
     : BaseDataContextScreen<ISignUpRequestAndIsMarketing>
 {
     protected const string ErrorInvalidToggles = "SIGN_UP_CONFIRM_ERROR";

@@ -1,6 +1,8 @@
 namespace Palomir.Scripts.UI.Screens.Entry;
 
-/// <summary>A passed identity check, on its way to the credentials step. The login is that of the sibling service, if it was used.</summary>
+/// <summary>
+/// A passed identity check, on its way to the credentials step. The login is that of the sibling service, if it was used.
+/// </summary>
 public sealed record CreateKYCLoginCredentialsModel(string? KycToken, string? OrvLogin = null, string? OrvPassword = null);
 
 /// <summary>The e-mail address and the password of a new account. A free account has no use for the context.</summary>
@@ -53,5 +55,6 @@ public class CreateGuestLoginCredentialsScreen(CreateGuestLoginCredentialsScreen
 
     protected void UpdateButton() => parts.Submit.Interactable = SubmitButtonInteractable;
 
-    public sealed record Parts(StyledInputField Email, StyledInputField Password, PasswordStrengthAnchor PasswordValidator, Button Submit);
+    public sealed record Parts(
+        StyledInputField Email, StyledInputField Password, PasswordStrengthAnchor PasswordValidator, Button Submit);
 }

@@ -53,12 +53,13 @@ public sealed class SignUpScreen(ProviderButtons providers, Button emailButton) 
         var result = await _validateEmailRequest.SendRequestAwaitable(identity.Email);
         if (result.Success)
         {
-            App.Services.Navigation.Login.OpenConfirmGuestTermsScreen(new CreateUserViaSocialInputModel(() => LogInWith(identity).Forget())
+            var model = new CreateUserViaSocialInputModel(onFinished: () => LogInWith(identity).Forget())
             {
                 Email = identity.Email,
                 SocialProvider = identity.Provider.ToString(),
                 SocialToken = identity.UserId,
-            });
+            };
+            App.Services.Navigation.Login.OpenConfirmGuestTermsScreen(model);
         }
         else if (!result.Error.IsCancellation)
         {

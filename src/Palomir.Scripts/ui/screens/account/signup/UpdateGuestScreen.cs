@@ -9,6 +9,8 @@ public sealed class UpdateGuestScreen(
 {
     public override string ScreenNameTextKey => "UPDATE_GUEST_SCREEN_TITLE";
 
+    private bool IsPasswordValid => passwordValidator is { IsValid: true, Password: not "" };
+
     protected override void OnCreate()
     {
         emailField.Text = App.Model.User.Email ?? "";
@@ -36,8 +38,8 @@ public sealed class UpdateGuestScreen(
 
     private void UpdateButton() => updateButton.SetReady(ValidateInput(showError: false));
 
-    private bool ValidateInput(bool showError) => emailField.RequireEmail(showError)
-        & newPassword.Require(passwordValidator is { IsValid: true, Password: not "" }, AccountForms.ErrorInvalidPassword, showError);
+    private bool ValidateInput(bool showError) =>
+        emailField.RequireEmail(showError) & newPassword.Require(IsPasswordValid, AccountForms.ErrorInvalidPassword, showError);
 
     private async Task OnUpdatePressed()
     {

@@ -36,7 +36,7 @@ public sealed class SelectAvatarScreen(ViewSpawner avatarsSpawner, Button saveBu
         {
             App.Model.User.AvatarId = id;
             if (App.Model.AuthToken.LoggedIn)
-                App.Services.UserCache.Model.SetField.SendRequest(new SetCacheFieldInput(CacheNamingHelper.AVATAR_ID_CACHE_KEY, id));
+                App.Services.UserCache.Model.SetField.SendRequest(new(CacheNamingHelper.AVATAR_ID_CACHE_KEY, id));
         }
         else
         {

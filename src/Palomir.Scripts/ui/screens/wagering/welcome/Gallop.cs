@@ -6,12 +6,15 @@ public sealed class Gallop(Node figure, Node tail, Node rider, IReadOnlyList<Gal
 {
     private const float StridesPerSecond = 1.5f;
 
+    /// <summary>The time in thirtieths of a second: smooth enough, and every other frame needs no drawing.</summary>
+    public static double Clock => Math.Floor(Time.Elapsed * 30) / 30;
+
     protected override void OnCreated() => OnUpdate();
 
     // Angles are in degrees, forwards positive. A leg folds while it swings forward and is straight on its way back.
     protected override void OnUpdate()
     {
-        float stride = (float)(Time.Elapsed * StridesPerSecond % 1) + phase;
+        float stride = (float)(Clock * StridesPerSecond % 1) + phase;
         figure.Rotation = 2.5f * Wave(stride - 0.15f);
         figure.AnchoredPosition = new Vector2(0, figure.Height * 0.015f * (1 + Wave(stride + 0.05f)));
         rider.Rotation = -3 * Wave(stride - 0.15f);
@@ -36,5 +39,6 @@ public sealed class Gallop(Node figure, Node tail, Node rider, IReadOnlyList<Gal
 /// <param name="speed">In units a second.</param>
 public sealed class PassingScenery(float period, float speed) : Component
 {
-    protected override void OnUpdate() => Node.AnchoredPosition = Node.AnchoredPosition with { X = -(float)(Time.Elapsed * speed % period) };
+    protected override void OnUpdate() =>
+        Node.AnchoredPosition = Node.AnchoredPosition with { X = -(float)(Gallop.Clock * speed % period) };
 }

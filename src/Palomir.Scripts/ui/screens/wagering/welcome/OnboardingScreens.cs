@@ -14,7 +14,8 @@ public sealed class OldUserTeaserScreen(CircularProgressBar progressBar) : BaseO
 
 public sealed class AboutHorseRacingScreen(CircularProgressBar progressBar) : BaseOnboardingScreen(progressBar, screenIndex: 1);
 
-public sealed class VideoAndNotificationsScreen(CircularProgressBar progressBar) : BaseOnboardingScreen(progressBar, screenIndex: 2);
+public sealed class VideoAndNotificationsScreen(CircularProgressBar progressBar)
+    : BaseOnboardingScreen(progressBar, screenIndex: 2);
 
 public sealed class AboutSmartPicksScreen(CircularProgressBar progressBar) : BaseOnboardingScreen(progressBar, screenIndex: 3);
 
@@ -27,7 +28,8 @@ public class FinishOnboardingButton(Button button) : Component
 }
 
 /// <summary>Replaces its page with the next, so that going back leaves the whole tour.</summary>
-public abstract class NextOnboardingPageButton<TPage>(Button button) : FinishOnboardingButton(button) where TPage : BaseOnboardingScreen
+public abstract class NextOnboardingPageButton<TPage>(Button button)
+    : FinishOnboardingButton(button) where TPage : BaseOnboardingScreen
 {
     protected override void OnClicked()
     {
@@ -38,6 +40,7 @@ public abstract class NextOnboardingPageButton<TPage>(Button button) : FinishOnb
 
 public sealed class OpenAboutHorseRacingScreenButton(Button button) : NextOnboardingPageButton<AboutHorseRacingScreen>(button);
 
-public sealed class OpenVideoAndNotificationsScreenButton(Button button) : NextOnboardingPageButton<VideoAndNotificationsScreen>(button);
+public sealed class OpenVideoAndNotificationsScreenButton(Button button)
+    : NextOnboardingPageButton<VideoAndNotificationsScreen>(button);
 
 public sealed class OpenAboutSmartPicksScreenButton(Button button) : NextOnboardingPageButton<AboutSmartPicksScreen>(button);
