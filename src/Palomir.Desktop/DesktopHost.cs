@@ -3,6 +3,7 @@ using System.Net.WebSockets;
 using System.Runtime.InteropServices;
 using Palomir.Engine.Drawing;
 using Palomir.Engine.Input;
+using Palomir.Scripts.Core;
 using static SDL.SDL3;
 
 namespace Palomir.Desktop;
@@ -23,6 +24,7 @@ public sealed class DesktopHost(SdlWindow window, UserData data) : Host
         UseCookies = false,
     });
 
+    private Chromium? _browser;
     private volatile bool _quitRequested;
 
     /// <summary>A new picture has gone to the window.</summary>
@@ -41,6 +43,8 @@ public sealed class DesktopHost(SdlWindow window, UserData data) : Host
     public override string DeviceId => data.DeviceId;
 
     public override ISocialSignIn SocialSignIn { get; } = new SandboxSignIn();
+
+    public override IWebBrowser Browser => _browser ??= new Chromium(AppConfiguration.Instance.BrowserPath);
 
     public override HttpMessageHandler HttpHandler => _http.Value;
 
@@ -71,6 +75,7 @@ public sealed class DesktopHost(SdlWindow window, UserData data) : Host
         }
 
         FrameLoop.Quit();
+        _browser?.Dispose();
     }
 
     public override void RequestQuit() => _quitRequested = true;

@@ -6,6 +6,7 @@ using Palomir.Scripts.Model.Accounts;
 
 namespace Palomir.Desktop.Tests;
 
+[Collection(nameof(AppDriver))]
 public sealed class SandboxSignInTests
 {
     [Fact]

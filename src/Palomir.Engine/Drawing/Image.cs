@@ -85,6 +85,9 @@ public sealed class PixelImage : Image
 
     public byte[] EncodePng() => Encode(SKEncodedImageFormat.Png, 100);
 
+    /// <summary>Frees the pixels now, for a stream of pictures that would outrun the garbage collector.</summary>
+    internal void Release() => _pixels.Dispose();
+
     internal override void Draw(SKCanvas canvas, SKRect target, Color tint) => DrawPixels(canvas, _pixels, target, tint);
 
     private static SKImage Copy(int width, int height, ReadOnlySpan<byte> bgra) =>

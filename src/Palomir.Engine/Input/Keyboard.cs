@@ -118,7 +118,7 @@ public static class Keyboard
             Pressed.Add(key);
     }
 
-    private static void FocusNext(bool backwards)
+    internal static void FocusNext(bool backwards)
     {
         List<IFocusable> ring = [.. Scene.Root.GetAllInChildren<IFocusable>().Where(IsReachable)];
         if (backwards)

@@ -30,6 +30,9 @@ public abstract class Host
     /// <summary>Null on a device that has no sign-in providers.</summary>
     public virtual ISocialSignIn? SocialSignIn => null;
 
+    /// <summary>Null on a device that cannot show web pages inside the app.</summary>
+    public virtual IWebBrowser? Browser => null;
+
     public abstract HttpMessageHandler HttpHandler { get; }
 
     public abstract Task<WebSocket> ConnectSocket(

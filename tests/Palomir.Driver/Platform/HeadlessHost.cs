@@ -24,6 +24,10 @@ public sealed class HeadlessHost : Host, IDisposable
 
     public override HttpMessageHandler HttpHandler => Http;
 
+    public override IWebBrowser? Browser => WebBrowser;
+
+    public IWebBrowser? WebBrowser { get; set; } = new FakeBrowser();
+
     public HttpMessageHandler Http { get; set; } = new SocketsHttpHandler();
 
     public Func<Uri, IReadOnlyDictionary<string, string>, CancellationToken, Task<WebSocket>> Sockets { get; set; } =

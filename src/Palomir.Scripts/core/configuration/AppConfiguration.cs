@@ -41,6 +41,11 @@ public sealed record AppConfiguration
     public required SupportContacts Support { get; init; }
     public required PageAddresses Pages { get; init; }
 
+    public required PaymentPages PaymentPages { get; init; }
+
+    /// <summary>The Chromium or Chrome program that shows the payment pages; empty to look for one on the PATH.</summary>
+    public required string BrowserPath { get; init; }
+
     /// <summary>The last day of service, as the wind-down notice words it.</summary>
     public required string ServiceClosingDate { get; init; }
 

@@ -27,6 +27,8 @@ public class AppManagementService : IAppManagementService
     {
         App.Model.AuthToken.LogInEvent += OnLogin;
         App.Services.Login.OnUserLogoutSuccess += OnLogoutFinish;
+        App.Services.Funding.PinRequested += OnPinRequested;
+        App.Model.Preferences.UpdateFinishedEvent += OnPersonalSettingsUpdated;
         App.Model.Lobby.RacesListUpdated += UpdateRaceDetails;
         User.Balance.UpdateFinishedEvent += CheckAllDataLoaded;
         App.Services.InternetReachability.ChangeEvent += OnInternetStatusChanged;
@@ -48,6 +50,18 @@ public class AppManagementService : IAppManagementService
     {
         if (Keyboard.WasPressed(Key.Escape))
             UIManager.Back();
+    }
+
+    private static void OnPinRequested()
+    {
+        if (User.RegisteredKyc)
+            App.Services.Navigation.Funding.OpenPinScreen();
+    }
+
+    private static void OnPersonalSettingsUpdated()
+    {
+        if (App.Model.Preferences.RequestPinOnStart && !User.PinValidated)
+            OnPinRequested();
     }
 
     /// <summary>The dialog comes back each time it is closed, until the connection does.</summary>

@@ -1,4 +1,6 @@
+using Palomir.Scripts.Model.Funding;
 using Palomir.Scripts.UI.Screens.Entry;
+using Palomir.Scripts.UI.Screens.Funding;
 
 namespace Palomir.Scripts.Services;
 
@@ -15,7 +17,36 @@ public sealed class NavigationFundingSubService : NavigationIntents
         + "Please withdraw any remaining funds from your Palomir account before that date.\n\n"
         + $"You're welcome to keep playing with Orv, our sister service: {AppManagementModel.APP_TERMINATION_URL}");
 
+    /// <param name="caller">The screen to return to after a deposit.</param>
+    public void OpenAddFundsScreen(BaseView? caller = null)
+    {
+        if (TopScreen is not FundingScreen)
+            OpenFunding(caller);
+    }
+
+    public void OpenGiftCardSelection() => OpenFunding(caller: null);
+
+    public void OpenSelectPaymentOptionsScreen(PayCardData payCardData) => Screen<SelectCardScreen, PayCardData>(payCardData);
+
+    public void OpenAddCardScreen(PayCardData card) => Screen<NewCreditCardScreen, PayCardData>(card);
+
+    public void OpenCvvValidationScreen(PayCardData card) => Screen<ConfirmCvvScreen, PayCardData>(card);
+
+    public void OpenPayPalAuthScreen(PayCardData data) => Screen<PayPalScreen, PayCardData>(data);
+
+    public void OpenDepositSuccessScreen(DepositData depositData) => Screen<DepositSuccessScreen, DepositData>(depositData);
+
+    public void OpenDeleteCardDialog(CreditCardModel model) => Dialog<RemoveCardDialog, CreditCardModel>(model);
+
+    public void OpenPinScreen() => ScreenOnce<ValidatePinScreen>();
+
     private static void OpenNotice(string text) =>
         App.Services.Navigation.OpenInfoDialog(text, isError: false)
             .UpdateTitleText("Notice").UpdateMainButtonText("BUTTON_GOT_IT");
+
+    private void OpenFunding(BaseView? caller)
+    {
+        if (App.Model.User.RegisteredKyc)
+            Screen<FundingScreen, BaseView?>(caller);
+    }
 }

@@ -27,6 +27,15 @@ public sealed class NavigationService : NavigationIntents
 
     public void ForceBack() => UIManager.ForceBackScreen();
 
+    /// <summary>Closes this very screen, even if it refuses the back key or another has opened over it meanwhile.</summary>
+    public void Leave(BaseView screen)
+    {
+        if (TopScreen == screen && Screens.PreviousView != null)
+            ForceBack();
+        else
+            Screens.Close(screen);
+    }
+
     /// <summary>
     /// Goes back, showing each screen on the way, until a <typeparamref name="T"/> is current, and tells whether one is.
     /// Without one the history is unwound to its first screen.

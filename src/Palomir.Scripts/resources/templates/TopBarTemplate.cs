@@ -33,6 +33,7 @@ internal static class TopBarTemplate
         var group = Row(purse).Padded(new Insets(4, 10, 0, 0)).Inactive();
         return Row(group).With(
             new TopBarBalanceActivatorComponent(group),
+            new PurseComponent(addFunds),
             new TopBarBalanceCurrencyAdjuster(coins, money),
             new TopBarBalanceCurrencyComponent(sign, amount.Get<LineGroup>()!),
             new TopBarBalanceAddFundsButtonComponent(addFunds, placeholder),

@@ -12,6 +12,8 @@ internal static class ViewTemplates
         LoginTemplates.Register(catalog);
         SignUpTemplates.Register(catalog);
         HorseDetailsTemplates.Register(catalog);
+        FundingTemplates.Register(catalog);
+        PaymentTemplates.Register(catalog);
         BetPlacedTemplates.Register(catalog);
         BetDetailsTemplates.Register(catalog);
     }

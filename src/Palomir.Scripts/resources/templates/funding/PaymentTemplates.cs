@@ -1,0 +1,155 @@
+using Palomir.Scripts.UI.Screens.Funding;
+
+namespace Palomir.Scripts.Templates;
+
+/// <summary>The screens of a deposit, from the choice of how to pay to the receipt.</summary>
+internal static class PaymentTemplates
+{
+    /// <summary>Room for a hosted card page's fields and a line of complaint.</summary>
+    private const float CardPageHeight = 160;
+
+    public static void Register(TemplateCatalog catalog)
+    {
+        catalog.Add<SelectCardScreen>(SelectCard);
+        catalog.Add<RemoveCardDialog>(RemoveCard);
+        catalog.Add<NewCreditCardScreen>(NewCard);
+        catalog.Add<ConfirmCvvScreen>(ConfirmCvv);
+        catalog.Add<PayPalScreen>(PayPal);
+        catalog.Add<DepositSuccessScreen>(Success);
+    }
+
+    private static Node SelectCard()
+    {
+        var choice = new ToggleGroup { AllowSwitchOff = true };
+        var cards = Kit.List(() => SavedCard(choice));
+        Button payPal = Kit.MenuRow(IconKind.WalletOutline, "FUNDING_PAYPAL", Kit.Secondary("FUNDING_PAYPAL_DETAIL")).Raised();
+        Button retry = Kit.LinkButton("FUNDING_TRY_AGAIN"), next = Kit.PrimaryButton("FUNDING_DEPOSIT_CONTINUE");
+        Node loading = Kit.Loading(), another = AddCard(), first = AddCard();
+        Node empty = Kit.Empty(IconKind.CreditCardOutline, "FUNDING_NO_CARDS_TITLE", "FUNDING_NO_CARDS_TEXT").Padded(24);
+        Node failed = Kit.Empty(IconKind.CloudOffOutline, "FUNDING_CARDS_FAILED", action: retry).Padded(24);
+        var saved = Column(12, Kit.Section("FUNDING_SAVED_CARDS"), cards, Gap(0));
+        var scroll = Kit.Scroll(12, saved, loading, empty, failed, Kit.Section("FUNDING_WAYS_TO_PAY"), Column(8, first, another, payPal));
+        var bar = Frames.ActionBar(scroll, next);
+        var parts = new SelectCardScreen.Parts(cards, next, payPal, retry, loading, failed, [saved, bar], [empty, first], [another]);
+        return Frames.Screen(Summary(), scroll, bar).With(new SelectCardScreen(parts));
+
+        static Node AddCard()
+        {
+            var row = Kit.MenuRow(IconKind.CreditCardPlusOutline, "FUNDING_NEW_CARD", Kit.Secondary("FUNDING_NEW_CARD_DETAIL"));
+            return row.Raised().With(new AddCardButtonComponent(row));
+        }
+    }
+
+    private static Node SavedCard(ToggleGroup choice)
+    {
+        var select = Kit.Radio(CardFace(out var face), choice).Padded(new Insets(Theme.Gutter, 0, 10, 10));
+        var delete = Kit.IconButton(IconKind.TrashCanOutline);
+        return Row(select.Grow(), delete).Padded(new Insets(0, 4, 0, 0)).Raised().With(new CreditCardControllable(face, select, delete));
+    }
+
+    private static Node CardFace(out CreditCardVisual.Parts parts)
+    {
+        parts = new(
+            Kit.Title().Plain().Shrinking(),
+            new Picture().Sized(48, 32),
+            Resources.LoadImage("Textures/funding/card-blue")!,
+            Resources.LoadImage("Textures/funding/card-navy")!);
+        return Row(12, parts.PaymentLogoImage, parts.Label.Grow());
+    }
+
+    private static Node RemoveCard()
+    {
+        var (confirm, keep) = (Kit.UrgentButton("FUNDING_REMOVE_CARD_CONFIRM"), Kit.OutlineButton("FUNDING_REMOVE_CARD_KEEP"));
+        return Frames.Dialog(
+                Kit.Medallion(IconKind.CreditCardRemoveOutline, color: Theme.Error),
+                Kit.Heading("FUNDING_REMOVE_CARD_TITLE").Centered(),
+                Kit.Body("FUNDING_REMOVE_CARD_TEXT").Muted().Centered(),
+                Gap(0),
+                Column(8, confirm, keep))
+            .With(new RemoveCardDialog(confirm, keep));
+    }
+
+    private static Node NewCard()
+    {
+        var month = Kit.Field("FUNDING_EXPIRY_MONTH", "FUNDING_EXPIRY_MONTH_HINT", ContentType.Integer, limit: 2);
+        var year = Kit.Field(
+            "FUNDING_EXPIRY_YEAR", "FUNDING_EXPIRY_YEAR_HINT", ContentType.Integer, NewCreditCardScreen.EXPIRY_YEAR_LENGTH);
+        return CardForm(above: null, Row(12, month.Share(), year.Share()), out var parts)
+            .With(new NewCreditCardScreen(parts, month, year), new SubmitOnEnter(parts.SubmitButton));
+    }
+
+    private static Node ConfirmCvv()
+    {
+        var card = Kit.Card(CardFace(out var face)).Add(new CreditCardVisual(face));
+        return CardForm(card, below: null, out var parts).With(new ConfirmCvvScreen(parts, card));
+    }
+
+    private static Node CardForm(IElement? above, IElement? below, out BasePayWithCardScreen.Parts parts)
+    {
+        var submit = Kit.PrimaryButton("FUNDING_PAY", "FUNDING_PAYING");
+        var filler = Gap(Theme.Gutter).Inactive();
+        var page = WebPage(out var webView).AtLeast(height: CardPageHeight).Raised();
+        webView.Radius = Theme.CardRadius;
+        var note = Kit.Note(Kit.Secondary("FUNDING_CARD_PRIVACY"), IconKind.LockOutline, Theme.Green);
+        var scroll = Kit.Scroll(Theme.Gutter, above, page, below, note, filler);
+        parts = new(webView, submit, scroll, filler);
+        return Frames.Screen(Summary(), scroll, Frames.ActionBar(scroll, submit));
+    }
+
+    /// <summary>The page has the whole screen but for a way out, which matters most when it fails to load.</summary>
+    private static Node PayPal()
+    {
+        var close = Kit.IconButton(IconKind.Close, Theme.TextOnDark);
+        return Frames.BareScreen(
+                Row(6, close, Kit.Section("FUNDING_PAYPAL").OnDark()).Padded(6, 0).High(Theme.TopBarHeight).Filled(Theme.Navy),
+                WebPage(out var webView).Grow().Filled(Theme.Card))
+            .With(new PayPalScreen(webView, close));
+    }
+
+    private static Node Success()
+    {
+        Label amount = Kit.Section(), number = Kit.Body().Plain().Shrinking();
+        Node payPal = Kit.Detail("FUNDING_PAID_WITH", Kit.Body("FUNDING_PAYPAL")), transaction = Kit.Detail("FUNDING_TRANSACTION", number);
+        var receipt = Kit.Card(
+            Kit.Detail("FUNDING_AMOUNT", amount.With(new CurrencyDepositSetter(amount))),
+            payPal,
+            transaction,
+            Kit.Divider(),
+            Kit.Detail("FUNDING_BALANCE", Balance(Kit.Section().Tinted(Theme.GreenText))));
+        var close = Kit.PrimaryButton("FUNDING_DEPOSIT_DONE");
+        return Frames.Notice(
+                Kit.Medallion(IconKind.CheckBold, 88),
+                Kit.Display("FUNDING_DEPOSIT_SUCCESS_TITLE"),
+                Kit.Body("FUNDING_DEPOSIT_SUCCESS_TEXT"),
+                receipt.Padded(Theme.Gutter),
+                close)
+            .With(new DepositSuccessScreen(close, number, transaction, payPal));
+    }
+
+    /// <summary>The amount being paid, beside the balance that it will join.</summary>
+    private static Node Summary()
+    {
+        var amount = Kit.Display().OnDark().OneLine();
+        var figures = Row(12,
+            Column(Kit.Secondary("FUNDING_DEPOSITING").OnDark(), amount.With(new CurrencyDepositSetter(amount))).Grow(),
+            Column(2, Kit.Secondary("FUNDING_BALANCE").OnDark().RightAligned(), Balance(Kit.Section().OnDark().RightAligned())));
+        return Frames.Header(figures.Aligned(y: Align.Start));
+    }
+
+    private static Label Balance(Label text)
+    {
+        Kit.Balance(text, CurrencyType.Cache);
+        return text;
+    }
+
+    private static Node WebPage(out WebView webView)
+    {
+        var (reason, retry) = (Kit.Secondary().Centered(), Kit.LinkButton("FUNDING_TRY_AGAIN"));
+        var failed = Column(8, Kit.Icon(IconKind.WebOff, 28), reason, retry).Padded(24, 8).AlignSelf(y: Align.Center).Inactive();
+        var loading = Center(Kit.Spinner());
+        webView = new WebView();
+        return Stack(webView, loading, failed).With(
+            new WebViewLoader(webView) { WaitSeconds = 0.1f },
+            new WebViewStatus(webView, loading, failed, reason.Localized(), retry));
+    }
+}

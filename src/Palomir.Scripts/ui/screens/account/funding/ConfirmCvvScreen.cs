@@ -1,0 +1,29 @@
+namespace Palomir.Scripts.UI.Screens.Funding;
+
+/// <summary>Pays with a saved card, once its security code has been typed.</summary>
+public sealed class ConfirmCvvScreen(BasePayWithCardScreen.Parts parts, CreditCardVisual cardDisplay) : BasePayWithCardScreen(parts)
+{
+    public override string ScreenNameTextKey => "SCREEN_NAME_CONFIRM_CVV";
+
+    protected override string CONFIRM_URL =>
+        PaymentPages.Address(IsStageMode ? Pages.StageCvv : Pages.ProdCvv, ("ccToken", cardDisplay.Card.CardToken));
+
+    protected override void OnInitialize()
+    {
+        cardDisplay.Initialize(PayCardData.SelectedCard!);
+        base.OnInitialize();
+    }
+
+    protected override bool ReadAnswer(IReadOnlyDictionary<string, string> answer)
+    {
+        if (!answer.TryGetValue("ccCVV", out var cvvToken))
+            return false;
+
+        var deposit = PayCardData;
+        (deposit.NewCreditCard, deposit.UID, deposit.CvvToken) = (false, cardDisplay.Card.CardUid, cvvToken);
+
+        // An earlier attempt with a new card may have left these.
+        deposit.Token = deposit.Bin = deposit.ExpiryMonth = deposit.ExpiryYear = null;
+        return true;
+    }
+}

@@ -1,0 +1,121 @@
+using Palomir.Scripts.Model.Funding;
+
+namespace Palomir.Scripts.UI.Screens.Funding;
+
+/// <summary>The choice of how to pay a deposit: with a saved card, a new card or PayPal.</summary>
+public sealed class SelectCardScreen(SelectCardScreen.Parts parts) : BaseDataContextScreen<PayCardData>, IPayCardDataView
+{
+    public const int MaxNumCards = 3;
+
+    private List<CreditCardControllable> _creditCardItems = [];
+
+    public sealed record Parts(
+        ViewSpawner CardsViewSpawner,
+        Button ContinueButton,
+        Button PayPalButton,
+        Button RetryButton,
+        Node Loading,
+        Node ShowWhenFailed,
+        IReadOnlyList<Node> HideWhenNoCards,
+        IReadOnlyList<Node> ShowWhenNoCards,
+        IReadOnlyList<Node> HideWhenMaxCards);
+
+    public PayCardData PayCardData => ContextData;
+
+    public override string ScreenNameTextKey => "SCREEN_NAME_DEPOSIT";
+
+    private static ICreditCardsModel Cards => App.Model.Funding.CreditCards;
+
+    private CreditCardModel? ChosenCard => _creditCardItems.Find(item => item.SelectItem.IsOn)?.Card;
+
+    protected override void OnCreate()
+    {
+        AddAutoListener(new ButtonAutoListener(parts.ContinueButton, Continue));
+        AddAutoListener(new ButtonAutoListener(parts.PayPalButton, OnPayPalSelected));
+        AddAutoListener(new ButtonAutoListener(parts.RetryButton, GetCardList));
+        Cards.UpdateFinishedEvent += OnCardsListChanged;
+        Cards.UpdateFailedEvent += OnCardsListFailed;
+        App.Model.User.ValidatePin.RequestFinishedEvent += GetCardList;
+        GetCardList();
+    }
+
+    protected override void OnClose()
+    {
+        Cards.UpdateFinishedEvent -= OnCardsListChanged;
+        Cards.UpdateFailedEvent -= OnCardsListFailed;
+        App.Model.User.ValidatePin.RequestFinishedEvent -= GetCardList;
+    }
+
+    private void GetCardList()
+    {
+        ShowFace(cardCount: null, isLoading: true);
+        Cards.UpdateFromNetwork();
+    }
+
+    private void OnCardsListChanged()
+    {
+        ShowFace(Cards.Count, isLoading: false);
+        _creditCardItems = parts.CardsViewSpawner.Spawn<CreditCardModel, CreditCardControllable>(Cards, Follow);
+        OnCardSelected(state: false);
+    }
+
+    private void OnCardsListFailed(ErrorInfoModel error)
+    {
+        if (error.IsCancellation)
+            return;
+
+        ShowFace(cardCount: null, isLoading: false);
+        ShowFailure(error);
+    }
+
+    /// <param name="cardCount">Null while it is not known.</param>
+    private void ShowFace(int? cardCount, bool isLoading)
+    {
+        parts.Loading.SetActive(isLoading);
+        parts.ShowWhenFailed.SetActive(cardCount == null && !isLoading);
+        SetActive(parts.HideWhenNoCards, cardCount > 0);
+        SetActive(parts.ShowWhenNoCards, cardCount == 0);
+        SetActive(parts.HideWhenMaxCards, cardCount is > 0 and < MaxNumCards);
+
+        static void SetActive(IReadOnlyList<Node> group, bool isActive)
+        {
+            foreach (var node in group)
+                node.SetActive(isActive);
+        }
+    }
+
+    private void Follow(CreditCardControllable item)
+    {
+        item.SelectItem.ValueChanged += OnCardSelected;
+        item.InitializedEvent += () =>
+        {
+            item.Card.Remove.RequestFinishedEvent += GetCardList;
+            item.Card.Remove.RequestFailedEvent += ShowFailure;
+        };
+        item.UnInitializedEvent += () =>
+        {
+            item.Card.Remove.RequestFinishedEvent -= GetCardList;
+            item.Card.Remove.RequestFailedEvent -= ShowFailure;
+        };
+    }
+
+    private void ShowFailure(ErrorInfoModel error)
+    {
+        if (IsShown && !error.IsCancellation)
+            ShowError(error.ParsedMessage);
+    }
+
+    private void OnCardSelected(bool state) => parts.ContinueButton.Interactable = ChosenCard != null;
+
+    private void Continue()
+    {
+        if (ChosenCard is not { } card)
+            return;
+
+        PayCardData.SelectedCard = card;
+        App.Services.Navigation.Funding.OpenCvvValidationScreen(PayCardData);
+    }
+
+    private void OnPayPalSelected() =>
+        App.Services.Navigation.Funding.OpenPayPalAuthScreen(new PayCardData { DepositAmount = PayCardData.DepositAmount });
+}
