@@ -4,6 +4,8 @@ using Palomir.Scripts;
 using Palomir.Scripts.Core;
 using Palomir.Scripts.Model.Accounts;
 using Palomir.Scripts.Network;
+using Palomir.Scripts.UI;
+using Palomir.Scripts.UI.Screens.Lobby;
 
 namespace Palomir.Driver;
 
@@ -35,8 +37,17 @@ public sealed partial class AppDriver : UiDriver
     /// <summary>What the next launch uses.</summary>
     public AppConfiguration Configuration { get; set; }
 
-    /// <summary>Logs in through the session, past the screens, and waits for the status, the profile and the balance.</summary>
+    /// <summary>Logs in through the session, past the screens, and waits until the lobby has come to rest.</summary>
     public void LogIn(string email = DemoAccounts.Verified, string password = DemoAccounts.Password)
+    {
+        Authenticate(email, password);
+        WaitUntil(() => App.Model.Lobby.IsCachedBetsInitialized
+            && UIManager.ScreenManager.IsHistoryContainsScreen<LobbyScreen>());
+        Settle();
+    }
+
+    /// <summary>The first half of <see cref="LogIn"/>: it waits for the status, the profile and the balance only.</summary>
+    public void Authenticate(string email = DemoAccounts.Verified, string password = DemoAccounts.Password)
     {
         var credentials = new CredentialsInputModel { Email = email, Password = password };
         var result = Await(App.Model.AuthToken.LoginWithCredentialsRequest.SendRequestAwaitable(credentials));

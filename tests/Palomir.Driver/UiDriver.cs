@@ -203,6 +203,8 @@ public class UiDriver : IDisposable
     {
         Scene.UpdateLayout();
         Renderer.DrawIfChanged(_surface);
+        BackgroundDrawing.Finish();
+        Renderer.DrawIfChanged(_surface);
         ThrowIfLogged();
         return _surface;
     }

@@ -16,10 +16,11 @@ public abstract class Image
     public static Image FromPath(string pathData, float side = 24) => new PathImage(pathData, side);
 
     /// <summary>Reads PNG, JPEG or SVG bytes; null when they are none of these.</summary>
-    public static Image? Decode(byte[] bytes)
+    /// <param name="inBackground">A drawing is then turned into pixels on another thread, and appears a few frames late.</param>
+    public static Image? Decode(byte[] bytes, bool inBackground = false)
     {
         if (Encoding.UTF8.GetString(bytes, 0, Math.Min(bytes.Length, 512)).Contains("<svg", StringComparison.Ordinal))
-            return SvgImage.Parse(Encoding.UTF8.GetString(bytes));
+            return SvgImage.Parse(Encoding.UTF8.GetString(bytes), inBackground);
 
         using var data = SKData.CreateCopy(bytes);
         using var codec = SKCodec.Create(data);
@@ -101,24 +102,28 @@ public sealed class PixelImage : Image
 }
 
 /// <summary>A drawing. It is read when first shown, and kept as pixels at the few sizes it was last shown at.</summary>
-internal sealed partial class SvgImage(string markup, Vector2 size) : Image
+internal sealed partial class SvgImage(string markup, Vector2 size, bool inBackground) : Image
 {
     private const int KeptSizes = 3;
     private const int MaxSide = 4096;
 
+    /// <summary>The reader of drawings makes no promise of being safe on two threads at once.</summary>
+    private static readonly Lock Reading = new();
+
     private readonly List<SKImage> _rasters = [];
     private Lazy<SKPicture?>? _picture;
+    private Task<SKImage?>? _pending;
 
     public override Vector2 Size => size;
 
-    public static SvgImage? Parse(string markup)
+    public static SvgImage? Parse(string markup, bool inBackground)
     {
         // A downloaded drawing must not make us read files or addresses of its choosing.
         if (ViewBox().Match(markup) is not { Success: true } box || OutsideReference().IsMatch(markup))
             return null;
 
         var size = new Vector2(Number(box.Groups[1].Value), Number(box.Groups[2].Value));
-        return size is { X: > 0, Y: > 0 } ? new SvgImage(markup, size) : null;
+        return size is { X: > 0, Y: > 0 } ? new SvgImage(markup, size, inBackground) : null;
     }
 
     internal override void Draw(SKCanvas canvas, SKRect target, Color tint)
@@ -126,17 +131,18 @@ internal sealed partial class SvgImage(string markup, Vector2 size) : Image
         // Sized for the display, not for the canvas of the moment, so that a scale animation reuses one raster.
         int width = Math.Clamp((int)MathF.Ceiling(target.Width * Renderer.PixelsPerUnit), 1, MaxSide);
         int height = Math.Clamp((int)MathF.Ceiling(target.Height * Renderer.PixelsPerUnit), 1, MaxSide);
-        foreach (var raster in _rasters)
+        if (_pending is { IsCompleted: true })
         {
-            if (raster.Width == width && raster.Height == height)
-            {
-                DrawPixels(canvas, raster, target, tint);
-                return;
-            }
+            Keep(_pending.Result);
+            _pending = null;
         }
 
-        if ((_picture ??= new(Read)).Value is { } picture)
-            DrawPixels(canvas, Rasterize(picture, width, height), target, tint);
+        if (RasterOf(width, height) is null && _pending is null && _picture is not { IsValueCreated: true, Value: null })
+            Prepare(width, height);
+
+        // Until the right size is ready, another stands in.
+        if ((RasterOf(width, height) ?? _rasters.LastOrDefault()) is { } raster)
+            DrawPixels(canvas, raster, target, tint);
     }
 
     private static float Number(string text) => float.Parse(text, System.Globalization.CultureInfo.InvariantCulture);
@@ -151,7 +157,8 @@ internal sealed partial class SvgImage(string markup, Vector2 size) : Image
     {
         try
         {
-            return new Svg.Skia.SKSvg().FromSvg(markup);
+            lock (Reading)
+                return new Svg.Skia.SKSvg().FromSvg(markup);
         }
         catch (Exception exception)
         {
@@ -160,18 +167,48 @@ internal sealed partial class SvgImage(string markup, Vector2 size) : Image
         }
     }
 
-    private SKImage Rasterize(SKPicture picture, int width, int height)
+    private SKImage? RasterOf(int width, int height)
     {
+        foreach (var raster in _rasters)
+        {
+            if (raster.Width == width && raster.Height == height)
+                return raster;
+        }
+
+        return null;
+    }
+
+    private void Prepare(int width, int height)
+    {
+        _picture ??= new(Read);
+        if (inBackground)
+            _pending = BackgroundDrawing.Start(() => Rasterize(width, height));
+        else
+            Keep(Rasterize(width, height));
+    }
+
+    private SKImage? Rasterize(int width, int height)
+    {
+        if (_picture?.Value is not { } picture)
+            return null;
+
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
+        surface.Canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
+        surface.Canvas.DrawPicture(picture);
+        return surface.Snapshot();
+    }
+
+    private void Keep(SKImage? raster)
+    {
+        if (raster is null)
+            return;
+
         if (_rasters.Count == KeptSizes)
         {
             _rasters[0].Dispose();
             _rasters.RemoveAt(0);
         }
 
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
-        surface.Canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
-        surface.Canvas.DrawPicture(picture);
-        _rasters.Add(surface.Snapshot());
-        return _rasters[^1];
+        _rasters.Add(raster);
     }
 }

@@ -12,7 +12,7 @@ public static class Renderer
     private const float Overhang = 24;
 
     private static readonly List<(int Order, Node Node, float Alpha)> Lifted = [];
-    private static bool _changed = true;
+    private static volatile bool _changed = true;
 
     static Renderer() => StaticState.Register(() => (Background, _changed) = (Color.Black, true));
 

@@ -11,6 +11,6 @@ public static class WebImage
     public static async Task<Image?> Download(string url, CancellationToken token = default)
     {
         var response = await WebRequest.Get(url, Timeout).Send(token);
-        return response.Error is null ? Image.Decode(response.Data) : null;
+        return response.Error is null ? Image.Decode(response.Data, inBackground: true) : null;
     }
 }

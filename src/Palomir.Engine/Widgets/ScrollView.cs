@@ -43,6 +43,9 @@ public class ScrollView(Node content, Axis axis = Axis.Vertical) : Component, ID
 
     public bool Inertia { get; set; } = true;
 
+    /// <summary>When false, drags leave the content where it is. Code can still move it.</summary>
+    public bool Draggable { get; set; } = true;
+
     /// <summary>Whether the content can be pulled past its ends.</summary>
     public bool Elastic { get; set; } = true;
 
@@ -115,7 +118,7 @@ public class ScrollView(Node content, Axis axis = Axis.Vertical) : Component, ID
 
     public virtual void OnBeginDrag(PointerEvent pointer)
     {
-        _dragging = IsActiveAndEnabled;
+        _dragging = IsActiveAndEnabled && Draggable;
         _dragOrigin = pointer.Position;
         _dragStartOffset = Offset;
     }

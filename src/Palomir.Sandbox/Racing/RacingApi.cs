@@ -97,7 +97,8 @@ internal static class RacingApi
         {
             liveOdds = legs.Select(leg => new { raceNumber = leg.Number, values = LiveOdds(leg) }),
             raceStatus = race.Status,
-            videoAvailable = race.Card.IsOpen && race.Status != RaceStatus.Cancelled,
+            videoAvailable = race.Card.IsOpen && race.Status != RaceStatus.Cancelled
+                && (race.IsCurrent || race.Status != RaceStatus.Official),
             poolData = Pools(race),
             scratches = legs.Select(leg => new
             {

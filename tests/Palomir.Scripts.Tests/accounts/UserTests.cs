@@ -52,7 +52,7 @@ public sealed class UserTests
     {
         using var app = new AppDriver();
         app.Sandbox.Control("demand-pin", new { email = DemoAccounts.Verified });
-        app.LogIn();
+        app.Authenticate();
         Assert.True(User.IsPinRequested);
         var before = app.Sandbox.CallsTo(Balance).Count;
         app.Suspend(TimeSpan.FromSeconds(5));

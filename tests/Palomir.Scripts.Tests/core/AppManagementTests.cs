@@ -12,7 +12,7 @@ public sealed class AppManagementTests
         Management.OnAppStateChanged += () => announced.Add(Management.AppLoaded);
         app.Sandbox.Delay("lobbyData", 3);
 
-        app.LogIn();
+        app.Authenticate();
         Assert.Equal([false], announced);
         app.WaitUntil(() => Management.AppLoaded);
 

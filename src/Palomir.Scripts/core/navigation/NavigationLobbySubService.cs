@@ -1,4 +1,5 @@
 using Palomir.Scripts.UI.Screens.Entry;
+using Palomir.Scripts.UI.Screens.Lobby;
 
 namespace Palomir.Scripts.Services;
 
@@ -26,4 +27,25 @@ public sealed class NavigationLobbySubService : NavigationIntents
     public ConfirmDialog OpenConfirmDialog() => Dialog<ConfirmDialog>();
 
     public ConfirmAlwaysAutoSelectDialog OpenConfirmWithOptionDialog() => Dialog<ConfirmAlwaysAutoSelectDialog>();
+
+    /// <summary>Goes back to the lobby, or opens one when the history has none.</summary>
+    public void OpenLobbyScreen()
+    {
+        if (!Screens.IsHistoryContainsScreen<LobbyScreen>())
+            Screen<LobbyScreen>();
+        else if (TopScreen is not LobbyScreen)
+            Screens.CloseUntilScreen<LobbyScreen>(isForceBack: true).Forget();
+    }
+
+    /// <summary>There is one race card at most: an open one is uncovered and given the race.</summary>
+    public void OpenRaceInfoScreen(IRaceModel model) => ShowRace(model).Forget();
+
+    private static async Task ShowRace(IRaceModel race)
+    {
+        await Screens.CloseUntilScreen<RaceInfoScreen>(isForceBack: true);
+        if (TopScreen is RaceInfoScreen card)
+            card.Initialize(race);
+        else
+            Screen<RaceInfoScreen, IRaceModel>(race);
+    }
 }

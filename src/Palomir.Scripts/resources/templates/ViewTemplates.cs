@@ -14,6 +14,8 @@ internal static class ViewTemplates
         HorseDetailsTemplates.Register(catalog);
         FundingTemplates.Register(catalog);
         PaymentTemplates.Register(catalog);
+        LobbyTemplates.Register(catalog);
+        RaceCardTemplates.Register(catalog);
         BetPlacedTemplates.Register(catalog);
         BetDetailsTemplates.Register(catalog);
     }

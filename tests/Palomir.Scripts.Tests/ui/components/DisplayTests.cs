@@ -80,7 +80,7 @@ public sealed class DisplayTests : WidgetStage
         for (int step = 0; step < 9; step++)
         {
             Ui.Advance(0.7f);
-            float[] lefts = [.. animator.Node.Children.Select(band => band.AnchorMin.X).Order()];
+            float[] lefts = [.. animator.Node.Children.Select(band => band.AnchoredPosition.X / animator.Node.Width).Order()];
             Assert.Equal(2, lefts.Length);
             Assert.InRange(lefts[0], -1, 0);
             Assert.Equal(lefts[0] + 1, lefts[1], tolerance: 0.001f);

@@ -133,6 +133,7 @@ public sealed class MoneyTests : WidgetStage
     {
         Enter();
         SetBalance(money);
+        Ui.Settle();
         var purse = Kit.Purse(CurrencyType.Cache, out _);
         Show(purse);
         var halo = purse.Children[0];

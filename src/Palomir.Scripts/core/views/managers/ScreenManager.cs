@@ -1,3 +1,4 @@
+using Palomir.Scripts.UI.Screens.Lobby;
 using System.Diagnostics.CodeAnalysis;
 
 namespace Palomir.Scripts.UI;
@@ -76,9 +77,10 @@ public sealed class ScreenManager : BaseHishoryViewManager
 
     public Task CloseUntilScreen(BaseView view, bool isForceBack)
     {
-        if (!History.Contains(view))
-            Log.Error("Screen, you are trying to reach has been closed before.");
-        return CloseUntil(screen => screen == view, isForceBack);
+        if (History.Contains(view))
+            return CloseUntil(screen => screen == view, isForceBack);
+        Log.Error("Screen, you are trying to reach has been closed before.");
+        return CloseUntilScreen<LobbyScreen>(isForceBack);
     }
 
     /// <summary>The oldest screen of that type.</summary>

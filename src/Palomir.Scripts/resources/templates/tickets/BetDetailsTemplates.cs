@@ -24,8 +24,11 @@ internal static class BetDetailsTemplates
             .With(new BetDetailsScreen());
     }
 
-    private static Node FromHistory() =>
-        Details(Kit.Section().Out(out var race), Payout()).With(new HistoryBetDetailsScreen(race));
+    private static Node FromHistory()
+    {
+        var (race, screen) = (Kit.Section(), new HistoryBetDetailsScreen());
+        return Details(race.With(new RaceTitleHistoryComponent(race, screen)), Payout()).With(screen);
+    }
 
     private static Node Details(Label race, Node payout, Node? pending = null, Node? footer = null)
     {

@@ -33,7 +33,7 @@ public sealed class GradientAnimatorComponent(float animationPeriod = 5) : Compo
         var band = new Node(name).With(new Box { Gradient = gradient, BlocksInput = false }).Fill(new Insets(-1, 0));
         _bands.Add(band);
         Node.Containing(band);
-        return Tween.To(() => 1, left => (band.AnchorMin, band.AnchorMax) = (new(left, 0), new(left + 1, 1)), -1, animationPeriod)
+        return Tween.To(() => 1, left => band.AnchoredPosition = new(left * Node.Width, 0), -1, animationPeriod)
             .Eased(Ease.Linear).Looped().OwnedBy(band);
     }
 }

@@ -41,6 +41,7 @@ public sealed class AppLoadingScreen(Node stageCaption) : BarlessScreen
             return;
 
         StopListening();
+        App.Services.Navigation.Lobby.OpenLobbyScreen();
     }
 
     private void StopListening()

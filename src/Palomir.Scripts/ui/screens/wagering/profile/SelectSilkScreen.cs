@@ -34,7 +34,9 @@ public sealed class SelectSilkScreen(Label username, WebLoadingButton submitButt
             return;
 
         submitButton.SetLoading(false);
-        if (!result.Success)
+        if (result.Success)
+            App.Services.Navigation.Lobby.OpenLobbyScreen();
+        else
             ShowError(result.Error.ParsedMessage);
     }
 }

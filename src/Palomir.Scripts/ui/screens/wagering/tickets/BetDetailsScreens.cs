@@ -23,10 +23,14 @@ public sealed class BetDetailsScreen : BaseBetDetailsScreen<IBetModel>, ISelecte
 }
 
 /// <summary>The details of a bet on the statement.</summary>
-public sealed class HistoryBetDetailsScreen(Label race) : BaseBetDetailsScreen<ITransactionBetResultsModel>
+public sealed class HistoryBetDetailsScreen : BaseBetDetailsScreen<ITransactionBetResultsModel>
 {
     public override IResultsModel? CurrentResultsModel => ContextData?.ResultsModel;
+}
 
-    protected override void OnInitialize() =>
-        race.Text = $"{ContextData.TrackName}, {ContextData.RaceNumber?.ToLowerInvariant()}";
+/// <summary>The track and race of a bet on the statement.</summary>
+public sealed class RaceTitleHistoryComponent(Label title, HistoryBetDetailsScreen screen) : Component
+{
+    protected override void OnCreated() => screen.InitializedEvent += () =>
+        title.Text = $"{screen.ContextData.TrackName}, {screen.ContextData.RaceNumber?.ToLowerInvariant()}";
 }

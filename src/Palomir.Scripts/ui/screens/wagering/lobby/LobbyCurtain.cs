@@ -1,0 +1,35 @@
+namespace Palomir.Scripts.UI.Screens.Lobby;
+
+/// <summary>Curves the top corners of the lobby's sheet further as its list scrolls.</summary>
+/// <param name="roundTreshold">The distance scrolled at which the corners reach <paramref name="roundValue"/>.</param>
+public sealed class LobbyCurtainComponent(Box curtainBg, ScrollView scroll, float roundTreshold = 50, float roundValue = 34)
+    : Component
+{
+    private readonly float _restRadius = curtainBg.Radius.TopLeft;
+
+    protected override void OnCreated() => scroll.PositionChanged += OnScroll;
+
+    private void OnScroll() =>
+        curtainBg.Radius = Corners.Top(float.Lerp(_restRadius, roundValue, Math.Min(Math.Abs(scroll.Offset) / roundTreshold, 1)));
+}
+
+/// <summary>Shades the top of each lobby list that is scrolled, and shows the drawer that belongs to the later races.</summary>
+public sealed class LobbyCurtainAdjuster(
+    ScrollRectPages mainScroll, Node drawer, params (ScrollView Scroll, Node Shadow)[] lists) : Component
+{
+    protected override void OnEnable()
+    {
+        mainScroll.OnPageChanged += OnPageChanged;
+        OnPageChanged(mainScroll.Page);
+    }
+
+    protected override void OnDisable() => mainScroll.OnPageChanged -= OnPageChanged;
+
+    protected override void OnUpdate()
+    {
+        foreach (var (scroll, shadow) in lists)
+            shadow.SetActive(scroll.Offset > 1);
+    }
+
+    private void OnPageChanged(int page) => drawer.SetActive(page != 0);
+}

@@ -1,0 +1,70 @@
+namespace Palomir.Scripts.UI.Screens.Lobby;
+
+/// <summary>Renders whenever it comes into sight, and at each change of the lobby's lists while it is.</summary>
+public abstract class BaseLobbyStateComponent : Component
+{
+    protected static LobbyManagerService Lobby => App.Model.Lobby;
+    protected static bool AreRacesFinished => Lobby is { ActiveRaces.Count: 0, PendingRaces.Count: 0 };
+    protected static bool AreRacesNotStarted => Lobby is { ActiveRaces.Count: 0, PendingRaces.Count: > 0 };
+
+    protected abstract void OnLobbyUpdated();
+
+    protected override void OnEnable()
+    {
+        Lobby.RacesListUpdated += OnLobbyUpdated;
+        OnLobbyUpdated();
+    }
+
+    protected override void OnDisable() => Lobby.RacesListUpdated -= OnLobbyUpdated;
+}
+
+/// <summary>Shows the lists while the day has races, and the empty face once it has none.</summary>
+public sealed class LobbyRaceViewComponent(Node activeRaces, Node noRaces) : BaseLobbyStateComponent
+{
+    protected override void OnLobbyUpdated()
+    {
+        activeRaces.SetActive(!AreRacesFinished);
+        noRaces.SetActive(AreRacesFinished);
+    }
+}
+
+/// <summary>Says why no race is open: they are over, or they have not begun.</summary>
+public sealed class LobbyNoRaceCaptionComponent(StaticTextLabel captionTitle, StaticTextLabel captionText) : BaseLobbyStateComponent
+{
+    protected override void OnLobbyUpdated()
+    {
+        if (AreRacesFinished)
+            (captionTitle.UsedKey, captionText.UsedKey) = ("LOBBY_NO_MORE_RACES_TITLE", "LOBBY_NO_MORE_RACES_TEXT");
+        else if (AreRacesNotStarted)
+            (captionTitle.UsedKey, captionText.UsedKey) = ("LOBBY_NO_RACES_YET_TITLE", "LOBBY_NO_RACES_YET_TEXT");
+    }
+}
+
+/// <summary>Offers the notice that races open only while they have yet to.</summary>
+public sealed class LobbyNoRaceNotifyButtonStateComponent(Node notifyButton) : BaseLobbyStateComponent
+{
+    protected override void OnLobbyUpdated() => notifyButton.SetActive(AreRacesNotStarted);
+}
+
+/// <summary>Takes the tabs away, and holds the pager on its first page, once the day's races are over.</summary>
+public sealed class LobbyNoRaceTabSwitcherComponent(Node tabSwitcher, ScrollRectPages scrollRectPages) : BaseLobbyStateComponent
+{
+    protected override void OnLobbyUpdated()
+    {
+        if (AreRacesFinished)
+            scrollRectPages.Page = 0;
+        tabSwitcher.SetActive(scrollRectPages.Draggable = !AreRacesFinished);
+    }
+}
+
+/// <summary>Shows the user's tickets, or the promotions while there are none.</summary>
+public sealed class LobbyBetItemsSwitcher(Node ticketsBlock, Node promoBlock, Node loading) : BaseLobbyStateComponent
+{
+    protected override void OnLobbyUpdated()
+    {
+        bool hasBets = Lobby.PlacedBets.Count > 0;
+        ticketsBlock.SetActive(hasBets);
+        promoBlock.SetActive(!hasBets);
+        loading.SetActive(!Lobby.IsCachedBetsInitialized);
+    }
+}

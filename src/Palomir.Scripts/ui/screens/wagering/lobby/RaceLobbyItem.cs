@@ -1,0 +1,42 @@
+namespace Palomir.Scripts.UI.Screens.Lobby;
+
+/// <summary>A list item that holds one race, and announces it afresh whenever the race or its bets change.</summary>
+public sealed class RaceLobbyItem(RaceLobbyAnimationsComponent animator) : BaseView, ISelectedRaceView, IInitializable<IRaceModel>
+{
+    public event Action? RaceChanged;
+    public event Action? InitializedEvent;
+    public event Action? UnInitializedEvent;
+
+    public RaceLobbyAnimationsComponent Animator => animator;
+    public IRaceModel? SelectedRace { get; private set; }
+
+    public void Initialize(IRaceModel race)
+    {
+        if (SelectedRace != null)
+            UnInitializedEvent?.Invoke();
+        Follow(race);
+        RaceChanged?.Invoke();
+        InitializedEvent?.Invoke();
+        animator.SetDefaultSize();
+    }
+
+    protected override void OnClose() => Follow(null);
+
+    private void Follow(IRaceModel? race)
+    {
+        SelectedRace?.RaceUpdatedEvent -= OnUpdatedModel;
+        SelectedRace?.BetList.BetListUpdatedEvent -= OnUpdatedModel;
+        SelectedRace = race;
+        SelectedRace?.RaceUpdatedEvent += OnUpdatedModel;
+        SelectedRace?.BetList.BetListUpdatedEvent += OnUpdatedModel;
+    }
+
+    private void OnUpdatedModel()
+    {
+        // An item that was made under a hidden screen and never shown is destroyed without its hooks.
+        if (Exists && SelectedRace is { } race)
+            Initialize(race);
+        else
+            Follow(null);
+    }
+}

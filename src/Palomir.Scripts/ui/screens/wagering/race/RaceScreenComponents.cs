@@ -1,0 +1,65 @@
+namespace Palomir.Scripts.UI.Screens.Lobby;
+
+/// <summary>Tells the user that the race is cancelled, and leads back to the lobby.</summary>
+public sealed class RaceScreenCancelledComponent : BaseRaceDataComponent
+{
+    protected override void OnRaceChanged()
+    {
+        if (Race.LobbyData.RaceStatus != ERaceStatus.Cancelled || UIManager.DialogManager.CurrentView is ErrorDialog)
+            return;
+        RaceInfoScreen.LeaveThrough(UIManager.OpenDialog<InfoDialog>()
+            .UpdateTitleText("RACE_CANCELLED_DIALOG_TITLE")
+            .UpdateMainButtonText("RACE_CANCELLED_DIALOG_BUTTON")
+            .UpdateMainImage(IconsDatabase.IconList.Icons["Close"])
+            .UpdateCloseButtonState(false));
+    }
+}
+
+/// <summary>The race card's main button, which works only while the race is open.</summary>
+public sealed class RaceScreenPlaceBetButtonComponent(Button betButton) : BaseRaceDataComponent
+{
+    protected override void OnRaceChanged() => betButton.Interactable = Race.LobbyData.RaceStatus == ERaceStatus.Open;
+}
+
+/// <summary>Shows the place-bet panel from the opening of the race on, while its card is open.</summary>
+public sealed class RaceScreenPlaceBetVisibilityComponent()
+    : BaseRaceVisibilityComponent(race => race.LobbyData is { RaceStatus: >= ERaceStatus.Open, CardStatus: ERaceCardStatus.Open });
+
+/// <summary>Offers the place-bet tutorial only while a bet can be placed.</summary>
+public sealed class BetButtonTutorialVisibilityComponent(Node tutorial) : BaseRaceDataComponent
+{
+    protected override void OnRaceChanged() => tutorial.SetActive(Race.LobbyData.RaceStatus == ERaceStatus.Open);
+}
+
+/// <summary>Shows the block of later races while there are any.</summary>
+public sealed class RaceUpcomingRacesVisibilityComponent() : BaseRaceVisibilityComponent(race => race.SubsequentRaces.Count > 0);
+
+/// <summary>The races that follow the race of the enclosing view at its track.</summary>
+public sealed class TrackRacesListComponent(ViewSpawner spawner) : BaseRaceLobbyListComponent(spawner, noRacesCaption: null)
+{
+    private ISelectedRaceView RaceView => field ??= Node.GetInParent<ISelectedRaceView>()!;
+
+    protected override IReadOnlyList<IRaceModel> GetRacesList() => RaceView.SelectedRace?.SubsequentRaces ?? [];
+
+    protected override void OnCreated()
+    {
+        RaceView.InitializedEvent += OnRaceBound;
+        RaceView.UnInitializedEvent += OnRaceReleased;
+        RaceView.SelectedRace?.RaceUpdatedEvent += InitializeRaces;
+    }
+
+    protected override void OnDestroy()
+    {
+        RaceView.InitializedEvent -= OnRaceBound;
+        RaceView.UnInitializedEvent -= OnRaceReleased;
+        OnRaceReleased();
+    }
+
+    private void OnRaceBound()
+    {
+        InitializeRaces();
+        RaceView.SelectedRace?.RaceUpdatedEvent += InitializeRaces;
+    }
+
+    private void OnRaceReleased() => RaceView.SelectedRace?.RaceUpdatedEvent -= InitializeRaces;
+}

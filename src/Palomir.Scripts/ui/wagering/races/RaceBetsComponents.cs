@@ -1,0 +1,58 @@
+namespace Palomir.Scripts.UI.Wagering;
+
+/// <summary>A race component that also renders when the race's bets change.</summary>
+public abstract class BaseRaceBetsComponent : BaseRaceDataComponent
+{
+    protected override void Subscribe()
+    {
+        base.Subscribe();
+        var bets = Race.BetList;
+        Follow(h => bets.BetListUpdatedEvent += h, h => bets.BetListUpdatedEvent -= h);
+    }
+}
+
+/// <summary>A badge with the number of the user's bets on the race, hidden while there is none.</summary>
+public sealed class RaceBetsStatusComponent(StaticTextLabel text) : BaseRaceBetsComponent
+{
+    protected override void OnRaceChanged()
+    {
+        int count = Race.BetList.Count(bet => bet.IsBetPlaced);
+        text.SetParams(count, StringUtils.GetPluralEnding(count));
+        SetActive(count > 0);
+    }
+}
+
+/// <summary>The caption of the tab of the user's bets.</summary>
+public sealed class RaceYourBetsCountComponent(Label yourBetsText) : BaseRaceBetsComponent
+{
+    private const string YOUR_BETS_RACE_DETAIL_SCREEN = "YOUR_BETS_RACE_DETAIL_SCREEN";
+
+    protected override void OnEnable() => OnRaceChanged();
+
+    protected override void OnRaceChanged() =>
+        yourBetsText.Text = LocalizationProvider.GetString(YOUR_BETS_RACE_DETAIL_SCREEN, Model?.BetList.Count ?? 0);
+}
+
+/// <summary>Turns to the page of the user's bets when a placing on the race has been answered.</summary>
+public sealed class SwitchToYourBetTabAfterBet(ScrollRectPages rectPages, int betsPage = 0) : BaseRaceDataComponent
+{
+    protected override void OnRaceChanged() { }
+
+    protected override void Subscribe() => Race.BetList.BetPlacedEvent += OnBetPlaced;
+
+    protected override void Unsubscribe() => Race.BetList.BetPlacedEvent -= OnBetPlaced;
+
+    private void OnBetPlaced(IBetModel bet) => rectPages.ScrollToPosition(betsPage);
+}
+
+/// <summary>What the place-bet button offers: a bet, another bet, or none any more.</summary>
+public sealed class ChangePlaceBetCaption(StaticTextLabel textLabel) : BaseRaceBetsComponent
+{
+    private const string RACE_INFO_BET = "RACE_INFO_BET";
+    private const string MAKE_ANOTHER_BET = "MAKE_ANOTHER_BET";
+    private const string BETTING_CLOSED = "NO_MORE_BETS";
+
+    protected override void OnRaceChanged() => textLabel.UsedKey = Race.LobbyData.RaceStatus != ERaceStatus.Open ? BETTING_CLOSED
+        : Race.BetList.AreAnyBetsPlaced() ? MAKE_ANOTHER_BET
+        : RACE_INFO_BET;
+}

@@ -1,0 +1,126 @@
+using Palomir.Scripts.Model.Notifications;
+using Palomir.Scripts.UI.Screens.Lobby;
+
+namespace Palomir.Scripts.UI.Wagering;
+
+/// <summary>What the subscription controls ask of a subscription.</summary>
+internal static class SubscriptionControls
+{
+    extension(INotificationModel notification)
+    {
+        /// <summary>The request that reverses the present state.</summary>
+        public IRequestEntityControls Reversal => notification.Status ? notification.Unsubsctibe : notification.Subscribe;
+
+        /// <summary>Raised when the server has accepted a subscription or its end.</summary>
+        public void AddChangeHandler(Action handler)
+        {
+            notification.Subscribe.RequestFinishedEvent += handler;
+            notification.Unsubsctibe.RequestFinishedEvent += handler;
+        }
+
+        public void RemoveChangeHandler(Action handler)
+        {
+            notification.Subscribe.RequestFinishedEvent -= handler;
+            notification.Unsubsctibe.RequestFinishedEvent -= handler;
+        }
+    }
+}
+
+/// <summary>Asks for, or calls off, the notice that the day's races have opened. Its node's effects are selected while subscribed.</summary>
+public sealed class SubscribeRacesOpenNotificationComponent(WebLoadingButton button, string subscribeKey, string unsubscribeKey)
+    : Component
+{
+    private static INotificationModel Notification => App.Model.Lobby.Notifications.RaceOpenNotificationStatus;
+
+    protected override void OnCreated() => button.Clicked += () => SendSubscriptionRequest().Forget();
+
+    protected override void OnEnable()
+    {
+        Notification.AddChangeHandler(OnStatusUpdated);
+        OnStatusUpdated();
+    }
+
+    protected override void OnDisable() => Notification.RemoveChangeHandler(OnStatusUpdated);
+
+    private void OnStatusUpdated()
+    {
+        button.Caption.SetKey(Notification.Status ? unsubscribeKey : subscribeKey);
+        BaseSelectableEffectComponent.SetAll(Node, Notification.Status);
+    }
+
+    private async Task SendSubscriptionRequest()
+    {
+        button.SetLoading(true);
+        var result = await Notification.Reversal.SendRequestAwaitable();
+        button.SetLoading(false);
+        if (result is { Success: false, Error.IsCancellation: false })
+            UIManager.ScreenManager.CurrentView?.ShowError(result.Error.ParsedMessage);
+    }
+}
+
+/// <summary>A button that subscribes to its view's race, or ends that subscription.</summary>
+public sealed class RaceSubscribeComponent(Button subscribeButton) : BaseRaceDataComponent
+{
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        subscribeButton.Clicked += () => Model?.Notifications.RaceStatus.Reversal.SendRequest();
+    }
+
+    protected override void OnRaceChanged() { }
+}
+
+/// <summary>The panel of the notification curtain: busy while it subscribes, and closed once the server has agreed.</summary>
+public sealed class RaceSubscribePanelComponent(IDrawerManager curtainManager, WebLoadingButton loadingButton) : BaseRaceDataComponent
+{
+    private INotificationModel Notification => Race.Notifications.RaceStatus;
+
+    protected override void OnRaceChanged() => loadingButton.SetLoading(Notification.Subscribe.IsExecuting);
+
+    protected override void Subscribe()
+    {
+        Notification.AddChangeHandler(OnFinished);
+        Notification.Subscribe.RequestStartedEvent += OnRaceChanged;
+        Notification.Subscribe.RequestFailedEvent += OnFailed;
+    }
+
+    protected override void Unsubscribe()
+    {
+        Notification.RemoveChangeHandler(OnFinished);
+        Notification.Subscribe.RequestStartedEvent -= OnRaceChanged;
+        Notification.Subscribe.RequestFailedEvent -= OnFailed;
+    }
+
+    private void OnFailed(ErrorInfoModel error) => OnRaceChanged();
+
+    private void OnFinished()
+    {
+        OnRaceChanged();
+        curtainManager.CloseDrawer();
+    }
+}
+
+/// <summary>A race's subscription as a switch that is free to flip: its last state is sent when the view lets the race go.</summary>
+public sealed class RaceSubscribeToggleComponent(Switch subscribeToggle) : BaseRaceClockComponent
+{
+    private INotificationModel Notification => Race.Notifications.RaceStatus;
+
+    protected override void OnTimeUpdated() => SetActive(RaceInfoScreen.CanSubscribe(Race));
+
+    // Following the other controls of the card keeps the switch from undoing what they did.
+    protected override void Subscribe()
+    {
+        base.Subscribe();
+        Notification.AddChangeHandler(ShowStatus);
+        ShowStatus();
+    }
+
+    protected override void Unsubscribe()
+    {
+        Notification.RemoveChangeHandler(ShowStatus);
+        if (subscribeToggle.IsOn != Notification.Status)
+            Notification.Reversal.SendRequest();
+    }
+
+    private void ShowStatus() => subscribeToggle.Set(Notification.Status, silent: true);
+}

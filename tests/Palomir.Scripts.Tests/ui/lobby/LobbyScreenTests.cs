@@ -1,0 +1,195 @@
+using Palomir.Sandbox.Accounts;
+using Palomir.Scripts.UI.Screens.Lobby;
+using Palomir.Scripts.UI.Wagering;
+
+namespace Palomir.Scripts.Tests.LobbyScreens;
+
+public sealed class LobbyScreenTests : LobbyStage
+{
+    private IReadOnlyList<RaceLobbyItem> OpenRows =>
+        [.. Driver.Find<LobbyCurrentRaceListComponent>().Node.GetAllInChildren<RaceLobbyItem>()];
+
+    [Fact]
+    public void ListsTheOpenRacesInOrderAndTheLaterOnesOnTheSecondTab()
+    {
+        Driver.LogIn();
+        Driver.Capture("LobbyScreen.promotions");
+        Assert.Equal(Lobby.ActiveRaces, OpenRows.Select(row => row.SelectedRace));
+        Assert.Contains("Race 4", TextsOf(RowOf("LAR")));
+        Assert.Contains("Harness", TextsOf(RowOf("KES")));
+        Assert.NotNull(RowOf("LAR").Node.GetInChildren<TrackImageComponent>()!.Node.Get<Picture>()!.Image);
+        Assert.True(Driver.Sees("$250.00"));
+        Assert.False(Driver.Sees("Tell me when races open"));
+
+        Driver.Tap("Later today");
+        Driver.See(CurrentRace("WRE").LobbyData.LocalPostTime);
+        Driver.Capture("LobbyScreen.later");
+        Sandbox.Fail("subscribeNotificationAnyCardOpen");
+        Driver.Tap("Tell me when races open");
+        Driver.Find<HintDialog>().Close();
+        Driver.Tap("Tell me when races open");
+        Driver.Tap("We'll tell you. Tap to undo");
+        Driver.See("Tell me when races open");
+        Assert.Single(Sandbox.CallsTo("unsubscribeNotificationAnyCardOpen"));
+    }
+
+    [Fact]
+    public void ATimerCountsWholeMinutesAndIsInAlertFromFiveBeforePostUntilCancelled()
+    {
+        Driver.LogIn();
+        var timer = RowOf("SAL").Node.GetInChildren<RaceTimerVisualsComponent>()!;
+        var race = CurrentRace("SAL").LobbyData;
+        Driver.Step(race.TimeToPost - TimeSpan.FromSeconds(301));
+        Assert.Equal(("5 min", false), Look());
+        Driver.Step(TimeSpan.FromSeconds(2));
+        Assert.Equal(("4 min", true), Look());
+
+        Sandbox.Control("advance-race", new { track = "SAL" });
+        NextLobbyPoll();
+        Assert.Equal(("Off", true), Look());
+        Assert.Contains("Live", TextsOf(RowOf("SAL")));
+
+        Sandbox.Control("cancel-race", new { track = "KES" });
+        NextLobbyPoll();
+        OpenRows[0].Node.GetInParent<ScrollView>()!.Reveal(RowOf("KES").Node);
+        Driver.Capture("LobbyScreen.cancelled");
+        Assert.Contains("Cancelled", TextsOf(RowOf("KES")));
+
+        (string, bool) Look()
+        {
+            timer = RowOf("SAL").Node.GetInChildren<RaceTimerVisualsComponent>()!;
+            return (TextsOf(timer).Single(), timer.Node.GetInChildren<GradientAnimatorComponent>()!.Node.Children.Count > 0);
+        }
+    }
+
+    [Fact]
+    public void ARaceWhoseCardOpensShrinksOutOfOneListAndGrowsIntoTheOther()
+    {
+        Driver.LogIn();
+        var leaving = RowOf("WRE");
+        float height = leaving.Node.Height;
+        Sandbox.Control("advance-race", new { track = "WRE" });
+
+        Driver.WaitUntil(() => leaving.Node.Height < height / 2);
+        Assert.InRange(OpenRows.Single(row => row.SelectedRace == CurrentRace("WRE")).Node.Height, 1, height - 1);
+
+        Driver.Settle();
+        Assert.Equal(Lobby.ActiveRaces, OpenRows.Select(row => row.SelectedRace));
+        Assert.Equal((CurrentRace("TAM"), height), (leaving.SelectedRace, leaving.Node.Height));
+        Assert.All(OpenRows, row => Assert.True(row.Node.Height >= height));
+    }
+
+    [Fact]
+    public void SaysWhenTheRacesHaveNotBegunAndWhenTheyAreOver()
+    {
+        Driver.LogIn();
+        Sandbox.Garble("lobbyDataPoller", """[{"trackID":"WRE","raceNumber":1,"version":1,"currentRace":true}]""", times: 2);
+        NextLobbyPoll();
+        Driver.See("No races open yet");
+        Driver.See("Tell me when races open");
+        Driver.Capture("LobbyScreen.early");
+
+        Sandbox.Control("clear-faults");
+        Sandbox.Garble("lobbyDataPoller", "[]", times: 9);
+        NextLobbyPoll();
+        Driver.See("That's all for today");
+        Driver.Capture("LobbyScreen.empty");
+        Assert.False(Driver.Sees("Later today") || Driver.Sees("Tell me when races open"));
+
+        Sandbox.Control("clear-faults");
+        NextLobbyPoll();
+        Driver.See("Later today");
+        Driver.See("Larch Park");
+    }
+
+    [Fact]
+    public void TheCarouselStartsAtTheNewestTicketAndWrapsBothWays()
+    {
+        Driver.LogIn();
+        OpenCard("LAR");
+        var race = OpenRace();
+        IBetModel[] bets = [.. new[] { ("1000", "1"), ("1000", "2"), ("2000", "3/5") }.Select(Bet)];
+        Driver.Press(Key.Escape);
+        Driver.Capture("LobbyScreen");
+        Assert.Contains("3 bets", TextsOf(RowOf("LAR")));
+
+        var front = Driver.Find<LobbyBetItemsScroller>().Node.GetInChildren<ScrollRectPages>()!.Node.GetInChildren<BetViewItem>()!;
+        Assert.Same(bets[2], front.CurrentBetModel);
+        foreach (var (swipe, expected) in new[] { (-1, 1), (-1, 0), (-1, 2), (1, 0) })
+        {
+            Driver.Drag(front, new Vector2(160 * swipe, 0));
+            Assert.NotEqual(0, front.Node.Rotation);
+            Driver.Advance(0.4f);
+            Assert.Equal((bets[expected], 0), (front.CurrentBetModel, front.Node.Rotation));
+        }
+
+        IBetModel Bet((string Code, string Horses) pick)
+        {
+            Driver.Advance(1);
+            return Place(NewBet(race, pick.Code, pick.Horses));
+        }
+    }
+
+    [Fact]
+    public void AFreeAccountSeesItsCoinsAndTheGuestOfferWithTheServersTerms()
+    {
+        Driver.LogIn(DemoAccounts.Free);
+        Driver.Capture("LobbyScreen.guest");
+        Assert.DoesNotContain(Driver.All<Label>(), label => label.PlainText is "Up to $100 on us" or "$0.00");
+
+        Driver.Tap("Terms");
+        Driver.Find<TCDialog>();
+        Driver.Capture("TCDialog.promotion");
+        Assert.Equal("GET30", (string?)Sandbox.LastCall("getPromoRewardsCodeDetails").Json["promo_code"]);
+    }
+
+    [Fact]
+    public void TheRingTurnsOnceForEachLevelGained()
+    {
+        Driver.LogIn();
+        var ring = Driver.Find<UserProfileComponent>();
+        var leveling = App.Model.Gamification.Leveling;
+        int level = leveling.Level;
+
+        leveling.ParseLeveling(new(1, "Bronze", level + 2, ToNextLevelExp: 50, TotalExp: 50));
+        Driver.Advance(0.6f);
+        Assert.Equal([$"{level + 1}"], TextsOf(ring));
+        Driver.Settle();
+        Assert.Equal(($"{level + 2}", 0.5f), (TextsOf(ring).Single(), ring.Fill));
+    }
+
+    [Fact]
+    public void AnIdleLobbyNeitherDrawsNorAllocatesAndALongOneLoadsOnlyWhatIsInSight()
+    {
+        Sandbox.Control("tracks", new { count = 40 });
+        Driver.LogIn();
+        Assert.InRange(Sandbox.CallsTo("/media/tracks").Count, 4, 20);
+
+        var list = OpenRows[0].Node.GetInParent<ScrollView>()!;
+        list.Offset = list.Range;
+        Driver.Settle();
+        Assert.Contains(OpenRows[^1].SelectedRace!.LobbyData.TrackLongName, Driver.Texts);
+        Assert.Empty(TextsOf(OpenRows[0]));
+
+        using var surface = new Surface();
+        Driver.Render();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        bool drawn = false;
+        for (int frame = 0; frame < 20; frame++)
+        {
+            Driver.Host.Clock.Advance(TimeSpan.FromMilliseconds(1));
+            drawn |= FrameLoop.Step(surface);
+        }
+        Assert.Equal((false, 0), (drawn, GC.GetAllocatedBytesForCurrentThread() - before));
+    }
+
+    [Fact]
+    public void AClosedLobbyLetsGoOfItsRaces()
+    {
+        Driver.LogIn();
+        var (row, race) = (RowOf("LAR"), CurrentRace("LAR"));
+        Screen!.Node.DestroyNow();
+        row.InitializedEvent += () => Assert.Fail("A destroyed row still follows its race.");
+        Poll(race);
+    }
+}

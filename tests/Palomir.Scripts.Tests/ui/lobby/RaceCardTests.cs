@@ -1,0 +1,120 @@
+using Palomir.Scripts.UI.Panels;
+using Palomir.Scripts.UI.Screens.Lobby;
+using Palomir.Scripts.UI.Wagering;
+
+namespace Palomir.Scripts.Tests.LobbyScreens;
+
+public sealed class RaceCardTests : LobbyStage
+{
+    public RaceCardTests() => Driver.LogIn();
+
+    private ScrollView Scroll => Screen!.Node.GetInChildren<ScrollView>()!;
+
+    [Fact]
+    public void ARowOpensItsCardOnceTheRunnersAreKnownAndTheCardPollsUntilItIsClosed()
+    {
+        Sandbox.Fail("raceData");
+        Driver.Tap("Larch Park");
+        Driver.Settle();
+        Assert.IsType<LobbyScreen>(Screen);
+
+        OpenCard("LAR");
+        Driver.Capture("RaceInfoScreen");
+        var race = CurrentRace("LAR");
+        Assert.Contains($"${race.LobbyData.WinPoolDetails[EStrategyBetType.Win]:N0}", Driver.Texts);
+        Assert.Single(Sandbox.CallsTo("racePoller"));
+        Driver.FastForward(TimeSpan.FromSeconds(10));
+        Assert.Equal(3, Sandbox.CallsTo("racePoller").Count);
+
+        Driver.Press(Key.Escape);
+        Driver.FastForward(TimeSpan.FromSeconds(10));
+        Assert.Equal(3, Sandbox.CallsTo("racePoller").Count);
+    }
+
+    [Fact]
+    public void TheTabsStayInReachAndALaterRaceTakesTheCardOver()
+    {
+        OpenCard("LAR");
+        var card = Screen;
+        Scroll.Offset = 860;
+        Driver.Capture("RaceInfoScreen.details");
+        Assert.Single(Driver.Texts, "My bets (0)");
+
+        Scroll.Offset = Scroll.Range;
+        Driver.Capture("RaceInfoScreen.later");
+        Driver.Tap("Race 6");
+        Driver.WaitUntil(() => ((RaceInfoScreen)Screen!).SelectedRace is { LobbyData.RaceNumber: 6, AvailableHorses.GroupedHorses.Count: > 0 }, 1);
+        Assert.Equal((card, 0), (Screen, Scroll.Offset));
+        Driver.Advance(1);
+        Assert.Null(UIManager.DialogManager.CurrentView);
+    }
+
+    [Fact]
+    public void ABetTurnsToMyBetsAndTheButtonFollowsTheRace()
+    {
+        OpenCard("LAR");
+        Driver.See("Place a bet");
+        Place(NewBet(CurrentRace("LAR"), "2000", "3/5"));
+        Driver.Capture("RaceInfoScreen.bets");
+        Assert.True(Driver.Sees("My bets (1)") && Driver.Sees("Place another bet") && Driver.Sees("COST"));
+
+        Sandbox.Control("advance-race", new { track = "LAR" });
+        Driver.See("Betting is closed");
+        Assert.False(Driver.Find<Label>(label => label.PlainText == "Betting is closed").Node.GetInParent<Button>()!.Interactable);
+    }
+
+    [Theory]
+    [InlineData("LAR", "run-race", "This race is official", "Back to the races")]
+    [InlineData("LAR", "cancel-race", "This race is cancelled", "Back to the races")]
+    [InlineData("WRE", "advance-race", "has just opened", "See open races")]
+    public void ATurnInTheRacesLifeIsToldOnceAndLeadsToTheLobby(string track, string control, string news, string button)
+    {
+        App.Services.Navigation.Lobby.OpenRaceInfoScreen(CurrentRace(track));
+        Driver.Settle();
+        Sandbox.Control(control, new { track });
+        Driver.FastForward(TimeSpan.FromSeconds(45));
+        Driver.See(news);
+        Driver.Capture($"RaceInfoScreen.{control}");
+        Assert.Single(UIManager.DialogManager.History);
+
+        Driver.Tap(button);
+        Driver.Settle();
+        Assert.IsType<LobbyScreen>(Screen);
+        Assert.Empty(UIManager.DialogManager.History);
+    }
+
+    [Fact]
+    public void TheBellSubscribesThroughTheCurtainAndGoesFiveMinutesBeforePost()
+    {
+        OpenCard("KES");
+        var race = CurrentRace("KES");
+        Driver.Tap<TopBarSubscribeButtonComponent>();
+        Driver.Capture("RaceInfoScreen.curtain");
+        Driver.Tap("Remind me");
+        Driver.WaitUntil(() => race.Notifications.RaceStatus.Status && !Driver.Sees("Not now"));
+
+        Driver.Step(race.LobbyData.TimeToPost - TimeSpan.FromSeconds(299));
+        Assert.Empty(Driver.All<TopBarSubscribeButtonComponent>());
+        Driver.Press(Key.Escape);
+        Driver.Settle();
+        Assert.Empty(Sandbox.CallsTo("unsubscribeNotificationRace"));
+    }
+
+    [Theory]
+    [InlineData(2, 0)]
+    [InlineData(3, 1)]
+    public void TheSwitchSendsOnlyItsLastStateWhenTheCardCloses(int flips, int requests)
+    {
+        Driver.Tap("Later today");
+        OpenCard("WRE");
+        Driver.Capture("RaceInfoScreen.unopened");
+        Assert.False(Driver.Sees("Betting is closed"));
+        for (int i = 0; i < flips; i++)
+            Driver.Tap<Switch>();
+        Assert.Empty(Sandbox.CallsTo("subscribeNotificationRace"));
+
+        Driver.Press(Key.Escape);
+        Driver.Settle();
+        Assert.Equal(requests, Sandbox.CallsTo("subscribeNotificationRace").Count);
+    }
+}
