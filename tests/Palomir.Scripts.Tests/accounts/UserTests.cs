@@ -85,7 +85,7 @@ public sealed class UserTests
         app.Sandbox.ExpectBody("setMarketingPreference", """{"marketing_preference":{"isMarketing":true}}""");
         app.Sandbox.ExpectBody("notificationPreference", """{"bucket_name":"BetResults","status":"false"}""");
         app.LogOut();
-        app.LogIn();
+        app.Authenticate();
         app.Succeed(settings.NoificationPreferences.UpdateFromNetworkAwaitable());
         Assert.True(settings.RequestPinOnStart && settings.IsMarketingPromoOffersEmailAllowed);
         Assert.Equal(

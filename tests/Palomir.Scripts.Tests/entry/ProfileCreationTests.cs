@@ -13,7 +13,7 @@ public sealed class ProfileCreationTests : EntryTest
         Driver.Tap("I agree to the use of my data as the privacy policy describes.");
         Driver.Tap("Create account");
         ExpectLoggedInAs(email);
-        App.Services.Navigation.Lobby.OpenCreateUsernameScreen();
+        Driver.Tap("Create my profile");
     }
 
     [Fact]
@@ -63,7 +63,8 @@ public sealed class ProfileCreationTests : EntryTest
         Driver.Tap("Go to the races");
         Dismiss(NetworkErrorHelper.DefaultError[..15]);
         Driver.Tap("Go to the races");
-        Driver.WaitUntil(() => !App.Model.Preferences.IsTemporaryAvatar);
+        Driver.See("Open now");
+        Assert.Empty(UIManager.DialogManager.History);
         Assert.Equal(("Rider7", "7"), (App.Model.User.UserName, App.Model.User.AvatarId));
     }
 

@@ -52,7 +52,7 @@ public static class LobbyTemplates
     }
 
     private static Node Purse(CurrencyType type, EVisibilityAction whenVerified) =>
-        Kit.Purse(type, out _).With(new KYCVisibilityComponent(whenVerified));
+        Kit.Purse(type, out var addFunds).With(new PurseComponent(addFunds), new KYCVisibilityComponent(whenVerified));
 
     private static Node LevelRing()
     {

@@ -55,7 +55,7 @@ public sealed class PinPromptTests
         app.Succeed(App.Model.Preferences.SetPinOnStartRequest.SendRequestAwaitable(true));
 
         app.Restart();
-        app.LogIn();
+        app.Authenticate();
         app.Advance(3);
         Assert.IsType<ValidatePinScreen>(UIManager.ScreenManager.CurrentView);
         Enter(app, DemoAccounts.Pin);

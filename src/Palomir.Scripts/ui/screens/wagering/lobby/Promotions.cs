@@ -64,6 +64,7 @@ public sealed class PromotionBanner(PromotionBanner.Parts parts) : ItemComponent
         button.ClearHandlers();
         button.Clicked += action switch
         {
+            ActionType.AddFunds => () => Navigation.Funding.OpenAddFundsScreen(),
             ActionType.Open30DollarTerms => () => ShowTerms(button).Forget(),
             ActionType.OpenPromo100Terms => Navigation.Funding.OpenPromo100Dialog,
             _ => null,
