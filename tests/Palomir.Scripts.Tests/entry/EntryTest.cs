@@ -1,5 +1,6 @@
 using Palomir.Sandbox.Accounts;
 using Palomir.Scripts.UI.Screens.Entry;
+using Palomir.Scripts.UI.Screens.Lobby;
 
 namespace Palomir.Scripts.Tests.Entry;
 
@@ -36,7 +37,8 @@ public abstract class EntryTest : IDisposable
 
     protected void ExpectLoggedInAs(string email)
     {
-        Driver.WaitUntil(() => App.Services.AppManagement.AppLoaded);
+        Reach<LobbyScreen>();
+        Assert.Single(UIManager.ScreenManager.History);
         Assert.Equal(email, App.Model.User.Email);
     }
 

@@ -67,6 +67,35 @@ public sealed class LoginScreenTests : EntryTest
         ExpectLoggedInAs(DemoAccounts.Verified);
     }
 
+    [Theory]
+    [InlineData("delay")]
+    [InlineData("fail")]
+    public void TheLobbyOpensOnceHoweverTheSavedChoicesArrive(string fault)
+    {
+        Driver.Sandbox.Control(fault, new { path = "getCacheFields", seconds = 3 });
+        OpenLogin();
+        SubmitLogin(DemoAccounts.Verified);
+        ExpectLoggedInAs(DemoAccounts.Verified);
+
+        // Every reload of the balance announces the app's state again.
+        App.Services.Navigation.Login.OpenSelectAvatarScreen();
+        Driver.Succeed(App.Model.User.Balance.UpdateFromNetworkAwaitable());
+        Driver.Advance(1);
+        Assert.IsType<SelectAvatarScreen>(Screen);
+    }
+
+    [Fact]
+    public void ARefusedTokenLeadsToTheLoginScreen()
+    {
+        Driver.LogIn();
+        Driver.Sandbox.Control("expire-tokens", new { refresh = true });
+        App.Model.User.Balance.Reload();
+        Reach<LoginScreen>();
+
+        SubmitLogin(DemoAccounts.Verified);
+        ExpectLoggedInAs(DemoAccounts.Verified);
+    }
+
     [Fact]
     public void FailuresWhileLoadingShowOneDialogWithAPauseAfterIt()
     {
