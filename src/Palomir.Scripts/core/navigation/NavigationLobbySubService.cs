@@ -1,3 +1,4 @@
+using Palomir.Scripts.UI.Screens.Betting;
 using Palomir.Scripts.UI.Screens.Entry;
 using Palomir.Scripts.UI.Screens.Lobby;
 
@@ -23,6 +24,8 @@ public sealed class NavigationLobbySubService : NavigationIntents
 
     public void OpenVerifyEmailScreen(string email, bool isCodeAlreadySent, bool isKYCAccountCreation) =>
         Screen<VerifyGuestEmailScreen, VerifyGuestEmailModel>(new(email, isCodeAlreadySent, isKYCAccountCreation));
+
+    public void OpenWageringSelectionDialog(IRaceModel selectedRace) => Dialog<OpenWageringSelectionDialog, IRaceModel>(selectedRace);
 
     public ConfirmDialog OpenConfirmDialog() => Dialog<ConfirmDialog>();
 

@@ -1,5 +1,6 @@
-using Palomir.Scripts.UI.Screens.Horses;
 using Palomir.Scripts.Model.History;
+using Palomir.Scripts.UI.Screens.Betting;
+using Palomir.Scripts.UI.Screens.Horses;
 using Palomir.Scripts.UI.Screens.Tickets;
 
 namespace Palomir.Scripts.Services;
@@ -7,6 +8,42 @@ namespace Palomir.Scripts.Services;
 /// <summary>The way from a race card to a placed bet and its result.</summary>
 public sealed class NavigationWageringSubService : NavigationIntents
 {
+    /// <summary>A money bet of an account that is not verified is dropped, and verification is offered instead.</summary>
+    public void OpenStrategySelectionScreenScreen(IBetControls bet)
+    {
+        if (App.Model.User.RegisteredKyc || bet.BetType != EBetType.Money)
+        {
+            Screen<SelectStrategiesScreen, IBetControls>(bet);
+            return;
+        }
+
+        bet.Dispose();
+    }
+
+    public void OpenSimpleStrategyScreen(IBetControls bet) =>
+        Screen<BetSetupScreen, IBetControls>(bet, bet.IsBetBundle ? BetSetupScreen.BundlesVariant : null);
+
+    public void OpenSmartPicksDownloadDialog(IBetControls bet) => Dialog<SmartPicksLoadingDialog, IBetControls>(bet);
+
+    public void OpenAISuggestionsScreen(IBetControls bet)
+    {
+        if (bet.HasProLayout)
+            Screen<AISuggestionsProModeScreen, IBetControls>(bet);
+        else
+            Screen<AISuggestionsScreen, IBetControls>(bet);
+    }
+
+    public void OpenBettingClosedDialog(IBetModel selectedBet) => DialogOnce<BettingClosedDialog, IBetModel>(selectedBet);
+
+    public void OpenLateScrachDialog(IReadOnlyList<GeneralizedHorseModel> horses)
+    {
+        if (TopDialog is LateScratchDialog)
+            return;
+
+        UIManager.CloseAllDialogs();
+        Dialog<LateScratchDialog, IReadOnlyList<GeneralizedHorseModel>>(horses);
+    }
+
     public void OpenBetPlacedDialog(IBetModel selectedBet) => Dialog<BetPlaceResultsDialog, IBetModel>(selectedBet);
 
     /// <summary>Once only, as several taps may be waiting for their results.</summary>

@@ -16,6 +16,9 @@ internal static class ViewTemplates
         PaymentTemplates.Register(catalog);
         LobbyTemplates.Register(catalog);
         RaceCardTemplates.Register(catalog);
+        StrategyTemplates.Register(catalog);
+        BetSetupTemplates.Register(catalog);
+        SmartPicksTemplates.Register(catalog);
         BetPlacedTemplates.Register(catalog);
         BetDetailsTemplates.Register(catalog);
     }

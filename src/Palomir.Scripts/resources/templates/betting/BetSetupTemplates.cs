@@ -1,0 +1,101 @@
+using Palomir.Scripts.UI.Screens.Betting;
+
+namespace Palomir.Scripts.Templates;
+
+/// <summary>The bet setup: a list of steps above the bet's drawer, for a bet type or for a bundle.</summary>
+internal static class BetSetupTemplates
+{
+    /// <summary>The most that any bet has.</summary>
+    public const int Positions = 5;
+
+    private static readonly Insets BelowTopBar = new(0, 0, Theme.TopBarHeight, 0);
+
+    public static void Register(TemplateCatalog catalog)
+    {
+        catalog.Add<BetSetupScreen>(() => Setup(BetDrawerTemplates.ForBetType));
+        catalog.Add<BetSetupScreen>(() => Setup((_, _) => BetDrawerTemplates.ForBundle()), BetSetupScreen.BundlesVariant);
+        catalog.Add<LateScratchDialog>(LateScratch);
+    }
+
+    /// <summary>A component without looks, on a node of its own outside the layout.</summary>
+    public static Node Unseen(Component behaviour) => behaviour.Fill();
+
+    private static Node Setup(Func<ScrollView, IReadOnlyList<Node>, Drawer> betDrawer)
+    {
+        var sortDrawer = SortDrawerTemplate.Build(out var sorter);
+        HorseSelectionBlock[] blocks = [.. Enumerable.Range(0, Positions).Select(position => PositionBlock(position, sorter))];
+        Node[] steps = [.. blocks.Select(block => Step(block))];
+        var amount = AmountStep(out var review);
+        var scroll = Kit.Scroll(0, [.. steps, amount]);
+        scroll.Content.Padded(new Insets(Theme.Gutter, Theme.Gutter, 0, 28));
+        var drawer = betDrawer(scroll, steps);
+
+        return Frames.Screen(
+                Header(),
+                Stack(scroll, RunnerTemplates.ResortPrompt().Pin(Align.Center, Align.End, up: 24)).Grow(),
+                drawer.Fill(BelowTopBar),
+                sortDrawer.Fill(BelowTopBar),
+                RunnerTemplates.ScratchPanel().Fill(),
+                Unseen(new BetSetupHorseListSelectionComponent(blocks)),
+                Unseen(new BetSetupSequenceComponent(steps, amount, scroll) { ScrollAnimationDelay = 0.3f }),
+                Unseen(new BetSetupUpdaterComponent()),
+                Unseen(new BetSetupLateScratchComponent()))
+            .With(
+                new BetSetupScreen(sortDrawer),
+                new BetSetupErrorComponent(),
+                new CurtainOpenComponent(drawer, review),
+                new DrawerClearanceComponent(drawer, overlap: 12));
+    }
+
+    private static Node Header()
+    {
+        Label title = Kit.Heading().OnDark().OneLine().Plain(), description = Kit.Secondary().OnDark().Lines(2).Plain();
+        var hint = Kit.Hint(textKey: null, color: Theme.MutedOnDark);
+        return Frames.Header(Row(Column(2, title, description).Grow(), hint), Gap(4), TicketTemplates.BetProgress())
+            .With(new BetSetupStrategyTitleComponent(title, description), new BetSetupStrategyLongDescriptionComponent(hint));
+    }
+
+    private static Node Step(params ReadOnlySpan<IElement?> content) => Column(8, content).Padded(new Insets(0, 0, 8, 0)).Inactive();
+
+    private static HorseSelectionBlock PositionBlock(int position, IHorseSortComponent sorter)
+    {
+        Label number = Kit.PillText(), title = Kit.Section().Shrinking(), description = Kit.Secondary().OneLine();
+        number.Text = $"{position + 1}";
+        var sort = RunnerTemplates.SortButton(sorter);
+        if (position == 0)
+            sort.WithTutorial("TUTORIAL_SORT_TEXT", "TUTORIAL_SORT_TITLE");
+        return RunnerTemplates.PositionBlock(
+            StepHeading(number, Column(title, description).With(new PickHorseNumberComponent(title, description)), sort));
+    }
+
+    private static Node StepHeading(Label number, Node question, IElement? action = null) =>
+        Row(10, Center(number.OnDark()).Sized(24).Filled(Theme.Navy, Corners.Round), question.Grow(), action).AtLeast(height: Theme.TouchSize);
+
+    private static Node AmountStep(out Button review)
+    {
+        var number = Kit.PillText();
+        var picker = Kit.BetAmountPicker();
+        review = Kit.LinkButton("BET_SETUP_REVIEW");
+        return Step(
+            StepHeading(
+                number.With(new BetStepAmountStepNumberComponent(number)),
+                Column(Kit.Section("BET_SETUP_AMOUNT_TITLE"), Kit.Secondary("BET_SETUP_AMOUNT_PER_BET").With(new BetStepWageringDescriptionComponent()))),
+            picker.With(new BetSetupAmountComponent(picker)),
+            Column(SmartPicksTemplates.Invitation()).With(new SingleRaceVisibilityComponent()),
+            Column(review.With(new PlaceBetNextButtonAvailableComponent())).With(new StrategyCorrectBetVisibilityComponent()));
+    }
+
+    private static Node LateScratch()
+    {
+        var horses = Kit.List(() => RunnerTemplates.PositionedRunner(showsPosition: false)).Padded(12).Filled(Theme.Page, Theme.CardRadius);
+        var description = Kit.Body().Muted().Centered();
+        var close = Kit.PrimaryButton("GENERAL_GOT_IT");
+        return Frames.Dialog(
+                Kit.Medallion(IconKind.HorseVariant, color: Theme.Error),
+                Kit.Heading("LATE_SCRATCH_TITLE").Centered(),
+                description,
+                ScrollView.Around(new ScrollView(Column(horses)) { Elastic = false }),
+                close.With(new CloseButtonComponent(close)))
+            .With(new LateScratchDialog(horses, description));
+    }
+}

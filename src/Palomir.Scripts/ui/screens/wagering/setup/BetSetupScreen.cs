@@ -1,0 +1,84 @@
+namespace Palomir.Scripts.UI.Screens.Betting;
+
+/// <summary>Where the user picks horses and an amount, and places the bet. It keeps the runner lists in the chosen order.</summary>
+/// <param name="drawer">The sort drawer.</param>
+public sealed class BetSetupScreen(Drawer drawer) : BaseBettingScreen, ISortableHorsesView, IDrawerManagerScreen
+{
+    public const string BundlesVariant = "BetSetupScreenBundles";
+
+    /// <summary>By leg. Only a new order changes them, so that no list moves under the user's finger.</summary>
+    private readonly Dictionary<int, IReadOnlyList<GroupedHorsesModel>> _sortedHorses = [];
+
+    public event Action? SortingOrderChangedEvent;
+
+    public IDrawerManager ControlledDrawer => drawer;
+
+    /// <summary>Setting the same order again sorts by the latest figures.</summary>
+    public EHorseSortOrder SortingOrder
+    {
+        get;
+        set
+        {
+            field = value;
+            Resort();
+            SortingOrderChangedEvent?.Invoke();
+        }
+    }
+
+    /// <summary>Empty for a leg whose runners the server has not sent.</summary>
+    public IReadOnlyList<GroupedHorsesModel> GetOrderedGroupList(int raceIndex) => _sortedHorses.GetValueOrDefault(raceIndex, []);
+
+    protected override void OnInitialize()
+    {
+        base.OnInitialize();
+        Resort();
+
+        // Only a scratch that comes later waits for the user to take note of it.
+        var horses = ContextData.Race.AvailableHorses;
+        foreach (var horse in horses.Concat(horses.SubsequentHorses.Values.SelectMany(leg => leg)).Where(horse => horse.IsHorseScratched))
+            horse.AreComponentsUpdatable = true;
+    }
+
+    protected override void InitializeTopBar()
+    {
+        base.InitializeTopBar();
+        ShowBalanceInTopBar();
+    }
+
+    private void Resort()
+    {
+        if (SelectedRace?.AvailableHorses is not { } horses)
+            return;
+
+        foreach (var (leg, groups) in horses.GroupedHorsesForSubsequentRaces.Prepend(new(0, horses.GroupedHorses)))
+            _sortedHorses[leg] = HorseHelpers.OrderList(groups, SortingOrder, adjustScratched: true);
+    }
+}
+
+/// <summary>Reports a placing that failed, and then takes the user back to the bet types.</summary>
+public sealed class BetSetupErrorComponent : BaseBetDataComponent
+{
+    protected override void InitializeData() { }
+
+    protected override void Subscribe() => CurrentBet.PlaceBetEvents.RequestFailedEvent += OnFailed;
+
+    protected override void Unsubscribe() => CurrentBet.PlaceBetEvents.RequestFailedEvent -= OnFailed;
+
+    private void OnFailed(ErrorInfoModel error)
+    {
+        if (error.IsCancellation)
+            return;
+
+        App.Services.Navigation.OpenInfoDialog("BET_SETUP_ERROR_TEXT")
+            .UpdateTitleText("BET_SETUP_ERROR_TITLE")
+            .UpdateMainImage(IconsDatabase.IconList.Icons["Error"])
+            .OnCloseErrorDialog += LeaveScreen;
+    }
+
+    private void LeaveScreen()
+    {
+        // Another dialog may have taken over, as that of a late scratch does, and the screen beneath it must stay.
+        if (Exists && UIManager.ScreenManager.CurrentView == View && UIManager.DialogManager.History.All(dialog => dialog is HintDialog))
+            App.Services.Navigation.BackIfEnabled();
+    }
+}

@@ -1,0 +1,33 @@
+namespace Palomir.Scripts.UI.Screens.Betting;
+
+/// <summary>A screen on which a bet is being set up. It tells the user when betting on the race has closed.</summary>
+public abstract class BaseBettingScreen : BaseDataContextScreen<IBetControls>, IBetSetupView, IBettingView
+{
+    public IBetControls? CurrentBet => ContextData;
+    public IBetModel? CurrentBetModel => CurrentBet;
+    public IResultsModel? CurrentResultsModel => CurrentBet;
+    public IRaceModel? SelectedRace => CurrentBet?.Race;
+    public IStrategyModel? Strategy => CurrentBet?.SelectedStrategy;
+    public ISelectedHorsesModel? HorsesModel => CurrentBet?.SelectedHorses;
+
+    protected override void OnInitialize() => SelectedRace?.RaceUpdatedEvent += OnRaceUpdated;
+
+    protected override void OnUninitialize() => SelectedRace?.RaceUpdatedEvent -= OnRaceUpdated;
+
+    protected override void OnClose() => CurrentBet?.StopUpdates();
+
+    /// <summary>Puts the balance of the bet's currency on the top bar, in place of a title.</summary>
+    protected void ShowBalanceInTopBar()
+    {
+        var options = TopBarControls.TopBarOptions;
+        (options.ScreenNameEnabled, options.CurrencyBarEnabled) = (false, true);
+        options.CurrencyBarType = CurrentBet?.BetType ?? EBetType.NoSelected;
+    }
+
+    private void OnRaceUpdated()
+    {
+        // A bet that is on its way may still be taken, and its answer will say.
+        if (IsActiveAndEnabled && ContextData is { PlaceBet.IsExecuting: false, Race.LobbyData.RaceStatus: >= ERaceStatus.Off })
+            App.Services.Navigation.Wagering.OpenBettingClosedDialog(ContextData);
+    }
+}

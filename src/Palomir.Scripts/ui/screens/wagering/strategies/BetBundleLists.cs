@@ -1,0 +1,32 @@
+namespace Palomir.Scripts.UI.Screens.Betting;
+
+/// <summary>A strategy button for each bundle: those whose horses the server picks, or the others.</summary>
+public sealed class BetBundlesSpawner(ViewSpawner spawner, bool isAIPick) : BaseBetSetupComponent
+{
+    protected override void InitializeData() => spawner.Spawn(SelectedBet.AvailableStrategies
+        .Where(strategy => strategy.IsBetBundle && strategy.IsPickN == isAIPick)
+        .Select(bundle => new StrategyButtonInitializeData(bundle, SelectedBet)).ToList());
+
+    protected override void SubscribeEvents()
+    {
+        var request = SelectedBet.AvailableStrategies.RetrieveBetBundles;
+        Follow(h => request.RequestFinishedEvent += h, h => request.RequestFinishedEvent -= h);
+    }
+}
+
+/// <summary>Says, in place of an empty list of bundles, whether they are still loading.</summary>
+public sealed class BetBundlesRequestCaptionsChanger(StaticTextLabel label, string loadingKey, string idleKey)
+    : BaseRequestEnityLoadingCaptionChanger(label, loadingKey, idleKey)
+{
+    private ISelectedBetView? _betView;
+
+    protected override IRequestEntityEvents? EntityEvents => _betView?.CurrentBetModel?.AvailableStrategies.RetrieveBetBundles;
+
+    protected override void OnCreated()
+    {
+        _betView = Node.GetInParent<ISelectedBetView>();
+        _betView?.InitializedEvent += Initialize;
+        _betView?.UnInitializedEvent += UnInitialize;
+        Initialize();
+    }
+}

@@ -1,0 +1,206 @@
+using Palomir.Scripts.UI.Screens.Betting;
+using Palomir.Scripts.UI.Wagering;
+
+namespace Palomir.Scripts.Tests.Betting;
+
+public sealed class PickingTests : BetSetupTest
+{
+    [Fact]
+    public void ProModeAddsTheCombinedBetsAndIsStoredOnLeaving()
+    {
+        OpenRaceCard();
+        OpenBetTypes();
+        Assert.False(Driver.Sees("Win & Place"));
+        Driver.Press(Key.Escape);
+        Driver.Settle();
+
+        OpenBetTypes(pro: true);
+        Assert.All(Driver.All<Switch>(), proMode => Assert.True(proMode.IsOn));
+        Driver.Capture("SelectStrategiesScreen.pro");
+        Driver.See("Win & Place");
+
+        // The write of any other field has the profile reread the cache, which held "False" until now.
+        Send(App.Services.UserCache.Model.SetField.SendRequestAwaitable(new("AvatarId", "3")));
+        Driver.Tap("Win");
+        Driver.Settle();
+        Sandbox.ExpectBody("setCacheField", """{"FieldName":"ProMode","FieldValue":"True"}""");
+    }
+
+    [Fact]
+    public void ProTabsFollowTheListAndShowTheHorsesOfTheirPosition()
+    {
+        Begin("Trifecta", pro: true);
+        Assert.Equal(3, Driver.All<HorseSelectionBlock>().Count);
+        Assert.False(Driver.Sees("4th Place"));
+        Pick("2,1/3/5,4");
+        ChooseAmount("1");
+        Assert.Equal(["4", "5"], TextsIn(Driver.Find<ProModeSelectedHorsesPositionsListComponent>()));
+
+        Driver.Tap("1st Place");
+        Driver.Capture("BetSetupScreen.pro");
+        Driver.See("Who comes 1");
+        Assert.Equal(["1", "2"], TextsIn(Driver.Find<ProModeSelectedHorsesPositionsListComponent>()));
+
+        var drawer = Driver.Find<Drawer>();
+        Driver.Drag(drawer.Sheet, new Vector2(0, 500));
+        Driver.Capture("BetSetupScreen.pro.details");
+        Assert.Equal(
+            ["1st Position", "1", "2", "2nd Position", "3", "3rd Position", "4", "5"],
+            TextsIn(Driver.Find<ProModeBetPositionsCountComponent>()));
+
+        Driver.Drag(drawer.Sheet, new Vector2(0, -380));
+        Driver.Settle();
+        Driver.See("1st Place");
+        PlaceAndExpect("1,2/3/4,5", 4);
+    }
+
+    [Fact]
+    public void ACombinedPoolListsItsHorsesUnderEachOfItsFinishes()
+    {
+        Begin("Win & Show", pro: true);
+        Pick("4");
+        Driver.Tap("COST");
+        Driver.Settle();
+        Assert.Equal(["1st Position", "4", "3rd Position", "4"], TextsIn(Driver.Find<ProModeBetPositionsCountComponent>()));
+    }
+
+    [Fact]
+    public void SortingReordersTheListAndPickingForTheUserAsksBeforeItReplacesTheirOwn()
+    {
+        Begin("Exacta");
+        var byOdds = Bet.Race.AvailableHorses.GroupedHorses.OrderBy(group => (group.IsGroupScratched, group.GroupMinMorningOdds))
+            .Select(group => group.GroupToteEntryNumber).ToList();
+        Driver.Tap<HorseBlockSortingComponent>();
+        Driver.Tap("Opening odds");
+        Driver.Capture("BetSetupScreen.sort");
+        Assert.False(Driver.Sees("Power rating"));
+        Driver.Tap("Sort");
+        Driver.Settle();
+        Assert.Equal(byOdds, NumbersOf(0));
+        Sandbox.ExpectBody("setCacheField", """{"FieldName":"AutoSelectHorses","FieldValue":"null"}""");
+
+        Pick($"{byOdds[3]}");
+        Driver.Tap<HorseBlockSortingComponent>();
+        Driver.Tap<Switch>();
+        Driver.Tap("Sort and pick");
+        Driver.Capture("ConfirmAlwaysAutoSelectDialog.replace");
+        Driver.Tap("Go back");
+        Assert.Equal($"{byOdds[3]}", HorsesOf(Bet));
+
+        Driver.Tap("Sort and pick");
+        Driver.Tap("Replace them");
+        AwaitScroll();
+        Sandbox.ExpectBody("setCacheField", """{"FieldName":"AutoSelectHorses","FieldValue":"True"}""");
+        ChooseAmount("1");
+        PlaceAndExpect($"{byOdds[0]}/{byOdds[1]}", 1);
+    }
+
+    [Fact]
+    public void PickingForTheUserTakesTheLeaderOfEachRaceAndOnlyTheMainRunnerOfACoupledEntry()
+    {
+        Begin("Pick 3", track: "SAL");
+        Driver.Tap<HorseBlockSortingComponent>();
+        Driver.Tap<Switch>();
+        Driver.Tap("Sort and pick");
+        AwaitScroll();
+        Assert.Equal(3, Bet.SelectedHorses.Runners.Select(horse => horse.HorseRunnername).Distinct().Count());
+        ChooseAmount("1");
+        Assert.Empty(Driver.All<OpenAISuggestionsButtonComponent>());
+        PlaceAndExpect("1/1/1", 1);
+    }
+
+    [Fact]
+    public void AHarnessRaceWithoutSmartPicksOffersItsOwnOrdersAndNoSecondOpinion()
+    {
+        Begin("Win", pro: true, track: "HOL");
+        Pick("1");
+        ChooseAmount("2");
+        Assert.Empty(Driver.All<OpenAISuggestionsButtonComponent>());
+        Driver.Tap<HorseBlockSortingComponent>();
+        Driver.See("Driver's rating");
+        Assert.False(Driver.Find<HorseSortItemComponent>(option => option.Order == EHorseSortOrder.SmartPicksRating).Interactible);
+    }
+
+    [Theory]
+    [InlineData(false, typeof(AISuggestionsScreen))]
+    [InlineData(true, typeof(AISuggestionsProModeScreen))]
+    public void SmartPicksReplaceTheUsersOwnAndArePriced(bool pro, Type screen)
+    {
+        Begin("Exacta", pro: pro);
+        var best = Bet.Race.AvailableHorses.SmartPickGroups.Select(group => group.GroupToteEntryNumber).ToList();
+        Pick($"{best[3]}/{best[0]}");
+        ChooseAmount("2");
+
+        Sandbox.Delay("priceBet", 4);
+        Driver.Tap("Get a second opinion");
+        Driver.Capture("SmartPicksLoadingDialog");
+        Driver.WaitUntil(() => Dialog == null);
+        Assert.IsType(screen, Screen);
+        Driver.Capture(screen.Name);
+
+        // The closing screen stops the bet's pricing, which must not leave the new picks without a price.
+        Sandbox.Delay("priceBet", 1, times: 3);
+        Driver.Tap("Use smart picks");
+        PlaceAndExpect($"{best[0]}/{best[1]}", 2);
+    }
+
+    [Fact]
+    public void SmartPicksCloseAtTheFirstFailureAndCanLeadBackToTheListsOrTheSortDrawer()
+    {
+        ReadyWinBet();
+        Sandbox.Fail("priceBet", "T_46");
+        Driver.Tap("Get a second opinion");
+        Driver.See(NetworkErrorHelper.GetMessage("T_46"));
+        Assert.IsType<HintDialog>(Assert.Single(UIManager.DialogManager.History));
+        Driver.FastForward(TimeSpan.FromSeconds(6));
+
+        Driver.Tap("Get a second opinion");
+        Driver.Tap("Change my picks");
+        Driver.See("Pick your horse");
+
+        AwaitScroll();
+        Driver.Tap("Get a second opinion");
+        Driver.Tap("Sort the field");
+        Driver.Tap("Sort");
+        Driver.Settle();
+        PlaceAndExpect("3", 5);
+    }
+
+    [Fact]
+    public void ALateScratchTakesTheHorseOutOfTheBetUntilAnotherIsPicked()
+    {
+        Begin("Exacta");
+        Pick("3/5");
+        ChooseAmount("2");
+        string name = Bet.SelectedHorses[0]!.HorseRunnername!;
+        Driver.Tap<HorseBlockSortingComponent>();
+
+        Sandbox.Control("scratch", new { track = "LAR", runner = "3" });
+        Assert.Contains(name, TextsIn(Driver.Find<LateScratchDialog>()));
+        Driver.Capture("LateScratchDialog");
+        Driver.Tap("Got it");
+        Driver.Tap<Button>(button => button.Node.GetInParent<HorseScratchPanel>() != null);
+        Assert.False(PlaceButton.Interactable);
+        Assert.Equal([3, 7], NumbersOf(0)[^2..]);
+
+        Pick("1");
+        PlaceAndExpect("1/5", 2);
+    }
+
+    [Fact]
+    public void TheSetupHoldsOnAShortWindow()
+    {
+        Driver.Host.Display.Size = new Vector2(375, 600);
+        Begin("Hi-5", "Money", pro: true);
+        Driver.Tap<HorseBlockSortingComponent>();
+        Driver.Tap("Power rating");
+        Driver.Tap<Switch>();
+        Driver.Capture("BetSetupScreen.sort.short");
+        Driver.Tap("Sort and pick");
+        ChooseAmount("20");
+        Driver.Capture("BetSetupScreen.pro.short");
+        PlaceAndExpect(HorsesOf(Bet), 20);
+    }
+
+    private static List<string> TextsIn(IElement element) => [.. element.Node.GetAllInChildren<Label>().Select(label => label.PlainText)];
+}

@@ -1,0 +1,254 @@
+using Palomir.Sandbox.Accounts;
+using Palomir.Scripts.UI.Screens.Betting;
+using Palomir.Scripts.UI.Screens.Lobby;
+using Palomir.Scripts.UI.Wagering;
+
+namespace Palomir.Scripts.Tests.Betting;
+
+public sealed class PlacingTests : BetSetupTest
+{
+    [Fact]
+    public void AFirstBetGoesFromTheRaceCardToATicketStepByStep()
+    {
+        OpenRaceCard();
+        Driver.Tap("Place a bet");
+        Driver.Capture("OpenWageringSelectionDialog");
+        Driver.Tap("Coins");
+        Driver.Capture("SelectStrategiesScreen");
+        Assert.False(Driver.Sees("Exacta"));
+
+        Driver.Tap("Show more bets");
+        Driver.See("Exacta");
+        Assert.Equal("Advanced", (string?)Sandbox.LastCall("setCacheField").Json["FieldValue"]);
+        Driver.Tap("Exacta");
+        Driver.Capture("BetSetupScreen.start");
+        Assert.Single(Driver.All<HorseSelectionBlock>());
+        Assert.Empty(Driver.All<AmountControl>());
+
+        Pick("3");
+        Driver.See("Who comes 2");
+        Pick("/5");
+        Assert.False(PlaceButton.Interactable);
+        Driver.Tap<AmountCard>(card => card.Amount == 2);
+        AwaitScroll();
+        Driver.Capture("BetSetupScreen");
+
+        Driver.Tap("See the details");
+        Driver.Capture("BetSetupScreen.details");
+        Driver.See("Total stake");
+        PlaceAndExpect("3/5", 2);
+    }
+
+    [Theory]
+    [InlineData("Win", false, "3", "5", "5")]
+    [InlineData("Place", false, "1", "2", "2")]
+    [InlineData("Show", false, "2", "3.70", "3")]
+    [InlineData("Win & Place", true, "1", "2", "4")]
+    [InlineData("Win & Show", true, "1,2", "2", "8")]
+    [InlineData("Place & Show", true, "4", "3", "6")]
+    [InlineData("Win, Place & Show", true, "2,5", "2", "12")]
+    [InlineData("Exacta", true, "1,2/1,2,3", "2", "8")]
+    [InlineData("Trifecta", false, "3/1/2", "0.50", "0.5")]
+    [InlineData("Superfecta", false, "4/3/2/1", "1", "1")]
+    [InlineData("Hi-5", false, "1/2/3/4/5", "0.20", "0.2")]
+    [InlineData("Double", false, "2/2", "1", "1")]
+    [InlineData("Pick 3", true, "1,2/3/1,4", "0.50", "2")]
+    [InlineData("Pick 4", false, "1/2/1/2", "1", "1")]
+    [InlineData("Pick 5", false, "5/4/3/2/1", "0.30", "0.3")]
+    public void EveryBetTypeIsPlacedAtTheCostThatTheServerWorksOut(string betType, bool pro, string horses, string amount, string cost)
+    {
+        Begin(betType, "Money", pro);
+        Pick(horses);
+        ChooseAmount(amount);
+        PlaceAndExpect(horses, Money(cost));
+    }
+
+    [Fact]
+    public void ABundleIsReviewedRefreshedWhenStaleAndPlaced()
+    {
+        OpenRaceCard("FEN");
+        OpenBetTypes("Money");
+        Driver.Wheel(Driver.Find<ScrollRectEx>(), -50);
+        Driver.Capture("SelectStrategiesScreen.bundles");
+        Assert.DoesNotContain(Driver.All<Label>(), label => label.PlainText == "Pick 5");
+
+        Driver.Tap("All-Rounder");
+        Pick("2/1/4/3");
+        Driver.Tap("Review bundle");
+        Driver.Settle();
+        Assert.False(Driver.Sees("Place bet"));
+
+        Driver.Tap("$10.00");
+        AwaitScroll();
+        Driver.Capture("BetSetupScreenBundles");
+        Driver.Tap("Review bundle");
+        Driver.Capture("BetSetupScreenBundles.details");
+        Driver.See("Made with the latest odds");
+
+        Driver.Skip(TimeSpan.FromSeconds(110));
+        Driver.Capture("BetSetupScreenBundles.stale");
+        Sandbox.Fail("priceBundle", times: 2);
+        Driver.Tap("Refresh bundle");
+        Driver.See("Made with the latest odds");
+        PlaceAndExpect("2/1/4/3", 10);
+    }
+
+    [Fact]
+    public void ABundleWhoseHorsesTheServerPicksNeedsOnlyAnAmount()
+    {
+        Begin("Smart Pick 3", "Money");
+        Assert.Empty(Driver.All<HorseSelectionBlock>());
+        Driver.Tap("$5.00");
+        Driver.Capture("BetSetupScreenBundles.picked");
+        Driver.Tap("Review bundle");
+        PlaceAndExpect("", 5);
+    }
+
+    [Fact]
+    public void PlaceIsDisabledFromAnyChangeUntilThatChangeIsPriced()
+    {
+        ReadyWinBet("Money");
+        foreach (var change in new Action[] { () => Driver.Tap("$10.00"), () => Pick("1") })
+        {
+            Sandbox.Delay("priceBet", 4);
+            change();
+            Assert.False(PlaceButton.Interactable);
+            Driver.Tap("Place bet");
+            Driver.WaitUntil(() => PlaceButton.Interactable);
+        }
+
+        Assert.Empty(Sandbox.CallsTo("placeBet"));
+        PlaceAndExpect("1", 10);
+    }
+
+    [Fact]
+    public void AFailedPriceIsExplainedAndCanBeAskedForAgain()
+    {
+        ReadyWinBet("Money");
+        Sandbox.Fail("priceBet", "T_46");
+        Driver.Tap("$2.00");
+        Driver.See(NetworkErrorHelper.GetMessage("T_46"));
+        Driver.Capture("BetSetupScreen.unpriced");
+        Assert.False(PlaceButton.Interactable);
+
+        Driver.Tap<BetPriceProblemComponent>();
+        PlaceAndExpect("3", 2);
+    }
+
+    [Fact]
+    public void ADoubleTapPlacesOneBet()
+    {
+        ReadyWinBet("Money");
+        Sandbox.Delay("placeBet", 2);
+        var point = PlaceButton.Node.WorldRect.Center;
+        Driver.TapAt(point);
+        Driver.TapAt(point);
+        Driver.See("Your bet is in");
+        Assert.Single(Sandbox.CallsTo("placeBet"));
+        Driver.WaitUntil(() => Balance(EBetType.Money) == 245);
+    }
+
+    [Fact]
+    public void ABetOnItsWayIsNotSentAgainFromANewSetupAndStillGetsItsTicket()
+    {
+        ReadyWinBet("Money");
+        Sandbox.Delay("placeBet", 12);
+        Driver.Tap("Place bet");
+        Driver.Press(Key.Escape);
+        Driver.Tap("Show");
+        Pick("1");
+        Driver.Tap("$2.00");
+        Driver.WaitUntil(() => Bet.IsSummarySet);
+        Assert.False(PlaceButton.Interactable);
+
+        Driver.See("Your bet is in", seconds: 15);
+        Assert.Equal("Win", Assert.Single(CurrentRace("LAR").BetList).SelectedStrategy!.LocalizedName);
+    }
+
+    [Theory]
+    [InlineData("Money", "300", "Add funds")]
+    [InlineData("Coins", "500", "Got it")]
+    public void LowFundsSendNothing(string currency, string amount, string button)
+    {
+        ReadyWinBet(currency, amount);
+        Sandbox.Garble("accountBalance", """{"moneyBalance":299.99,"coinBalance":499}""");
+        Send(App.Model.User.Balance.UpdateFromNetworkAwaitable());
+        Driver.Tap("Place bet");
+        Driver.See("Not enough to bet");
+        Driver.See(button);
+        Driver.Capture($"LowFunds.{currency}");
+        Assert.Empty(Sandbox.CallsTo("placeBet"));
+    }
+
+    [Fact]
+    public void ARefusalIsExplainedAndLeadsBackToTheBetTypes()
+    {
+        // The amount is within the balance and the total is not, which only the server notices.
+        Begin("Win", "Money", pro: true);
+        Pick("1,2");
+        ChooseAmount("200");
+        Driver.Tap("Place bet");
+        Driver.See(NetworkErrorHelper.GetMessage("T_83"));
+        Driver.Capture("BetSetupScreen.refused");
+
+        Driver.Tap("Try again");
+        Driver.WaitUntil(() => Screen is SelectStrategiesScreen);
+        Assert.Equal(250, Balance(EBetType.Money));
+        Driver.Tap("Win");
+        Assert.Equal(0, Bet.SelectedHorses.NumberOfSelectedHorses);
+    }
+
+    [Fact]
+    public void ARefusalThatArrivesAsAnAnswerIsNotShownAsASuccess()
+    {
+        ReadyWinBet();
+        Sandbox.Control("next-placing", new { outcome = "Failed" });
+        Driver.Tap("Place bet");
+        Driver.See("Your bet wasn't placed");
+        Assert.Empty(CurrentRace("LAR").BetList);
+    }
+
+    [Fact]
+    public void AFailureAfterLeavingIsShownOnTheCurrentScreen()
+    {
+        ReadyWinBet();
+        Sandbox.Delay("placeBet", 2);
+        Driver.Tap("Place bet");
+        Driver.Press(Key.Escape);
+        Sandbox.Control("scratch", new { track = "LAR", runner = "3" });
+        Driver.See(NetworkErrorHelper.GetMessage("T_12"));
+        Assert.IsType<SelectStrategiesScreen>(Screen);
+    }
+
+    [Theory]
+    [InlineData("Back to the race", typeof(RaceInfoScreen))]
+    [InlineData("Find another race", typeof(LobbyScreen))]
+    public void BettingThatClosesMidSetupIsAnnouncedOnce(string button, Type destination)
+    {
+        ReadyWinBet();
+        Sandbox.Control("advance-race", new { track = "LAR" });
+        Driver.FastForward(TimeSpan.FromSeconds(18));
+        Assert.IsType<BettingClosedDialog>(Assert.Single(UIManager.DialogManager.History));
+        Driver.Capture("BettingClosedDialog");
+
+        Driver.Tap(button);
+        Assert.IsType(destination, Screen);
+        Assert.Null(Dialog);
+        Assert.Null(UIManager.ScreenManager.FindScreenOfType<BaseBettingScreen>());
+    }
+
+    [Fact]
+    public void AFreeAccountCannotBeginAMoneyBetAndTheChoiceClosesAtTheOff()
+    {
+        OpenRaceCard(email: DemoAccounts.Free);
+        Driver.Tap("Place a bet");
+        Driver.Tap("Money");
+        Assert.Null(UIManager.ScreenManager.FindScreenOfType<BaseBettingScreen>());
+
+        App.Services.Navigation.CloseUntilScreen<RaceInfoScreen>(isForceBack: true);
+        Driver.Tap("Place a bet");
+        Assert.IsType<OpenWageringSelectionDialog>(Dialog);
+        Sandbox.Control("advance-race", new { track = "LAR" });
+        Driver.WaitUntil(() => Dialog == null);
+    }
+}
