@@ -1,4 +1,4 @@
-using Palomir.Scripts.UI.Screens.Betting;
+using Palomir.Scripts.UI.Screens.Lobby;
 
 namespace Palomir.Scripts.UI.Wagering;
 
@@ -44,7 +44,7 @@ public sealed class PlaceBetComponent(WebLoadingButton button) : BaseBetSetupCom
         if (SelectedBet.BetType == EBetType.Money)
         {
             Navigation.Lobby.OpenConfirmDialog()
-                .Initialize(LOW_FUNDS_TEXT_MONEY, onYes: null)
+                .Initialize(LOW_FUNDS_TEXT_MONEY, PurseComponent.AddFunds)
                 .InitTitle(LOW_FUNDS_TITLE).UpdateMainImage(icon).InitButtonText(LOW_FUNDS_BUTTON_FUND, LOW_FUNDS_BUTTON_FUND_DECLINE);
         }
         else
@@ -72,8 +72,7 @@ public sealed class PlaceBetComponent(WebLoadingButton button) : BaseBetSetupCom
 
         if (result.Success)
         {
-            while (UIManager.ScreenManager is { CurrentView: BaseBettingScreen, PreviousView: not null })
-                Navigation.ForceBack();
+            Navigation.CloseUntilScreen<RaceInfoScreen>(isForceBack: false);
             Navigation.Wagering.OpenBetPlacedDialog(bet);
         }
         else

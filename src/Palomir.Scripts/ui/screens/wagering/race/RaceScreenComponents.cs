@@ -15,10 +15,24 @@ public sealed class RaceScreenCancelledComponent : BaseRaceDataComponent
     }
 }
 
-/// <summary>The race card's main button, which works only while the race is open.</summary>
-public sealed class RaceScreenPlaceBetButtonComponent(Button betButton) : BaseRaceDataComponent
+/// <summary>Makes a button begin a bet on the race.</summary>
+public class PlaceBetButtonComponent(Button betButton) : BaseRaceDataComponent
 {
-    protected override void OnRaceChanged() => betButton.Interactable = Race.LobbyData.RaceStatus == ERaceStatus.Open;
+    protected Button BetButton => betButton;
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        betButton.Clicked += () => App.Services.Navigation.Lobby.OpenWageringSelectionDialog(Race);
+    }
+
+    protected override void OnRaceChanged() { }
+}
+
+/// <summary>The race card's main button, which works only while the race is open.</summary>
+public sealed class RaceScreenPlaceBetButtonComponent(Button betButton) : PlaceBetButtonComponent(betButton)
+{
+    protected override void OnRaceChanged() => BetButton.Interactable = Race.LobbyData.RaceStatus == ERaceStatus.Open;
 }
 
 /// <summary>Shows the place-bet panel from the opening of the race on, while its card is open.</summary>

@@ -14,10 +14,13 @@ public sealed class BettingClosedDialog(Button closeButton, Button liveButton) :
     private static void BackToLobby()
     {
         Navigation.CloseAllDialogs();
+        Navigation.Lobby.OpenLobbyScreen();
     }
 
     private void BackToRace()
     {
         Close();
+        Navigation.Lobby.OpenLobbyScreen();
+        Navigation.Lobby.OpenRaceInfoScreen(ContextData.Race);
     }
 }

@@ -190,7 +190,7 @@ public sealed class PickingTests : BetSetupTest
     [Fact]
     public void TheSetupHoldsOnAShortWindow()
     {
-        Driver.Host.Display.Size = new Vector2(375, 600);
+        Driver.Host.Display.PortraitSize = new Vector2(750, 1200);
         Begin("Hi-5", "Money", pro: true);
         Driver.Tap<HorseBlockSortingComponent>();
         Driver.Tap("Power rating");
