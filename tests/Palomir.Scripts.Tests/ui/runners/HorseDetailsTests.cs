@@ -70,8 +70,9 @@ public sealed class HorseDetailsTests : RunnerTest
     [Fact]
     public void TheReusedPageOpensOnTheRunnerAskedForInASmallerHarnessField()
     {
-        Driver.Tap(OpenCard("FEN").ContextData.AvailableHorses[^1].HorseRunnername!);
-        Swipe(-40);
+        Driver.Tap(NameOf(OpenCard("FEN").ContextData, "1"));
+        Swipe(250);
+        Driver.See("14/14");
         Driver.Press(Key.Escape);
 
         var horse = Runner(OpenCard("KES").ContextData, "4");
@@ -86,33 +87,34 @@ public sealed class HorseDetailsTests : RunnerTest
     [Fact]
     public void FromTheSetupThePagePicksForThePositionThatItWasOpenedFrom()
     {
-        var screen = OpenSetup("Exacta");
-        OpenInfo(screen.Blocks[0], "1");
+        OpenSetup("Exacta");
+        OpenInfo(Block(0), "1");
         Driver.Tap("Pick as 1st");
 
-        OpenInfo(screen.Blocks[1], "1");
+        OpenInfo(Block(1), "1");
         Driver.See("Picked 1st");
         Driver.Capture("HorseDetailsSelectionScreen");
         Swipe(-250);
         Driver.Tap("Pick as 2nd");
-        Assert.Equal("1/2", HorsesOf(screen.CurrentBet));
-        Assert.True(CardOf(screen.Blocks[1], "2").IsHorseSelected);
+        Assert.Equal("1/2", HorsesOf(Bet));
+        Assert.True(CardOf(Block(1), "2").IsHorseSelected);
 
-        OpenInfo(screen.Blocks[1], "2");
+        OpenInfo(Block(1), "2");
         Driver.Tap("Remove from my bet");
         Driver.See("Pick as 2nd");
-        Assert.Equal("1", Assert.Single(screen.CurrentBet.SelectedHorses.Runners).HorseId);
+        Assert.Equal("1", Assert.Single(Bet.SelectedHorses.Runners).HorseId);
     }
 
     [Fact]
     public void ARunnerOfALaterLegIsPagedAmongItsOwnRivals()
     {
-        var screen = OpenSetup("Pick 3");
-        OpenInfo(screen.Blocks[1], "1");
+        OpenSetup("Pick 3");
+        Pick(Block(0), "1");
+        OpenInfo(Block(1), "1");
 
         Turn(EScrollDirection.Forward);
 
-        Assert.Same(screen.Race.AvailableHorses.SubsequentHorses[screen.Race.LobbyData.RaceNumber + 1][1], Shown);
+        Assert.Same(Bet.Race.AvailableHorses.SubsequentHorses[Bet.Race.LobbyData.RaceNumber + 1][1], Shown);
     }
 
     [Fact]

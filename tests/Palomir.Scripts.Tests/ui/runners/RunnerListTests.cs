@@ -46,6 +46,7 @@ public sealed class RunnerListTests : RunnerTest
         Assert.Contains("[2]", Sandbox.LastCall("setCacheField").Body);
         int saves = Sandbox.CallsTo("setCacheField").Count();
 
+        Driver.Press(Key.Escape);
         screen = OpenCard();
 
         Assert.Equal([2], screen.Node.GetAllInChildren<HorseGroupCard>()

@@ -7,15 +7,16 @@ public sealed class RunnerSelectionTests : RunnerTest
     [Fact]
     public void ATapPicksReplacesOrDropsARunnerAndTheOtherPositionsShowIt()
     {
-        var screen = OpenSetup("Exacta");
-        var (first, second) = (screen.Blocks[0], screen.Blocks[1]);
+        OpenSetup("Exacta");
+        var first = Block(0);
 
         Pick(first, "3");
         Pick(first, "5");
+        var second = Block(1);
         Pick(second, "2");
         Pick(second, "7");
 
-        Assert.Equal("5/2", HorsesOf(screen.CurrentBet));
+        Assert.Equal("5/2", HorsesOf(Bet));
         Assert.True(CardOf(first, "5").IsHorseSelected);
         Assert.False(CardOf(first, "3").IsHorseSelected);
         Assert.Contains("Picked 1st", TextsOn(CardOf(second, "5")));
@@ -30,14 +31,12 @@ public sealed class RunnerSelectionTests : RunnerTest
     [Fact]
     public void ProModeKeepsSeveralRunnersInAPositionAndMarksNoneElsewhere()
     {
-        LogIn();
-        var screen = OpenSetup("Exacta");
-        App.Model.User.IsProMode = true;
+        var screen = OpenSetup("Exacta", pro: true);
 
-        Pick(screen.Blocks[0], "3");
-        Pick(screen.Blocks[0], "5");
+        Pick(Block(0), "3");
+        Pick(Block(0), "5");
 
-        Assert.Equal([3, 5], screen.Blocks[0].HorseSlot!.HorsesInSlot()!.Select(horse => horse.HorseToteEntryNumber));
+        Assert.Equal([3, 5], Block(0).HorseSlot!.HorsesInSlot()!.Select(horse => horse.HorseToteEntryNumber));
         Assert.DoesNotContain("Picked 1st", TextsOn(screen));
     }
 
@@ -45,10 +44,10 @@ public sealed class RunnerSelectionTests : RunnerTest
     public void EachLegListsItsOwnRace()
     {
         var screen = OpenSetup("Pick 3");
-        Pick(screen.Blocks[0], "1");
+        Pick(Block(0), "1");
 
-        var secondLeg = screen.Race.AvailableHorses.GroupedHorsesForSubsequentRaces[1];
-        Assert.Same(secondLeg[0], CardOf(screen.Blocks[1], "1").ContextData);
+        var secondLeg = Bet.Race.AvailableHorses.GroupedHorsesForSubsequentRaces[1];
+        Assert.Same(secondLeg[0], CardOf(Block(1), "1").ContextData);
         Assert.DoesNotContain("Picked 1st", TextsOn(screen));
     }
 
@@ -59,10 +58,10 @@ public sealed class RunnerSelectionTests : RunnerTest
 
         screen.SortingOrder = EHorseSortOrder.PowerRating;
 
-        var running = screen.Race.AvailableHorses.Where(horse => !horse.IsHorseScratched)
+        var running = Bet.Race.AvailableHorses.Where(horse => !horse.IsHorseScratched)
             .OrderByDescending(horse => horse.PowerRating);
         Assert.Equal(string.Join(" ", running.Select(horse => horse.HorseId)) + " 7", Numbers(screen));
-        Assert.Equal(["Power", $"{Runner(screen.Race, "1").PowerRating:0.0}"], TextsOn(CardOf(screen, "1"))[3..5]);
+        Assert.Equal(["Power", $"{Runner(Bet.Race, "1").PowerRating:0.0}"], TextsOn(CardOf(screen, "1"))[3..5]);
         Assert.Equal(["Power", "–"], TextsOn(CardOf(screen, "6"))[3..5]);
     }
 
@@ -87,8 +86,8 @@ public sealed class RunnerSelectionTests : RunnerTest
         void MoveOdds(int favourite)
         {
             var odds = Enumerable.Range(1, 8).Select(number => new OddsWebModel(number, "5/1", 500, number == favourite ? 2 : 6));
-            Poll(screen.Race, Json.Write(
-                new RacePollerResponseModel([new(screen.Race.LobbyData.RaceNumber, [.. odds])], null, false, null, null)));
+            Poll(Bet.Race, Json.Write(
+                new RacePollerResponseModel([new(Bet.Race.LobbyData.RaceNumber, [.. odds])], null, false, null, null)));
         }
     }
 
@@ -97,9 +96,10 @@ public sealed class RunnerSelectionTests : RunnerTest
     {
         var screen = OpenSetup("Win");
         Assert.False(Driver.Sees("The field has changed"));
-        Pick(screen.Blocks[0], "3");
+        Pick(Block(0), "3");
 
-        Scratch(screen.Race, "3");
+        Scratch(Bet.Race, "3");
+        Driver.Tap("Got it");
         Driver.See("A horse you picked has been withdrawn");
         Assert.Equal("1 2 3 4 5 6 8 7", Numbers(screen));
         Driver.Capture("HorseScratchPanel");
@@ -107,9 +107,9 @@ public sealed class RunnerSelectionTests : RunnerTest
 
         Assert.Equal("1 2 4 5 6 8 3 7", Numbers(screen));
         Assert.DoesNotContain("Scratched", TextsOn(CardOf(screen, "4")));
-        Assert.Empty(screen.CurrentBet.SelectedHorses.Runners);
+        Assert.Empty(Bet.SelectedHorses.Runners);
 
-        Scratch(screen.Race, "4");
+        Scratch(Bet.Race, "4");
         Driver.See("A horse has been withdrawn");
     }
 }
