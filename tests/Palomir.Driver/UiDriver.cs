@@ -287,8 +287,11 @@ public class UiDriver : IDisposable
         // Only plain lists are scrolled for the test: a page or a sheet must be brought up as a user would.
         foreach (var node in nodes.Where(node => node.IsActive))
         {
-            if (node.GetInParent<ScrollView>() is { IsFreeScrolling: true } list && HitTest.At(VisibleArea(list.Node).Center)?.IsWithin(list.Node) == true)
-                list.Reveal(node);
+            foreach (var list in node.GetAllInParents<ScrollView>().TakeWhile(list => list.IsFreeScrolling).Reverse())
+            {
+                if (HitTest.At(VisibleArea(list.Node).Center)?.IsWithin(list.Node) == true)
+                    list.Reveal(node);
+            }
 
             if (ReachablePoint(node) is { } revealed)
                 return revealed;

@@ -128,5 +128,5 @@ public static class Frames
         return button.With(new CurtainCloseComponent(sheet, button));
     }
 
-    private static Node Handle() => Center(new Box(Theme.Line, Corners.Round).Sized(40, 4)).High(20);
+    private static Node Handle() => Center(new Box(Theme.Line, Corners.Round).Sized(40, 4)).High(20).Clipped();
 }

@@ -21,6 +21,7 @@ internal static class RaceCardTemplates
         return Frames.Screen(Stack(scroll, pinnedTabs).Grow(), PlaceBetPanel(scroll), curtain).With(
             new RaceInfoScreen(curtain, scroll, pager),
             new RaceDetailsUpdater(),
+            new BetBundlesDownloaderComponent(),
             new RaceScreenCancelledComponent(),
             new SwitchToYourBetTabAfterBet(pager, BetsPage),
             new RaceScreenContentSizeAdjuster(pager, runners, bets),

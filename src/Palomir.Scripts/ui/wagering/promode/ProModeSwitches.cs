@@ -42,15 +42,19 @@ public abstract class BaseProModeVisibility(Switch? proMode) : Component
 {
     protected abstract void CheckVisibility(bool state);
 
-    protected override void OnCreated() => proMode?.ValueChangedEvent += CheckVisibility;
-
-    protected override void OnEnable() => CheckVisibility(App.Model.User.IsProMode);
+    protected override void OnCreated()
+    {
+        proMode?.ValueChangedEvent += CheckVisibility;
+        CheckVisibility(App.Model.User.IsProMode);
+    }
 }
 
 /// <summary>The buttons of the bet types that are meant for pro mode.</summary>
 public sealed class ProModeStrategiesVisibilityComponent(Switch? proMode, IReadOnlyList<StrategyStaticButtonInitializer> strategies)
     : BaseProModeVisibility(proMode)
 {
+    protected override void OnEnable() => CheckVisibility(App.Model.User.IsProMode);
+
     protected override void CheckVisibility(bool state)
     {
         foreach (var strategy in strategies)

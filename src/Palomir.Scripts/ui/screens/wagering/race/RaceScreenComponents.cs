@@ -45,6 +45,16 @@ public sealed class BetButtonTutorialVisibilityComponent(Node tutorial) : BaseRa
     protected override void OnRaceChanged() => tutorial.SetActive(Race.LobbyData.RaceStatus == ERaceStatus.Open);
 }
 
+/// <summary>Fetches the race's bundles ahead of the first bet, and keeps trying until it has them.</summary>
+public sealed class BetBundlesDownloaderComponent : BaseRaceDataComponent
+{
+    protected override void OnRaceChanged()
+    {
+        if (Race.AvailableStrategies is { AreBundlesDownloaded: false, RetrieveBetBundles: { IsExecuting: false } request })
+            request.SendRequest(Lifetime, NetworkHelpers.PollerUpdateTime);
+    }
+}
+
 /// <summary>Shows the block of later races while there are any.</summary>
 public sealed class RaceUpcomingRacesVisibilityComponent() : BaseRaceVisibilityComponent(race => race.SubsequentRaces.Count > 0);
 

@@ -27,7 +27,8 @@ public abstract class BaseBettingScreen : BaseDataContextScreen<IBetControls>, I
     private void OnRaceUpdated()
     {
         // A bet that is on its way may still be taken, and its answer will say.
-        if (IsActiveAndEnabled && ContextData is { PlaceBet.IsExecuting: false, Race.LobbyData.RaceStatus: >= ERaceStatus.Off })
+        bool isTooLate = ContextData is { PlaceBet.IsExecuting: false, Race.LobbyData.RaceStatus: >= ERaceStatus.Off };
+        if (isTooLate && UIManager.ScreenManager.CurrentView == this)
             App.Services.Navigation.Wagering.OpenBettingClosedDialog(ContextData);
     }
 }

@@ -18,6 +18,7 @@ public sealed class PickingTests : BetSetupTest
         Assert.All(Driver.All<Switch>(), proMode => Assert.True(proMode.IsOn));
         Driver.Capture("SelectStrategiesScreen.pro");
         Driver.See("Win & Place");
+        Driver.See("Pick as many horses as you like");
 
         // The write of any other field has the profile reread the cache, which held "False" until now.
         Send(App.Services.UserCache.Model.SetField.SendRequestAwaitable(new("AvatarId", "3")));

@@ -171,7 +171,7 @@ public sealed class PlacingTests : BetSetupTest
     public void LowFundsSendNothing(string currency, string amount, string button)
     {
         ReadyWinBet(currency, amount);
-        Sandbox.Garble("accountBalance", """{"money_result":{"money":{"balance":299.99}},"coin_result":{"coin":{"balance":499}}}""");
+        Sandbox.Garble("accountBalance", """{"moneyResult":{"money":{"balance":299.99}},"coinResult":{"coin":{"balance":499}}}""");
         Send(App.Model.User.Balance.UpdateFromNetworkAwaitable());
         Driver.Tap("Place bet");
         Driver.See("Not enough to bet");
