@@ -113,7 +113,8 @@ public sealed class LobbyScreenTests : LobbyStage
         Driver.Capture("LobbyScreen");
         Assert.Contains("3 bets", TextsOf(RowOf("LAR")));
 
-        var front = Driver.Find<LobbyBetItemsScroller>().Node.GetInChildren<ScrollRectPages>()!.Node.GetInChildren<BetViewItem>()!;
+        var front = Driver.Find<LobbyBetItemsScroller>().Node.GetInChildren<ScrollRectPages>()!
+            .Node.GetInChildren<BetViewItem>()!;
         Assert.Same(bets[2], front.CurrentBetModel);
         foreach (var (swipe, expected) in new[] { (-1, 1), (-1, 0), (-1, 2), (1, 0) })
         {

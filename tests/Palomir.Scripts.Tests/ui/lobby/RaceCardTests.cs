@@ -35,7 +35,7 @@ public sealed class RaceCardTests : LobbyStage
     public void TheTabsStayInReachAndALaterRaceTakesTheCardOver()
     {
         OpenCard("LAR");
-        var card = Screen;
+        var card = Driver.Find<RaceInfoScreen>();
         Scroll.Offset = 860;
         Driver.Capture("RaceInfoScreen.details");
         Assert.Single(Driver.Texts, "My bets (0)");
@@ -43,7 +43,8 @@ public sealed class RaceCardTests : LobbyStage
         Scroll.Offset = Scroll.Range;
         Driver.Capture("RaceInfoScreen.later");
         Driver.Tap("Race 6");
-        Driver.WaitUntil(() => ((RaceInfoScreen)Screen!).SelectedRace is { LobbyData.RaceNumber: 6, AvailableHorses.GroupedHorses.Count: > 0 }, 1);
+        Driver.WaitUntil(
+            () => card.SelectedRace is { LobbyData.RaceNumber: 6, AvailableHorses.GroupedHorses.Count: > 0 }, seconds: 1);
         Assert.Equal((card, 0), (Screen, Scroll.Offset));
         Driver.Advance(1);
         Assert.Null(UIManager.DialogManager.CurrentView);
@@ -60,7 +61,7 @@ public sealed class RaceCardTests : LobbyStage
 
         Sandbox.Control("advance-race", new { track = "LAR" });
         Driver.See("Betting is closed");
-        Assert.False(Driver.Find<Label>(label => label.PlainText == "Betting is closed").Node.GetInParent<Button>()!.Interactable);
+        Assert.False(Driver.Find<WebLoadingButton>(button => button.Caption.Key == "NO_MORE_BETS").Interactable);
     }
 
     [Theory]

@@ -11,7 +11,8 @@ public static partial class Kit
     /// <param name="textKey">Also the tutorial's identity. It must not be part of another tutorial's key.</param>
     /// <param name="afterAnother">Waits until the user has closed some other tutorial.</param>
     /// <param name="pulses">False on a screen that is left open for long, which would never stop drawing.</param>
-    public static T WithTutorial<T>(this T element, string textKey, string? titleKey = null, bool afterAnother = false, bool pulses = true)
+    public static T WithTutorial<T>(
+        this T element, string textKey, string? titleKey = null, bool afterAnother = false, bool pulses = true)
         where T : IElement
     {
         Box outer = Halo(Theme.Link.WithAlpha(0.2f)), inner = Halo(Theme.Link.WithAlpha(0.4f)), face = Halo(Theme.Link);

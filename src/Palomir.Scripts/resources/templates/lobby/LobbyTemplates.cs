@@ -14,7 +14,8 @@ public static class LobbyTemplates
             Entry(IconKind.HorseVariant, "NAVIGATION_LOBBY"),
             Entry(IconKind.RocketLaunch, "NAVIGATION_BOOSTERS"),
             Entry(IconKind.Menu, "NAVIGATION_MORE"));
-        Button contests = Entry(IconKind.Trophy, "NAVIGATION_TOURNAMENT"), training = Entry(IconKind.School, "NAVIGATION_TRAINING");
+        Button contests = Entry(IconKind.Trophy, "NAVIGATION_TOURNAMENT");
+        Button training = Entry(IconKind.School, "NAVIGATION_TRAINING");
         contests.Interactable = training.Interactable = false;
         return Column(Kit.Divider(), Row(parts.Lobby, parts.Boosters, contests, training, parts.More))
             .Filled(Theme.Card).With(new BottomNavigationComponent(parts));
@@ -22,8 +23,13 @@ public static class LobbyTemplates
 
     internal static void Register(TemplateCatalog catalog) => catalog.Add<LobbyScreen>(Lobby);
 
-    private static Node Lobby() => Column(Header(), Showcase(), Sheet(out var shadow).Grow(), BottomBar())
-        .Filled(Theme.Navy).With(new LobbyScreen(shadow));
+    private static Node Lobby()
+    {
+        // The navy reaches only as far down as the sheet's corners let it show, which spares each frame a full fill.
+        var navy = new Box(Theme.Navy).Fill(new Insets(0, 0, 0, -2 * Theme.SheetRadius));
+        return Column(Column(navy, Header(), Showcase()), Sheet(out var shadow).Grow(), BottomBar())
+            .With(new LobbyScreen(shadow));
+    }
 
     private static Button Entry(IconKind kind, string key)
     {
@@ -74,7 +80,8 @@ public static class LobbyTemplates
     private static Node Tickets()
     {
         Node front = TicketTemplates.Ticket(), next = TicketTemplates.Ticket();
-        var behind = Stack(next).Fill(new Insets(Theme.Gutter, 0)).Clipped(Theme.CardRadius).With(new CanvasGroup { BlocksInput = false });
+        var behind = Stack(next).Fill(new Insets(Theme.Gutter, 0)).Clipped(Theme.CardRadius)
+            .With(new CanvasGroup { BlocksInput = false });
         (behind.AnchoredPosition, behind.Scale) = (new(0, -8), new(0.95f));
 
         var parameters = new ScrollRectPagesParameters { IsAnimated = false, StartPosition = LobbyBetItemsScroller.RestingPage };
@@ -104,7 +111,8 @@ public static class LobbyTemplates
         return Column(tabs, races.Grow(), finished).With(
             face,
             new LobbyCurtainComponent(face, open.Scroll),
-            new LobbyCurtainAdjuster(pager, drawer, (open.Scroll, open.Shade.Node.Parent!), (later.Scroll, later.Shade.Node.Parent!)),
+            new LobbyCurtainAdjuster(
+                pager, drawer, (open.Scroll, open.Shade.Node.Parent!), (later.Scroll, later.Shade.Node.Parent!)),
             new LobbyRaceViewComponent(races, finished),
             new LobbyNoRaceTabSwitcherComponent(tabs, pager));
     }
@@ -124,7 +132,8 @@ public static class LobbyTemplates
         var notify = NotifyButton();
         return Column(8, Kit.Medallion(IconKind.FlagCheckered, 72, Theme.DeepBlue), Gap(0), title, text, Gap(0), notify)
             .Padded(32, 32)
-            .With(new LobbyNoRaceCaptionComponent(title.Localized(), text.Localized()), new LobbyNoRaceNotifyButtonStateComponent(notify));
+            .With(new LobbyNoRaceCaptionComponent(title.Localized(), text.Localized()))
+            .With(new LobbyNoRaceNotifyButtonStateComponent(notify));
     }
 
     private static WebLoadingButton NotifyButton()

@@ -11,7 +11,7 @@ internal static class RaceCardTemplates
 
     private static Node RaceCard()
     {
-        Node runners = Runners(), bets = Column(12, TicketTemplates.MyBets()).Padded(Theme.Gutter, 12).AtLeast(height: 320);
+        Node runners = Runners(), bets = Column(12, TicketTemplates.MyBets()).Padded(Theme.Gutter, 12).AtLeast(height: 300);
         var pager = Kit.Pager(Page(runners), Page(bets));
         Node tabs = Tabs(pager), pinnedTabs = Tabs(pager).Dock(Edge.Top).Inactive();
         var scroll = Kit.Scroll(0, VideoBlock(), Heading(), Stack(tabs).High(48), pager);
@@ -41,7 +41,10 @@ internal static class RaceCardTemplates
     {
         var number = Kit.Heading().OneLine();
         return Column(2,
-                Row(8, number.With(new RaceTitleComponent(trackName: null, number)), Row(RaceTemplates.NameBadge()).Share(), RaceTemplates.Timer()),
+                Row(8,
+                    number.With(new RaceTitleComponent(trackName: null, number)),
+                    Row(RaceTemplates.NameBadge()).Share(),
+                    RaceTemplates.Timer()),
                 Row(4,
                     Kit.Secondary().Showing(text => new RaceDistanceComponent(text)),
                     RaceTemplates.Fact(Kit.Secondary().Showing(text => new RaceSurfaceComponent(text))),
@@ -52,15 +55,16 @@ internal static class RaceCardTemplates
     }
 
     private static Node Tabs(ScrollRectPages pager) =>
-        Kit.Tabs(pager, Kit.Title("RACE_TAB_RUNNERS"), Kit.Title().Showing(text => new RaceYourBetsCountComponent(text))).Filled(Theme.Card);
+        Kit.Tabs(pager, Kit.Title("RACE_TAB_RUNNERS"), Kit.Title().Showing(text => new RaceYourBetsCountComponent(text)))
+            .Filled(Theme.Card);
 
     private static Node Runners()
     {
         var later = Kit.List(RaceTemplates.Item, gap: 0);
         return Column(
             Column(12, Reminder(), RunnerTemplates.RunnerList(), Details(), Outlook(), Pools()).Padded(Theme.Gutter, 12),
-            Column(Column(Kit.Section("RACE_LATER_RACES")).Padded(Theme.Gutter, 6), later.With(new TrackRacesListComponent(later)), Gap(8))
-                .With(new RaceUpcomingRacesVisibilityComponent()));
+            Column(Column(Kit.Section("RACE_LATER_RACES")).Padded(Theme.Gutter, 6), later, Gap(8))
+                .With(new TrackRacesListComponent(later), new RaceUpcomingRacesVisibilityComponent()));
     }
 
     /// <summary>For a race that cannot be bet on yet.</summary>

@@ -5,10 +5,10 @@ namespace Palomir.Scripts.Templates;
 /// <summary>A race at a glance, for any view that holds one.</summary>
 public static class RaceTemplates
 {
-    private static readonly RaceTimerVisualsComponent.Look Calm = new(new Gradient(Theme.Track, Theme.Track), Theme.Text);
+    private static readonly RaceTimerVisualsComponent.Look Calm = new(Gradient: null, Theme.Text);
     private static readonly RaceTimerVisualsComponent.Look Alert = new(Theme.Urgent, Theme.TextOnDark);
 
-    /// <summary>A list item for an <see cref="IRaceModel"/>. It brings its own gutters and gaps, so that it can shrink to nothing.</summary>
+    /// <summary>A list item for a race. It brings its own gutters and gaps, so that it can shrink to nothing.</summary>
     public static Node Item()
     {
         var content = Column().Padded(Theme.Gutter, 5).Dock(Edge.Top);
@@ -16,14 +16,15 @@ public static class RaceTemplates
         var animator = new RaceLobbyAnimationsComponent(content, mask);
         var hider = new ScrollRectHider(content);
         hider.VisibilityChanged += animator.SetDefaultSize;
-        return new Node("Race").Containing(content.Containing(Card(animator))).With(mask, animator, hider, new RaceLobbyItem(animator));
+        return new Node("Race").Containing(content.Containing(Card(animator)))
+            .With(mask, animator, hider, new RaceLobbyItem(animator));
     }
 
     /// <summary>The pill that counts down to the post.</summary>
     public static Node Timer()
     {
         var parts = new RaceTimerVisualsComponent.Parts(
-            Kit.Icon(IconKind.ClockOutline, 15), Kit.PillText().Out(out var text), new Box(Theme.Card, Corners.Round), new());
+            Kit.Icon(IconKind.ClockOutline, 15), Kit.PillText().Out(out var text), new Box(Theme.Track, Corners.Round), new());
         return Row(4, parts.Animator.Fill().Clipped(Corners.Round), parts.Icon, text).Padded(10, 0).High(28)
             .With(parts.Background, new RaceTimerComponent(text), new RaceTimerVisualsComponent(parts, Calm, Alert));
     }
@@ -32,7 +33,8 @@ public static class RaceTemplates
     internal static Label Showing(this Label label, Func<Label, Component> field) => label.OneLine().Plain().With(field(label));
 
     /// <summary>A further fact on a line of them, after its dot.</summary>
-    internal static Node Fact(params ReadOnlySpan<IElement?> content) => Row(4, [Kit.Secondary("RACE_FACT_SEPARATOR"), .. content]);
+    internal static Node Fact(params ReadOnlySpan<IElement?> content) =>
+        Row(4, [Kit.Secondary("RACE_FACT_SEPARATOR"), .. content]);
 
     internal static Node NameBadge()
     {
@@ -47,11 +49,13 @@ public static class RaceTemplates
         var spinner = Kit.Spinner(28, Theme.TextOnDark, isLoading: false);
         var trim = new Box(Theme.Coin, Theme.CardRadius + 1) { StrokeWidth = 1.5f }.Fill(-1);
         var facts = Row(4,
-            Fact(Kit.Secondary().Showing(text => new RaceDistanceComponent(text))).With(new RaceBreedContentSwitcher(ERaceBreed.TB)),
+            Fact(Kit.Secondary().Showing(text => new RaceDistanceComponent(text)))
+                .With(new RaceBreedContentSwitcher(ERaceBreed.TB)),
             Fact(Kit.Secondary("RACE_DETAILS_BREED_SB").OneLine()).With(new RaceBreedContentSwitcher(ERaceBreed.SB)),
             Fact(Kit.Secondary().Showing(text => new RacePurseComponent(text))));
         var (face, mask) = (new Box(Theme.Card, Theme.CardRadius), new Mask());
-        var button = new WebLoadingButton(face, CustomButton.ColorScheme.Custom, track.Localized(), spinner) { DisabledOpacity = 0.8f };
+        var button = new WebLoadingButton(face, CustomButton.ColorScheme.Custom, track.Localized(), spinner);
+        button.DisabledOpacity = 0.8f;
 
         return Row(12,
                 trim,
@@ -72,7 +76,8 @@ public static class RaceTemplates
         Node[] badges =
         [
             Badge(IconKind.Broadcast, Kit.Caption("RACE_LIVE_BADGE"), Theme.ErrorText).With(new RaceLiveVideoStatusComponent()),
-            Badge(IconKind.Cancel, Kit.Caption("RACE_CANCELLED_BADGE"), Theme.ErrorText).With(new RaceCancelledVisibilityComponent()),
+            Badge(IconKind.Cancel, Kit.Caption("RACE_CANCELLED_BADGE"), Theme.ErrorText)
+                .With(new RaceCancelledVisibilityComponent()),
             NameBadge(),
             Badge(IconKind.Ticket, bets, Theme.GreenText).With(new RaceBetsStatusComponent(bets.Localized())),
         ];
@@ -80,5 +85,6 @@ public static class RaceTemplates
     }
 
     private static Node Badge(IconKind icon, Label text, Color color) =>
-        Row(3, Kit.Icon(icon, 12, color), text.Bold().Tinted(color)).Padded(7, 0).High(20).Filled(color.WithAlpha(0.12f), Corners.Round);
+        Row(3, Kit.Icon(icon, 12, color), text.Bold().Tinted(color)).Padded(7, 0).High(20)
+            .Filled(color.WithAlpha(0.12f), Corners.Round);
 }

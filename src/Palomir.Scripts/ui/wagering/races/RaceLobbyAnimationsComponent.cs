@@ -27,7 +27,7 @@ public sealed class RaceLobbyAnimationsComponent(Node referenceSizeGroup, Mask m
         return MoveTo(CalculateDesiredHeight());
     }
 
-    /// <summary>Fits the item to its content, now and again once that has been laid out. A move under way is left alone.</summary>
+    /// <summary>Fits the item to its content, now and a frame later. A move under way is left alone.</summary>
     public void SetDefaultSize()
     {
         Fit();

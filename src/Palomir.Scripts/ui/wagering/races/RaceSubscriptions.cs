@@ -26,7 +26,7 @@ internal static class SubscriptionControls
     }
 }
 
-/// <summary>Asks for, or calls off, the notice that the day's races have opened. Its node's effects are selected while subscribed.</summary>
+/// <summary>Asks for, or calls off, the notice that races have opened. Its node's effects show which.</summary>
 public sealed class SubscribeRacesOpenNotificationComponent(WebLoadingButton button, string subscribeKey, string unsubscribeKey)
     : Component
 {
@@ -71,7 +71,8 @@ public sealed class RaceSubscribeComponent(Button subscribeButton) : BaseRaceDat
 }
 
 /// <summary>The panel of the notification curtain: busy while it subscribes, and closed once the server has agreed.</summary>
-public sealed class RaceSubscribePanelComponent(IDrawerManager curtainManager, WebLoadingButton loadingButton) : BaseRaceDataComponent
+public sealed class RaceSubscribePanelComponent(IDrawerManager curtainManager, WebLoadingButton loadingButton)
+    : BaseRaceDataComponent
 {
     private INotificationModel Notification => Race.Notifications.RaceStatus;
 
@@ -100,7 +101,7 @@ public sealed class RaceSubscribePanelComponent(IDrawerManager curtainManager, W
     }
 }
 
-/// <summary>A race's subscription as a switch that is free to flip: its last state is sent when the view lets the race go.</summary>
+/// <summary>A race's subscription as a switch whose last state is sent when the view lets the race go.</summary>
 public sealed class RaceSubscribeToggleComponent(Switch subscribeToggle) : BaseRaceClockComponent
 {
     private INotificationModel Notification => Race.Notifications.RaceStatus;

@@ -15,7 +15,7 @@ public static class PostTimes
     }
 }
 
-/// <summary>A race component that also follows the clock while it is in sight. A tick that changes nothing must cost nothing.</summary>
+/// <summary>A race component that also follows the clock while in sight. An idle tick must cost nothing.</summary>
 public abstract class BaseRaceClockComponent : BaseRaceDataComponent
 {
     protected abstract void OnTimeUpdated();
@@ -69,7 +69,7 @@ public sealed class RaceTimerVisualsComponent(
 {
     private static readonly TimeSpan ALERT_THRESHOLD = TimeSpan.FromMinutes(5);
 
-    public bool IsInAlert =>
+    private bool IsInAlert =>
         Model?.LobbyData is { RaceStatus: >= ERaceStatus.Open and not ERaceStatus.Cancelled } race
         && race.TimeToPost <= ALERT_THRESHOLD;
 
@@ -81,11 +81,10 @@ public sealed class RaceTimerVisualsComponent(
 
     protected override void OnTimeUpdated()
     {
-        bool isInAlert = IsInAlert;
-        var look = isInAlert ? alert : general;
+        var look = IsInAlert ? alert : general;
         (parts.Background.Gradient, parts.Text.Color, parts.Icon.Color) = (look.Gradient, look.FontColor, look.FontColor);
-        if (isInAlert && IsActiveAndEnabled)
-            parts.Animator.StartAnimation(alert.Gradient);
+        if (look == alert && look.Gradient is { } gradient && IsActiveAndEnabled)
+            parts.Animator.StartAnimation(gradient);
         else
             parts.Animator.StopAnimation();
     }
@@ -98,5 +97,6 @@ public sealed class RaceTimerVisualsComponent(
 
     public sealed record Parts(Graphic Icon, Graphic Text, Box Background, GradientAnimatorComponent Animator);
 
-    public sealed record Look(Gradient Gradient, Color FontColor);
+    /// <param name="Gradient">Without one the background has its own colour.</param>
+    public sealed record Look(Gradient? Gradient, Color FontColor);
 }

@@ -7,7 +7,8 @@ public abstract class BaseRaceVisibilityComponent(Func<IRaceModel, bool> conditi
     protected override void OnRaceChanged() => action.Apply(this, condition(Race));
 }
 
-public sealed class RaceBreedContentSwitcher(ERaceBreed breed) : BaseRaceVisibilityComponent(race => race.BasicData.Breed == breed);
+public sealed class RaceBreedContentSwitcher(ERaceBreed breed)
+    : BaseRaceVisibilityComponent(race => race.BasicData.Breed == breed);
 
 public sealed class RaceCancelledVisibilityComponent(EVisibilityAction action = default)
     : BaseRaceVisibilityComponent(race => race.LobbyData.RaceStatus == ERaceStatus.Cancelled, action);

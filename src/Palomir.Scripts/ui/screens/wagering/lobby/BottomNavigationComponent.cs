@@ -1,6 +1,6 @@
 namespace Palomir.Scripts.UI.Screens.Lobby;
 
-/// <summary>The bar that switches between the main screens. Each of them has its own, which highlights that screen's entry.</summary>
+/// <summary>The bar that switches between the main screens. Each has its own, which highlights its entry.</summary>
 public sealed class BottomNavigationComponent(BottomNavigationComponent.Parts buttons) : Component
 {
     private readonly List<(Button Button, Type Screen)> _entries = [];

@@ -4,7 +4,7 @@ namespace Palomir.Scripts.UI.Screens.Lobby;
 /// An endless stack of the user's tickets, newest first, made of a few cards. The front card rests on the middle one of three
 /// pages; a swipe to either side moves every card on by one bet and brings the pager back.
 /// </summary>
-/// <param name="betItems">Front card first. Each has a parent of its own to be hidden by, as showing a screen shows its views.</param>
+/// <param name="betItems">Front card first. Each is hidden through its parent, as showing a screen shows its views.</param>
 public sealed class LobbyBetItemsScroller(IReadOnlyList<BetViewItem> betItems, ScrollRectPages scroll) : Component, IItemScroller
 {
     public const int RestingPage = 1;

@@ -29,7 +29,8 @@ public sealed class LobbyRaceViewComponent(Node activeRaces, Node noRaces) : Bas
 }
 
 /// <summary>Says why no race is open: they are over, or they have not begun.</summary>
-public sealed class LobbyNoRaceCaptionComponent(StaticTextLabel captionTitle, StaticTextLabel captionText) : BaseLobbyStateComponent
+public sealed class LobbyNoRaceCaptionComponent(StaticTextLabel captionTitle, StaticTextLabel captionText)
+    : BaseLobbyStateComponent
 {
     protected override void OnLobbyUpdated()
     {

@@ -2,7 +2,7 @@ using Palomir.Scripts.Model.Gamification;
 
 namespace Palomir.Scripts.UI.Screens.Lobby;
 
-/// <summary>The user's level in a ring of progress, which makes one full turn for each level gained since it last showed.</summary>
+/// <summary>The user's level in a ring of progress, which turns once for each level gained since it last showed.</summary>
 /// <param name="fillHandler">Turns about the ring's centre, carrying the knob at the end of the fill.</param>
 public sealed class UserProfileComponent(CircularProgressBar ring, Node fillHandler) : Component
 {

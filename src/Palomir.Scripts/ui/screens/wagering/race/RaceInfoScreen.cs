@@ -1,6 +1,6 @@
 namespace Palomir.Scripts.UI.Screens.Lobby;
 
-/// <summary>The race card: one race, its runners and the user's bets on it. It sends the user back when the race is over.</summary>
+/// <summary>The race card: one race, its runners and the user's bets on it. It leads back when the race is over.</summary>
 [PrefabFolder("Lobby")]
 [StreamingScreen]
 public sealed class RaceInfoScreen(IDrawerManager curtainManager, ScrollView scrollRect, ScrollRectPages tabs)

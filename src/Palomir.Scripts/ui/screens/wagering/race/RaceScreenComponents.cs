@@ -36,8 +36,8 @@ public sealed class RaceScreenPlaceBetButtonComponent(Button betButton) : PlaceB
 }
 
 /// <summary>Shows the place-bet panel from the opening of the race on, while its card is open.</summary>
-public sealed class RaceScreenPlaceBetVisibilityComponent()
-    : BaseRaceVisibilityComponent(race => race.LobbyData is { RaceStatus: >= ERaceStatus.Open, CardStatus: ERaceCardStatus.Open });
+public sealed class RaceScreenPlaceBetVisibilityComponent() : BaseRaceVisibilityComponent(
+    race => race.LobbyData is { RaceStatus: >= ERaceStatus.Open, CardStatus: ERaceCardStatus.Open });
 
 /// <summary>Offers the place-bet tutorial only while a bet can be placed.</summary>
 public sealed class BetButtonTutorialVisibilityComponent(Node tutorial) : BaseRaceDataComponent
