@@ -51,6 +51,21 @@ public sealed class RaceCardTests : LobbyStage
     }
 
     [Fact]
+    public void WhatARaceLacksReadsAsNotAvailableExceptTheSuperHigh5()
+    {
+        OpenCard("HOL");
+        var pools = (Dictionary<EStrategyBetType, float>)CurrentRace("HOL").LobbyData.WinPoolDetails;
+        pools.Clear();
+        (pools[EStrategyBetType.Place], pools[EStrategyBetType.Show]) = (1234.6f, 0);
+        Poll(CurrentRace("HOL"), """{"raceStatus":"Open"}""");
+
+        string shown = string.Join('|', TextsOf(Screen!));
+        Assert.Contains("Smart picks confidence|N/A|Pools|WIN|N/A|PLACE|$1,235|SHOW|$0|", shown);
+        Assert.DoesNotContain("SUPER HIGH 5", shown);
+        Assert.Empty(Driver.All<RacePoolSplitterComponent>());
+    }
+
+    [Fact]
     public void ABetTurnsToMyBetsAndTheButtonFollowsTheRace()
     {
         OpenCard("LAR");
