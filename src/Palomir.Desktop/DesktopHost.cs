@@ -78,6 +78,8 @@ public sealed class DesktopHost(SdlWindow window, UserData data) : Host
         _browser?.Dispose();
     }
 
+    public override IVideoStream OpenVideo(Uri address, bool forceHls) => new FfmpegStream(address, forceHls);
+
     public override void RequestQuit() => _quitRequested = true;
 
     public override async Task<WebSocket> ConnectSocket(

@@ -38,6 +38,9 @@ public abstract class Host
     public abstract Task<WebSocket> ConnectSocket(
         Uri address, IReadOnlyDictionary<string, string> headers, CancellationToken token);
 
+    /// <summary>Starts to decode a web address or a file. It never throws: what goes wrong shows in the stream's state.</summary>
+    public abstract IVideoStream OpenVideo(Uri address, bool forceHls);
+
     /// <summary>Asks the host to end the app after this frame.</summary>
     public abstract void RequestQuit();
 

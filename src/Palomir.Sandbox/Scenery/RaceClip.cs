@@ -1,17 +1,20 @@
 using System.ComponentModel;
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using System.Text;
 using Palomir.Sandbox.Racing;
 
 namespace Palomir.Sandbox.Scenery;
 
-/// <summary>Two minutes of HLS video of the race scene, filmed with the system's ffmpeg when it is first asked for.</summary>
+/// <summary>An hour of HLS video of the race scene, filmed with the system's ffmpeg when it is first asked for.</summary>
 internal static class RaceClip
 {
     public const string Playlist = "race.m3u8";
+    public const string Tutorial = "race_video.mp4";
 
     private const int FramesPerSecond = 25;
     private const int LoopFrames = 4 * FramesPerSecond;
+    private const int Repeats = 30;
 
     /// <summary>Frames are painted this much too large and scaled down, which smooths their edges.</summary>
     private const int Oversize = 2;
@@ -42,7 +45,10 @@ internal static class RaceClip
                 "-stream_loop", "29", "-i", "loop.mp4",
                 "-f", "lavfi", "-i", "anoisesrc=color=brown:sample_rate=8000:amplitude=0.4:duration=120,tremolo=f=6.75:d=0.9",
                 "-c:v", "copy", "-c:a", "aac", "-b:a", "16k", "-hls_time", "4", "-hls_playlist_type", "vod", Playlist);
-            return folder.GetFiles("race*").ToDictionary(file => file.Name, file => File.ReadAllBytes(file.FullName));
+            RunFfmpeg(folder, _ => { }, "-stream_loop", "4", "-i", "loop.mp4", "-c", "copy", "-movflags", "faststart", Tutorial);
+            var files = folder.GetFiles("race*").ToDictionary(file => file.Name, file => File.ReadAllBytes(file.FullName));
+            files[Playlist] = Encoding.UTF8.GetBytes(Repeated(Encoding.UTF8.GetString(files[Playlist])));
+            return files;
         }
         catch (Exception error) when (error is Win32Exception or IOException)
         {
@@ -52,6 +58,14 @@ internal static class RaceClip
         {
             folder.Delete(recursive: true);
         }
+    }
+
+    /// <summary>Lists the playlist's segments over and over, so that the picture outlasts any race.</summary>
+    private static string Repeated(string playlist)
+    {
+        int first = playlist.IndexOf("#EXTINF", StringComparison.Ordinal);
+        int end = playlist.IndexOf("#EXT-X-ENDLIST", StringComparison.Ordinal);
+        return playlist[..first] + string.Join("#EXT-X-DISCONTINUITY\n", Enumerable.Repeat(playlist[first..end], Repeats)) + playlist[end..];
     }
 
     private static void WriteFrames(Stream output)

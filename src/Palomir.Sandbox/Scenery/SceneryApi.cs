@@ -17,6 +17,7 @@ internal static class SceneryApi
         routes.Get(Pictures, Picture);
         routes.Get("/gen2/ui/v1/liveVideo", Link);
         routes.Get(Video, call => VideoFile(call.Part(0)));
+        routes.Get("/tutorial", call => VideoFile(call.Part(0)));
     }
 
     public static string PictureAddress(Call call, Track track) => $"{call.Origin}{Pictures}/{track.Code}.svg";
@@ -49,7 +50,12 @@ internal static class SceneryApi
             return;
         }
 
-        http.Response.ContentType = name == RaceClip.Playlist ? "application/vnd.apple.mpegurl" : "video/mp2t";
+        http.Response.ContentType = name switch
+        {
+            RaceClip.Playlist => "application/vnd.apple.mpegurl",
+            RaceClip.Tutorial => "video/mp4",
+            _ => "video/mp2t",
+        };
         http.Response.ContentLength = bytes.Length;
         await http.Response.Body.WriteAsync(bytes);
     };

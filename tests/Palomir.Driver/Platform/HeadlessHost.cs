@@ -33,12 +33,21 @@ public sealed class HeadlessHost : Host, IDisposable
     public Func<Uri, IReadOnlyDictionary<string, string>, CancellationToken, Task<WebSocket>> Sockets { get; set; } =
         (_, _, _) => Task.FromException<WebSocket>(new WebSocketException("This host has no socket server."));
 
+    /// <summary>Every video that has been opened, oldest first.</summary>
+    public List<FakeVideoStream> Videos { get; } = [];
+
     public List<Uri> OpenedAddresses { get; } = [];
 
     public bool QuitRequested { get; private set; }
 
     public override Task<WebSocket> ConnectSocket(Uri address, IReadOnlyDictionary<string, string> headers, CancellationToken token) =>
         Sockets(address, headers, token);
+
+    public override IVideoStream OpenVideo(Uri address, bool forceHls)
+    {
+        Videos.Add(new FakeVideoStream(address));
+        return Videos[^1];
+    }
 
     public override void RequestQuit() => QuitRequested = true;
 

@@ -19,7 +19,8 @@ public sealed class PreferencesTests
         (App.Model.User.NeverLock, App.Model.User.NeverLockOnActiveStream) = (neverLock, onStream);
         UIManager.OpenScreen<StreamScreen>();
 
-        App.Services.Preferences.IsVideoPlaying = isPlaying;
+        if (isPlaying)
+            App.Services.VideoStreaming.PlayVideo("LAR", default);
         if (screen == "plain")
             UIManager.OpenScreen<PlainScreen>();
 

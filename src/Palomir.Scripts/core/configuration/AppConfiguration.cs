@@ -99,7 +99,8 @@ public sealed class AppSecrets
 public sealed record SupportContacts(string PhoneNumber, string TollFreePhoneNumber, string OrvPhoneNumber, string Email);
 
 /// <summary>Web addresses outside the wagering back end.</summary>
-public sealed record PageAddresses(string DownloadApp, string OrvApp, string TranslationSheet);
+public sealed record PageAddresses(
+    string DownloadApp, string OrvApp, string TranslationSheet, string StageTutorialVideo, string ProdTutorialVideo);
 
 /// <summary>The attribution tracker's app key for each platform.</summary>
 public sealed record AttributionKeys(string Android, string Ios);

@@ -153,6 +153,7 @@ public class AppManagementService : IAppManagementService
         _model.AppState = EApplicationState.LoginFlow;
         _model.LoadedLobbyData = _model.LoadedUserData = false;
         UserCache.SaveCurrentModel();
+        App.Services.VideoStreaming.StopVideo();
         App.Model.UserStatus.UpdateFromNetwork(default, NetworkHelpers.DefaultTimeSpan);
         if (!UIManager.ScreenManager.IsHistoryContainsScreen<LoginScreen>())
         {

@@ -2,6 +2,7 @@ using Palomir.Scripts.Model.History;
 using Palomir.Scripts.UI.Screens.Betting;
 using Palomir.Scripts.UI.Screens.Horses;
 using Palomir.Scripts.UI.Screens.Tickets;
+using Palomir.Scripts.UI.Screens.Video;
 
 namespace Palomir.Scripts.Services;
 
@@ -51,6 +52,21 @@ public sealed class NavigationWageringSubService : NavigationIntents
 
     public void OpenHistoryBetResultsDialog(ITransactionBetResultsModel race) =>
         Screen<HistoryBetDetailsScreen, ITransactionBetResultsModel>(race);
+
+    public void OpenRaceStreamScreen(IRaceModel raceModel)
+    {
+        if (TopScreen is RaceStreamScreen)
+            return;
+
+        UIManager.CloseAllDialogs();
+        Screen<RaceStreamScreen, IRaceModel>(raceModel);
+    }
+
+    public ErrorDialog OpenRaceOfficialDialog() => App.Services.Navigation.OpenInfoDialog("RACE_INFO_RACE_OFFICIAL_TITLE")
+        .UpdateTitleText("RACE_INFO_RACE_OFFICIAL_TITLE")
+        .UpdateDescriptionText("RACE_INFO_RACE_OFFICIAL_SUBTITLE")
+        .UpdateMainButtonText("RACE_INFO_RACE_OFFICIAL_LOBBY_BUTTON")
+        .UpdateMainImage(IconsDatabase.IconList.Icons["Error"]);
 
     public void OpenHorseDetailsScreen(GeneralizedHorseModel horse) => Screen<HorseDetailsScreen, GeneralizedHorseModel>(horse);
 

@@ -21,6 +21,7 @@ public sealed class AppServices : IAppServices
         Timer = new TimerService();
         KYC = new KycService();
         InternetReachability = InternetReachabilityService.Instance;
+        VideoStreaming = new VideoStreamingService();
         WebSocket = AppConfiguration.IsStage ? new WebSocketDevService() : new WebSocketService();
         Preferences = new PreferencesService();
         Analytic = new AnalyticService();
@@ -36,6 +37,7 @@ public sealed class AppServices : IAppServices
     public SceneLoadService SceneLoad { get; }
     public LoginService Login { get; }
     public FundingService Funding { get; }
+    public VideoStreamingService VideoStreaming { get; }
     public TimerService Timer { get; }
     public IAppManagementService AppManagement { get; }
     public InternetReachabilityService InternetReachability { get; }
@@ -70,6 +72,7 @@ public sealed class AppServices : IAppServices
     {
         AppManagement.Initialize();
         AppStart.Initialize();
+        VideoStreaming.Initialize();
         WebSocket.Initialize();
         Analytic.Initialize();
     }

@@ -8,6 +8,7 @@ public interface IAppServices
     SceneLoadService SceneLoad { get; }
     LoginService Login { get; }
     FundingService Funding { get; }
+    VideoStreamingService VideoStreaming { get; }
     TimerService Timer { get; }
     IAppManagementService AppManagement { get; }
     InternetReachabilityService InternetReachability { get; }

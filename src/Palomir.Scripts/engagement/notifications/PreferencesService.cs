@@ -10,18 +10,11 @@ public sealed class PreferencesService
     /// <summary>Set by the push service; null until it has a token.</summary>
     public string? PushToken { get; set; }
 
-    /// <summary>Set by the video service.</summary>
-    public bool IsVideoPlaying
+    public void Initialize()
     {
-        get;
-        set
-        {
-            field = value;
-            UpdateSleepMode();
-        }
+        UIManager.ScreenManager.ScreenChanged += UpdateSleepMode;
+        App.Services.VideoStreaming.PlayingStateChangedEvent += UpdateSleepMode;
     }
-
-    public void Initialize() => UIManager.ScreenManager.ScreenChanged += UpdateSleepMode;
 
     public void UpdateSleepMode()
     {
@@ -30,7 +23,7 @@ public sealed class PreferencesService
         if (user.NeverLock || !user.NeverLockOnActiveStream)
             display.KeepAwake = user.NeverLock;
         else if (UIManager.ScreenManager.CurrentView is { } screen)
-            display.KeepAwake = IsVideoPlaying && screen.GetType().IsDefined(typeof(StreamingScreenAttribute), inherit: false);
+            display.KeepAwake = App.Services.VideoStreaming.IsStreamPlaybackStarted && StreamingScreenAttribute.Marks(screen);
     }
 
     /// <summary>

@@ -19,6 +19,7 @@ internal static class ViewTemplates
         StrategyTemplates.Register(catalog);
         BetSetupTemplates.Register(catalog);
         SmartPicksTemplates.Register(catalog);
+        VideoTemplates.Register(catalog);
         BetPlacedTemplates.Register(catalog);
         BetDetailsTemplates.Register(catalog);
     }

@@ -45,7 +45,8 @@ internal static class WelcomeTemplates
             .With(new AboutHorseRacingScreen(ring));
 
     private static Node AboutVideo() =>
-        TourPage("VIDEO", IconKind.BellRing, "NEXT", next => new OpenAboutSmartPicksScreenButton(next), out var ring)
+        TourPage("VIDEO", IconKind.BellRing, "NEXT", next => new OpenAboutSmartPicksScreenButton(next), out var ring,
+                VideoTemplates.Clip(VideoAndNotificationsScreen.VideoAddress).Wide(160))
             .With(new VideoAndNotificationsScreen(ring));
 
     private static Node AboutSmartPicks() =>
@@ -53,12 +54,13 @@ internal static class WelcomeTemplates
             .With(new AboutSmartPicksScreen(ring));
 
     private static Node TourPage(
-        string topic, IconKind icon, string step, Func<Button, Component> action, out CircularProgressBar ring)
+        string topic, IconKind icon, string step, Func<Button, Component> action, out CircularProgressBar ring, Node? clip = null)
     {
         var next = Kit.PrimaryButton($"ONBOARDING_{step}");
         Label title = Kit.Display($"ONBOARDING_{topic}_TITLE"), text = Kit.Body($"ONBOARDING_{topic}_TEXT").Muted();
         ring = Kit.Ring(84, Kit.Icon(icon, 40, Theme.TextOnDark), track: Theme.TextOnDark.WithAlpha(0.15f));
-        return Poster(Column(16, ring, title.OnDark().Centered()), text.OnDark().Centered(), Spacer(), next.With(action(next)));
+        var heading = Column(16, Row(16, ring, clip).Aligned(x: Align.Center), title.OnDark().Centered());
+        return Poster(heading, text.OnDark().Centered(), Spacer(), next.With(action(next)));
     }
 
     private static Node Wordmark() =>

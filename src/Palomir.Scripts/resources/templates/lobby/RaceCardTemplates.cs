@@ -34,7 +34,7 @@ internal static class RaceCardTemplates
     {
         var picture = new Picture { Fit = ImageFit.Cover };
         var spinner = Kit.Spinner(isLoading: false);
-        return Stack(picture.With(new TrackImageComponent(picture, spinner)), spinner).Aspect(16 / 9f).Filled(Theme.NavyRaised);
+        return VideoTemplates.Block(Stack(picture.With(new TrackImageComponent(picture, spinner)), spinner)).Aspect(16 / 9f);
     }
 
     private static Node Heading()

@@ -9,8 +9,6 @@ public sealed class RaceInfoScreen(IDrawerManager curtainManager, ScrollView scr
     /// <summary>The seconds before post from which a race can no longer be subscribed to.</summary>
     public const float DISABLE_NOTIFICATIONS_SEC = 300;
 
-    private const string OfficialTitle = "RACE_INFO_RACE_OFFICIAL_TITLE";
-
     private bool _isClosingForOFficial;
     private bool _isClosedRace;
 
@@ -69,17 +67,13 @@ public sealed class RaceInfoScreen(IDrawerManager curtainManager, ScrollView scr
             return;
         App.Services.Navigation.CloseAllDialogs();
         App.Services.Navigation.Lobby.OpenLobbyScreen();
+        App.Services.VideoStreaming.StopVideo();
     }
 
-    private static ErrorDialog Announce(string textKey, string buttonKey)
-    {
-        var dialog = App.Services.Navigation.OpenInfoDialog(OfficialTitle, isError: true)
-            .UpdateDescriptionText(textKey)
-            .UpdateMainButtonText(buttonKey)
-            .UpdateMainImage(IconsDatabase.IconList.Icons["Error"]);
-        LeaveThrough(dialog);
-        return dialog;
-    }
+    private static void AnnounceOpening() => LeaveThrough(App.Services.Navigation.OpenInfoDialog("RACE_NEWLY_OPEN_TEXT")
+        .UpdateDescriptionText("RACE_NEWLY_OPEN_TEXT")
+        .UpdateMainButtonText("RACE_NEWLY_OPEN_BUTTON")
+        .UpdateMainImage(IconsDatabase.IconList.Icons["Error"]));
 
     private bool CalculateIsClosedRace() =>
         ContextData.LobbyData is not { CardStatus: ERaceCardStatus.Open, RaceStatus: ERaceStatus.Open };
@@ -92,12 +86,12 @@ public sealed class RaceInfoScreen(IDrawerManager curtainManager, ScrollView scr
         var race = ContextData.LobbyData;
         if (IsShown && race is { RaceStatus: ERaceStatus.Official or ERaceStatus.Payout, VideoAvailable: false })
         {
-            Announce("RACE_INFO_RACE_OFFICIAL_SUBTITLE", "RACE_INFO_RACE_OFFICIAL_LOBBY_BUTTON").UpdateTitleText(OfficialTitle);
+            LeaveThrough(App.Services.Navigation.Wagering.OpenRaceOfficialDialog());
             _isClosingForOFficial = !race.IsCurrent;
         }
         else if (_isClosedRace && !CalculateIsClosedRace())
         {
-            Announce("RACE_NEWLY_OPEN_TEXT", "RACE_NEWLY_OPEN_BUTTON");
+            AnnounceOpening();
         }
     }
 }

@@ -15,7 +15,14 @@ public sealed class OldUserTeaserScreen(CircularProgressBar progressBar) : BaseO
 public sealed class AboutHorseRacingScreen(CircularProgressBar progressBar) : BaseOnboardingScreen(progressBar, screenIndex: 1);
 
 public sealed class VideoAndNotificationsScreen(CircularProgressBar progressBar)
-    : BaseOnboardingScreen(progressBar, screenIndex: 2);
+    : BaseOnboardingScreen(progressBar, screenIndex: 2)
+{
+    public static string VideoAddress()
+    {
+        var pages = AppConfiguration.Instance.Pages;
+        return PaymentPages.Address(App.Services.AppManagement.IsStageMode ? pages.StageTutorialVideo : pages.ProdTutorialVideo);
+    }
+}
 
 public sealed class AboutSmartPicksScreen(CircularProgressBar progressBar) : BaseOnboardingScreen(progressBar, screenIndex: 3);
 

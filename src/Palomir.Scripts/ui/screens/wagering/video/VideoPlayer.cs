@@ -1,0 +1,129 @@
+namespace Palomir.Scripts.UI.Screens.Video;
+
+/// <summary>One view of the live video. It remembers whether the user wants the stream, and restores it when shown again.</summary>
+public sealed class VideoPlayer(Node background, Picture displayImage, Button playButton, Button pauseButton, NewLoadingCircle loadingCircle)
+    : Component
+{
+    private const string VIDEO_NOT_AVAILABLE = "VIDEO_NOT_AVAILABLE";
+    private const float ErrorSeconds = 3;
+
+    private string? _currentTrackEventCode;
+    private bool _streamShouldPlay;
+    private bool _fullScreenEntered;
+
+    public IRaceModel? CurrentRace { get; private set; }
+
+    private static VideoStreamingService Video => App.Services.VideoStreaming;
+
+    /// <summary>Adopts a stream that is already running, or switches it when the race is another track's.</summary>
+    public void Initialize(IRaceModel race)
+    {
+        CurrentRace = race;
+        if (!Video.IsStreamPlaybackStarted)
+            return;
+
+        if (string.IsNullOrEmpty(_currentTrackEventCode))
+            (_streamShouldPlay, _currentTrackEventCode) = (true, race.LobbyData.TrackEventCode);
+        else if (race.LobbyData.TrackEventCode != _currentTrackEventCode)
+            PlayStream();
+    }
+
+    public void PlayStream()
+    {
+        (_streamShouldPlay, _currentTrackEventCode) = (true, CurrentRace?.LobbyData.TrackEventCode);
+        Video.PlayVideo(_currentTrackEventCode ?? "", Lifetime);
+    }
+
+    /// <param name="streamShouldPlay">Keep the wish to play, if there is one.</param>
+    public void StopStream(bool streamShouldPlay)
+    {
+        _streamShouldPlay &= streamShouldPlay;
+        Video.StopVideo();
+    }
+
+    protected override void OnCreated()
+    {
+        playButton.Clicked += PlayStream;
+        pauseButton.Clicked += () => StopStream(streamShouldPlay: false);
+    }
+
+    protected override void OnEnable()
+    {
+        Video.LoadingStateChangedEvent += SwitchPlayerPlayingState;
+        Video.PlayingStateChangedEvent += SwitchPlayerPlayingState;
+        Video.ErrorEvent += OnError;
+        Video.SetRawImageAsDisplay(displayImage);
+
+        // What the user did in full screen, starting the stream or stopping it, holds here too.
+        if (_fullScreenEntered)
+            _streamShouldPlay = Video.IsStreamPlaybackStarted;
+        else if (_streamShouldPlay && !Video.IsStreamPlaybackStarted)
+            PlayStream();
+
+        _fullScreenEntered = false;
+        SwitchPlayerPlayingState();
+    }
+
+    protected override void OnDisable()
+    {
+        Video.LoadingStateChangedEvent -= SwitchPlayerPlayingState;
+        Video.PlayingStateChangedEvent -= SwitchPlayerPlayingState;
+        Video.ErrorEvent -= OnError;
+
+        // The stream runs on only while one of the two screens that show it gives way to the other.
+        var topScreen = UIManager.ScreenManager.CurrentView;
+        _fullScreenEntered = topScreen is RaceStreamScreen;
+        if (!(Node.ActiveSelf && StreamingScreenAttribute.Marks(topScreen)))
+            StopStream(streamShouldPlay: true);
+    }
+
+    protected override void OnAppPause(bool paused)
+    {
+        if (paused)
+            StopStream(streamShouldPlay: true);
+        else if (_streamShouldPlay)
+            PlayStream();
+    }
+
+    private void SwitchPlayerPlayingState()
+    {
+        background.SetActive(Video.IsStreamPlaybackStarted);
+        pauseButton.SetActive(Video.IsStreamPlaybackStarted && !Video.IsLoading);
+        playButton.SetActive(!Video.IsStreamPlaybackStarted && !Video.IsLoading);
+        loadingCircle.SetLoading(Video.IsLoading);
+    }
+
+    private void OnError()
+    {
+        StopStream(streamShouldPlay: false);
+        Node.GetInParent<IView>()?.ShowError(VIDEO_NOT_AVAILABLE).SetupCloseDelay(ErrorSeconds);
+    }
+}
+
+/// <summary>Shows the track's picture while nothing plays, and the player when the race has video.</summary>
+public sealed class VideoBlock(VideoPlayer player, Node trackImage) : BaseRaceDataComponent
+{
+    /// <summary>A track starts to broadcast this long before its first race.</summary>
+    private const int MINUTES_BEFORE_STREAM = 30;
+
+    protected override void OnEnable()
+    {
+        App.Services.VideoStreaming.PlayingStateChangedEvent += OnStreamPlayingStateChanged;
+        OnStreamPlayingStateChanged();
+    }
+
+    protected override void OnDisable() => App.Services.VideoStreaming.PlayingStateChangedEvent -= OnStreamPlayingStateChanged;
+
+    protected override void OnRaceChanged()
+    {
+        var record = Race.LobbyData;
+        bool isOnAir = Race.BasicData.RaceId.RaceNumber != 1
+            || record.StartTimeUTC - App.Services.AppManagement.Now < TimeSpan.FromMinutes(MINUTES_BEFORE_STREAM);
+        bool hasPlayer = isOnAir && record.VideoAvailable && !string.IsNullOrEmpty(record.TrackEventCode);
+        if (hasPlayer)
+            player.Initialize(Race);
+        player.SetActive(hasPlayer);
+    }
+
+    private void OnStreamPlayingStateChanged() => trackImage.SetActive(!App.Services.VideoStreaming.IsStreamPlaybackStarted);
+}

@@ -1,0 +1,144 @@
+using Palomir.Engine.Drawing;
+using Palomir.Engine.Platform;
+using Palomir.Scripts.UI.Screens.Lobby;
+using Palomir.Scripts.UI.Screens.Video;
+using Palomir.Scripts.UI.Wagering;
+
+namespace Palomir.Scripts.Tests.LobbyScreens;
+
+public sealed class LiveVideoTests : LobbyStage
+{
+    private const string Link = "liveVideo";
+    private const string Unavailable = "The video isn't available";
+
+    public LiveVideoTests()
+    {
+        Driver.LogIn();
+        OpenCard("LAR");
+    }
+
+    private FakeVideoStream Stream => Driver.Host.Videos[^1];
+
+    private bool IsPictureShown => Driver.All<Picture>().Any(picture => picture.Image == Stream.Still);
+
+    [Fact]
+    public void OneStreamRunsThroughFullScreenAndBackAndEndsWithTheCard()
+    {
+        var track = Driver.Find<TrackImageComponent>().Node.Get<Picture>()!.Image!;
+        Play();
+        Stream.Still = track;
+        Assert.Equal("/gen2/ui/v1/liveVideo/LAR", Driver.Sandbox.LastCall(Link).Path);
+        Assert.True(Stream.Muted);
+        Driver.Tap<VideoMuteToggleComponent>();
+        Driver.Capture("RaceInfoScreen.video");
+
+        Driver.Tap<FlipOrientationComponent>();
+        Driver.Capture(nameof(RaceStreamScreen));
+        Assert.Equal(Orientation.LandscapeLeft, Driver.Host.Display.Orientation);
+        Assert.True(IsPictureShown);
+        Assert.False(Driver.Find<VideoMuteToggleComponent>().Node.Get<Toggle>()!.IsOn);
+
+        Driver.Press(Key.Escape);
+        Driver.Settle();
+        Assert.IsType<RaceInfoScreen>(Screen);
+        Assert.True(IsPictureShown);
+        Assert.Single(Driver.Sandbox.CallsTo(Link));
+        Assert.False(Assert.Single(Driver.Host.Videos).IsDisposed || Stream.Muted);
+
+        Driver.Press(Key.Escape);
+        Assert.True(Stream.IsDisposed);
+    }
+
+    [Fact]
+    public void TheControlsFadeWhileThereIsAPictureAndComeBackAtATapOrAStall()
+    {
+        Play();
+        var mute = Driver.Find<VideoMuteToggleComponent>();
+        Driver.Advance(3);
+        Assert.False(Driver.IsVisible(mute));
+
+        Driver.TapAt(mute.Node.WorldRect.Center);
+        Driver.Advance(1);
+        Assert.True(Driver.IsVisible(mute) && Stream.Muted);
+
+        Stream.IsStalled = true;
+        Driver.Advance(5);
+        Assert.True(Driver.IsVisible(mute) && App.Services.VideoStreaming.IsLoading);
+    }
+
+    [Theory]
+    [InlineData(VideoStreamState.Failed, false)]
+    [InlineData(VideoStreamState.Running, false)]
+    [InlineData(VideoStreamState.Failed, true)]
+    public void ADeadOrStuckStreamEndsOnTheCardAndCanBePlayedAgain(VideoStreamState state, bool fullScreen)
+    {
+        Play();
+        if (fullScreen)
+            Driver.Tap<FlipOrientationComponent>();
+
+        (Stream.State, Stream.IsStalled) = (state, true);
+        Driver.WaitUntil(() => Stream.IsDisposed, seconds: 25);
+        Driver.Settle();
+
+        Assert.IsType<RaceInfoScreen>(Screen);
+        Assert.Equal(!fullScreen, Driver.Sees(Unavailable));
+        Assert.Single(Driver.Host.Videos);
+        Play();
+    }
+
+    [Theory]
+    [InlineData("""{"rcnLiveVideoLink":"file:///etc/passwd"}""")]
+    [InlineData("""{"rcnLiveVideoLink":"-version"}""")]
+    [InlineData("{}")]
+    public void OnlyAWebAddressIsOpened(string answer)
+    {
+        Driver.Sandbox.Garble(Link, answer);
+
+        TapControl("Play");
+
+        Driver.See(Unavailable);
+        Assert.Empty(Driver.Host.Videos);
+    }
+
+    [Fact]
+    public void ALinkThatComesAfterTheStopIsNotPlayed()
+    {
+        Driver.Sandbox.Delay(Link, seconds: 2);
+        TapControl("Play");
+
+        App.Services.Navigation.Wagering.OpenHorseDetailsScreen(Driver.Find<RaceInfoScreen>().ContextData.AvailableHorses.First());
+        Driver.Advance(3);
+
+        Assert.Empty(Driver.Host.Videos);
+        Assert.False(Driver.Sees(Unavailable));
+
+        Driver.Press(Key.Escape);
+        Driver.WaitUntil(() => Driver.Host.Videos.Count == 1);
+    }
+
+    [Fact]
+    public void TheBackgroundInterruptsTheStreamAndAPauseOrALogOutEndsIt()
+    {
+        Play();
+        Driver.Suspend(TimeSpan.FromSeconds(5));
+        Driver.WaitUntil(() => Driver.Host.Videos is [{ IsDisposed: true }, { IsDisposed: false }]);
+
+        TapControl("Pause");
+        Driver.Suspend(TimeSpan.FromSeconds(5));
+        Driver.Settle();
+        Assert.All(Driver.Host.Videos, video => Assert.True(video.IsDisposed));
+
+        Play();
+        Driver.LogOut();
+        Assert.True(Stream.IsDisposed);
+    }
+
+    private void TapControl(string name) => Driver.Tap<Button>(button => button.Node.Name == name);
+
+    private void Play()
+    {
+        int opened = Driver.Host.Videos.Count;
+        TapControl("Play");
+        Driver.WaitUntil(() => Driver.Host.Videos.Count > opened && IsPictureShown);
+    }
+}
