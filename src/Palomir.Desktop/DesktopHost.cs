@@ -24,7 +24,7 @@ public sealed class DesktopHost(SdlWindow window, UserData data) : Host
         UseCookies = false,
     });
 
-    private Chromium? _browser;
+    private IWebBrowser? _browser;
     private volatile bool _quitRequested;
 
     /// <summary>A new picture has gone to the window.</summary>
@@ -75,7 +75,9 @@ public sealed class DesktopHost(SdlWindow window, UserData data) : Host
         }
 
         FrameLoop.Quit();
-        _browser?.Dispose();
+
+        // Naming the type here would load its library on the way to the first frame.
+        (_browser as IDisposable)?.Dispose();
     }
 
     public override IVideoStream OpenVideo(Uri address, bool forceHls) => new FfmpegStream(address, forceHls);

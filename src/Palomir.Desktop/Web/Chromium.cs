@@ -67,14 +67,18 @@ public sealed class Chromium(string executable = "") : IWebBrowser, IDisposable
         if (OperatingSystem.IsLinux() && Environment.IsPrivilegedProcess)
             arguments.Add("--no-sandbox");
 
+        var profile = (_profile ??= Directory.CreateTempSubdirectory("palomir-web-")).FullName;
         return await Puppeteer.LaunchAsync(new PuppeteerSharp.LaunchOptions
         {
             ExecutablePath = program,
-            UserDataDir = (_profile ??= Directory.CreateTempSubdirectory("palomir-web-")).FullName,
+            UserDataDir = profile,
             Args = [.. arguments],
             DefaultViewport = null,
             NetworkEnabled = false,
             Timeout = 60_000,
+
+            // A crash dump may hold what was typed, so it has to go with the profile.
+            Env = { ["BREAKPAD_DUMP_LOCATION"] = profile },
 
             // A debugging port would let any local program read the pages, and a browser on a pipe ends when the app does.
             Pipe = true,

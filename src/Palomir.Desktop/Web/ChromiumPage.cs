@@ -156,10 +156,12 @@ internal sealed class ChromiumPage : IWebPage
     {
         page.Close += (_, _) => Fail();
         page.Error += (_, _) => Fail();
+        page.Popup += (_, opened) => opened.PopupPage?.CloseAsync();
         var session = await page.CreateCDPSessionAsync();
         session.Disconnected += (_, _) => Fail();
         session.MessageReceived += (_, message) => OnEvent(session, message.MessageID, message.MessageData);
         await session.SendAsync("Page.enable");
+        await session.SendAsync("Page.setDownloadBehavior", new { behavior = "deny" });
         await session.SendAsync("Emulation.setFocusEmulationEnabled", new { enabled = true });
         await session.SendAsync("Fetch.enable", new { patterns = new[] { new { urlPattern = "http://*" } } });
 

@@ -15,6 +15,7 @@ public sealed class WebView : Picture, IWebPageListener, IPressHandler, IDragHan
     private IWebPage? _page;
     private (Vector2 Size, float Scale) _frame;
     private string? _address;
+    private bool _hasStarted;
 
     public WebView() => Fit = ImageFit.Stretch;
 
@@ -49,7 +50,7 @@ public sealed class WebView : Picture, IWebPageListener, IPressHandler, IDragHan
     /// <summary>The first load is what starts the browser.</summary>
     public void Load(string address)
     {
-        (_address, Failure, IsLoaded) = (address, null, false);
+        (_address, _hasStarted, Failure, IsLoaded) = (address, false, null, false);
         if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || !IsAllowed(uri))
         {
             Log.Warning("Refused to load a page that is not https, or http on this machine.");
@@ -79,10 +80,18 @@ public sealed class WebView : Picture, IWebPageListener, IPressHandler, IDragHan
 
     public void ScrollTo(int x, int y) => Run(FormattableString.Invariant($"scrollTo({x}, {y})")).Forget();
 
-    void IWebPageListener.OnStarted(string address) => PageStarted?.Invoke(address);
+    void IWebPageListener.OnStarted(string address)
+    {
+        _hasStarted = true;
+        PageStarted?.Invoke(address);
+    }
 
     void IWebPageListener.OnFinished()
     {
+        // Otherwise this is the late end of the page that a load is about to replace.
+        if (!_hasStarted)
+            return;
+
         IsLoaded = true;
         PageFinished?.Invoke();
     }
