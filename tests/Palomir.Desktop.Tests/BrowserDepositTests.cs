@@ -89,7 +89,7 @@ public sealed class BrowserDepositTests(BrowserDepositTests.Shared shared) : ICl
 
         app.Tap("PayPal");
         stage.WaitForPage();
-        stage.Tap("document.getElementById('pay')");
+        stage.Tap("pay");
         ExpectReceipt(stage);
         Assert.Empty(app.Host.OpenedAddresses);
     }

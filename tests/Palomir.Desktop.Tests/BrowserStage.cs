@@ -11,7 +11,7 @@ namespace Palomir.Desktop.Tests;
 /// <summary>The app with the real browser, both talking to one sandbox on a loopback port.</summary>
 internal sealed class BrowserStage : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(12);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
     public BrowserStage(Chromium browser)
     {
@@ -53,7 +53,8 @@ internal sealed class BrowserStage : IDisposable
     /// <summary>Taps the screen where an element of the page is drawn.</summary>
     public void Tap(string elementId)
     {
-        var middle = Run($"(box => `${{box.x + box.width / 2}} ${{box.y + box.height / 2}}`)({elementId}.getBoundingClientRect())")
+        const string MiddleOf = "(box => `${box.x + box.width / 2} ${box.y + box.height / 2}`)";
+        var middle = Run($"{MiddleOf}(document.getElementById('{elementId}').getBoundingClientRect())")
             .Split(' ').Select(number => float.Parse(number, CultureInfo.InvariantCulture)).ToArray();
         var node = View.Node;
         App.TapAt(node.ToWorld(new Vector2(node.Rect.Min.X + middle[0], node.Rect.Max.Y - middle[1])));

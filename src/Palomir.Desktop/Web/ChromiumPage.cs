@@ -62,7 +62,8 @@ internal sealed class ChromiumPage : IWebPage
     });
 
     public void Wheel(Vector2 point, Vector2 distance) => Send(
-        "Input.dispatchMouseEvent", new { type = "mouseWheel", x = point.X, y = point.Y, deltaX = distance.X, deltaY = distance.Y });
+        "Input.dispatchMouseEvent",
+        new { type = "mouseWheel", x = point.X, y = point.Y, deltaX = distance.X, deltaY = distance.Y });
 
     public void Press(KeyEvent press)
     {
@@ -200,8 +201,8 @@ internal sealed class ChromiumPage : IWebPage
                 Reply(session, "Page.handleJavaScriptDialog", new { accept = false });
                 break;
             case "Fetch.requestPaused":
-                var requestId = Text(data, "requestId");
-                if (Uri.TryCreate(Text(data.GetProperty("request"), "url"), UriKind.Absolute, out var uri) && WebView.IsAllowed(uri))
+                string requestId = Text(data, "requestId"), wanted = Text(data.GetProperty("request"), "url");
+                if (Uri.TryCreate(wanted, UriKind.Absolute, out var uri) && WebView.IsAllowed(uri))
                     Reply(session, "Fetch.continueRequest", new { requestId });
                 else
                     Reply(session, "Fetch.failRequest", new { requestId, errorReason = "BlockedByClient" });

@@ -1,8 +1,14 @@
 namespace Palomir.Scripts.Core;
 
-/// <summary>The hosted pages that take card and PayPal payments. An address that starts with "/" is on the target server.</summary>
+/// <summary>The hosted card and PayPal pages. An address that starts with "/" is on the target server.</summary>
 public sealed record PaymentPages(
-    string StageCard, string ProdCard, string StageCvv, string ProdCvv, string StagePayPal, string PreprodPayPal, string ProdPayPal)
+    string StageCard,
+    string ProdCard,
+    string StageCvv,
+    string ProdCvv,
+    string StagePayPal,
+    string PreprodPayPal,
+    string ProdPayPal)
 {
     /// <summary>A page's full address, with each value percent-encoded so that none can pose as another.</summary>
     public static string Address(string page, params IReadOnlyList<(string Name, string? Value)> query)

@@ -28,9 +28,12 @@ internal static class PaymentTemplates
         Node empty = Kit.Empty(IconKind.CreditCardOutline, "FUNDING_NO_CARDS_TITLE", "FUNDING_NO_CARDS_TEXT").Padded(24);
         Node failed = Kit.Empty(IconKind.CloudOffOutline, "FUNDING_CARDS_FAILED", action: retry).Padded(24);
         var saved = Column(12, Kit.Section("FUNDING_SAVED_CARDS"), cards, Gap(0));
-        var scroll = Kit.Scroll(12, saved, loading, empty, failed, Kit.Section("FUNDING_WAYS_TO_PAY"), Column(8, first, another, payPal));
+        var others = Column(12, Kit.Section("FUNDING_WAYS_TO_PAY"), Column(8, first, another, payPal));
+        var scroll = Kit.Scroll(12, saved, loading, empty, failed, others);
         var bar = Frames.ActionBar(scroll, next);
-        var parts = new SelectCardScreen.Parts(cards, next, payPal, retry, loading, failed, [saved, bar], [empty, first], [another]);
+        var parts = new SelectCardScreen.Parts(
+            cards, next, payPal, retry, loading, failed,
+            HideWhenNoCards: [saved, bar], ShowWhenNoCards: [empty, first], HideWhenMaxCards: [another]);
         return Frames.Screen(Summary(), scroll, bar).With(new SelectCardScreen(parts));
 
         static Node AddCard()
@@ -44,7 +47,8 @@ internal static class PaymentTemplates
     {
         var select = Kit.Radio(CardFace(out var face), choice).Padded(new Insets(Theme.Gutter, 0, 10, 10));
         var delete = Kit.IconButton(IconKind.TrashCanOutline);
-        return Row(select.Grow(), delete).Padded(new Insets(0, 4, 0, 0)).Raised().With(new CreditCardControllable(face, select, delete));
+        return Row(select.Grow(), delete).Padded(new Insets(0, 4, 0, 0)).Raised()
+            .With(new CreditCardControllable(face, select, delete));
     }
 
     private static Node CardFace(out CreditCardVisual.Parts parts)
@@ -109,7 +113,8 @@ internal static class PaymentTemplates
     private static Node Success()
     {
         Label amount = Kit.Section(), number = Kit.Body().Plain().Shrinking();
-        Node payPal = Kit.Detail("FUNDING_PAID_WITH", Kit.Body("FUNDING_PAYPAL")), transaction = Kit.Detail("FUNDING_TRANSACTION", number);
+        Node payPal = Kit.Detail("FUNDING_PAID_WITH", Kit.Body("FUNDING_PAYPAL"));
+        Node transaction = Kit.Detail("FUNDING_TRANSACTION", number);
         var receipt = Kit.Card(
             Kit.Detail("FUNDING_AMOUNT", amount.With(new CurrencyDepositSetter(amount))),
             payPal,

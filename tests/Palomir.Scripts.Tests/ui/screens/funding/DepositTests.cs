@@ -3,7 +3,7 @@ using Palomir.Scripts.UI.Screens.Funding;
 
 namespace Palomir.Scripts.Tests.Screens;
 
-/// <summary>Deposits with the test playing the hosted pages. The desktop's tests take the same ways through a real browser.</summary>
+/// <summary>Deposits with the test playing the hosted pages. The desktop's tests use a real browser.</summary>
 public sealed class DepositTests : IDisposable
 {
     private const string Pay = "payWithCreditCard";
@@ -344,7 +344,8 @@ public sealed class DepositTests : IDisposable
         protected override void InitializeTopBar()
         {
             base.InitializeTopBar();
-            (TopBarControls.TopBarOptions.CurrencyBarEnabled, TopBarControls.TopBarOptions.CurrencyBarType) = (true, EBetType.Money);
+            TopBarControls.TopBarOptions.CurrencyBarEnabled = true;
+            TopBarControls.TopBarOptions.CurrencyBarType = EBetType.Money;
         }
     }
 }

@@ -6,7 +6,8 @@ namespace Palomir.Scripts.UI.Screens.Funding;
 /// A payment whose card details are typed into a hosted page, so that the app never sees them. The screen tells the page to
 /// submit, and pays with the tokens in the address that the page goes to next.
 /// </summary>
-public abstract class BasePayWithCardScreen(BasePayWithCardScreen.Parts parts) : BaseDataContextScreen<PayCardData>, IPayCardDataView
+public abstract class BasePayWithCardScreen(BasePayWithCardScreen.Parts parts)
+    : BaseDataContextScreen<PayCardData>, IPayCardDataView
 {
     private Stage _stage;
     private bool _isCheckingFocus;

@@ -1,7 +1,8 @@
 namespace Palomir.Scripts.UI.Screens.Funding;
 
 /// <summary>Pays with a saved card, once its security code has been typed.</summary>
-public sealed class ConfirmCvvScreen(BasePayWithCardScreen.Parts parts, CreditCardVisual cardDisplay) : BasePayWithCardScreen(parts)
+public sealed class ConfirmCvvScreen(BasePayWithCardScreen.Parts parts, CreditCardVisual cardDisplay)
+    : BasePayWithCardScreen(parts)
 {
     public override string ScreenNameTextKey => "SCREEN_NAME_CONFIRM_CVV";
 

@@ -6,7 +6,7 @@ public interface ICallingScreenView
     BaseView CallingScreen { get; }
 }
 
-/// <summary>The balance above the deposit page and the withdrawal page. Its data is the screen that asked for it, if any.</summary>
+/// <summary>The balance above the deposit and withdrawal pages. Its data is the screen that asked for it, if any.</summary>
 public sealed class FundingScreen : BaseDataContextScreen<BaseView?>, ICallingScreenView, IInitializableDataView
 {
     public BaseView CallingScreen => ContextData ?? this;
@@ -31,7 +31,8 @@ public abstract class BaseFundingPageComponent(ScrollRectPages subview) : Compon
     protected override void OnDisable() => subview.OnPageChanged -= FundingSubviewChanged;
 }
 
-public sealed class FundingScreenTitleComponent(ScrollRectPages subview, StaticTextLabel title) : BaseFundingPageComponent(subview)
+public sealed class FundingScreenTitleComponent(ScrollRectPages subview, StaticTextLabel title)
+    : BaseFundingPageComponent(subview)
 {
     public const string DEFAULT_TITLE = "FUNDING_AVAILABLE_BALANCE";
     public const string WITHDRAW_TITLE = "FUNDING_AVAILABLE_WITHDRAWAL_BALANCE";

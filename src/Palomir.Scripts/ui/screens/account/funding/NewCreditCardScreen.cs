@@ -3,8 +3,8 @@ using Palomir.Scripts.Model.Funding;
 namespace Palomir.Scripts.UI.Screens.Funding;
 
 /// <summary>Pays with a card that is not saved yet. Only its expiry date is typed into the app itself.</summary>
-public sealed class NewCreditCardScreen(BasePayWithCardScreen.Parts parts, StyledInputField expiryMonth, StyledInputField expiryYear)
-    : BasePayWithCardScreen(parts)
+public sealed class NewCreditCardScreen(
+    BasePayWithCardScreen.Parts parts, StyledInputField expiryMonth, StyledInputField expiryYear) : BasePayWithCardScreen(parts)
 {
     public const int EXPIRY_YEAR_LENGTH = 4;
 

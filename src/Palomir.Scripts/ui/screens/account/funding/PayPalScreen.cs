@@ -3,7 +3,7 @@ using Palomir.Scripts.Model.Funding;
 
 namespace Palomir.Scripts.UI.Screens.Funding;
 
-/// <summary>The operator's PayPal page, which makes the deposit itself and reports the outcome through the app's scheme.</summary>
+/// <summary>The operator's PayPal page, which makes the deposit itself and reports through the app's scheme.</summary>
 public sealed class PayPalScreen(WebView webView, Button closeButton) : BaseDataContextScreen<PayCardData>
 {
     private const string UrlScheme = "palomir";
