@@ -1,3 +1,4 @@
+using Palomir.Sandbox;
 using Palomir.Sandbox.Accounts;
 using Palomir.Scripts.UI.Screens.Funding;
 
@@ -16,8 +17,7 @@ public sealed class DepositTests : IDisposable
 
     private static BaseView? Screen => UIManager.ScreenManager.CurrentView;
 
-    private decimal Ledger => _app.Sandbox.Server.World.Run(
-        world => world.State.Accounts.Single(account => account.Email == DemoAccounts.Verified).Balance(Currency.Money));
+    private decimal Ledger => _app.Sandbox.Server.World.Run(world => Customer(world).Balance(Currency.Money));
 
     public void Dispose() => _app.Dispose();
 
@@ -188,6 +188,8 @@ public sealed class DepositTests : IDisposable
             + $"&userId={Uri.EscapeDataString(App.Model.User.UserID!)}&amount=25",
             Page.Loads[0].PathAndQuery);
 
+        var paid = new LedgerEntry(Currency.Money, EntryType.Deposit, "PayPal deposit") { Credit = 25 };
+        _app.Sandbox.Server.World.Run(world => world.Post(Customer(world), paid));
         Page.GoTo("palomir://open?_status=failed&_message=No&_txnid=0");
         Page.GoTo("palomir://close?_status=failed&_message=No");
         Page.GoTo("other://close?_status=failed&_message=No&_txnid=0");
@@ -195,6 +197,7 @@ public sealed class DepositTests : IDisposable
         Page.GoTo("palomir://close?_status=success&_message=Paid&_txnid=TX%2077");
         _app.See("TX 77");
         _app.See("$25.00");
+        _app.See("$275.00");
         _app.Capture("DepositSuccessScreen.paypal");
         Assert.DoesNotContain(_app.Logged, entry => entry.Message.Contains(token));
 
@@ -284,6 +287,8 @@ public sealed class DepositTests : IDisposable
         _app.See("$300.00");
         Assert.Empty(UIManager.ScreenManager.History.OfType<ValidatePinScreen>());
     }
+
+    private static Account Customer(World world) => world.State.Accounts.Single(one => one.Email == DemoAccounts.Verified);
 
     private void OpenChoice(string amount = "50")
     {
