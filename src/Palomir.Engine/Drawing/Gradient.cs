@@ -22,6 +22,9 @@ public sealed class Gradient(IEnumerable<ColorStop> colors, IEnumerable<AlphaSto
     /// <summary>Horizontal runs from the left, vertical from the top.</summary>
     public Axis Direction { get; init; }
 
+    /// <summary>Runs from the top left corner to the opposite one, whatever the direction.</summary>
+    public bool IsDiagonal { get; init; }
+
     /// <summary>Spans the unit square.</summary>
     internal SKShader Shader => _shader ??= CreateShader();
 
@@ -51,7 +54,7 @@ public sealed class Gradient(IEnumerable<ColorStop> colors, IEnumerable<AlphaSto
     private SKShader CreateShader()
     {
         float[] times = [.. Colors.Select(stop => stop.Time).Union(Alphas.Select(stop => stop.Time)).Union([0, 1]).Order()];
-        var end = Direction == Axis.Horizontal ? new SKPoint(1, 0) : new SKPoint(0, 1);
+        var end = IsDiagonal ? new SKPoint(1, 1) : Direction == Axis.Horizontal ? new SKPoint(1, 0) : new SKPoint(0, 1);
         return SKShader.CreateLinearGradient(
             SKPoint.Empty, end, [.. times.Select(time => Evaluate(time).ToSkia())], times, SKShaderTileMode.Clamp);
     }

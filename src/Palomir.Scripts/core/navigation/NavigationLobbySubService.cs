@@ -1,6 +1,7 @@
 using Palomir.Scripts.UI.Screens.Betting;
 using Palomir.Scripts.UI.Screens.Entry;
 using Palomir.Scripts.UI.Screens.Lobby;
+using Palomir.Scripts.UI.Screens.Profile;
 
 namespace Palomir.Scripts.Services;
 
@@ -26,6 +27,15 @@ public sealed class NavigationLobbySubService : NavigationIntents
         Screen<VerifyGuestEmailScreen, VerifyGuestEmailModel>(new(email, isCodeAlreadySent, isKYCAccountCreation));
 
     public void OpenWageringSelectionDialog(IRaceModel selectedRace) => Dialog<OpenWageringSelectionDialog, IRaceModel>(selectedRace);
+
+    public void OpenProfileScreen() => Screen<ProfileScreen>();
+
+    public void OpenAchievementsScreen() => OpenProfileScreen();
+
+    public void OpenDailyTasksScreen() => OpenProfileScreen();
+
+    /// <summary>Opens the profile. The list of boosters is <see cref="NavigationService.OpenBoostersScreen"/>.</summary>
+    public void OpenBoostersScreen() => OpenProfileScreen();
 
     public ConfirmDialog OpenConfirmDialog() => Dialog<ConfirmDialog>();
 

@@ -1,3 +1,5 @@
+using Palomir.Scripts.UI.Screens.Boosters;
+
 namespace Palomir.Scripts.Services;
 
 /// <summary>Opens screens and dialogs by intent, so that features know nothing of templates, managers or guards.</summary>
@@ -49,6 +51,9 @@ public sealed class NavigationService : NavigationIntents
 
     public void CloseUntilScreen<T>(Action? onSuccess = null, Action? onFailed = null, bool isForceBack = false) =>
         (CloseUntilScreen<T>(isForceBack) ? onSuccess : onFailed)?.Invoke();
+
+    public void OpenBoostersScreen() =>
+        CloseUntilScreen<BoostersScreen>(onFailed: () => Screen<BoostersScreen>(), isForceBack: true);
 
     public HintDialog OpenHintDialog() => Dialog<HintDialog>().PreInitialize();
 

@@ -23,6 +23,7 @@ public sealed class AppServices : IAppServices
         InternetReachability = InternetReachabilityService.Instance;
         VideoStreaming = new VideoStreamingService();
         WebSocket = AppConfiguration.IsStage ? new WebSocketDevService() : new WebSocketService();
+        Rewards = new RewardsService();
         Preferences = new PreferencesService();
         Analytic = new AnalyticService();
         Encryption = new EncryptionService();
@@ -42,6 +43,7 @@ public sealed class AppServices : IAppServices
     public IAppManagementService AppManagement { get; }
     public InternetReachabilityService InternetReachability { get; }
     public WebSocketService WebSocket { get; }
+    public RewardsService Rewards { get; }
     public PreferencesService Preferences { get; }
     public AnalyticService Analytic { get; }
     public EncryptionService Encryption { get; }
@@ -74,6 +76,7 @@ public sealed class AppServices : IAppServices
         AppStart.Initialize();
         VideoStreaming.Initialize();
         WebSocket.Initialize();
+        Rewards.Initialize();
         Analytic.Initialize();
     }
 }

@@ -13,6 +13,7 @@ public interface IAppServices
     IAppManagementService AppManagement { get; }
     InternetReachabilityService InternetReachability { get; }
     WebSocketService WebSocket { get; }
+    RewardsService Rewards { get; }
     PreferencesService Preferences { get; }
     AnalyticService Analytic { get; }
     EncryptionService Encryption { get; }

@@ -49,9 +49,20 @@ public sealed class DailyTasksModel(GamificationModel owner)
 
     public void GetDailyTasks() => owner.Reload();
 
+    public DailyTaskItemModel? OfferOf(EDailyTaskFamily family) => Tasks.FirstOrDefault(task => task.Family == family);
+
     /// <summary>Tells the server the choice. While the socket is down the message waits for it.</summary>
     public void SelectDailyTask(DailyTaskItemModel task) => App.Services.WebSocket.SendMessage(
         task.Family == EDailyTaskFamily.achiever ? "ChooseAchieverDailyTask" : "ChooseGamblerDailyTask", OnSelected);
+
+    /// <summary>The socket's word on whether the choice went out.</summary>
+    public void OnSelected(bool success)
+    {
+        if (success)
+            GetDailyTasks();
+        else
+            DailyTasksUpdated?.Invoke(false, TextCaptionsUtils.ReplaceSpecialSymbols(NetworkErrorHelper.DefaultError));
+    }
 
     public void ParseDailyTasks(AccountDailyTasksModel? dailyTasks)
     {
@@ -105,14 +116,6 @@ public sealed class DailyTasksModel(GamificationModel owner)
 
         owner.Announce(new DailyTaskItemModel(task));
         GetDailyTasks();
-    }
-
-    private void OnSelected(bool success)
-    {
-        if (success)
-            GetDailyTasks();
-        else
-            DailyTasksUpdated?.Invoke(false, TextCaptionsUtils.ReplaceSpecialSymbols(NetworkErrorHelper.DefaultError));
     }
 
     private void Reset()

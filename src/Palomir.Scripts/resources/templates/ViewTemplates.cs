@@ -8,6 +8,9 @@ internal static class ViewTemplates
         RootCanvasTemplate.Register(catalog);
         TopBarTemplate.Register(catalog);
         DialogTemplates.Register(catalog);
+        RewardTemplates.Register(catalog);
+        ProfileTemplates.Register(catalog);
+        BoosterTemplates.Register(catalog);
         WelcomeTemplates.Register(catalog);
         LoginTemplates.Register(catalog);
         SignUpTemplates.Register(catalog);

@@ -81,6 +81,7 @@ internal static class BetSetupTemplates
                 number.With(new BetStepAmountStepNumberComponent(number)),
                 Column(Kit.Section("BET_SETUP_AMOUNT_TITLE"), Kit.Secondary("BET_SETUP_AMOUNT_PER_BET").With(new BetStepWageringDescriptionComponent()))),
             picker.With(new BetSetupAmountComponent(picker)),
+            BoosterTemplates.BetBoosters(),
             Column(SmartPicksTemplates.Invitation()).With(new SingleRaceVisibilityComponent()),
             Column(review.With(new PlaceBetNextButtonAvailableComponent())).With(new StrategyCorrectBetVisibilityComponent()));
     }

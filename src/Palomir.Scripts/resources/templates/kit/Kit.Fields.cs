@@ -87,7 +87,7 @@ public static partial class Kit
     }
 
     /// <summary>A tick box with its text; the whole row is the toggle.</summary>
-    public static ToggleWithError Checkbox(Label text)
+    public static ToggleWithError Checkbox(IElement text)
     {
         var frame = new Box(Theme.Disabled, 7) { StrokeWidth = 2 };
         var tick = Center(Icon(IconKind.CheckBold, 16, Theme.TextOnDark)).Filled(Theme.Go, 7);
@@ -102,6 +102,15 @@ public static partial class Kit
         var dot = new Box(Theme.Green, Corners.Round) { StrokeWidth = 7 };
         return Row(12, Stack(new Box(Theme.Disabled, Corners.Round) { StrokeWidth = 2 }, dot).Sized(24), content.Grow())
             .AtLeast(height: Theme.TouchSize).Add(new Toggle { Checkmark = dot, Group = group });
+    }
+
+    /// <summary>Turns a toggle's card green while it is on.</summary>
+    public static Toggle Highlighted(this Toggle card)
+    {
+        var face = card.Node.Get<Box>()!;
+        face.OutlineColor = Theme.Green;
+        card.Restyled += on => (face.Color, face.OutlineWidth) = on ? (Theme.GreenTint, 2) : (Theme.Card, 0);
+        return card;
     }
 
     /// <summary>The dots of a PIN above a keypad.</summary>

@@ -7,6 +7,9 @@ public static partial class Kit
     /// <summary>The app's name at poster size, for navy.</summary>
     public static Label Wordmark() => new("Palomir") { FontSize = 56, Weight = FontWeight.Black, Color = Theme.TextOnDark };
 
+    /// <summary>44 black: a number that is the whole picture.</summary>
+    public static Label Numeral() => Text(null, 44, FontWeight.Black, Theme.Text);
+
     /// <summary>28 bold: the headline of a screen.</summary>
     public static Label Display(string? key = null) => Text(key, 28, FontWeight.Bold, Theme.Text);
 

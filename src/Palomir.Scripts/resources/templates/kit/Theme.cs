@@ -52,6 +52,16 @@ public static class Theme
     public static readonly Gradient Go = new([new(0.0189f, Green), new(0.9816f, Color.Hex(0x50C494))]);
     public static readonly Gradient Urgent = new([new(0, Color.Hex(0xD75745)), new(0.95f, Color.Hex(0xE86826))]);
 
+    /// <summary>The ranks of a badge: standard, silver, gold, platinum and black.</summary>
+    public static readonly IReadOnlyList<Gradient> Ranks =
+    [
+        new(Color.Hex(0x50C494), GreenText) { IsDiagonal = true },
+        new(Color.Hex(0xB7C2CF), Color.Hex(0x7C8C9F)) { IsDiagonal = true },
+        new(Color.Hex(0xF7C74F), Color.Hex(0xDB9512)) { IsDiagonal = true },
+        new(Color.Hex(0x7CC4F2), Color.Hex(0x2F7FC4)) { IsDiagonal = true },
+        new(Color.Hex(0x274A73), Navy) { IsDiagonal = true },
+    ];
+
     /// <summary>The text colour that reads on a background. A see-through one is taken to lie over something dark.</summary>
     public static Color InkOn(Color background) =>
         background.A > 0.5f && 0.299f * background.R + 0.587f * background.G + 0.114f * background.B > 0.65f ? Text : TextOnDark;

@@ -21,6 +21,15 @@ public static class LobbyTemplates
             .Filled(Theme.Card).With(new BottomNavigationComponent(parts));
     }
 
+    /// <summary>Makes a ring show the user's level and the way to the next.</summary>
+    /// <param name="button">Opens the profile.</param>
+    internal static CircularProgressBar FollowingLevel(CircularProgressBar ring, Button? button = null)
+    {
+        var knob = new Box(Theme.TextOnDark, Corners.Round).Sized(ring.Bar.StrokeWidth + 2).Pin(Align.Center, Align.Start, up: 1);
+        var handler = new Node("Handler").Fill().Containing(knob);
+        return ring.Containing(handler).With(new UserProfileComponent(ring, handler, button));
+    }
+
     internal static void Register(TemplateCatalog catalog) => catalog.Add<LobbyScreen>(Lobby);
 
     private static Node Lobby()
@@ -64,9 +73,7 @@ public static class LobbyTemplates
     {
         var level = Kit.Title().OnDark();
         var ring = Kit.Ring(Theme.TouchSize, level, level);
-        var handler = new Node("Handler").Fill()
-            .Containing(new Box(Theme.TextOnDark, Corners.Round).Sized(5).Pin(Align.Center, Align.Start, up: 1));
-        return Stack(ring.Containing(handler).With(new UserProfileComponent(ring, handler)))
+        return Stack(FollowingLevel(ring, ring.Tappable()))
             .WithTutorial("TUTORIAL_LEVEL_RING_TEXT", "TUTORIAL_LEVEL_RING_TITLE", pulses: false);
     }
 

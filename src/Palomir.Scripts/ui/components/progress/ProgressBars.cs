@@ -79,6 +79,8 @@ public sealed class WinPotentialProgressBar(IReadOnlyList<Picture> icons, (Image
 /// <summary>A ring that fills clockwise around a level number.</summary>
 public sealed class CircularProgressBar(Box circularBar, Label? levelValue = null) : Component
 {
+    public Box Bar => circularBar;
+
     public void SetPercents(float fraction) => circularBar.FillAmount = fraction;
 
     public void SetLevel(int level) => levelValue?.Text = level.ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -1,3 +1,5 @@
+using Palomir.Scripts.UI.Screens.Boosters;
+
 namespace Palomir.Scripts.UI.Screens.Lobby;
 
 /// <summary>The bar that switches between the main screens. Each has its own, which highlights its entry.</summary>
@@ -9,6 +11,7 @@ public sealed class BottomNavigationComponent(BottomNavigationComponent.Parts bu
     {
         var navigation = App.Services.Navigation;
         Lead<LobbyScreen>(buttons.Lobby, navigation.Lobby.OpenLobbyScreen);
+        Lead<BoostersScreen>(buttons.Boosters, navigation.OpenBoostersScreen);
     }
 
     protected override void OnEnable() => HighlightSelectedButton();

@@ -4,7 +4,7 @@ namespace Palomir.Scripts.UI.Screens.Lobby;
 
 /// <summary>The user's level in a ring of progress, which turns once for each level gained since it last showed.</summary>
 /// <param name="fillHandler">Turns about the ring's centre, carrying the knob at the end of the fill.</param>
-public sealed class UserProfileComponent(CircularProgressBar ring, Node fillHandler) : Component
+public sealed class UserProfileComponent(CircularProgressBar ring, Node fillHandler, Button? userLevelButton) : Component
 {
     private const float ANIMATION_TIME = 0.5f;
 
@@ -16,6 +16,8 @@ public sealed class UserProfileComponent(CircularProgressBar ring, Node fillHand
     public float Fill { get; private set; }
 
     private static UserLevelModel Leveling => App.Model.Gamification.Leveling;
+
+    protected override void OnCreated() => userLevelButton?.Clicked += App.Services.Navigation.Lobby.OpenProfileScreen;
 
     protected override void OnEnable()
     {

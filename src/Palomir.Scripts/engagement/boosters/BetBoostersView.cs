@@ -1,0 +1,99 @@
+using Palomir.Scripts.Model.Boosters;
+
+namespace Palomir.Scripts.UI.Screens.Boosters;
+
+/// <summary>The boosters that are offered for the bet being set up.</summary>
+public sealed class BetBoostersView : BaseBetSetupComponent, IBoostersView
+{
+    public event Action? InitializedEvent;
+
+    /// <summary>Null until the bet has a strategy, without which the server cannot judge them.</summary>
+    public IBoostersModel? Boosters => Strategy is null ? null : SelectedBet.AvailableBoosters;
+
+    protected override void InitializeData() => InitializedEvent?.Invoke();
+}
+
+/// <summary>Makes a row for each booster offered for the bet.</summary>
+/// <param name="section">Shown only while there is one.</param>
+public sealed class BetBoosterSpawnerComponent(ViewSpawner spawner, Node section) : BaseBetSetupComponent
+{
+    protected override void SubscribeEvents()
+    {
+        base.SubscribeEvents();
+        var boosters = SelectedBet.AvailableBoosters;
+        Follow(h => boosters.UpdateFinishedEvent += h, h => boosters.UpdateFinishedEvent -= h);
+    }
+
+    protected override void InitializeData()
+    {
+        section.SetActive(SelectedBet.AvailableBoosters.Count > 0);
+        spawner.Spawn([.. SelectedBet.AvailableBoosters.Select(booster => new BetBoosterInitializationData(booster, SelectedBet))]);
+    }
+}
+
+public sealed record BetBoosterInitializationData(AppBoosterModel Booster, IBetControls Bet);
+
+/// <summary>One booster offered for a bet. The components of a bet work inside it too.</summary>
+public sealed class BetBoosterItem : BaseDataContextView<BetBoosterInitializationData>, IBoosterItemView, IBetSetupView
+{
+    public AppBoosterModel? Booster => ContextData?.Booster;
+    public IBetControls? CurrentBet => ContextData?.Bet;
+    public IBetModel? CurrentBetModel => CurrentBet;
+}
+
+/// <summary>Attaches its row's booster to the bet or detaches it, and has the bet priced anew.</summary>
+public sealed class AttachBoosterComponent(Toggle toggle) : BaseBoosterComponent
+{
+    private IBetControls? _bet;
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        toggle.ValueChanged += OnToggleSwitch;
+    }
+
+    protected override void InitializeData()
+    {
+        _bet = Node.GetInParent<IBetSetupView>()?.CurrentBet;
+        toggle.Interactable = Booster.Appliable;
+        toggle.SetWithoutNotify(_bet?.AppliedBoosters.Contains(Booster) ?? false);
+    }
+
+    // The bet outlives its setup screen, and may go on to a strategy that the booster does not fit.
+    protected override void OnDestroy()
+    {
+        if ((_bet, Model) is ({ } bet, { } booster))
+        {
+            if (bet.PlaceBet.IsExecuting)
+                DetachIfRefused(bet, booster).Forget();
+            else
+                SetAttached(bet, booster, on: false);
+        }
+
+        base.OnDestroy();
+    }
+
+    private static async Task DetachIfRefused(IBetControls bet, AppBoosterModel booster)
+    {
+        await Wait.While(() => bet.PlaceBet.IsExecuting);
+        SetAttached(bet, booster, on: false);
+    }
+
+    private static void SetAttached(IBetControls bet, AppBoosterModel booster, bool on)
+    {
+        if (bet.IsBetPlaced || on == bet.AppliedBoosters.Contains(booster))
+            return;
+
+        if (on)
+            bet.AppliedBoosters.Add(booster);
+        else
+            bet.AppliedBoosters.Remove(booster);
+        bet.PriceBetRequest.SendRequest();
+    }
+
+    private void OnToggleSwitch(bool on)
+    {
+        if (_bet != null)
+            SetAttached(_bet, Booster, on);
+    }
+}

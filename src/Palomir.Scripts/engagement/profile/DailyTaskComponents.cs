@@ -1,0 +1,117 @@
+using Palomir.Scripts.Model.Gamification;
+
+namespace Palomir.Scripts.UI.Screens.Profile;
+
+/// <summary>Draws a detail of the daily tasks when it appears, and at each of their updates while it is visible.</summary>
+public abstract class BaseDailyTasksComponent : Component
+{
+    protected DailyTasksModel DailyTasks { get; } = App.Model.Gamification.DailyTasks;
+
+    protected abstract void Draw();
+
+    protected override void OnEnable()
+    {
+        DailyTasks.DailyTasksUpdated += OnDailyTasksUpdated;
+        Draw();
+    }
+
+    protected override void OnDisable() => DailyTasks.DailyTasksUpdated -= OnDailyTasksUpdated;
+
+    private void OnDailyTasksUpdated(bool success, string error)
+    {
+        if (success)
+            Draw();
+    }
+}
+
+/// <summary>Shows the panel for where the day stands: nothing to do, a choice to make, or the chosen task.</summary>
+public sealed class DailyTasksStatusComponent(Node noTasks, Node selectTask, Node submitButton, Node taskSelected)
+    : BaseDailyTasksComponent
+{
+    protected override void Draw()
+    {
+        bool isSelected = DailyTasks.SelectedTask != null, hasChoice = !isSelected && DailyTasks.Tasks.Count > 1;
+        noTasks.SetActive(!isSelected && DailyTasks.Tasks.Count == 0);
+        selectTask.SetActive(hasChoice);
+        submitButton.SetActive(hasChoice);
+        taskSelected.SetActive(isSelected);
+    }
+}
+
+/// <summary>The time until the next tasks, or nothing while that is unknown.</summary>
+public sealed class ComeBackInHoursComponent(Label comeBackCaption) : BaseDailyTasksComponent
+{
+    private static readonly TimeSpan Cycle = TimeSpan.FromHours(24);
+
+    protected override void Draw() => comeBackCaption.Text = DailyTasks.ExpiryTime == DateTime.MinValue
+        ? ""
+        : Caption(DailyTasks.ExpiryTime.ToUniversalTime() - App.Services.AppManagement.Now + Cycle);
+
+    private static string Caption(TimeSpan left)
+    {
+        var (value, unit) = left.TotalHours < 1
+            ? ((int)Math.Max(left.TotalMinutes, 0), "minute")
+            : ((int)Math.Min(left.TotalHours, Cycle.TotalHours), "hour");
+        return $"Come back in {value} {unit}{StringUtils.GetPluralEnding(value)}, tasks will be updated";
+    }
+}
+
+/// <summary>What the offered task of one family asks for.</summary>
+public sealed class TaskDescriptionComponent(Label taskDescription, EDailyTaskFamily taskType) : BaseDailyTasksComponent
+{
+    protected override void Draw() => taskDescription.Text = DailyTasks.OfferOf(taskType) is { } task
+        ? LocalizationProvider.GetString(
+            DailyTaskTexts.DescriptionByType(task.Type), task.RequiredValue, task.RequiredValue >= 2 ? "s" : "")
+        : $"No task for family {taskType}";
+}
+
+/// <summary>Keeps the submit button off until a task is picked.</summary>
+public sealed class TaskSubmitButtonComponent(Toggle achieverToggle, Toggle gamblerToggle, WebLoadingButton submitButton)
+    : Component
+{
+    protected override void OnCreated()
+    {
+        achieverToggle.ValueChanged += ResetSubmitButtonState;
+        gamblerToggle.ValueChanged += ResetSubmitButtonState;
+    }
+
+    protected override void OnEnable()
+    {
+        achieverToggle.IsOn = gamblerToggle.IsOn = false;
+        submitButton.SetLoading(false);
+        ResetSubmitButtonState(false);
+    }
+
+    private void ResetSubmitButtonState(bool on) => submitButton.Interactable = on && !submitButton.IsLoading;
+}
+
+/// <summary>Sends the choice, and keeps the button loading until the server has it or it could not be sent.</summary>
+public sealed class TaskSubmitActionComponent(Toggle achieverToggle, WebLoadingButton submitButton) : Component
+{
+    private readonly DailyTasksModel _dailyTasks = App.Model.Gamification.DailyTasks;
+
+    protected override void OnCreated() => submitButton.Clicked += SelectDailyTask;
+
+    protected override void OnEnable() => _dailyTasks.DailyTasksUpdated += DailyTaskSelected;
+
+    protected override void OnDisable() => _dailyTasks.DailyTasksUpdated -= DailyTaskSelected;
+
+    private void SelectDailyTask()
+    {
+        if (_dailyTasks.OfferOf(achieverToggle.IsOn ? EDailyTaskFamily.achiever : EDailyTaskFamily.gambler) is not { } task)
+            return;
+
+        submitButton.SetLoading(true);
+        _dailyTasks.SelectDailyTask(task);
+    }
+
+    private void DailyTaskSelected(bool success, string error)
+    {
+        if (!submitButton.IsLoading || (success && _dailyTasks.SelectedTask is null))
+            return;
+
+        submitButton.SetLoading(false);
+        if (!success)
+            Node.GetInParent<BaseView>()?.ShowError(error);
+    }
+}

@@ -1,0 +1,68 @@
+using Palomir.Scripts.UI.Screens.Boosters;
+using Palomir.Scripts.UI.Screens.Lobby;
+using static Palomir.Scripts.Tests.Engagement.ProfileTests;
+
+namespace Palomir.Scripts.Tests.Engagement;
+
+public sealed class BoosterTests
+{
+    private const string List = "getBoosterList";
+
+    [Fact]
+    public void TheBottomBarOpensTheAccountsBoostersWhichAFailedReloadLeavesInPlace()
+    {
+        using var app = new AppDriver();
+        app.LogIn();
+        app.Sandbox.Delay(List, 1);
+        app.Tap("Boosters");
+        app.Capture("BoostersScreen.loading");
+        Assert.False(app.Sees("No boosters to show"));
+
+        app.See("Larch Park Special");
+        app.Capture("BoostersScreen");
+        app.Tap<Button>(button => TextsOf(button) is ["Boosters"]);
+        Assert.Single(app.Sandbox.CallsTo(List));
+
+        app.Tap("Races");
+        app.Find<LobbyScreen>();
+        app.Sandbox.Control("clear-faults");
+        app.Sandbox.Fail(List);
+        app.Tap("Boosters");
+        app.Advance(2);
+
+        Assert.Equal(["Exacta Extra", "Larch Park Special", "Welcome Boost"], app.All<BoosterItem>().Select(row => TextsOf(row)[0]));
+        Assert.Empty(app.Find<BoostersScreen>().Node.GetAllInChildren<NewLoadingCircle>());
+        Assert.Equal(2, app.Sandbox.CallsTo(List).Count);
+    }
+
+    [Theory]
+    [InlineData("""{"promoAmount":10}""", "All Races|+$10")]
+    [InlineData("""{"promoAmount":0.25,"raceNumber":3}""", "#3|+$0.25")]
+    [InlineData("""{"promoAmount":1.5,"trackName":"Oakfield","raceNumber":5,"sessionDate":"2024-06-01"}""",
+        "Oakfield #5\n2024-06-01|+$1.50")]
+    [InlineData("""{"shortPromoName":"<b>Go","promoName":"Go far","promoCode":"NEW","expireDateUtc":"2025-03-22T10:00:00Z"}""",
+        "<b>Go|Go far|All Races|Valid until 22nd March 2025|+$0")]
+    public void ARowSaysWhatTheBoosterIsWorthAndWhereAndHowLongItHolds(string booster, string shown)
+    {
+        using var app = new AppDriver();
+        app.LogIn();
+        app.Sandbox.Garble(List, $$"""{"boosters":[{{booster}}]}""");
+
+        app.Tap("Boosters");
+
+        Assert.Equal(shown, string.Join('|', TextsOf(app.Find<BoosterItem>())));
+    }
+
+    [Fact]
+    public void AnAccountWithoutBoostersIsToldSo()
+    {
+        using var app = new AppDriver();
+        app.LogIn();
+        app.Sandbox.Garble(List, "{}");
+
+        app.Tap("Boosters");
+
+        app.See("No boosters to show");
+        app.Capture("BoostersScreen.empty");
+    }
+}

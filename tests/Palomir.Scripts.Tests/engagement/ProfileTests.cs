@@ -1,0 +1,166 @@
+using System.Globalization;
+using Palomir.Scripts.Model.Gamification;
+using Palomir.Scripts.UI.Screens.Lobby;
+using Palomir.Scripts.UI.Screens.Profile;
+
+namespace Palomir.Scripts.Tests.Engagement;
+
+public sealed class ProfileTests
+{
+    private const string Gambler = """{"type":"WageDollars","baseType":"gambler","valueToComplete":20}""";
+
+    [Fact]
+    public void TheLobbysRingOpensTheProfileWithItsBadgesAndAchievements()
+    {
+        using var app = OnProfile();
+
+        app.See(App.Model.User.UserName!);
+        app.See("2460/2800 XP");
+        Assert.Equal(["4", "Out of the Gate", "200 / 400"], TextsOf(app.Find<BadgeItem>()));
+        Assert.Equal(["4", "Deep Pockets", "$5500 / 10000"], TextsOf(app.Find<BadgeItem>(item => item.Badge!.AchievmentID == 5)));
+        app.Capture("ProfileScreen");
+
+        app.Tap("Achievements");
+        Assert.Equal(
+            ["Out of the Gate", "200 XP", "Place 400 bets", "Stage 4", "200 / 400"], TextsOf(app.Find<AchievementItem>()));
+        app.Capture("ProfileScreen.achievements");
+
+        app.Tap<BackButtonComponent>();
+        app.Find<LobbyScreen>();
+    }
+
+    [Fact]
+    public void CompletedAchievementsMoveUpAndTheRowsTheyLeaveShowTheNextOnesDetails()
+    {
+        using var app = OnProfile("Achievements");
+        var steed = app.Find<AchievementSetItemDetailed>();
+
+        Report(app, "achievements", $$"""{"list":[{{Completed(1)}},{"achievementId":2,"stage":"Silver","currentValue":7}]}""");
+
+        Assert.Equal(
+            ["Steed", "1 / 4", "500", "Out of the Gate", "Place 1,000 bets",
+                "Winner's Circle", "50 XP", "Cash 25 winning tickets", "Stage 2", "7 / 25"],
+            TextsOf(steed)[..10]);
+        app.Capture("ProfileScreen.achievementCompleted");
+
+        Report(app, "achievements", $$"""{"list":[{{string.Join(',', Enumerable.Range(1, 4).Select(Completed))}}]}""");
+
+        Assert.Equal(["Steed", "4 / 4", "Complete"], TextsOf(steed)[..3]);
+        Assert.Equal(["Steed", "Complete"], TextsOf(app.Find<BadgeSetItem>())[..2]);
+        app.Tap("Badges");
+        app.Capture("ProfileScreen.setCompleted");
+
+        static string Completed(int id) =>
+            $$"""{"achievementId":{{id}},"stage":"Black","nextCompletedPercent":100,"currentValue":500}""";
+    }
+
+    [Fact]
+    public void ALateCatalogueFillsTheOpenProfileEvenWithMissingStages()
+    {
+        using var app = OnProfile(beforeLaunch: app => app.Sandbox.Fail("achievements/all", times: 1000));
+        app.See("Your badges are on their way");
+        app.Capture("ProfileScreen.empty");
+
+        app.Sandbox.Control("clear-faults");
+        app.Sandbox.Garble("achievements/all", """{"all":[{"achievement":{"id":1,"title":"<b>Odd","set":"Late"}}]}""");
+
+        Assert.Equal(["4", "<b>Odd", "200 / 0"], TextsOf(app.Find<BadgeItem>()));
+        Assert.Equal(["<b>Odd", "200 XP", "Stage 4", "200 / 0"], TextsOf(app.Find<AchievementItem>()));
+        Assert.False(app.Sees("Your badges are on their way"));
+    }
+
+    [Fact]
+    public void ATaskIsChosenFromTheTwoOnOfferAndGivesWayToTheNextDays()
+    {
+        using var app = OnProfile("Daily task");
+        var submit = app.Find<TaskSubmitActionComponent>().Node.GetInChildren<WebLoadingButton>()!;
+        app.See("Wager $20 on any races");
+        Assert.False(submit.Interactable);
+
+        app.Tap("Gambler");
+        app.Tap("Achiever");
+        app.Capture("ProfileScreen.taskChoice");
+        app.Tap("Start this task");
+
+        app.See("Races: 0 of 3");
+        Assert.Single(app.Sandbox.LastCall("gamification/connect").FramesSent, frame => frame.Contains("ChooseAchieverDailyTask"));
+
+        Report(app, "dailyTasks", $$$"""{"status":"toChose","tasks":{"achiever":{{{Gambler}}},"gambler":{{{Gambler}}}}}""");
+
+        app.See("No task for family achiever");
+        Assert.Equal((false, false), (submit.Interactable, submit.IsLoading));
+    }
+
+    [Fact]
+    public void AChoiceThatCouldNotBeSentEndsTheLoadingAndSaysSo()
+    {
+        using var app = OnProfile("Daily task", app => app.Sandbox.Fail("gamification/connect", times: 100));
+        var submit = app.Find<TaskSubmitActionComponent>().Node.GetInChildren<WebLoadingButton>()!;
+        app.Tap("Gambler");
+        app.Tap("Start this task");
+        app.Tap("Achiever");
+        Assert.Equal((true, false), (submit.IsLoading, submit.Interactable));
+
+        App.Model.Gamification.DailyTasks.OnSelected(success: false);
+
+        Assert.Equal((false, true), (submit.IsLoading, submit.Interactable));
+        app.Find<HintDialog>();
+    }
+
+    [Theory]
+    [InlineData("Participation", 5, 50, "Bet on 5 races", "Races: 2 of 5")]
+    [InlineData("WageDollars", 50, 37, "Wager $50 on any races", "$18.5 of $50")]
+    [InlineData("WinDollars", 30, 33.3333, "Win $30 on any races", "$10 of $30")]
+    [InlineData("WageCoins", 1, 0, "Wager 1 coin", "Coins: 0 of 1")]
+    [InlineData("Completing", 4, 25, "Complete 4 achievements", "1/4")]
+    public void TheChosenTaskShowsItsGoalAndProgress(string type, int goal, double percent, string description, string progress)
+    {
+        using var app = OnProfile("Daily task");
+
+        Report(app, "dailyTasks", string.Create(CultureInfo.InvariantCulture,
+            $$$"""{"status":"chosen","completedPercent":{{{percent}}},"task":{"type":"{{{type}}}","valueToComplete":{{{goal}}}}}"""));
+
+        Assert.Equal(["Gambler", description, progress], TextsOf(app.Find<SelectedTaskTitleComponent>()));
+        app.Capture("ProfileScreen.taskChosen");
+    }
+
+    [Theory]
+    [InlineData(5.5, "Come back in 18 hours, tasks will be updated")]
+    [InlineData(22.5, "Come back in 1 hour, tasks will be updated")]
+    [InlineData(23.325, "Come back in 40 minutes, tasks will be updated")]
+    [InlineData(30.0, "Come back in 0 minutes, tasks will be updated")]
+    [InlineData(-9.0, "Come back in 24 hours, tasks will be updated")]
+    [InlineData(null, null)]
+    public void WithoutATaskTheWaitIsToldIfItIsKnown(double? hoursSinceIssue, string? line)
+    {
+        using var app = OnProfile("Daily task");
+        string issued = hoursSinceIssue is { } hours ? App.Services.AppManagement.Now.AddHours(-hours).ToString("O") : "";
+
+        Report(app, "dailyTasks", $$"""{"status":"completed","time":"{{issued}}"}""");
+
+        app.See("No task right now");
+        Assert.Equal(line, app.Texts.FirstOrDefault(text => text.StartsWith("Come back", StringComparison.Ordinal)));
+        if (line != null)
+            app.Capture("ProfileScreen.noTask");
+    }
+
+    internal static string[] TextsOf(IElement element) =>
+        [.. element.Node.GetAllInChildren<Label>().Select(label => label.PlainText.Trim()).Where(text => text != "")];
+
+    private static AppDriver OnProfile(string tab = "Badges", Action<AppDriver>? beforeLaunch = null)
+    {
+        var app = new AppDriver(beforeLaunch: beforeLaunch);
+        app.LogIn();
+        app.Tap<UserProfileComponent>();
+        app.Tap(tab);
+        app.Settle();
+        return app;
+    }
+
+    /// <summary>Has the server answer a reload with this one member.</summary>
+    private static void Report(AppDriver app, string member, string json)
+    {
+        app.Sandbox.Garble("gamificationInfo", $$$"""{"gamificationInfo":{"{{{member}}}":{{{json}}}}}""");
+        app.Succeed(App.Model.Gamification.UpdateFromNetworkAwaitable());
+    }
+}
