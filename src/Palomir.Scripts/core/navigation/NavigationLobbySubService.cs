@@ -26,7 +26,8 @@ public sealed class NavigationLobbySubService : NavigationIntents
     public void OpenVerifyEmailScreen(string email, bool isCodeAlreadySent, bool isKYCAccountCreation) =>
         Screen<VerifyGuestEmailScreen, VerifyGuestEmailModel>(new(email, isCodeAlreadySent, isKYCAccountCreation));
 
-    public void OpenWageringSelectionDialog(IRaceModel selectedRace) => Dialog<OpenWageringSelectionDialog, IRaceModel>(selectedRace);
+    public void OpenWageringSelectionDialog(IRaceModel selectedRace) =>
+        Dialog<OpenWageringSelectionDialog, IRaceModel>(selectedRace);
 
     public void OpenProfileScreen() => Screen<ProfileScreen>();
 

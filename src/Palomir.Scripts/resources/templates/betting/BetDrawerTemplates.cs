@@ -37,8 +37,11 @@ internal static class BetDrawerTemplates
         var bar = Column(PlaceButton()).Padded(BarPadding)
             .With(shadow, new DrawerBottomButtonShadowComponent(slip.GetInChildren<ScrollView>()!, shadow)).Filled(Theme.Card);
 
+        var strip = Stack(
+            TicketTemplates.SelectionStrip().With(new PickNVisibilityComponent(EVisibilityAction.Hide)),
+            TicketTemplates.SelectionStrip("BET_TICKET_SMART_PICKS").With(new PickNVisibilityComponent()));
         var contents = new Contents(
-            Content(Column(Summary(drawer, TicketTemplates.SelectionStrip()), Column(8, PriceProblem(), confirm).Padded(BarPadding))),
+            Content(Column(Summary(drawer, strip), Column(8, PriceProblem(), confirm).Padded(BarPadding))),
             Content(slip.Containing(bar)));
         body.Containing(contents.Collapsed, contents.FullSize);
         return drawer.With(new BetSetupContentVisibilityController(drawer, contents), new BundleDrawerControlsComponent(drawer));
@@ -95,7 +98,8 @@ internal static class BetDrawerTemplates
     private static Toggle Tab(int position, ToggleGroup group, ProModeSelectedHorsesPositionsListComponent chosen)
     {
         var (title, marker) = (Kit.Title(), new Box(Theme.Green).Dock(Edge.Bottom, 3));
-        var toggle = Center(title, marker).Padded(12, 0).High(Theme.TouchSize).Add(new Toggle { Group = group, IsOn = position == 0 });
+        var toggle = Center(title, marker).Padded(12, 0).High(Theme.TouchSize)
+            .Add(new Toggle { Group = group, IsOn = position == 0 });
         return toggle.With(
             new ProModeToggleFontSwapper(toggle, title, Theme.Text, Theme.Muted, marker),
             new ProModeTogglePositionSelectComponent(position, toggle, title, chosen));
@@ -105,7 +109,8 @@ internal static class BetDrawerTemplates
     {
         var caption = Kit.Body().Muted().OneLine().Wide(96);
         var numbers = Wrap(6).Spawning(() => RunnerTemplates.Cloth(), NoHorses());
-        return Row(12, caption, numbers.Share()).AtLeast(height: 32).Add(new ProModeBetSelectedHorsesComponent(position, caption, numbers));
+        return Row(12, caption, numbers.Share()).AtLeast(height: 32)
+            .Add(new ProModeBetSelectedHorsesComponent(position, caption, numbers));
     }
 
     private static Label NoHorses() => Kit.Secondary("BET_TICKET_NO_HORSES_YET").OneLine();
@@ -115,16 +120,18 @@ internal static class BetDrawerTemplates
     {
         Label title = Kit.Heading().OneLine().Plain(), race = Kit.Secondary().OneLine().Plain();
         var lower = Kit.IconButton(IconKind.ChevronDown, Theme.Text);
+        lower.With(new CurtainCloseComponent(drawer, lower));
         return Column(
                 Row(Column(2, title, race).Grow(), lower).Padded(new Insets(Theme.Gutter, 6, 12, 12)),
                 Kit.Divider(),
                 ScrollView.Around(new DrawerInnerVerticalScroll(Column(16, details).Padded(Theme.Gutter))).Grow())
-            .With(new BetSetupStrategyTitleComponent(title), new BetRaceTitleComponent(race), new CurtainCloseComponent(drawer, lower));
+            .With(new BetSetupStrategyTitleComponent(title), new BetRaceTitleComponent(race));
     }
 
     private static Node Price()
     {
-        var payout = TicketTemplates.Line("BET_DETAILS_EST_PAYOUT", value => new BetEstimatedPayoutComponent(value.Tinted(Theme.GreenText)));
+        var payout = TicketTemplates.Line(
+            "BET_DETAILS_EST_PAYOUT", value => new BetEstimatedPayoutComponent(value.Tinted(Theme.GreenText)));
         return Column(8, TicketTemplates.PriceDetails(), Kit.Divider(), Stack(payout).With(new BaseStrategyProxyView()))
             .Padded(Theme.Gutter).Filled(Theme.Page, Theme.CardRadius);
     }

@@ -55,7 +55,8 @@ internal static class BetSetupTemplates
             .With(new BetSetupStrategyTitleComponent(title, description), new BetSetupStrategyLongDescriptionComponent(hint));
     }
 
-    private static Node Step(params ReadOnlySpan<IElement?> content) => Column(8, content).Padded(new Insets(0, 0, 8, 0)).Inactive();
+    private static Node Step(params ReadOnlySpan<IElement?> content) =>
+        Column(8, content).Padded(new Insets(0, 0, 8, 0)).Inactive();
 
     private static HorseSelectionBlock PositionBlock(int position, IHorseSortComponent sorter)
     {
@@ -69,7 +70,8 @@ internal static class BetSetupTemplates
     }
 
     private static Node StepHeading(Label number, Node question, IElement? action = null) =>
-        Row(10, Center(number.OnDark()).Sized(24).Filled(Theme.Navy, Corners.Round), question.Grow(), action).AtLeast(height: Theme.TouchSize);
+        Row(10, Center(number.OnDark()).Sized(24).Filled(Theme.Navy, Corners.Round), question.Grow(), action)
+            .AtLeast(height: Theme.TouchSize);
 
     private static Node AmountStep(out Button review)
     {
@@ -77,9 +79,13 @@ internal static class BetSetupTemplates
         var picker = Kit.BetAmountPicker();
         review = Kit.LinkButton("BET_SETUP_REVIEW");
         return Step(
+            Column(SmartPicksTemplates.Banner(Kit.Body("BUNDLE_PICKED_FOR_YOU"))).Padded(0, 8)
+                .With(new PickNVisibilityComponent()),
             StepHeading(
                 number.With(new BetStepAmountStepNumberComponent(number)),
-                Column(Kit.Section("BET_SETUP_AMOUNT_TITLE"), Kit.Secondary("BET_SETUP_AMOUNT_PER_BET").With(new BetStepWageringDescriptionComponent()))),
+                Column(
+                    Kit.Section("BET_SETUP_AMOUNT_TITLE"),
+                    Kit.Secondary("BET_SETUP_AMOUNT_PER_BET").With(new BetStepWageringDescriptionComponent()))),
             picker.With(new BetSetupAmountComponent(picker)),
             BoosterTemplates.BetBoosters(),
             Column(SmartPicksTemplates.Invitation()).With(new SingleRaceVisibilityComponent()),
@@ -88,7 +94,8 @@ internal static class BetSetupTemplates
 
     private static Node LateScratch()
     {
-        var horses = Kit.List(() => RunnerTemplates.PositionedRunner(showsPosition: false)).Padded(12).Filled(Theme.Page, Theme.CardRadius);
+        var horses = Kit.List(() => RunnerTemplates.PositionedRunner(showsPosition: false)).Padded(12)
+            .Filled(Theme.Page, Theme.CardRadius);
         var description = Kit.Body().Muted().Centered();
         var close = Kit.PrimaryButton("GENERAL_GOT_IT");
         return Frames.Dialog(

@@ -22,8 +22,10 @@ internal static class SortDrawerTemplate
                     Option(EHorseSortOrder.PowerRating, Kit.Body("HORSE_SORT_POWER_RATING")),
                     Option(EHorseSortOrder.HorseWinsLast10, Kit.Body("HORSE_SORT_WINS_LAST_TEN")),
                     Option(EHorseSortOrder.HorsePodiumsLast10, Kit.Body("HORSE_SORT_PODIUMS_LAST_TEN")),
-                    Option(EHorseSortOrder.JockeyWinsLast10, Kit.Body("HORSE_SORT_JOCKEY_WINS_LAST_TEN"))).Inactive().Out(out var thoroughbred),
-                Column(Option(EHorseSortOrder.JockeyUDR, Kit.Body("HORSE_SORT_DRIVER_RATING"))).Inactive().Out(out var standardbred))
+                    Option(EHorseSortOrder.JockeyWinsLast10, Kit.Body("HORSE_SORT_JOCKEY_WINS_LAST_TEN"))).Inactive()
+                        .Out(out var thoroughbred),
+                Column(Option(EHorseSortOrder.JockeyUDR, Kit.Body("HORSE_SORT_DRIVER_RATING"))).Inactive()
+                    .Out(out var standardbred))
             .Padded(Theme.Gutter, 4))).Grow();
 
         var (autoSelect, confirm, close) = (Kit.Switch(), Kit.PrimaryButton("HORSE_SORT_BUTTON"), Kit.IconButton(IconKind.Close));
@@ -34,13 +36,16 @@ internal static class SortDrawerTemplate
             list,
             Column(
                     Kit.Divider(),
-                    Kit.RowOf(IconKind.AutoFix, "HORSE_SORT_AUTO_SELECT", Kit.Secondary("HORSE_SORT_AUTO_SELECT_TEXT"), autoSelect),
+                    Kit.RowOf(
+                        IconKind.AutoFix, "HORSE_SORT_AUTO_SELECT", Kit.Secondary("HORSE_SORT_AUTO_SELECT_TEXT"), autoSelect),
                     Column(confirm).Padded(new Insets(Theme.Gutter, Theme.Gutter, 4, Theme.Gutter)))
                 .With(shadow, new BottomSheetShadowComponent(list, shadow)).Filled(Theme.Card));
         (drawer.Mode, drawer.CanBeHidden) = (DrawerMode.FitContent, true);
 
-        sorter = drawer.Node.Add(new BetSetupHorseSortDrawerComponent(new(drawer, options, confirm, autoSelect, thoroughbred, standardbred)));
-        return drawer.With(new HorseSortConfirmTextComponent(autoSelect, confirm.Caption), new CurtainCloseComponent(drawer, close));
+        var parts = new BetSetupHorseSortDrawerComponent.Parts(drawer, options, confirm, autoSelect, thoroughbred, standardbred);
+        sorter = drawer.Node.Add(new BetSetupHorseSortDrawerComponent(parts));
+        return drawer.With(
+            new HorseSortConfirmTextComponent(autoSelect, confirm.Caption), new CurtainCloseComponent(drawer, close));
 
         Toggle Option(EHorseSortOrder order, Label caption)
         {

@@ -33,7 +33,8 @@ internal static class StrategyTemplates
                 Kit.Section(key).Centered(),
                 Kit.Secondary($"{key}_TEXT").Centered(),
                 Gap(4),
-                Center(Row(Kit.Balance(Kit.PillText().Shrinking(), type)).Padded(12, 0).High(28).Filled(Theme.Card, Corners.Round)))
+                Center(
+                    Row(Kit.Balance(Kit.PillText().Shrinking(), type)).Padded(12, 0).High(28).Filled(Theme.Card, Corners.Round)))
             .Padded(new Insets(10, 10, 12, 16)).Filled(tint, Theme.CardRadius).Tappable();
 
     private static Node Strategies()
@@ -52,7 +53,8 @@ internal static class StrategyTemplates
     {
         StrategyStaticButtonInitializer[] combined =
         [
-            .. new[] { WinPlace, WinShow, PlaceShow, WinPlaceShow }.Select(type => BetType(type, IconKind.LayersTriple, Theme.Link)),
+            .. new[] { WinPlace, WinShow, PlaceShow, WinPlaceShow }.Select(
+                type => BetType(type, IconKind.LayersTriple, Theme.Link)),
         ];
         return Column([
                 Heading("STRATEGIES_SIMPLE", proMode.WithTutorial("TUTORIAL_PRO_MODE_TEXT", "TUTORIAL_PRO_MODE_TITLE")),
@@ -88,7 +90,8 @@ internal static class StrategyTemplates
     private static ViewSpawner BundleList(IconKind icon, Color color, bool isAIPick)
     {
         var caption = Kit.Secondary();
-        caption.With(new BetBundlesRequestCaptionsChanger(caption.Localized(), "STRATEGIES_BUNDLES_LOADING", "STRATEGIES_BUNDLES_NONE"));
+        caption.With(
+            new BetBundlesRequestCaptionsChanger(caption.Localized(), "STRATEGIES_BUNDLES_LOADING", "STRATEGIES_BUNDLES_NONE"));
         var list = Kit.List(() => StrategyButton(icon, color), Spaced(caption), gap: 0);
         return list.With(new BetBundlesSpawner(list, isAIPick));
     }
@@ -98,13 +101,18 @@ internal static class StrategyTemplates
         var text = Kit.Secondary();
         var button = Row(12,
                 Kit.Medallion(IconKind.Plus, 40),
-                Column(2, Kit.Title("READY_FOR_MORE_BUTTON"), text.With(new MoreBetsDescriptionComponent(text.Localized()))).Grow())
-            .Padded(12).With(new Box(Theme.GreenTint, Theme.CardRadius) { OutlineWidth = 1, OutlineColor = Theme.Green }).Tappable();
+                Column(2, Kit.Title("READY_FOR_MORE_BUTTON"), text.With(new MoreBetsDescriptionComponent(text.Localized())))
+                    .Grow())
+            .Padded(12).With(new Box(Theme.GreenTint, Theme.CardRadius) { OutlineWidth = 1, OutlineColor = Theme.Green })
+            .Tappable();
         return button.With(new MoreBetsButtonComponent(button));
     }
 
     private static Node Heading(string key, Switch? proMode = null) =>
-        Row(8, Kit.Section(key).OneLine().Grow(), proMode == null ? null : Kit.Secondary("STRATEGIES_PRO_MODE").Medium().OneLine(), proMode)
+        Row(8,
+                Kit.Section(key).OneLine().Grow(),
+                proMode == null ? null : Kit.Secondary("STRATEGIES_PRO_MODE").Medium().OneLine(),
+                proMode)
             .High(Theme.TouchSize);
 
     private static StrategyStaticButtonInitializer BetType(EStrategyBetType type, IconKind icon, Color color) =>

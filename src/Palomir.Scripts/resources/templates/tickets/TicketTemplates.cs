@@ -27,8 +27,8 @@ public static class TicketTemplates
     }
 
     /// <summary>The horses picked so far, with their cost and estimated payout.</summary>
-    public static Node SelectionStrip() => WhileSettingUp(Row(12,
-        Numbers("BET_TICKET_NO_HORSES_YET").Share(),
+    public static Node SelectionStrip(string emptyKey = "BET_TICKET_NO_HORSES_YET") => WhileSettingUp(Row(12,
+        Numbers(emptyKey).Share(),
         Figure("BET_TICKET_COST", value => new BetCostComponent(value)),
         Figure("BET_TICKET_EST_PAYOUT", value => new BetEstimatedPayoutComponent(value), Theme.GreenText)));
 

@@ -25,12 +25,15 @@ public sealed class BackAndChangeDrawerCompoent(Button button, EDrawerAction act
 }
 
 /// <summary>Casts a shadow from a sheet's bottom button while the sheet is too short for its list.</summary>
-public sealed class DrawerBottomButtonShadowComponent(ScrollView list, Graphic submitButtonShadow) : ScrollEdgeShadow(list, submitButtonShadow)
+public sealed class DrawerBottomButtonShadowComponent(ScrollView list, Graphic submitButtonShadow)
+    : ScrollEdgeShadow(list, submitButtonShadow)
 {
     protected override bool IsMoreBeyond(ScrollView scroll) => scroll.Range > 0;
 }
 
-/// <summary>Keeps the bottom of its container clear of a resting drawer, so that all of a list can be scrolled into view.</summary>
+/// <summary>
+/// Keeps the bottom of its container clear of a resting drawer, so that all of a list can be scrolled into view.
+/// </summary>
 /// <param name="overlap">How far the content still runs under the sheet's rounded corners.</param>
 public sealed class DrawerClearanceComponent(Drawer drawer, float overlap) : Component
 {

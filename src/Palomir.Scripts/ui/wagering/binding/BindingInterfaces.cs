@@ -43,6 +43,12 @@ public interface IBettingView : ISelectedBetView
     IBetControls? CurrentBet { get; }
 }
 
+/// <summary>A view that shows the horses picked for a bet.</summary>
+public interface ISelectedHorsesView
+{
+    ISelectedHorsesModel? HorsesModel { get; }
+}
+
 /// <summary>A view that shows a runner.</summary>
 public interface ISelectedHorseView : IView
 {

@@ -19,7 +19,9 @@ public sealed class ProModeSelectedHorsesPositionsListComponent(ViewSpawner spaw
     ];
 }
 
-/// <summary>One horse to each position, up to the last one filled. A position in between that has none gets an empty card.</summary>
+/// <summary>
+/// One horse to each position, up to the last one filled. A position in between that has none gets an empty card.
+/// </summary>
 public sealed class SelectedHorsesPositionsListComponent(ViewSpawner spawner) : BaseHorsesPositionedListComponent(spawner)
 {
     protected override IReadOnlyList<HorseCardPositionedInitializationData> GetHorsesList()
@@ -28,9 +30,11 @@ public sealed class SelectedHorsesPositionsListComponent(ViewSpawner spawner) : 
         int filled = horses.SelectMany(horse => horse.PositionsSelected).DefaultIfEmpty(-1).Max() + 1;
         return
         [
-            .. Enumerable.Range(0, Math.Min(filled, CurrentBet.SelectedStrategy?.HorsesNumber ?? 0)).Select(position =>
-                new HorseCardPositionedInitializationData(horses.Find(horse => horse.PositionsSelected.Contains(position)), position)),
+            .. Enumerable.Range(0, Math.Min(filled, CurrentBet.SelectedStrategy?.HorsesNumber ?? 0))
+                .Select(position => new HorseCardPositionedInitializationData(HorseAt(position), position)),
         ];
+
+        GeneralizedHorseModel? HorseAt(int position) => horses.Find(horse => horse.PositionsSelected.Contains(position));
     }
 }
 
@@ -52,8 +56,9 @@ public sealed class ProModeBetPositionsCountComponent(IReadOnlyList<ProModeBetSe
         for (int i = 0; i < positions.Count; i++)
         {
             positions[i].Initialize(PositionCaption.Of(i, StrategiesHelpers.SpansRaces(code) ? "Race" : "Position"));
-            positions[i].SetActive(
-                isCombined ? i < Finishes.Length && name.Contains(Finishes[i]) : i < StrategiesHelpers.GetHorseNumberForBet(code));
+            positions[i].SetActive(isCombined
+                ? i < Finishes.Length && name.Contains(Finishes[i])
+                : i < StrategiesHelpers.GetHorseNumberForBet(code));
         }
 
         SetActive(CurrentBet.SelectedHorses.NumberOfSelectedHorses > 0);

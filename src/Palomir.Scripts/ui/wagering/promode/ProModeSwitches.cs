@@ -50,7 +50,8 @@ public abstract class BaseProModeVisibility(Switch? proMode) : Component
 }
 
 /// <summary>The buttons of the bet types that are meant for pro mode.</summary>
-public sealed class ProModeStrategiesVisibilityComponent(Switch? proMode, IReadOnlyList<StrategyStaticButtonInitializer> strategies)
+public sealed class ProModeStrategiesVisibilityComponent(
+    Switch? proMode, IReadOnlyList<StrategyStaticButtonInitializer> strategies)
     : BaseProModeVisibility(proMode)
 {
     protected override void OnEnable() => CheckVisibility(App.Model.User.IsProMode);

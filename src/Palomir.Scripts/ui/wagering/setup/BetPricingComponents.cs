@@ -61,8 +61,10 @@ public sealed class BetPriceProblemComponent(Button note, Label text) : BaseBetS
 {
     private string? _problem;
 
-    private bool IsEveryPositionFilled => Strategy is { } strategy && (strategy.IsPickN
-        || SelectedBet.SelectedHorses.Runners.SelectMany(horse => horse.PositionsSelected).Distinct().Count() >= strategy.HorsesNumber);
+    private int FilledPositions =>
+        SelectedBet.SelectedHorses.Runners.SelectMany(horse => horse.PositionsSelected).Distinct().Count();
+
+    private bool IsEveryPositionFilled => Strategy is { IsPickN: true } || FilledPositions >= Strategy?.HorsesNumber;
 
     protected override void OnCreate() => note.Clicked += () => SelectedBet.PriceBetRequest.SendRequest(Lifetime);
 

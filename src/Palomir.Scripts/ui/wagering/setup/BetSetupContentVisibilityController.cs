@@ -3,8 +3,9 @@ namespace Palomir.Scripts.UI.Wagering;
 /// <summary>Gives the bet's drawer its short content while it rests, and its long one as soon as it is raised.</summary>
 /// <param name="proMode">The contents of the pro layout, for a screen that has one.</param>
 public sealed class BetSetupContentVisibilityController(
-    Drawer drawer, BetSetupContentVisibilityController.Contents plain, BetSetupContentVisibilityController.Contents? proMode = null)
-    : BaseBetSetupComponent
+    Drawer drawer,
+    BetSetupContentVisibilityController.Contents plain,
+    BetSetupContentVisibilityController.Contents? proMode = null) : BaseBetSetupComponent
 {
     private const float TOLERANCE = 0.001f;
     private const float ANIMATION_TIME_SEC = 0.1f;
@@ -42,7 +43,8 @@ public sealed class BetSetupContentVisibilityController(
         // The resting height is that of the short content, also while the long one is in its place.
         (drawer.FixedSize, drawer.Mode) = (drawer.HalfExpandedHeight, isFullSize ? DrawerMode.FixedSize : DrawerMode.FitContent);
 
-        var (shown, hidden) = isFullSize ? (_contents!.FullSize, _contents.Collapsed) : (_contents!.Collapsed, _contents.FullSize);
+        var (collapsed, fullSize) = _contents!;
+        var (shown, hidden) = isFullSize ? (fullSize, collapsed) : (collapsed, fullSize);
         hidden.SetActive(false);
         hidden.Alpha = 0;
         shown.SetActive(true);

@@ -16,7 +16,8 @@ public static class BetSetupExtensions
     public static void PickInOrder(this IBetControls bet, IEnumerable<GroupedHorsesModel> entries)
     {
         // The partner stands in where the main runner has been split off, or the later picks would move up a position.
-        List<GeneralizedHorseModel> horses = [.. entries.Select(entry => entry.FirstOrDefault(horse => horse.CoupledHorse == "", entry[0]))];
+        List<GeneralizedHorseModel> horses =
+            [.. entries.Select(entry => entry.FirstOrDefault(horse => horse.CoupledHorse == "", entry[0]))];
         bet.SelectedHorseControls.ClearSelection();
         for (int position = 0; position < horses.Count; position++)
             horses[position].PositionsSelected.Add(position);

@@ -37,7 +37,9 @@ public sealed class BetSetupSequenceComponent(IReadOnlyList<Node> horseLists, No
             ScrollToBottom();
     }
 
-    /// <summary>It stops short only for a step too long for the window, whose question would otherwise be scrolled away.</summary>
+    /// <summary>
+    /// It stops short only for a step too long for the window, whose question would otherwise be scrolled away.
+    /// </summary>
     private void ScrollToBottom() => ScrollTo(() => horseLists.Append(amountSelector).Last(step => step.ActiveSelf)).Forget();
 
     private async Task ScrollTo(Func<Node> step)

@@ -15,7 +15,8 @@ public sealed class BundleConfirmButtonControlsComponent(Button button) : BaseBe
 }
 
 /// <summary>Shows or hides its node while the bundle's price is fresh.</summary>
-public sealed class BundleLastRefreshVisibilityComponent(EVisibilityAction action = EVisibilityAction.Show) : BaseBetSetupComponent
+public sealed class BundleLastRefreshVisibilityComponent(EVisibilityAction action = EVisibilityAction.Show)
+    : BaseBetSetupComponent
 {
     private static readonly TimeSpan RECALCULATE_DELAY = TimeSpan.FromSeconds(110);
 
@@ -26,9 +27,15 @@ public sealed class BundleLastRefreshVisibilityComponent(EVisibilityAction actio
 
     protected override void InitializeData()
     {
-        if (Strategy is { } strategy)
-            action.Apply(this, Time.UtcNow < strategy.LastUpdateTime + RECALCULATE_DELAY && !SelectedBet.PriceBetRequest.IsExecuting);
+        if (Strategy is { LastUpdateTime: var priced, PriceBetRequest: var request })
+            action.Apply(this, Time.UtcNow < priced + RECALCULATE_DELAY && !request.IsExecuting);
     }
+}
+
+/// <summary>Shows or hides its node for a bundle whose horses the server picks.</summary>
+public sealed class PickNVisibilityComponent(EVisibilityAction action = EVisibilityAction.Show) : BaseBetVisibility(action)
+{
+    protected override bool Condition => CurrentBet.SelectedStrategy is { IsPickN: true };
 }
 
 /// <summary>Has the server make the bundle again, and keeps asking until it has.</summary>

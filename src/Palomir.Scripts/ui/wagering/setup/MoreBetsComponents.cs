@@ -1,6 +1,8 @@
 namespace Palomir.Scripts.UI.Wagering;
 
-/// <summary>Follows how many kinds of bet the user has asked to see. A raised level shows once the server has stored it.</summary>
+/// <summary>
+/// Follows how many kinds of bet the user has asked to see. A raised level shows once the server has stored it.
+/// </summary>
 public abstract class BaseMoreBetsComponent : Component
 {
     protected static EBetsShowStatus Level => App.Model.User.BetShowStatus;
@@ -53,7 +55,8 @@ public sealed class MoreBetsButtonComponent(Button button) : Component
     private void OnClick()
     {
         var level = ++App.Model.User.BetShowStatus;
-        App.Services.UserCache.Model.SetField.SendRequest(new SetCacheFieldInput(CacheNamingHelper.MORE_BETS_CACHE_KEY, $"{level}"));
+        App.Services.UserCache.Model.SetField.SendRequest(
+            new SetCacheFieldInput(CacheNamingHelper.MORE_BETS_CACHE_KEY, $"{level}"));
         CheckVisibility();
     }
 }

@@ -45,7 +45,8 @@ public sealed class PlaceBetComponent(WebLoadingButton button) : BaseBetSetupCom
         {
             Navigation.Lobby.OpenConfirmDialog()
                 .Initialize(LOW_FUNDS_TEXT_MONEY, PurseComponent.AddFunds)
-                .InitTitle(LOW_FUNDS_TITLE).UpdateMainImage(icon).InitButtonText(LOW_FUNDS_BUTTON_FUND, LOW_FUNDS_BUTTON_FUND_DECLINE);
+                .InitTitle(LOW_FUNDS_TITLE).UpdateMainImage(icon)
+                .InitButtonText(LOW_FUNDS_BUTTON_FUND, LOW_FUNDS_BUTTON_FUND_DECLINE);
         }
         else
         {
@@ -85,5 +86,6 @@ public sealed class PlaceBetComponent(WebLoadingButton button) : BaseBetSetupCom
 /// <summary>Shows its node while the bet has exactly as many horses as positions.</summary>
 public sealed class PlaceBetNextButtonAvailableComponent : BaseBetSetupComponent
 {
-    protected override void InitializeData() => SetActive(SelectedBet.SelectedHorses.NumberOfSelectedHorses == Strategy?.HorsesNumber);
+    protected override void InitializeData() =>
+        SetActive(SelectedBet.SelectedHorses.NumberOfSelectedHorses == Strategy?.HorsesNumber);
 }

@@ -18,7 +18,8 @@ public sealed class AISuggestionsProModeScreen : AISuggestionsScreen;
 /// <summary>Makes a button put the smart picks in the place of the user's own.</summary>
 public sealed class TakeSmartPicksButtonComponent(Button button) : Component
 {
-    protected override void OnCreated() => button.Clicked += () => Node.GetInParent<IBetSetupView>()?.CurrentBet?.TakeSmartPicks();
+    protected override void OnCreated() =>
+        button.Clicked += () => Node.GetInParent<IBetSetupView>()?.CurrentBet?.TakeSmartPicks();
 }
 
 /// <summary>Makes a button scroll the bet setup, wherever it is in the history, back to its first horse list.</summary>

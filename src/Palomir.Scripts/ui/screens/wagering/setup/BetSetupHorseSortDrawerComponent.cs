@@ -33,7 +33,8 @@ public sealed class BetSetupHorseSortDrawerComponent(BetSetupHorseSortDrawerComp
     {
         foreach (var option in parts.SortComponents.Where(option => option.Order == EHorseSortOrder.SmartPicksRating))
             option.Interactible = SelectedBet.Race.LobbyData.SmartPicksAvailable;
-        (SelectedBet.Breed == ERaceBreed.TB ? parts.TBProModeElements : parts.SBProModeElements).SetActive(SelectedBet.HasProLayout);
+        (SelectedBet.Breed == ERaceBreed.TB ? parts.TBProModeElements : parts.SBProModeElements)
+            .SetActive(SelectedBet.HasProLayout);
     }
 
     private void ShowChoices(ISortableHorsesView sorter)
@@ -47,9 +48,10 @@ public sealed class BetSetupHorseSortDrawerComponent(BetSetupHorseSortDrawerComp
     private void Confirm()
     {
         _sorter.SortingOrder = parts.SortComponents.FirstOrDefault(option => option.IsOn)?.Order ?? EHorseSortOrder.Number;
+        bool wantsWarning = !Cache.ContainsKey(CacheNamingHelper.NEVER_SHOW_AUTO_SELECT_POPUP_CACHE_KEY);
         if (!parts.AutoSelectSwitch.IsOn)
             Finish();
-        else if (SelectedBet.SelectedHorses.NumberOfSelectedHorses > 0 && !Cache.ContainsKey(CacheNamingHelper.NEVER_SHOW_AUTO_SELECT_POPUP_CACHE_KEY))
+        else if (wantsWarning && SelectedBet.SelectedHorses.NumberOfSelectedHorses > 0)
             AskBeforeReplacing();
         else
             AutoSelect();
@@ -84,7 +86,8 @@ public sealed class BetSetupHorseSortDrawerComponent(BetSetupHorseSortDrawerComp
             Cache[AutoSelectKey] = bool.TrueString;
         else
             Cache.Remove(AutoSelectKey);
-        Cache.SetField.SendRequest(new SetCacheFieldInput(AutoSelectKey, isOn ? bool.TrueString : UserCachedDataModel.DeletedValue));
+        Cache.SetField.SendRequest(
+            new SetCacheFieldInput(AutoSelectKey, isOn ? bool.TrueString : UserCachedDataModel.DeletedValue));
     }
 
     /// <param name="TBProModeElements">The further options of pro mode, for each breed. Both start inactive.</param>

@@ -1,6 +1,8 @@
 namespace Palomir.Scripts.UI.Screens.Betting;
 
-/// <summary>Where the user picks horses and an amount, and places the bet. It keeps the runner lists in the chosen order.</summary>
+/// <summary>
+/// Where the user picks horses and an amount, and places the bet. It keeps the runner lists in the chosen order.
+/// </summary>
 /// <param name="drawer">The sort drawer.</param>
 public sealed class BetSetupScreen(Drawer drawer) : BaseBettingScreen, ISortableHorsesView, IDrawerManagerScreen
 {
@@ -35,8 +37,8 @@ public sealed class BetSetupScreen(Drawer drawer) : BaseBettingScreen, ISortable
 
         // Only a scratch that comes later waits for the user to take note of it.
         var horses = ContextData.Race.AvailableHorses;
-        foreach (var horse in horses.Concat(horses.SubsequentHorses.Values.SelectMany(leg => leg)).Where(horse => horse.IsHorseScratched))
-            horse.AreComponentsUpdatable = true;
+        foreach (var horse in horses.Concat(horses.SubsequentHorses.Values.SelectMany(leg => leg)))
+            horse.AreComponentsUpdatable |= horse.IsHorseScratched;
     }
 
     protected override void InitializeTopBar()
@@ -78,7 +80,8 @@ public sealed class BetSetupErrorComponent : BaseBetDataComponent
     private void LeaveScreen()
     {
         // Another dialog may have taken over, as that of a late scratch does, and the screen beneath it must stay.
-        if (Exists && UIManager.ScreenManager.CurrentView == View && UIManager.DialogManager.History.All(dialog => dialog is HintDialog))
+        bool isUncovered = UIManager.DialogManager.History.All(dialog => dialog is HintDialog);
+        if (isUncovered && Exists && UIManager.ScreenManager.CurrentView == View)
             App.Services.Navigation.BackIfEnabled();
     }
 }

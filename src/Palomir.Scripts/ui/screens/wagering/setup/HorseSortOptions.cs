@@ -37,13 +37,15 @@ public sealed class HorseSortCurrentOddsStatusComponent(Toggle currentOdds) : Ba
 }
 
 /// <summary>The caption of an order whose figure differs between the breeds.</summary>
-public abstract class BaseHorseSortTitleComponent(Label title, string thoroughbredKey, string standardbredKey) : BaseBetDataComponent
+public abstract class BaseHorseSortTitleComponent(Label title, string thoroughbredKey, string standardbredKey)
+    : BaseBetDataComponent
 {
     protected override void InitializeData() =>
         title.Text = LocalizationProvider.GetString(CurrentBet.Breed == ERaceBreed.TB ? thoroughbredKey : standardbredKey);
 }
 
-public sealed class HorseSortWinTitleComponent(Label title) : BaseHorseSortTitleComponent(title, "HORSE_SORT_TB_WINS", "HORSE_SORT_SB_WINS");
+public sealed class HorseSortWinTitleComponent(Label title)
+    : BaseHorseSortTitleComponent(title, "HORSE_SORT_TB_WINS", "HORSE_SORT_SB_WINS");
 
 public sealed class HorseSortPodiumTitleComponent(Label title)
     : BaseHorseSortTitleComponent(title, "HORSE_SORT_TB_PODIUMS", "HORSE_SORT_SB_PODIUMS");
@@ -52,7 +54,8 @@ public sealed class HorseSortJockeyWinTitleComponent(Label title)
     : BaseHorseSortTitleComponent(title, "HORSE_SORT_TB_JOCKEY_WINS", "HORSE_SORT_SB_JOCKEY_WINS");
 
 /// <summary>Casts a shadow from a sheet's submit button while more of the list lies beneath it.</summary>
-public sealed class BottomSheetShadowComponent(ScrollView scrollRect, Graphic submitButtonShadow) : ScrollEdgeShadow(scrollRect, submitButtonShadow)
+public sealed class BottomSheetShadowComponent(ScrollView scrollRect, Graphic submitButtonShadow)
+    : ScrollEdgeShadow(scrollRect, submitButtonShadow)
 {
     protected override bool IsMoreBeyond(ScrollView scroll) => scroll.Offset < scroll.Range;
 }

@@ -1,7 +1,8 @@
 namespace Palomir.Scripts.UI.Screens.Betting;
 
 /// <summary>Names the picked horses that have just been scratched, and so have left the bet.</summary>
-public sealed class LateScratchDialog(ViewSpawner spawner, Label description) : BaseDataContextDialog<IReadOnlyList<GeneralizedHorseModel>>
+public sealed class LateScratchDialog(ViewSpawner spawner, Label description)
+    : BaseDataContextDialog<IReadOnlyList<GeneralizedHorseModel>>
 {
     private const string SINGLE_HORSE_DESCRIPTION = "LATE_SCRATCH_DESCRIPTION";
     private const string MULTI_HORSE_DESCRIPTION = "LATE_SCRATCH_DESCRIPTION_MULTI";
@@ -9,7 +10,8 @@ public sealed class LateScratchDialog(ViewSpawner spawner, Label description) : 
     protected override void OnInitialize()
     {
         spawner.Spawn(ContextData.Select(horse => new HorseCardPositionedInitializationData(horse, 0)).ToList());
-        description.Text = LocalizationProvider.GetString(ContextData.Count > 1 ? MULTI_HORSE_DESCRIPTION : SINGLE_HORSE_DESCRIPTION);
+        description.Text =
+            LocalizationProvider.GetString(ContextData.Count > 1 ? MULTI_HORSE_DESCRIPTION : SINGLE_HORSE_DESCRIPTION);
     }
 }
 

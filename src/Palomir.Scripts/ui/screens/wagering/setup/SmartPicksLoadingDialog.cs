@@ -38,7 +38,8 @@ public sealed class OpenAISuggestionsButtonComponent(Button openAiSuggestionsBut
     protected override void OnCreate() =>
         openAiSuggestionsButton.Clicked += () => App.Services.Navigation.Wagering.OpenSmartPicksDownloadDialog(SelectedBet);
 
-    protected override void InitializeData() => openAiSuggestionsButton.Interactable = SelectedBet.Race.LobbyData.SmartPicksAvailable;
+    protected override void InitializeData() =>
+        openAiSuggestionsButton.Interactable = SelectedBet.Race.LobbyData.SmartPicksAvailable;
 }
 
 /// <summary>Shows its node once the bet is complete, on a race with smart picks.</summary>

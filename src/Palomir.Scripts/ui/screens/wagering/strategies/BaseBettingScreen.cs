@@ -1,7 +1,7 @@
 namespace Palomir.Scripts.UI.Screens.Betting;
 
 /// <summary>A screen on which a bet is being set up. It tells the user when betting on the race has closed.</summary>
-public abstract class BaseBettingScreen : BaseDataContextScreen<IBetControls>, IBetSetupView, IBettingView
+public abstract class BaseBettingScreen : BaseDataContextScreen<IBetControls>, IBetSetupView, IBettingView, ISelectedHorsesView
 {
     public IBetControls? CurrentBet => ContextData;
     public IBetModel? CurrentBetModel => CurrentBet;

@@ -1,7 +1,8 @@
 namespace Palomir.Scripts.UI.Screens.Betting;
 
 /// <summary>The choice between coins and money, with which every bet begins. It closes when the race goes off.</summary>
-public sealed class OpenWageringSelectionDialog(Button betCoins, Button betMoney, Button closeButton) : BaseDataContextDialog<IRaceModel>
+public sealed class OpenWageringSelectionDialog(Button betCoins, Button betMoney, Button closeButton)
+    : BaseDataContextDialog<IRaceModel>
 {
     protected override void OnCreate()
     {

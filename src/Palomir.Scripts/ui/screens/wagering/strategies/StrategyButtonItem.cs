@@ -41,7 +41,8 @@ public sealed class StrategyButtonItem(Button button, Label name, Label shortDes
 }
 
 /// <summary>Gives a fixed button its bet type, afresh whenever the race changes, as pools open and close.</summary>
-public sealed class StrategyStaticButtonInitializer(StrategyButtonItem button, EStrategyBetType currentType) : BaseBetDataComponent
+public sealed class StrategyStaticButtonInitializer(StrategyButtonItem button, EStrategyBetType currentType)
+    : BaseBetDataComponent
 {
     protected override void InitializeData()
     {
@@ -50,7 +51,8 @@ public sealed class StrategyStaticButtonInitializer(StrategyButtonItem button, E
 
         string code = StrategiesHelpers.GetBetCodeByPoolString(currentType.ToString());
         var strategy = bet.AvailableStrategies.FirstOrDefault(offered => offered.Code == code)
-            ?? StrategyModel.GetFakeStrategy(bet, StrategiesHelpers.GetStrategyTitle(code), StrategiesHelpers.GetStrategyDescription(code));
+            ?? StrategyModel.GetFakeStrategy(
+                bet, StrategiesHelpers.GetStrategyTitle(code), StrategiesHelpers.GetStrategyDescription(code));
         button.Initialize(new StrategyButtonInitializeData(strategy, bet));
     }
 }

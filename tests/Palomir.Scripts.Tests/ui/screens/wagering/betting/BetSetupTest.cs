@@ -95,8 +95,10 @@ public abstract class BetSetupTest : RaceDayTest
 
     protected void AwaitScroll() => Driver.FastForward(TimeSpan.FromSeconds(1.2));
 
-    private static int NumberOf(HorseGroupCardWagering card) => card.Node.GetInChildren<HorseCard>()!.SelectedHorse!.HorseToteEntryNumber;
+    private static int NumberOf(HorseGroupCardWagering card) =>
+        card.Node.GetInChildren<HorseCard>()!.SelectedHorse!.HorseToteEntryNumber;
 
     private IEnumerable<HorseGroupCardWagering> CardsOf(int position) =>
-        Driver.Find<HorseSelectionBlock>(block => block.HorseSlot?.SlotIndex == position).Node.GetAllInChildren<HorseGroupCardWagering>();
+        Driver.Find<HorseSelectionBlock>(block => block.HorseSlot?.SlotIndex == position)
+            .Node.GetAllInChildren<HorseGroupCardWagering>();
 }

@@ -119,7 +119,8 @@ public sealed class PickingTests : BetSetupTest
         Assert.Empty(Driver.All<OpenAISuggestionsButtonComponent>());
         Driver.Tap<HorseBlockSortingComponent>();
         Driver.See("Driver's rating");
-        Assert.False(Driver.Find<HorseSortItemComponent>(option => option.Order == EHorseSortOrder.SmartPicksRating).Interactible);
+        Assert.False(
+            Driver.Find<HorseSortItemComponent>(option => option.Order == EHorseSortOrder.SmartPicksRating).Interactible);
     }
 
     [Theory]
@@ -203,5 +204,6 @@ public sealed class PickingTests : BetSetupTest
         PlaceAndExpect(HorsesOf(Bet), 20);
     }
 
-    private static List<string> TextsIn(IElement element) => [.. element.Node.GetAllInChildren<Label>().Select(label => label.PlainText)];
+    private static List<string> TextsIn(IElement element) =>
+        [.. element.Node.GetAllInChildren<Label>().Select(label => label.PlainText)];
 }

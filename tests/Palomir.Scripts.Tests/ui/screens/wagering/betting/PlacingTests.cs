@@ -1,5 +1,6 @@
 using Palomir.Sandbox.Accounts;
 using Palomir.Scripts.UI.Screens.Betting;
+using Palomir.Scripts.UI.Screens.Funding;
 using Palomir.Scripts.UI.Screens.Lobby;
 using Palomir.Scripts.UI.Wagering;
 
@@ -55,7 +56,8 @@ public sealed class PlacingTests : BetSetupTest
     [InlineData("Pick 3", true, "1,2/3/1,4", "0.50", "2")]
     [InlineData("Pick 4", false, "1/2/1/2", "1", "1")]
     [InlineData("Pick 5", false, "5/4/3/2/1", "0.30", "0.3")]
-    public void EveryBetTypeIsPlacedAtTheCostThatTheServerWorksOut(string betType, bool pro, string horses, string amount, string cost)
+    public void EveryBetTypeIsPlacedAtTheCostThatTheServerWorksOut(
+        string betType, bool pro, string horses, string amount, string cost)
     {
         Begin(betType, "Money", pro);
         Pick(horses);
@@ -166,17 +168,19 @@ public sealed class PlacingTests : BetSetupTest
     }
 
     [Theory]
-    [InlineData("Money", "300", "Add funds")]
-    [InlineData("Coins", "500", "Got it")]
-    public void LowFundsSendNothing(string currency, string amount, string button)
+    [InlineData("Money", "300", "Add funds", typeof(FundingScreen))]
+    [InlineData("Coins", "500", "Got it", typeof(BetSetupScreen))]
+    public void LowFundsSendNothing(string currency, string amount, string button, Type destination)
     {
         ReadyWinBet(currency, amount);
-        Sandbox.Garble("accountBalance", """{"moneyResult":{"money":{"balance":299.99}},"coinResult":{"coin":{"balance":499}}}""");
+        Sandbox.Garble(
+            "accountBalance", """{"moneyResult":{"money":{"balance":299.99}},"coinResult":{"coin":{"balance":499}}}""");
         Send(App.Model.User.Balance.UpdateFromNetworkAwaitable());
         Driver.Tap("Place bet");
         Driver.See("Not enough to bet");
-        Driver.See(button);
         Driver.Capture($"LowFunds.{currency}");
+        Driver.Tap(button);
+        Assert.IsType(destination, Screen);
         Assert.Empty(Sandbox.CallsTo("placeBet"));
     }
 
