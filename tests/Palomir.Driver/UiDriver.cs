@@ -133,6 +133,18 @@ public class UiDriver : IDisposable
 
     public void Tap(IElement element) => TapAny(() => [element], element.Node.Path);
 
+    /// <summary>Taps the in-text link with this id, in the topmost text that has one.</summary>
+    public void TapLink(string id)
+    {
+        Find<Label>(label => label.Links.Contains(id));
+        Settle();
+        var label = All<Label>().Last(label => label.Links.Contains(id));
+        if (label.Node.GetInParent<ScrollView>() is { IsFreeScrolling: true } list)
+            list.Reveal(label);
+        Settle();
+        TapAt(label.FindLink(id) ?? throw Failure($"The link \"{id}\" is cut off"));
+    }
+
     /// <summary>Taps whatever is at a point, in screen pixels.</summary>
     public void TapAt(Vector2 point)
     {

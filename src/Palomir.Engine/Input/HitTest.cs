@@ -6,7 +6,7 @@ public static class HitTest
     public static Node? At(Vector2 point)
     {
         (Node? Node, int Order) top = (null, int.MinValue);
-        Visit(Scene.Root, point, order: 0, clipped: false, ref top);
+        Visit(Scene.Root, point, point, order: 0, clipped: false, ref top);
         return top.Node;
     }
 
@@ -18,7 +18,8 @@ public static class HitTest
         return start;
     }
 
-    private static void Visit(Node node, Vector2 parentPoint, int order, bool clipped, ref (Node? Node, int Order) top)
+    private static void Visit(
+        Node node, Vector2 screenPoint, Vector2 parentPoint, int order, bool clipped, ref (Node? Node, int Order) top)
     {
         if (!node.ActiveSelf || !Matrix3x2.Invert(node.LocalTransform, out var inverse))
             return;
@@ -36,7 +37,8 @@ public static class HitTest
             if (component is Canvas { OverrideSorting: true } canvas)
                 (order, clipped) = (canvas.SortingOrder, false);
 
-            target |= component is IPointerHandler or Graphic { BlocksInput: true };
+            target |= component is Graphic { BlocksInput: true }
+                || (inside && component is IPointerHandler handler && handler.Covers(screenPoint));
             masks |= component is Mask;
         }
 
@@ -44,6 +46,6 @@ public static class HitTest
             top = (node, order);
 
         foreach (var child in node.ChildList)
-            Visit(child, point, order, clipped || (masks && !inside), ref top);
+            Visit(child, screenPoint, point, order, clipped || (masks && !inside), ref top);
     }
 }

@@ -9,7 +9,11 @@ public readonly record struct PointerEvent(Vector2 Position, Vector2 Delta, Vect
 /// A component that makes its node a target. Each kind of event goes to all its handlers on the nearest node with
 /// one.
 /// </summary>
-public interface IPointerHandler;
+public interface IPointerHandler
+{
+    /// <summary>For a target that is only part of its node: elsewhere the pointer goes to what lies behind.</summary>
+    bool Covers(Vector2 screenPoint) => true;
+}
 
 public interface IPressHandler : IPointerHandler
 {

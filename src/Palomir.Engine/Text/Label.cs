@@ -47,6 +47,9 @@ public class Label : Graphic, ISizeSource
     /// <summary>Whether tags are read. Turn it off for a text that comes wholly from outside.</summary>
     public bool RichText { get; set => Restyle(ref field, value); } = true;
 
+    /// <summary>The colour of links, whatever colour the markup gives them.</summary>
+    public Color? LinkColor { get; set => Restyle(ref field, value); }
+
     public TextAlignment Alignment { get; set => Restyle(ref field, value); }
     public VerticalAlignment VerticalAlignment { get; set => Restyle(ref field, value); } = VerticalAlignment.Middle;
 
@@ -81,7 +84,7 @@ public class Label : Graphic, ISizeSource
     };
 
     private List<Glyph> Glyphs => _glyphs ??= RichText && Text.Contains('<')
-        ? Glyph.From([.. MarkupParser.Parse(Text, Style)])
+        ? Glyph.From([.. MarkupParser.Parse(Text, Style).Select(ColorLink)])
         : Glyph.From([new TextRun(Text, Style)]);
 
     private TextLayout Unwrapped => _unwrapped ??= new(Glyphs, Style, new TextFrame(float.PositiveInfinity, LineHeight));
@@ -100,11 +103,19 @@ public class Label : Graphic, ISizeSource
     }
 
     /// <summary>The id of the link at a point of the screen, or null.</summary>
-    public string? LinkAt(Vector2 screenPoint)
+    public string? LinkAt(Vector2 screenPoint) => LinkGlyphAt(screenPoint)?.Style.Link;
+
+    /// <summary>What the link at a point of the screen reads; empty where there is none.</summary>
+    public string LinkTextAt(Vector2 screenPoint)
     {
-        var fitted = Fit(Node.Size);
-        var point = ToTextSpace(screenPoint) / fitted.Scale - new Vector2(0, fitted.Top);
-        return fitted.Layout.GlyphAt(point, LinkSlack, glyph => glyph.Style.Link != null)?.Style.Link;
+        if (LinkGlyphAt(screenPoint) is not { } hit)
+            return "";
+
+        int at = Glyphs.IndexOf(hit);
+        int first = Glyphs.FindLastIndex(at, IsOutside) + 1, after = Glyphs.FindIndex(at, IsOutside);
+        return PlainText[Glyphs[first].Index..(after < 0 ? PlainText.Length : Glyphs[after].Index)];
+
+        bool IsOutside(Glyph glyph) => glyph.Style.Link != hit.Style.Link;
     }
 
     /// <summary>A point of the screen that lies on a link, or null when the link is not shown.</summary>
@@ -171,6 +182,16 @@ public class Label : Graphic, ISizeSource
     }
 
     protected override void OnDestroy() => DropCaches();
+
+    private TextRun ColorLink(TextRun run) =>
+        run.Style.Link != null && LinkColor != null ? run with { Style = run.Style with { Color = LinkColor } } : run;
+
+    private Glyph? LinkGlyphAt(Vector2 screenPoint)
+    {
+        var fitted = Fit(Node.Size);
+        var point = ToTextSpace(screenPoint) / fitted.Scale - new Vector2(0, fitted.Top);
+        return fitted.Layout.GlyphAt(point, LinkSlack, glyph => glyph.Style.Link != null);
+    }
 
     private float HeightAt(float width)
     {

@@ -6,6 +6,15 @@ public sealed class QuestionsAndAnswersModel
 {
     public QuestionCategoryModel[] Categories { get; set; } = [];
 
+    // The resource keeps these categories at fixed places from its end.
+    public QuestionCategoryModel Privacy => Categories[^1];
+    public QuestionCategoryModel Terms => Categories[^2];
+    public QuestionCategoryModel PolicyStatement => Categories[^3];
+    public QuestionCategoryModel Faq => Categories[^5];
+
+    /// <summary>Every category that is not a policy.</summary>
+    public IEnumerable<QuestionCategoryModel> HelpTopics => Categories.SkipLast(3);
+
     public void LoadCategories(QuestionsAndAnswersModel other) => Categories = other.Categories;
 }
 

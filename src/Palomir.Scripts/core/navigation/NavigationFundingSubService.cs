@@ -52,4 +52,7 @@ public sealed class NavigationFundingSubService : NavigationIntents
         if (App.Model.User.RegisteredKyc)
             Screen<FundingScreen, BaseView?>(caller);
     }
+
+    public void OpenPromo100Dialog() => App.Services.Navigation.OpenInfoDialog("PROMO100_DESCRIPTION", isError: false)
+        .UpdateTitleText("PROMO100_TITLE").UpdateMainButtonText("BUTTON_GOT_IT");
 }

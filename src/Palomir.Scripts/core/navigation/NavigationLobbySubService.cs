@@ -1,7 +1,9 @@
+using Palomir.Scripts.Model.Support;
 using Palomir.Scripts.UI.Screens.Betting;
 using Palomir.Scripts.UI.Screens.Entry;
 using Palomir.Scripts.UI.Screens.Lobby;
 using Palomir.Scripts.UI.Screens.Profile;
+using Palomir.Scripts.UI.Screens.Support;
 
 namespace Palomir.Scripts.Services;
 
@@ -37,6 +39,17 @@ public sealed class NavigationLobbySubService : NavigationIntents
 
     /// <summary>Opens the profile. The list of boosters is <see cref="NavigationService.OpenBoostersScreen"/>.</summary>
     public void OpenBoostersScreen() => OpenProfileScreen();
+
+    public void OpenContactUsScreen() => ScreenOnce<ContactUsScreen>();
+
+    public SupportDetailsScreen OpenSupportDetailsScreen(QuestionCategoryModel model) =>
+        Screen<SupportDetailsScreen, QuestionCategoryModel>(model);
+
+    public SupportDetailsScreen OpenFAQScreen() => OpenSupportDetailsScreen(App.Model.Support.Faq);
+
+    public SupportDetailsScreen OpenTermsScreen() => OpenSupportDetailsScreen(App.Model.Support.Terms);
+
+    public SupportDetailsScreen OpenPrivacyScreen() => OpenSupportDetailsScreen(App.Model.Support.Privacy);
 
     public ConfirmDialog OpenConfirmDialog() => Dialog<ConfirmDialog>();
 

@@ -1,4 +1,5 @@
 using Palomir.Scripts.UI.Screens.Boosters;
+using Palomir.Scripts.UI.Screens.Settings;
 
 namespace Palomir.Scripts.Services;
 
@@ -54,6 +55,9 @@ public sealed class NavigationService : NavigationIntents
 
     public void OpenBoostersScreen() =>
         CloseUntilScreen<BoostersScreen>(onFailed: () => Screen<BoostersScreen>(), isForceBack: true);
+
+    public void OpenMoreScreen() =>
+        CloseUntilScreen<MoreMenuScreen>(onFailed: () => Screen<MoreMenuScreen>(), isForceBack: true);
 
     public HintDialog OpenHintDialog() => Dialog<HintDialog>().PreInitialize();
 

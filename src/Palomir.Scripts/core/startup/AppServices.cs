@@ -9,6 +9,7 @@ public sealed class AppServices : IAppServices
 {
     public AppServices()
     {
+        HyperLink = new HyperLinkService();
         UserCache = new UserCacheService();
         DefaultUISettings = new DefaultUISettingsService();
         Display = new DisplayService();
@@ -19,6 +20,7 @@ public sealed class AppServices : IAppServices
         Login = new LoginService();
         Funding = new FundingService();
         Timer = new TimerService();
+        Support = new SupportService();
         KYC = new KycService();
         InternetReachability = InternetReachabilityService.Instance;
         VideoStreaming = new VideoStreamingService();
@@ -41,10 +43,12 @@ public sealed class AppServices : IAppServices
     public VideoStreamingService VideoStreaming { get; }
     public TimerService Timer { get; }
     public IAppManagementService AppManagement { get; }
+    public SupportService Support { get; }
     public InternetReachabilityService InternetReachability { get; }
     public WebSocketService WebSocket { get; }
     public RewardsService Rewards { get; }
     public PreferencesService Preferences { get; }
+    public HyperLinkService HyperLink { get; }
     public AnalyticService Analytic { get; }
     public EncryptionService Encryption { get; }
     public SignInService SignInService { get; }
@@ -75,6 +79,7 @@ public sealed class AppServices : IAppServices
         AppManagement.Initialize();
         AppStart.Initialize();
         VideoStreaming.Initialize();
+        Support.Initialize();
         WebSocket.Initialize();
         Rewards.Initialize();
         Analytic.Initialize();

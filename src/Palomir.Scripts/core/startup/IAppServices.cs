@@ -11,10 +11,12 @@ public interface IAppServices
     VideoStreamingService VideoStreaming { get; }
     TimerService Timer { get; }
     IAppManagementService AppManagement { get; }
+    SupportService Support { get; }
     InternetReachabilityService InternetReachability { get; }
     WebSocketService WebSocket { get; }
     RewardsService Rewards { get; }
     PreferencesService Preferences { get; }
+    HyperLinkService HyperLink { get; }
     AnalyticService Analytic { get; }
     EncryptionService Encryption { get; }
     SignInService SignInService { get; }

@@ -11,6 +11,8 @@ internal static class ViewTemplates
         RewardTemplates.Register(catalog);
         ProfileTemplates.Register(catalog);
         BoosterTemplates.Register(catalog);
+        MenuTemplates.Register(catalog);
+        SupportTemplates.Register(catalog);
         WelcomeTemplates.Register(catalog);
         LoginTemplates.Register(catalog);
         SignUpTemplates.Register(catalog);

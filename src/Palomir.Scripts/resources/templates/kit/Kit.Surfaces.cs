@@ -9,10 +9,15 @@ public static partial class Kit
     public static Node Group(params ReadOnlySpan<IElement> rows)
     {
         var group = Column().Raised();
+        // Each line belongs to the row under it, and so goes when that row is hidden.
         for (int i = 0; i < rows.Length; i++)
-            group.Containing(i > 0 ? Column(Divider()).Padded(Theme.Gutter, 0) : null, rows[i]);
+            group.Containing(rows[i].Containing(i > 0 ? Column(Divider()).Padded(Theme.Gutter, 0).Dock(Edge.Top, 1) : null));
         return group;
     }
+
+    /// <summary>A group or a card under a small heading.</summary>
+    public static Node Headed(string titleKey, IElement content) =>
+        Column(8, Column(Secondary(titleKey).Medium()).Padded(4, 0), content);
 
     public static Node Pill(params ReadOnlySpan<IElement?> content) =>
         Row(4, content).Padded(10, 0).High(28).Filled(Theme.Track, Corners.Round);

@@ -69,6 +69,7 @@ public static partial class Kit
     private static Label Text(string? key, float size, FontWeight weight, Color color)
     {
         var label = new Label { FontSize = size, Weight = weight, Color = color };
+        label.With(new OpenHyperlinks(label) { UrlColor = Theme.Link });
         return key == null ? label : label.With(new StaticTextLabel(label, key));
     }
 

@@ -19,6 +19,9 @@ public static class Theme
     public static readonly Color NavyRaised = Color.Hex(0x17324F);
 
     public static readonly Color DeepBlue = Color.Hex(0x16375E);
+    public static readonly Color Slate = Color.Hex(0x2E5076);
+    public static readonly Color Mist = Color.Hex(0xC9D4DF);
+    public static readonly Color QuestionFace = Color.Hex(0xF3F5F7);
     public static readonly Color Page = Color.Hex(0xF2F5F8);
     public static readonly Color Card = Color.White;
     public static readonly Color Line = Color.Hex(0xDDE3EA);
