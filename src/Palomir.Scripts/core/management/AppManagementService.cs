@@ -28,6 +28,7 @@ public class AppManagementService : IAppManagementService
         App.Model.AuthToken.LogInEvent += OnLogin;
         App.Services.Login.OnUserLogoutSuccess += OnLogoutFinish;
         App.Services.Funding.PinRequested += OnPinRequested;
+        App.Services.Funding.PinTemporary += App.Services.Navigation.Lobby.OpenResetPinScreen;
         App.Model.Preferences.UpdateFinishedEvent += OnPersonalSettingsUpdated;
         App.Model.Lobby.RacesListUpdated += UpdateRaceDetails;
         User.Balance.UpdateFinishedEvent += CheckAllDataLoaded;

@@ -1,6 +1,8 @@
 using Palomir.Scripts.Model.Funding;
+using Palomir.Scripts.Model.Kyc;
 using Palomir.Scripts.UI.Screens.Entry;
 using Palomir.Scripts.UI.Screens.Funding;
+using Palomir.Scripts.UI.Screens.Settings;
 
 namespace Palomir.Scripts.Services;
 
@@ -39,6 +41,11 @@ public sealed class NavigationFundingSubService : NavigationIntents
     public void OpenDeleteCardDialog(CreditCardModel model) => Dialog<RemoveCardDialog, CreditCardModel>(model);
 
     public void OpenPinScreen() => ScreenOnce<ValidatePinScreen>();
+
+    public void OpenUpdateAddressScreen() =>
+        Screen<KycUpdateAddressScreen, IUpdateAddressSetter>(App.Model.KYC.CurrentAddress.GenerateChangeAddressInputModel());
+
+    public void OpenDepositLimitsScreen() => Screen<WeeklyDepositLimitScreen>();
 
     public void OpenPromo100Dialog() => App.Services.Navigation.OpenInfoDialog("PROMO100_DESCRIPTION", isError: false)
         .UpdateTitleText("PROMO100_TITLE").UpdateMainButtonText("BUTTON_GOT_IT");

@@ -3,6 +3,7 @@ using Palomir.Scripts.UI.Screens.Betting;
 using Palomir.Scripts.UI.Screens.Entry;
 using Palomir.Scripts.UI.Screens.Lobby;
 using Palomir.Scripts.UI.Screens.Profile;
+using Palomir.Scripts.UI.Screens.Settings;
 using Palomir.Scripts.UI.Screens.Support;
 
 namespace Palomir.Scripts.Services;
@@ -39,6 +40,16 @@ public sealed class NavigationLobbySubService : NavigationIntents
 
     /// <summary>Opens the profile. The list of boosters is <see cref="NavigationService.OpenBoostersScreen"/>.</summary>
     public void OpenBoostersScreen() => OpenProfileScreen();
+
+    public void OpenAccountScreen() => Screen<AccountScreen>();
+
+    public void OpenResetPinScreen() => ScreenOnce<ModifyPinResetScreen>();
+
+    public void OpenNotificationsSettingsScreen() => Screen<NotificationSettingsScreen>();
+
+    public void OpenResponsibleScreen() => Screen<ResponsibleGamingScreen>();
+
+    public void OpenPolicyStatementScreen() => Screen<PolicyStatementScreen>();
 
     public void OpenContactUsScreen() => ScreenOnce<ContactUsScreen>();
 

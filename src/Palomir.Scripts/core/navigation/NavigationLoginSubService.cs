@@ -1,4 +1,5 @@
 using Palomir.Scripts.UI.Screens.Entry;
+using Palomir.Scripts.UI.Screens.Settings;
 
 namespace Palomir.Scripts.Services;
 
@@ -39,6 +40,12 @@ public sealed class NavigationLoginSubService : NavigationIntents
 
     public void OpenConfirmGuestTermsScreen(ISignUpRequestAndIsMarketing inputModel) =>
         Screen<ConfirmGuestTermsConditionsScreen, ISignUpRequestAndIsMarketing>(inputModel);
+
+    public void OpenChangeWeakPasswordScreen()
+    {
+        Screen<ChangePasswordScreen>();
+        Screens.CleanHistory();
+    }
 
     public void OpenSelectAvatarScreen() => Screen<SelectAvatarScreen>();
 

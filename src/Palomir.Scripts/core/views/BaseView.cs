@@ -69,6 +69,9 @@ public class BaseView : Component, IView
         OnHideEvent?.Invoke();
     }
 
+    /// <summary>The user asked to go back while <see cref="CloseByBackButtonEnabled"/> was false.</summary>
+    public virtual void OnBackRefused() { }
+
     public virtual HintDialog ShowError(string key, params string[] additional)
     {
         var text = additional.Length > 0 ? LocalizationProvider.GetStringParams(key, additional) : key;

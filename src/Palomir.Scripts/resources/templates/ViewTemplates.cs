@@ -13,6 +13,9 @@ internal static class ViewTemplates
         BoosterTemplates.Register(catalog);
         MenuTemplates.Register(catalog);
         SupportTemplates.Register(catalog);
+        AccountTemplates.Register(catalog);
+        PreferenceTemplates.Register(catalog);
+        ResponsibleGamingTemplates.Register(catalog);
         WelcomeTemplates.Register(catalog);
         LoginTemplates.Register(catalog);
         SignUpTemplates.Register(catalog);

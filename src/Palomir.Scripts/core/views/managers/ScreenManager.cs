@@ -68,6 +68,8 @@ public sealed class ScreenManager : BaseHishoryViewManager
     {
         if (CurrentView is { CloseByBackButtonEnabled: true })
             Back();
+        else
+            CurrentView?.OnBackRefused();
     }
 
     public void ForceBack() => Back();

@@ -40,6 +40,7 @@ public static class Theme
     public static readonly Color GreenText = Color.Hex(0x1B8459);
     public static readonly Color GreenTint = Color.Hex(0xE9F8F1);
     public static readonly Color Error = Color.Hex(0xFF5700);
+    public static readonly Color Invalid = Color.Hex(0xE22F3B);
     public static readonly Color ErrorText = Color.Hex(0xC8401A);
     public static readonly Color ErrorTint = Color.Hex(0xFFEDE4);
     public static readonly Color Coin = Color.Hex(0xF2B632);

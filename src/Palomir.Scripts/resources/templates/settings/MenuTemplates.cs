@@ -20,8 +20,11 @@ internal static class MenuTemplates
     {
         var logOut = Kit.OutlineButton("MORE_MENU_LOG_OUT", IconKind.Logout);
         return Frames.Screen(
+            Frames.Header(AccountTemplates.Identity(showsPencil: false)),
             Kit.Scroll(Theme.Gutter,
                 Kit.Group(
+                    Entry(IconKind.WalletPlusOutline, "MORE_MENU_ADD_FUNDS", b => new OpenFundingScreenButton(b)),
+                    Entry(IconKind.HeartOutline, "RESPONSIBLE_GAMING_SCREEN_TITLE", b => new OpenResponsibleGamingScreenButton(b)),
                     SettingsEntry()),
                 Kit.Headed("MORE_MENU_HELP", Kit.Group(
                     Entry(IconKind.HelpCircleOutline, "MORE_MENU_FAQ", b => new OpenFAQScreenButton(b)),
@@ -29,7 +32,8 @@ internal static class MenuTemplates
                     Entry(IconKind.FileDocumentOutline, "MORE_MENU_TERMS", b => new OpenTermsScreenButton(b)),
                     Entry(IconKind.ShieldLockOutline, "MORE_MENU_PRIVACY", b => new OpenPrivacyScreenButton(b)))),
                 logOut.With(new LogOutButton(logOut, Icons.Of(IconKind.Logout))),
-                Version())).With(new MoreMenuScreen());
+                Version()),
+            LobbyTemplates.BottomBar()).With(new MoreMenuScreen());
     }
 
     private static Button SettingsEntry()
@@ -45,6 +49,13 @@ internal static class MenuTemplates
         var forgetMe = Kit.LinkButton("SETTINGS_MENU_FORGET_ME", Theme.ErrorText);
         return Frames.List(
         [
+            Kit.Group(
+                Entry(IconKind.AccountOutline, "ACCOUNT_SCREEN_TITLE", b => new OpenAccountScreenButton(b),
+                    Kit.Secondary("SETTINGS_MENU_ACCOUNT_DETAIL")),
+                Entry(IconKind.Tune, "APP_SETTINGS_SCREEN_TITLE", b => new OpenAppSettingsButton(b),
+                    Kit.Secondary("SETTINGS_MENU_APP_DETAIL")),
+                Entry(IconKind.BellOutline, "NOTIFICATION_SETTINGS_SCREEN_TITLE", b => new OpenNotificationSettingsButton(b),
+                    Kit.Secondary("SETTINGS_MENU_NOTIFICATIONS_DETAIL"))),
             Kit.Group(Entry(IconKind.AccountOffOutline, "SETTINGS_MENU_CLOSE_ACCOUNT",
                 b => new OpenCloseAccountButton(b, Icons.Of(IconKind.AccountOffOutline)))),
             forgetMe.With(new OpenForgetMeButton(forgetMe, Icons.Of(IconKind.DeleteOutline))),

@@ -93,6 +93,8 @@ public sealed class LoginScreen(LoginScreen.Parts parts) : BaseLoginScreen(parts
         var code = error.ApiErrorCode;
         if (code is GuestNotActivated or KycNotActivated)
             Navigation.Lobby.OpenVerifyEmailScreen(EmailField.Text, isCodeAlreadySent: false, code == KycNotActivated);
+        else if (code == WeakPassword)
+            Navigation.Login.OpenChangeWeakPasswordScreen();
     }
 
     private void OnProviderAnswered(object? sender, SignInService.SuccessSignIn answer)

@@ -38,8 +38,7 @@ public sealed class LogOutButton(WebLoadingButton button, Image dialogImage)
             return;
 
         _button.SetLoading(false);
-        if (result.Error is { IsCancellation: false } error)
-            Node.GetInParent<IView>()!.ShowError(error.ParsedMessage);
+        this.ShowFailure(result.Error);
     }
 }
 

@@ -35,3 +35,57 @@ public sealed class OpenSettingsScreenButton(Button button) : MoreMenuButtonBase
     protected override void OnClick() => UIManager.OpenScreen<SettingsScreen>();
 }
 
+public sealed class OpenFundingScreenButton(Button button) : MoreMenuButtonBase(button)
+{
+    protected override void OnClick() => Navigation.Funding.OpenAddFundsScreen();
+}
+
+public sealed class OpenResponsibleGamingScreenButton(Button button) : MoreMenuButtonBase(button)
+{
+    protected override void OnClick() => Navigation.Lobby.OpenResponsibleScreen();
+}
+
+public sealed class OpenPolicyStatementScreenButton(Button button) : MoreMenuButtonBase(button)
+{
+    protected override void OnClick() => Navigation.Lobby.OpenPolicyStatementScreen();
+}
+
+public sealed class OpenWeeklyDepositLimitScreenButton(Button button) : MoreMenuButtonBase(button)
+{
+    protected override void OnClick() => Navigation.Funding.OpenDepositLimitsScreen();
+}
+
+public sealed class OpenAccountScreenButton(Button button) : MoreMenuButtonBase(button)
+{
+    protected override void OnClick() => Navigation.Lobby.OpenAccountScreen();
+}
+
+public sealed class OpenAppSettingsButton(Button button) : MoreMenuButtonBase(button)
+{
+    protected override void OnClick() => UIManager.OpenScreen<AppSettingsScreen>();
+}
+
+public sealed class OpenNotificationSettingsButton(Button button) : MoreMenuButtonBase(button)
+{
+    protected override void OnClick() => Navigation.Lobby.OpenNotificationsSettingsScreen();
+}
+
+public sealed class EditEmailButton(Button button) : MoreMenuButtonBase(button)
+{
+    protected override void OnClick() => Navigation.Lobby.OpenChangeEmailScreen();
+}
+
+public sealed class EditAddressButton(Button button) : MoreMenuButtonBase(button)
+{
+    protected override void OnClick() => Navigation.Funding.OpenUpdateAddressScreen();
+}
+
+public sealed class EditPasswordButton(Button button) : MoreMenuButtonBase(button)
+{
+    protected override void OnClick() => UIManager.OpenScreen<ChangePasswordScreen>();
+}
+
+public sealed class EditPinButton(Button button) : MoreMenuButtonBase(button)
+{
+    protected override void OnClick() => UIManager.OpenScreen<ChangePinScreen>();
+}

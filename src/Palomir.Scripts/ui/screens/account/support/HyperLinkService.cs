@@ -50,6 +50,9 @@ public sealed class HyperLinkService
         TermsKey => () => Navigation.Lobby.OpenTermsScreen(),
         ContactUs => Navigation.Lobby.OpenContactUsScreen,
         RecoverPassword => Navigation.Login.OpenRecoverPasswordScreen,
+        DepositLimits => Navigation.Funding.OpenDepositLimitsScreen,
+        Lobby => Navigation.Lobby.OpenLobbyScreen,
+        NotificationSettings => Navigation.Lobby.OpenNotificationsSettingsScreen,
         _ => null,
     };
 }

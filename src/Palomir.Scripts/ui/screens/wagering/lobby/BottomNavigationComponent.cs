@@ -1,4 +1,5 @@
 using Palomir.Scripts.UI.Screens.Boosters;
+using Palomir.Scripts.UI.Screens.Settings;
 
 namespace Palomir.Scripts.UI.Screens.Lobby;
 
@@ -12,6 +13,7 @@ public sealed class BottomNavigationComponent(BottomNavigationComponent.Parts bu
         var navigation = App.Services.Navigation;
         Lead<LobbyScreen>(buttons.Lobby, navigation.Lobby.OpenLobbyScreen);
         Lead<BoostersScreen>(buttons.Boosters, navigation.OpenBoostersScreen);
+        Lead<MoreMenuScreen>(buttons.More, navigation.OpenMoreScreen);
     }
 
     protected override void OnEnable() => HighlightSelectedButton();

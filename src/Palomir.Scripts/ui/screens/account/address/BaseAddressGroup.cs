@@ -1,0 +1,54 @@
+using Palomir.Scripts.Model.Kyc;
+
+namespace Palomir.Scripts.UI.Screens.Entry;
+
+/// <summary>A view whose model takes a postal code and looks it up.</summary>
+public interface IPostalCodeInputView
+{
+    event Action? InitializedEvent;
+
+    /// <summary>Null until the view is bound.</summary>
+    IKycPostalCodeSetter PostalCodeModel { get; }
+}
+
+/// <summary>A view whose model takes the street address within the postal code that was looked up.</summary>
+public interface IKycAddressInputView : IPostalCodeInputView
+{
+    IKycAddressSetter AddressInputModel { get; }
+}
+
+/// <summary>
+/// A group of fields that follows the postal-code look-up of its view. It listens also while hidden, so that an answer which
+/// comes then leaves no button loading.
+/// </summary>
+public abstract class BaseAddressGroup<TView> : BaseKycNewCustomerComponent where TView : class, IPostalCodeInputView
+{
+    private KycAddressDetailsRequestEntity? _lookUp;
+
+    protected TView View => Node.GetInParent<TView>()!;
+
+    protected static CurrentAddressModel AddressOnFile => App.Model.KYC.CurrentAddress;
+
+    protected override void OnCreated()
+    {
+        View.InitializedEvent += FollowLookUp;
+        FollowLookUp();
+    }
+
+    protected override void OnDestroy() => Follow(null);
+
+    protected abstract void OnLookedUp();
+
+    protected virtual void OnLookUpFailed(ErrorInfoModel error) { }
+
+    private void FollowLookUp() => Follow(View.PostalCodeModel?.AddressDetails.UpdateAddressRequest);
+
+    private void Follow(KycAddressDetailsRequestEntity? lookUp)
+    {
+        _lookUp?.RequestFinishedEvent -= OnLookedUp;
+        _lookUp?.RequestFailedEvent -= OnLookUpFailed;
+        _lookUp = lookUp;
+        _lookUp?.RequestFinishedEvent += OnLookedUp;
+        _lookUp?.RequestFailedEvent += OnLookUpFailed;
+    }
+}

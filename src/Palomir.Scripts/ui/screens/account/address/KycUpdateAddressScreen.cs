@@ -1,0 +1,95 @@
+using Palomir.Scripts.Model.Kyc;
+using Palomir.Scripts.UI.Screens.Entry;
+
+namespace Palomir.Scripts.UI.Screens.Settings;
+
+/// <summary>A verified user's change of address. Leaving it after an edit asks first, by whichever way back.</summary>
+public sealed class KycUpdateAddressScreen(
+    IReadOnlyList<BaseKycNewCustomerComponent> childValidators, WebLoadingButton confirmButton)
+    : BaseDataContextScreen<IUpdateAddressSetter>, IKycAddressInputView
+{
+    private bool _edited;
+
+    public override string ScreenNameTextKey => "CHANGE_ADDRESS_SCREEN_TITLE";
+
+    public override bool CloseByBackButtonEnabled => !_edited;
+
+    public IKycPostalCodeSetter PostalCodeModel => ContextData;
+
+    public IKycAddressSetter AddressInputModel => ContextData;
+
+    public override void OnBackRefused() => App.Services.Navigation.Lobby.OpenConfirmDialog()
+        .Initialize("CHANGE_ADDRESS_CLOSE_TEXT", onYes: null)
+        .InitTitle("CHANGE_ADDRESS_CLOSE_TITLE")
+        .InitButtonText("CHANGE_ADDRESS_CLOSE_NO", "CHANGE_ADDRESS_CLOSE_YES")
+        .InitCancelActionText(ForceClose);
+
+    protected override void InitializeTopBar()
+    {
+        base.InitializeTopBar();
+        TopBarControls.TopBarOptions.BackButtonStyle = EBackButtonStyle.Cross;
+    }
+
+    protected override void OnCreate()
+    {
+        AddAutoListener(new NonInteractableButtonAutoListener(confirmButton, Confirm));
+        foreach (var group in childValidators)
+            group.EditedEvent += OnEdit;
+    }
+
+    protected override void OnInitialize()
+    {
+        ContextData.AddressDetails.UpdateAddressRequest.RequestFailedEvent += ShowFailure;
+        ContextData.UpdateAddressRequest.RequestFinishedEvent += OnAddressUpdated;
+        ContextData.UpdateAddressRequest.RequestFailedEvent += OnUpdateFailed;
+    }
+
+    protected override void OnUninitialize()
+    {
+        ContextData.AddressDetails.UpdateAddressRequest.RequestFailedEvent -= ShowFailure;
+        ContextData.UpdateAddressRequest.RequestFinishedEvent -= OnAddressUpdated;
+        ContextData.UpdateAddressRequest.RequestFailedEvent -= OnUpdateFailed;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        foreach (var group in childValidators)
+            group.PrePopulate();
+        _edited = false;
+    }
+
+    private void OnEdit()
+    {
+        _edited = true;
+        foreach (var group in childValidators)
+            group.DisableError();
+        confirmButton.SetReady(childValidators.All(group => group.IsConfirmEnabled()));
+    }
+
+    private void Confirm()
+    {
+        if (!childValidators.All(group => group.Validate()))
+            return;
+
+        confirmButton.SetLoading(true);
+        foreach (var group in childValidators)
+            group.PushToModel();
+        ContextData.UpdateAddressRequest.SendRequest();
+    }
+
+    private void OnAddressUpdated()
+    {
+        confirmButton.SetLoading(false);
+        _edited = false;
+        App.Services.Navigation.Login.LogOutToSuccessScreen(
+            "CHANGE_ADDRESS_SCREEN_CHANGE_SUCCESSFUL", "", "CHANGE_ADDRESS_SCREEN_CHANGE_SUCCESSFUL_BUTTON").Forget();
+    }
+
+    private void OnUpdateFailed(ErrorInfoModel error)
+    {
+        confirmButton.SetLoading(false);
+        ShowFailure(error);
+    }
+
+    private void ShowFailure(ErrorInfoModel error) => ShowError(error.ParsedMessage);
+}

@@ -1,0 +1,36 @@
+using Palomir.Scripts.Model.Kyc;
+using Palomir.Scripts.UI.Screens.Entry;
+
+namespace Palomir.Scripts.UI.Screens.Settings;
+
+/// <summary>A change of password: by choice, or before a login because the server finds the old one too weak.</summary>
+public sealed class ChangePasswordScreen(ChangePinScreen.Parts parts, ValidatePasswordRequirementsComponent passwordValidator)
+    : ChangePinScreen(parts)
+{
+    public override string ScreenNameTextKey => "MODIFY_PASSWORD_SCREEN_TITLE";
+
+    protected override IRequestEntityEvents Request => App.Services.KYC.ChangePassword;
+
+    protected override void SetupListeners()
+    {
+        base.SetupListeners();
+        passwordValidator.OnEditEvent += OnEdit;
+    }
+
+    protected override void Proceed() =>
+        App.Services.KYC.ChangePassword.SendRequest(new PasswordChangeCredentials(Form.OldData.Text, Form.NewData.Text));
+
+    protected override bool ValidateInput(bool showError) =>
+        Form.OldData.Require(Form.OldData.Text != "", "MODIFY_PASSWORD_SCREEN_EMPTY_ERROR", showError)
+        & Form.ConfirmData.Require(IsConfirmed, "MODIFY_PASSWORD_SCREEN_SIMILARITY_ERROR", showError)
+        & Form.NewData.Require(
+            passwordValidator.IsValid && Form.NewData.Text != "", AccountForms.ErrorInvalidPassword, showError);
+
+    protected override void ShowRefusal(ErrorInfoModel error)
+    {
+        Form.OldData.SetState(EInputFieldState.Error);
+        ShowError(error.ParsedMessage);
+    }
+
+    protected override void OpenSuccessScreen() => UIManager.OpenScreen<ModifyPasswordSuccessScreen>();
+}

@@ -1,0 +1,11 @@
+namespace Palomir.Scripts.UI.Screens.Settings;
+
+internal static class FailureHints
+{
+    /// <summary>Shows why a component's request failed, if it did and the component is still there.</summary>
+    public static void ShowFailure(this Component component, ErrorInfoModel? error)
+    {
+        if (component.Exists && error is { IsCancellation: false })
+            component.Node.GetInParent<IView>()!.ShowError(error.ParsedMessage);
+    }
+}
