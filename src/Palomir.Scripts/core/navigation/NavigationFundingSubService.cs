@@ -47,9 +47,6 @@ public sealed class NavigationFundingSubService : NavigationIntents
 
     public void OpenDepositLimitsScreen() => Screen<WeeklyDepositLimitScreen>();
 
-    public void OpenPromo100Dialog() => App.Services.Navigation.OpenInfoDialog("PROMO100_DESCRIPTION", isError: false)
-        .UpdateTitleText("PROMO100_TITLE").UpdateMainButtonText("BUTTON_GOT_IT");
-
     private static void OpenNotice(string text) =>
         App.Services.Navigation.OpenInfoDialog(text, isError: false)
             .UpdateTitleText("Notice").UpdateMainButtonText("BUTTON_GOT_IT");

@@ -67,6 +67,7 @@ public sealed class PromotionBanner(PromotionBanner.Parts parts) : ItemComponent
             ActionType.AddFunds => () => Navigation.Funding.OpenAddFundsScreen(),
             ActionType.Open30DollarTerms => () => ShowTerms(button).Forget(),
             ActionType.OpenPromo100Terms => Navigation.Funding.OpenPromo100Dialog,
+            ActionType.OpenNotificationSettings => Navigation.Lobby.OpenNotificationsSettingsScreen,
             _ => null,
         };
     }
