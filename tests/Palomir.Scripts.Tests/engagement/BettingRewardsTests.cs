@@ -74,19 +74,27 @@ public sealed class BettingRewardsTests : BetSetupTest
         Assert.Equal(pricings + 3, Pricings);
     }
 
-    [Fact]
-    public void LeavingTheSetupTakesItsBoostersOffTheBet()
+    [Theory]
+    [InlineData(false, false, 0)]
+    [InlineData(true, false, 2)]
+    [InlineData(true, true, 0)]
+    public void LeavingTheSetupTakesTheBoostersOffUnlessTheBetGoesThrough(bool isPlacing, bool isRefused, int kept)
     {
         ReadyWinBet();
         var bet = Bet;
         Toggle("Welcome Boost");
         Toggle("Larch Park Special");
         Assert.Equal(2, bet.AppliedBoosters.Count);
+        Sandbox.Delay("placeBet", 2);
+        if (isPlacing)
+            Driver.Tap("Place bet");
+        if (isRefused)
+            Sandbox.Control("run-race", new { track = "LAR" });
 
-        Driver.Press(Key.Escape);
-        Driver.Settle();
+        App.Services.Navigation.ForceBack();
+        Driver.FastForward(TimeSpan.FromSeconds(4));
 
-        Assert.Empty(bet.AppliedBoosters);
+        Assert.Equal((kept > 0, kept), (bet.IsBetPlaced, bet.AppliedBoosters.Count));
     }
 
     [Fact]

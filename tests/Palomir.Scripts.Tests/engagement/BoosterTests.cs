@@ -30,7 +30,8 @@ public sealed class BoosterTests
         app.Tap("Boosters");
         app.Advance(2);
 
-        Assert.Equal(["Exacta Extra", "Larch Park Special", "Welcome Boost"], app.All<BoosterItem>().Select(row => TextsOf(row)[0]));
+        Assert.Equal(
+            ["Exacta Extra", "Larch Park Special", "Welcome Boost"], app.All<BoosterItem>().Select(row => TextsOf(row)[0]));
         Assert.Empty(app.Find<BoostersScreen>().Node.GetAllInChildren<NewLoadingCircle>());
         Assert.Equal(2, app.Sandbox.CallsTo(List).Count);
     }

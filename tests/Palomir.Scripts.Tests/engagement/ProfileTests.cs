@@ -1,4 +1,4 @@
-using System.Globalization;
+using System.Text.Json;
 using Palomir.Scripts.Model.Gamification;
 using Palomir.Scripts.UI.Screens.Lobby;
 using Palomir.Scripts.UI.Screens.Profile;
@@ -76,14 +76,17 @@ public sealed class ProfileTests
         var submit = app.Find<TaskSubmitActionComponent>().Node.GetInChildren<WebLoadingButton>()!;
         app.See("Wager $20 on any races");
         Assert.False(submit.Interactable);
+        app.Capture("ProfileScreen.taskOffer");
+        app.Host.Display.PortraitSize = new(375, 600);
 
         app.Tap("Gambler");
         app.Tap("Achiever");
-        app.Capture("ProfileScreen.taskChoice");
+        app.Capture("ProfileScreen.taskPicked.short");
         app.Tap("Start this task");
 
         app.See("Races: 0 of 3");
-        Assert.Single(app.Sandbox.LastCall("gamification/connect").FramesSent, frame => frame.Contains("ChooseAchieverDailyTask"));
+        Assert.Single(
+            app.Sandbox.LastCall("gamification/connect").FramesSent, frame => frame.Contains("ChooseAchieverDailyTask"));
 
         Report(app, "dailyTasks", $$$"""{"status":"toChose","tasks":{"achiever":{{{Gambler}}},"gambler":{{{Gambler}}}}}""");
 
@@ -117,8 +120,8 @@ public sealed class ProfileTests
     {
         using var app = OnProfile("Daily task");
 
-        Report(app, "dailyTasks", string.Create(CultureInfo.InvariantCulture,
-            $$$"""{"status":"chosen","completedPercent":{{{percent}}},"task":{"type":"{{{type}}}","valueToComplete":{{{goal}}}}}"""));
+        Report(app, "dailyTasks", JsonSerializer.Serialize(
+            new { status = "chosen", completedPercent = percent, task = new { type, valueToComplete = goal } }));
 
         Assert.Equal(["Gambler", description, progress], TextsOf(app.Find<SelectedTaskTitleComponent>()));
         app.Capture("ProfileScreen.taskChosen");

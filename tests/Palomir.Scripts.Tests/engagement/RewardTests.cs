@@ -16,7 +16,8 @@ public sealed class RewardTests
         "4|Cash 200 winning tickets|Winner's Circle|Collect 200 XP")]
     [InlineData("AchievementRewardDialog.complete", "achievementCompleted",
         """{"achievementId":12,"stage":"Black","reward":{"value":400}}""", "Long Game · Stage 5|Collect 400 XP")]
-    [InlineData("AchievementSetRewardDialog", "trophySetReward", """{"set":"Steed","reward":{"value":500}}""", "Steed|Collect 500")]
+    [InlineData("AchievementSetRewardDialog", "trophySetReward", """{"set":"Steed","reward":{"value":500}}""",
+        "Steed|Collect 500")]
     [InlineData("DailyTaskRewardDialog", "completedDailyTask",
         """{"baseType":"gambler","reward":{"rewardType":"Coin","value":150}}""", "GAMBLER|Collect 150 coins")]
     [InlineData("DailyTaskRewardDialog.achiever", "completedDailyTask",
@@ -56,6 +57,22 @@ public sealed class RewardTests
         app.Tap("Collect 80 coins");
         app.Settle();
         Assert.Empty(app.All<IRewardDialog>());
+    }
+
+    [Fact]
+    public void NoRewardInterruptsTheFullScreenRace()
+    {
+        using var app = new AppDriver();
+        app.LogIn();
+        app.Tap("Larch Park");
+        App.Services.Navigation.Wagering.OpenRaceStreamScreen(App.Model.Lobby.Tracks["LAR"].ActiveRace!);
+
+        App.Services.Rewards.ShowReward(Level(8));
+        app.Advance(1);
+        Assert.Empty(app.All<IRewardDialog>());
+
+        app.Press(Key.Escape);
+        app.See("Level 8!");
     }
 
     [Theory]

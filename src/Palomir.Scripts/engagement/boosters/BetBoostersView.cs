@@ -26,8 +26,9 @@ public sealed class BetBoosterSpawnerComponent(ViewSpawner spawner, Node section
 
     protected override void InitializeData()
     {
-        section.SetActive(SelectedBet.AvailableBoosters.Count > 0);
-        spawner.Spawn([.. SelectedBet.AvailableBoosters.Select(booster => new BetBoosterInitializationData(booster, SelectedBet))]);
+        var boosters = SelectedBet.AvailableBoosters;
+        section.SetActive(boosters.Count > 0);
+        spawner.Spawn([.. boosters.Select(booster => new BetBoosterInitializationData(booster, SelectedBet))]);
     }
 }
 

@@ -1,5 +1,6 @@
 using Palomir.Scripts.Model.Gamification;
 using Palomir.Scripts.UI.Screens.Entry;
+using Palomir.Scripts.UI.Screens.Video;
 
 namespace Palomir.Scripts.Services;
 
@@ -9,7 +10,7 @@ public sealed record BaseRewardItemModel(IBaseRewardItem? Value);
 /// <summary>Opens a dialog for each reward earned, in order and one to a frame, whenever that interrupts nothing.</summary>
 public sealed class RewardsService
 {
-    private static readonly Type[] RestrictedTypesForPopup = [typeof(AppLoadingScreen)];
+    private static readonly Type[] RestrictedTypesForPopup = [typeof(AppLoadingScreen), typeof(RaceStreamScreen)];
 
     private readonly Queue<BaseRewardItemModel> _itemsQueue = [];
 

@@ -25,7 +25,8 @@ public static class BoosterTemplates
         var rows = Kit.List(AccountRow, Column(empty), gap: 12);
         var rocket = new Picture(Resources.LoadImage("Textures/Boosters/Default")).Sized(64);
         var pitch = Column(2, Kit.Heading("BOOSTERS_HEADLINE").OnDark(), Kit.Secondary("BOOSTERS_LEAD").OnDark());
-        return Frames.Screen(Frames.Header(Row(16, pitch.Grow(), rocket)), Kit.Scroll(0, rows, loading), LobbyTemplates.BottomBar())
+        var header = Frames.Header(Row(16, pitch.Grow(), rocket));
+        return Frames.Screen(header, Kit.Scroll(0, rows, loading), LobbyTemplates.BottomBar())
             .With(new BoostersScreen(), new BoosterSpawnerComponent(rows), new BoostersDownloaderComponent(loading, empty));
     }
 
@@ -47,7 +48,8 @@ public static class BoosterTemplates
         return toggle.With(new BetBoosterItem(), new AttachBoosterComponent(toggle));
     }
 
-    private static Label Condition() => Kit.Secondary().Plain().Lines(2).Out(out var text).With(new BoosterConditionComponent(text));
+    private static Label Condition() =>
+        Kit.Secondary().Plain().Lines(2).Out(out var text).With(new BoosterConditionComponent(text));
 
     private static Label Amount(Label text) =>
         text.OneLine().Tinted(Theme.GreenText).With(new BoosterAmountComponent(text.Localized()));

@@ -15,7 +15,8 @@ internal static class DailyTaskTemplates
         Toggle achiever = Offer(EDailyTaskFamily.achiever, group), gambler = Offer(EDailyTaskFamily.gambler, group);
         var choice = Column(12, Column(2, Kit.Section("PROFILE_DAILY_CHOOSE_TITLE"), Kit.Secondary("PROFILE_DAILY_CHOOSE_TEXT")),
             achiever, gambler).Inactive();
-        var none = Kit.Empty(IconKind.CalendarClock, "PROFILE_DAILY_NONE_TITLE", "PROFILE_DAILY_NONE_TEXT", ComeBack()).Inactive();
+        var none = Kit.Empty(IconKind.CalendarClock, "PROFILE_DAILY_NONE_TITLE", "PROFILE_DAILY_NONE_TEXT", ComeBack())
+            .Inactive();
         var chosen = Chosen().Inactive();
         var scroll = Kit.Scroll(0, none, choice, chosen);
 
@@ -30,7 +31,8 @@ internal static class DailyTaskTemplates
     private static Toggle Offer(EDailyTaskFamily family, ToggleGroup group)
     {
         var goal = Kit.Body().Muted();
-        var texts = Column(2, Kit.Section(DailyTaskTexts.TitleByType(family)), goal.With(new TaskDescriptionComponent(goal, family)));
+        goal.With(new TaskDescriptionComponent(goal, family));
+        var texts = Column(2, Kit.Section(DailyTaskTexts.TitleByType(family)), goal);
         return Kit.Radio(Row(12, texts.Grow(), new Picture(Pictures.Of(family)).Sized(72)), group)
             .Padded(Theme.Gutter, 12).Raised().Highlighted();
     }

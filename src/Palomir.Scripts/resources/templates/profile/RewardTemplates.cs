@@ -20,9 +20,9 @@ internal static class RewardTemplates
 
     private static Node DailyTask()
     {
-        Label title = Kit.Heading();
+        Label title = Kit.Heading(), text = Kit.Body("REWARDS_DAILY_TASK_TEXT");
         var icon = new Picture().Sized(PrizeSize);
-        return Reward(new Picture(GreenBurst), Center(icon), title, Kit.Body("REWARDS_DAILY_TASK_TEXT"), details: null, out var collect)
+        return Reward(new Picture(GreenBurst), Center(icon), title, text, details: null, out var collect)
             .With(new DailyTaskRewardDialog(title, icon, DailyTaskTemplates.Pictures, collect));
     }
 
