@@ -1,5 +1,6 @@
 using Palomir.Scripts.UI.Screens.Boosters;
 using Palomir.Scripts.UI.Screens.Lobby;
+using Palomir.Scripts.UI.Screens.Settings;
 using static Palomir.Scripts.Tests.Engagement.ProfileTests;
 
 namespace Palomir.Scripts.Tests.Engagement;
@@ -52,6 +53,21 @@ public sealed class BoosterTests
         app.Tap("Boosters");
 
         Assert.Equal(shown, string.Join('|', TextsOf(app.Find<BoosterItem>())));
+    }
+
+    [Fact]
+    public void TheMoreMenuLeadsToTheProfileAndToTheBoosters()
+    {
+        using var app = new AppDriver();
+        app.LogIn();
+        app.Tap("More");
+
+        app.Tap<OpenProfileScreenButton>();
+        app.See("Achievements");
+        app.Press(Key.Escape);
+        app.Tap<OpenBoosterScreenButton>();
+
+        app.See("Welcome Boost");
     }
 
     [Fact]

@@ -10,6 +10,16 @@ public abstract class MoreMenuButtonBase(Button button) : Component
     protected abstract void OnClick();
 }
 
+public sealed class OpenProfileScreenButton(Button button) : MoreMenuButtonBase(button)
+{
+    protected override void OnClick() => Navigation.Lobby.OpenProfileScreen();
+}
+
+public sealed class OpenBoosterScreenButton(Button button) : MoreMenuButtonBase(button)
+{
+    protected override void OnClick() => Navigation.OpenBoostersScreen();
+}
+
 public sealed class OpenFAQScreenButton(Button button) : MoreMenuButtonBase(button)
 {
     protected override void OnClick() => Navigation.Lobby.OpenFAQScreen();

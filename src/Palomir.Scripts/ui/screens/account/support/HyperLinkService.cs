@@ -51,6 +51,7 @@ public sealed class HyperLinkService
         ContactUs => Navigation.Lobby.OpenContactUsScreen,
         RecoverPassword => Navigation.Login.OpenRecoverPasswordScreen,
         DepositLimits => Navigation.Funding.OpenDepositLimitsScreen,
+        AchievementsKey => Navigation.Lobby.OpenAchievementsScreen,
         Lobby => Navigation.Lobby.OpenLobbyScreen,
         NotificationSettings => Navigation.Lobby.OpenNotificationsSettingsScreen,
         _ => null,
