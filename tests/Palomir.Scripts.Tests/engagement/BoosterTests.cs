@@ -61,6 +61,7 @@ public sealed class BoosterTests
         using var app = new AppDriver();
         app.LogIn();
         app.Tap("More");
+        app.Capture("MoreMenuScreen");
 
         app.Tap<OpenProfileScreenButton>();
         app.See("Achievements");
