@@ -78,8 +78,8 @@ public sealed class AppServices : IAppServices
     {
         AppManagement.Initialize();
         AppStart.Initialize();
-        VideoStreaming.Initialize();
         Support.Initialize();
+        VideoStreaming.Initialize();
         WebSocket.Initialize();
         Rewards.Initialize();
         Analytic.Initialize();

@@ -1,0 +1,156 @@
+using Palomir.Sandbox.Accounts;
+using Palomir.Scripts.UI.Screens.Entry;
+using Palomir.Scripts.UI.Screens.Settings;
+
+namespace Palomir.Scripts.Tests.Settings;
+
+public sealed class AccountScreenTests : SettingsTest
+{
+    [Theory]
+    [InlineData(DemoAccounts.Verified, "AccountScreen", true)]
+    [InlineData(DemoAccounts.Free, "AccountScreen.free", false)]
+    public void OnlyAVerifiedUserHasAnAddressAPinAndALimit(string email, string picture, bool isVerified)
+    {
+        OpenAs(email, "Responsible gaming");
+        Assert.Equal(isVerified, Driver.Sees("Weekly deposit limit"));
+        Driver.Press(Key.Escape);
+        Driver.Tap("Settings");
+        Driver.Tap("App settings");
+        Assert.Equal(isVerified, Driver.Sees("Ask for my PIN"));
+        Driver.Press(Key.Escape);
+        Driver.Tap("Account");
+        Driver.Capture(picture);
+        Assert.Equal((isVerified, isVerified), (Driver.Sees("Change address"), Driver.Sees("Change PIN")));
+        Assert.Contains(email, Driver.Texts);
+        Assert.Contains(Driver.Host.DeviceId[^4..].ToLowerInvariant(), Driver.Texts);
+    }
+
+    [Fact]
+    public void ThePasswordChangesOnceEveryFieldIsRight()
+    {
+        Open("Settings", "Account", "Change password");
+        FillPasswords("", "short", "other");
+        Driver.See("Enter your current password.");
+        Driver.See("doesn't meet the rules");
+        Driver.See("The two passwords don't match.");
+        Driver.Capture("ChangePasswordScreen");
+        Assert.Empty(Driver.Sandbox.CallsTo("changepassword"));
+
+        FillPasswords("Wrong#1357", NewPassword, NewPassword);
+        Dismiss(NetworkErrorHelper.GetMessage("00160")[..15]);
+        var current = Beside<StyledInputField>("Current password");
+        Assert.Equal((EInputFieldState.Error, "Wrong#1357"), (current.State, current.Text));
+
+        Driver.Fill(current, DemoAccounts.Password);
+        Driver.Tap("Save password");
+        LeaveSuccess<ModifyPasswordSuccessScreen>();
+        SubmitLogin(DemoAccounts.Verified, NewPassword);
+        ExpectLoggedInAs(DemoAccounts.Verified);
+    }
+
+    [Fact]
+    public void AWeakPasswordMustBeReplacedBeforeTheLogin()
+    {
+        OpenLogin();
+        SubmitLogin(DemoAccounts.Weak, DemoAccounts.WeakPassword);
+        Reach<ChangePasswordScreen>();
+        Driver.Press(Key.Escape);
+        Driver.Capture("ChangePasswordScreen.weak");
+
+        FillPasswords(DemoAccounts.WeakPassword, NewPassword, NewPassword);
+        LeaveSuccess<ModifyPasswordSuccessScreen>();
+        SubmitLogin(DemoAccounts.Weak, NewPassword);
+        ExpectLoggedInAs(DemoAccounts.Weak);
+    }
+
+    [Fact]
+    public void ThePinChangesAndARefusalShowsUnderTheCurrentOne()
+    {
+        Open("Settings", "Account", "Change PIN");
+        Driver.Fill("Current PIN", "12");
+        Driver.Fill("New PIN", "8642");
+        Driver.Fill("Repeat new PIN", "8642");
+        Driver.Tap("Save PIN");
+        Driver.See("Enter all four digits");
+        Assert.Single(Driver.All<StyledInputField>(), field => field.State == EInputFieldState.Error);
+
+        Driver.Fill("Current PIN", "9999");
+        Driver.Tap("Save PIN");
+        Driver.See(NetworkErrorHelper.GetMessage("00703")[..15]);
+        Assert.Equal(["9999", "8642", "8642"], Driver.All<StyledInputField>().Select(field => field.Text));
+        Driver.Capture("ChangePinScreen");
+
+        Driver.Fill("Current PIN", DemoAccounts.Pin);
+        Driver.Tap("Save PIN");
+        LeaveSuccess<ModifyPinSuccessScreen>();
+        Driver.Sandbox.ExpectBody("updatepin", """{"reset_pin":{"PIN":"1234","NEW_PIN":"8642"}}""");
+    }
+
+    [Fact]
+    public void ATemporaryPinHoldsTheUserUntilItIsReplaced()
+    {
+        Driver.LogIn();
+        Driver.Sandbox.Control("demand-pin", new { email = DemoAccounts.Verified, temporary = true });
+        App.Model.User.ValidatePin.SendRequest(DemoAccounts.Pin);
+        Reach<ModifyPinResetScreen>();
+        Driver.Press(Key.Escape);
+        Driver.Fill("Temporary PIN", "9999");
+        Driver.Fill("New PIN", "8642");
+        Driver.Capture("ModifyPinResetScreen");
+        Driver.Tap("Save PIN");
+        Dismiss(NetworkErrorHelper.GetMessage("00703")[..15]);
+
+        Driver.Fill("Temporary PIN", DemoAccounts.Pin);
+        Driver.Tap("Save PIN");
+        Reach<InitialLoadingScreen>();
+        Driver.Sandbox.ExpectBody("changePin", """{"change_pin":{"new_pin":"8642","temporary_pin":"1234"}}""");
+    }
+
+    [Fact]
+    public void TheEmailAddressChangesWithTheMailedCode()
+    {
+        Open("Settings", "Account", "Change e-mail");
+        Driver.Fill("E-mail", NewEmail);
+        Driver.Tap("Send code");
+        VerifyWithMailedCode();
+        Driver.Tap("Go to log in");
+        SubmitLogin(NewEmail);
+        ExpectLoggedInAs(NewEmail);
+    }
+
+    [Fact]
+    public void AProviderIsLinkedAndUnlinkedAndEachRefusalIsShown()
+    {
+        Open("Settings", "Account");
+        ExpectLinks("Unlink", "Link");
+        Assert.False(Driver.Sees("Apple"));
+
+        ChooseIdentity("Facebook", 0);
+        Driver.Tap("Link");
+        Dismiss("linked to another account");
+        ChooseIdentity("Facebook", 1);
+        Driver.Tap("Link");
+        ExpectLinks("Unlink", "Unlink");
+
+        Driver.Host.SocialSignIn.SignOuts.Clear();
+        Driver.Sandbox.Fail("unlinkSocialLogin");
+        Driver.Tap("Unlink");
+        Driver.See("Unable to unlink social account.");
+        Driver.Tap("Got it");
+        Assert.Empty(Driver.Host.SocialSignIn.SignOuts);
+        Driver.Tap("Unlink");
+        ExpectLinks("Link", "Unlink");
+        Assert.Equal([IdentityProvider.Google], Driver.Host.SocialSignIn.SignOuts);
+    }
+
+    private void ExpectLinks(params string[] captions) =>
+        Driver.WaitUntil(() => Driver.Texts.Where(text => text is "Link" or "Unlink").SequenceEqual(captions));
+
+    private void FillPasswords(string current, string fresh, string repeated)
+    {
+        Driver.Fill("Current password", current);
+        Driver.Fill("New password", fresh);
+        Driver.Fill("Repeat new password", repeated);
+        Driver.Tap("Save password");
+    }
+}

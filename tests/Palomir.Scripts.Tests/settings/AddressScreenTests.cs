@@ -1,0 +1,108 @@
+using Palomir.Scripts.UI.Panels;
+using Palomir.Scripts.UI.Screens.Entry;
+using Palomir.Scripts.UI.Screens.Settings;
+
+namespace Palomir.Scripts.Tests.Settings;
+
+public sealed class AddressScreenTests : SettingsTest
+{
+    private const string NotLookedUp = "Look up this code first.";
+
+    public AddressScreenTests() => Open("Settings", "Account", "Change address");
+
+    [Fact]
+    public void OnlyTheCodeThatWasLookedUpCanBeSent()
+    {
+        Assert.Superset(new HashSet<string> { "M5V2T6", "12", "Paddock Lane", "Alder Downs" }, Driver.Texts.ToHashSet());
+        Driver.Capture("KycUpdateAddressScreen");
+        Driver.Tap("Save address");
+        Driver.See(NotLookedUp);
+
+        LookUp("1v6bb 4n9", "Cedar Reach");
+        Driver.Fill("Number", "7");
+        Driver.Fill("Postal code", "V6B4N8");
+        Driver.Tap("Save address");
+        Driver.See(NotLookedUp);
+        Assert.Empty(Driver.Sandbox.CallsTo("updateaddress"));
+
+        Driver.Fill("Postal code", "V6B4N9");
+        Driver.Tap("Save address");
+        LeaveSuccess<SuccessScreen>();
+        Driver.Sandbox.ExpectBody("updateaddress", """
+            {"updateAddressInfo":{"postalCode":"V6B4N9","streetN":"7","street":"Paddock Lane","unitType":"—","unitN":"",
+            "city":"Cedar Reach","province":"BC","streetType":"","streetDirection":""}}
+            """);
+    }
+
+    [Fact]
+    public void AnUnlistedStreetIsTypedAndSurvivesARefusal()
+    {
+        LookUp("B3H1A1", "Gullhaven");
+        Driver.Fill("Number", "40");
+        Choose("Street", "Another street");
+        Driver.Tap("Save address");
+        Driver.See("Enter the name of your street.");
+        Driver.Capture("KycUpdateAddressScreen.custom");
+
+        Driver.Fill("Street name", "Harbour");
+        Choose("Type", "Road");
+        Choose("Direction", "West");
+        Choose("Unit type (optional)", "Suite");
+        Driver.Fill("Unit number", "2");
+        Driver.Sandbox.Fail("updateaddress");
+        Driver.Tap("Save address");
+        Dismiss(AnyFailure);
+        Driver.Tap("Save address");
+        Reach<SuccessScreen>();
+        Driver.Sandbox.ExpectBody("updateaddress", """
+            {"updateAddressInfo":{"postalCode":"B3H1A1","streetN":"40","street":"Harbour","unitType":"Suite","unitN":"2",
+            "city":"Gullhaven","province":"NS","streetType":"RD","streetDirection":"W"}}
+            """);
+    }
+
+    [Fact]
+    public void AnUnknownCodeIsMarkedAndAnAnswerWithoutListsOffersAnotherStreet()
+    {
+        Driver.Fill("Postal code", "Z1Z1Z1");
+        Driver.Tap("Look up");
+        Dismiss("could not find that postal code");
+        Assert.Equal(EInputFieldState.Error, Beside<StyledInputField>("Postal code").State);
+
+        Driver.Sandbox.Garble("getAddressDetails", """{"city":"Farpoint","provinceCode":"YT","addressList":null}""");
+        LookUp("Y1A1A1", "Farpoint");
+        Assert.Equal(["Another street"], Beside<Dropdown>("Street").Options);
+        Driver.Fill("Number", "1");
+        Driver.Fill("Street name", "Ridge");
+        Driver.Tap("Save address");
+        Reach<SuccessScreen>();
+    }
+
+    [Fact]
+    public void LeavingAsksOnlyAfterAnEdit()
+    {
+        Driver.Press(Key.Escape);
+        Driver.Tap("Change address");
+        Driver.Fill("Postal code", "K1A");
+        Driver.Tap<TopBarBackButtonComponent>();
+        Driver.Capture("KycUpdateAddressScreen.discard");
+        Driver.Tap("Keep editing");
+        Driver.See("K1A");
+
+        Driver.Press(Key.Escape);
+        Driver.Tap("Discard changes");
+        Reach<AccountScreen>();
+    }
+
+    private void LookUp(string code, string city)
+    {
+        Driver.Fill("Postal code", code);
+        Driver.Tap("Look up");
+        Driver.WaitUntil(() => Beside<TextField>("City").Text == city);
+    }
+
+    private void Choose(string title, string option)
+    {
+        Driver.Tap(Beside<Dropdown>(title));
+        Driver.Tap(option);
+    }
+}

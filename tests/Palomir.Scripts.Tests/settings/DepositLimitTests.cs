@@ -1,0 +1,72 @@
+namespace Palomir.Scripts.Tests.Settings;
+
+public sealed class DepositLimitTests : SettingsTest
+{
+    public DepositLimitTests() => Open("Responsible gaming");
+
+    [Fact]
+    public void ThePolicyStatementIsTheOneInTheHelpTexts()
+    {
+        Driver.Capture("ResponsibleGamingScreen");
+        Driver.Tap("Policy statement");
+        Driver.See("Betting should be fun");
+        Driver.Capture("PolicyStatementScreen");
+    }
+
+    [Fact]
+    public void ALimitIsSetAndItsRemovalIsPending()
+    {
+        Driver.Tap("Weekly deposit limit");
+        Driver.See("No limit");
+        Assert.False(IsLit("Remove limit"));
+        Driver.Capture("WeeklyDepositLimitScreen.none");
+
+        Set("500");
+        Driver.WaitUntil(() => IsLit("Remove limit"));
+        Driver.Sandbox.ExpectBody("setDepositLimit", """{"deposit_limit_amount":"500"}""");
+        Driver.Tap(Beside<TextField>("New limit"));
+        Driver.Press(Key.Enter);
+        Driver.Capture("WeeklyDepositLimitScreen");
+        Assert.Equal(2, Driver.Texts.Count(text => text == "$500"));
+        Assert.False(IsLit("Set limit"));
+
+        Driver.Tap("Remove limit");
+        Driver.See("Requested change");
+        Driver.Capture("WeeklyDepositLimitScreen.pending");
+        Assert.Superset(new HashSet<string> { "No limit", "Pending" }, Driver.Texts.ToHashSet());
+        Assert.Equal((true, false), (IsLit("Set limit"), IsLit("Remove limit")));
+    }
+
+    [Theory]
+    [InlineData("9", false)]
+    [InlineData("10", true)]
+    [InlineData("1000000", true)]
+    [InlineData("1000001", false)]
+    public void OnlyAnAmountInRangeIsSent(string amount, bool isSent)
+    {
+        Driver.Tap("Weekly deposit limit");
+        Set(amount);
+        Driver.Settle();
+        Assert.Equal(isSent, Driver.Sandbox.CallsTo("setDepositLimit").Any());
+        Assert.Equal(!isSent, UIManager.DialogManager.CurrentView is ErrorDialog);
+    }
+
+    [Fact]
+    public void ARefusedLimitIsReportedAndCanBeSentAgain()
+    {
+        Driver.Tap("Weekly deposit limit");
+        Driver.Sandbox.Fail("setDepositLimit");
+        Set("200");
+        Dismiss(AnyFailure);
+        Driver.Tap("Set limit");
+        Driver.WaitUntil(() => App.Model.Funding.DepositLimits.CurrentDepositLimit == 200);
+    }
+
+    private bool IsLit(string caption) => Beside<WebLoadingButton>(caption).Interactable;
+
+    private void Set(string amount)
+    {
+        Driver.Fill("New limit", amount);
+        Driver.Tap("Set limit");
+    }
+}
