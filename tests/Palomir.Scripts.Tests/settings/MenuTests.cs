@@ -1,3 +1,4 @@
+using Palomir.Sandbox.Accounts;
 using Palomir.Scripts.UI.Screens.Entry;
 using Palomir.Scripts.UI.Screens.Lobby;
 using Palomir.Scripts.UI.Screens.Settings;
@@ -19,6 +20,15 @@ public sealed class MenuTests : SettingsTest
 
         Driver.Tap("Races");
         Reach<LobbyScreen>();
+    }
+
+    [Theory]
+    [InlineData("Profile", "ProfileScreen")]
+    [InlineData("Add funds", "FundingScreen")]
+    public void AnEntryOpensItsScreen(string entry, string screen)
+    {
+        Open(entry);
+        Assert.Equal(screen, Screen!.GetType().Name);
     }
 
     [Fact]
@@ -60,7 +70,7 @@ public sealed class ForgetMeTests
     public void TheStageServerCanForgetTheAccount()
     {
         using var app = new AppDriver(stage: true);
-        app.LogIn();
+        app.LogIn(DemoAccounts.Free);
         foreach (var text in new[] { "More", "Settings", "Forget me", "Yes, forget me" })
             app.Tap(text);
         app.Find<InitialLoadingScreen>();

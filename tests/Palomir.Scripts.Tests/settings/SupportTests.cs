@@ -86,6 +86,24 @@ public sealed class SupportTests : SettingsTest
         Assert.Null(UIManager.DialogManager.CurrentView);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALinkDoesNotLeadPastTheLoginOrThePin(bool isAtPin)
+    {
+        if (isAtPin)
+        {
+            Driver.LogIn();
+            App.Services.Navigation.Funding.OpenPinScreen();
+        }
+
+        App.Services.Navigation.Lobby.OpenFAQScreen();
+        Driver.Tap("How do I place a bet?");
+        Driver.TapLink("Lobby");
+        Dismiss("Finish logging in first");
+        Assert.IsType<SupportDetailsScreen>(Screen);
+    }
+
     [Fact]
     public void ATapBesideALinkReachesTheTickBoxBehindIt()
     {

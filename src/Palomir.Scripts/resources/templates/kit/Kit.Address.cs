@@ -11,8 +11,8 @@ public static partial class Kit
         var code = Field("ADDRESS_POSTAL_CODE", "ADDRESS_POSTAL_CODE_EXAMPLE", limit: KYCPostalCodeValidator.POSTAL_CODE_LENGTH);
         code.InputField.With(new PostalCodeValidator(code.InputField));
         var find = OutlineButton("ADDRESS_LOOK_UP", IconKind.Magnify);
-        var postalCode = FieldRow(code.Share(), Column(6, Secondary("ADDRESS_LOOK_UP").Tinted(Color.Clear), find).Wide(132))
-            .Add(new KYCPostalCodeValidator(code, find));
+        // The blank title keeps the button level with the field.
+        var postalCode = FieldRow(code.Share(), Titled(" ", find).Wide(132)).Add(new KYCPostalCodeValidator(code, find));
 
         var street = StreetFields();
         StyledInputField city = Field("ADDRESS_CITY"), province = Field("ADDRESS_PROVINCE");

@@ -1,3 +1,6 @@
+using Palomir.Scripts.UI.Screens.Funding;
+using Palomir.Scripts.UI.Screens.Settings;
+
 namespace Palomir.Scripts.Services;
 
 /// <summary>Follows a typed link to the screen, the dialog or the outside address that it names.</summary>
@@ -19,10 +22,18 @@ public sealed class HyperLinkService
 
     private static NavigationService Navigation => App.Services.Navigation;
 
+    // Help can be read from the login and PIN screens too, and its links must not lead past them.
+    private static bool IsAdmitted => App.Model.AuthToken.LoggedIn
+        && !UIManager.ScreenManager.History.Any(screen => screen is ValidatePinScreen or ModifyPinResetScreen);
+
     /// <summary>An unknown type is taken for an address. The host opens only web, phone and mail addresses.</summary>
     public void ExecuteHyperLink(string type, string value)
     {
-        if (DestinationOf(type) is { } open)
+        if (type is AchievementsKey or DepositLimits or Transactions or Lobby or NotificationSettings && !IsAdmitted)
+        {
+            UIManager.ScreenManager.CurrentView?.ShowError("LINK_NEEDS_LOGIN");
+        }
+        else if (DestinationOf(type) is { } open)
         {
             // A link in a dialog would otherwise open its screen out of sight, behind that dialog.
             Navigation.CloseAllDialogs();
@@ -50,6 +61,7 @@ public sealed class HyperLinkService
         TermsKey => () => Navigation.Lobby.OpenTermsScreen(),
         ContactUs => Navigation.Lobby.OpenContactUsScreen,
         RecoverPassword => Navigation.Login.OpenRecoverPasswordScreen,
+        AchievementsKey => Navigation.Lobby.OpenAchievementsScreen,
         DepositLimits => Navigation.Funding.OpenDepositLimitsScreen,
         AchievementsKey => Navigation.Lobby.OpenAchievementsScreen,
         Lobby => Navigation.Lobby.OpenLobbyScreen,
