@@ -14,7 +14,8 @@ internal static class AccountTemplates
         catalog.Add<ChangePinScreen>(ChangePin);
         catalog.Add<ModifyPinResetScreen>(ResetPin);
         catalog.Add<KycUpdateAddressScreen>(ChangeAddress);
-        catalog.Add<ModifyPasswordSuccessScreen>(() => Changed("MODIFY_PASSWORD_SUCCESS").With(new ModifyPasswordSuccessScreen()));
+        catalog.Add<ModifyPasswordSuccessScreen>(
+            () => Changed("MODIFY_PASSWORD_SUCCESS").With(new ModifyPasswordSuccessScreen()));
         catalog.Add<ModifyPinSuccessScreen>(() => Changed("MODIFY_PIN_SUCCESS").With(new ModifyPinSuccessScreen()));
     }
 
@@ -30,7 +31,7 @@ internal static class AccountTemplates
     {
         var address = Entry(IconKind.HomeOutline, "CHANGE_ADDRESS_SCREEN_TITLE", b => new EditAddressButton(b));
         var pin = Entry(IconKind.Dialpad, "MODIFY_CODE_PIN_SCREEN_TITLE", b => new EditPinButton(b));
-        var code = Kit.Section().Plain();
+        Label code = Kit.Section().Plain(), codeDetail = Kit.Secondary("ACCOUNT_SCREEN_PERSONAL_CODE_DETAIL");
         return Frames.Screen(
                 Frames.Header(Identity(showsPencil: true)),
                 Kit.Scroll(Theme.Gutter,
@@ -40,8 +41,7 @@ internal static class AccountTemplates
                         Entry(IconKind.LockOutline, "MODIFY_PASSWORD_SCREEN_TITLE", b => new EditPasswordButton(b)),
                         pin)),
                     Kit.Headed("ACCOUNT_SCREEN_SOCIAL_LOGIN", SocialLinks()),
-                    Kit.Group(Kit.RowOf(
-                        IconKind.Pound, "ACCOUNT_SCREEN_PERSONAL_CODE", Kit.Secondary("ACCOUNT_SCREEN_PERSONAL_CODE_DETAIL"), code))))
+                    Kit.Group(Kit.RowOf(IconKind.Pound, "ACCOUNT_SCREEN_PERSONAL_CODE", codeDetail, code))))
             .With(
                 new AccountScreenPersonalCodeComponent(code),
                 new AccountHolderInfoFieldsStateComponent(address, pin),

@@ -27,7 +27,8 @@ internal static class MenuTemplates
                     Entry(IconKind.RocketLaunchOutline, "MORE_MENU_BOOSTERS", b => new OpenBoosterScreenButton(b)),
                     Entry(IconKind.RocketLaunchOutline, "NAVIGATION_BOOSTERS", b => new OpenBoosterScreenButton(b)),
                     Entry(IconKind.WalletPlusOutline, "MORE_MENU_ADD_FUNDS", b => new OpenFundingScreenButton(b)),
-                    Entry(IconKind.HeartOutline, "RESPONSIBLE_GAMING_SCREEN_TITLE", b => new OpenResponsibleGamingScreenButton(b)),
+                    Entry(IconKind.HeartOutline, "RESPONSIBLE_GAMING_SCREEN_TITLE",
+                        b => new OpenResponsibleGamingScreenButton(b)),
                     SettingsEntry()),
                 Kit.Headed("MORE_MENU_HELP", Kit.Group(
                     Entry(IconKind.HelpCircleOutline, "MORE_MENU_FAQ", b => new OpenFAQScreenButton(b)),

@@ -13,7 +13,8 @@ internal static class PreferenceTemplates
 
     private static Node AppSettings()
     {
-        var security = Kit.Headed("APP_SETTINGS_SECURITY", Kit.Group(SwitchRow(IconKind.Dialpad, "APP_SETTINGS_PIN", out var pin)));
+        var security =
+            Kit.Headed("APP_SETTINGS_SECURITY", Kit.Group(SwitchRow(IconKind.Dialpad, "APP_SETTINGS_PIN", out var pin)));
         var display = Kit.Group(
             SwitchRow(IconKind.WhiteBalanceSunny, "APP_SETTINGS_NEVER_LOCK", out var always),
             SwitchRow(IconKind.PlayCircleOutline, "APP_SETTINGS_NEVER_LOCK_ON_STREAM", out var onStream));

@@ -32,8 +32,10 @@ internal static class ResponsibleGamingTemplates
 
     private static Node Limit()
     {
-        WebLoadingButton set = Kit.PrimaryButton("WEEKLY_DEPOSIT_LIMIT_SET"), remove = Kit.LinkButton("WEEKLY_DEPOSIT_LIMIT_REMOVE");
-        return Frames.List([CurrentLimit(), NewLimit(out var amount), Kit.Note(Kit.Secondary("WEEKLY_DEPOSIT_LIMIT_NOTE"))], set, remove)
+        var set = Kit.PrimaryButton("WEEKLY_DEPOSIT_LIMIT_SET");
+        var remove = Kit.LinkButton("WEEKLY_DEPOSIT_LIMIT_REMOVE");
+        var note = Kit.Note(Kit.Secondary("WEEKLY_DEPOSIT_LIMIT_NOTE"));
+        return Frames.List([CurrentLimit(), NewLimit(out var amount), note], set, remove)
             .With(
                 new SubmitOnEnter(set),
                 new GetCurrentLimitComponent(),

@@ -1,7 +1,8 @@
 namespace Palomir.Scripts.UI.Components;
 
 /// <summary>The error look of a bare text field: an outline and an icon, never shown while the field is being edited.</summary>
-public sealed class ShowInputErrorComponent(TextField input, Box inputFieldImage, Node errorIcon, Label inputTitleText) : Component
+public sealed class ShowInputErrorComponent(TextField input, Box inputFieldImage, Node errorIcon, Label inputTitleText)
+    : Component
 {
     public void UpdateInputFieldErrorState(bool isInputValid)
     {

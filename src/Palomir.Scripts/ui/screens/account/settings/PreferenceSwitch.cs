@@ -1,6 +1,6 @@
 namespace Palomir.Scripts.UI.Screens.Settings;
 
-/// <summary>A switch for a value on the server. It is locked while a change is on its way, and then shows what is stored.</summary>
+/// <summary>A switch for a value on the server. It is locked during a change, and then shows what is stored.</summary>
 public abstract class PreferenceSwitch(Switch toggle) : Component
 {
     private bool _isSending;

@@ -1,8 +1,8 @@
 namespace Palomir.Scripts.UI.Screens.Settings;
 
 /// <summary>The button that links one provider to the account, or takes it off.</summary>
-public sealed class SocialLinkButton(Button button, StaticTextLabel buttonText, Box background, Color linkColor, Color unlinkColor)
-    : Component
+public sealed class SocialLinkButton(
+    Button button, StaticTextLabel buttonText, Box background, Color linkColor, Color unlinkColor) : Component
 {
     private const string LINK_TEXT = "ACCOUNT_SCREEN_SOCIAL_LOGIN_LINK";
     private const string UNLINK_TEXT = "ACCOUNT_SCREEN_SOCIAL_LOGIN_UNLINK";
@@ -18,9 +18,11 @@ public sealed class SocialLinkButton(Button button, StaticTextLabel buttonText, 
 }
 
 /// <summary>Links and unlinks the providers through which the user can log in. The buttons show the server's word.</summary>
-public sealed class SocialLinkManager(SocialLinkButton googleButton, SocialLinkButton facebookButton, SocialLinkButton appleButton)
-    : Component
+public sealed class SocialLinkManager(
+    SocialLinkButton googleButton, SocialLinkButton facebookButton, SocialLinkButton appleButton) : Component
 {
+    private const string UnlinkFailed = "Unable to unlink social account.";
+
     private IReadOnlyList<SocialProvider> _linked = [];
 
     private static LoginService Login => App.Services.Login;
@@ -73,7 +75,7 @@ public sealed class SocialLinkManager(SocialLinkButton googleButton, SocialLinkB
         if (result.Success)
             entry.SignOut();
         else if (result.Error is { IsCancellation: false })
-            UIManager.OpenDialog<ErrorDialog>().UpdateTitleText("Error").UpdateDescriptionText("Unable to unlink social account.");
+            UIManager.OpenDialog<ErrorDialog>().UpdateTitleText("Error").UpdateDescriptionText(UnlinkFailed);
         await UpdateLinkStatus();
     }
 
