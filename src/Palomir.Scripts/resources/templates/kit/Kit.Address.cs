@@ -19,7 +19,7 @@ public static partial class Kit
         city.StartState = province.StartState = EInputFieldState.Inactive;
         var dimmer = new CanvasGroup();
         var block = Column(Theme.Gutter, street, FieldRow(city.Share(2), province.Share())).With(dimmer)
-            .Add(new KycAddressBlock(dimmer, city.InputField, province.InputField) { DisabledAlpha = 0.6f });
+            .Add(new KycAddressBlock(dimmer, city.InputField, province.InputField) { DisabledAlpha = 0.75f });
 
         groups = [postalCode, street, block];
         return Column(Theme.Gutter, postalCode, block);

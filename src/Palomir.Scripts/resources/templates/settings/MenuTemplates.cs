@@ -25,7 +25,6 @@ internal static class MenuTemplates
                 Kit.Group(
                     Entry(IconKind.MedalOutline, "MORE_MENU_PROFILE", b => new OpenProfileScreenButton(b)),
                     Entry(IconKind.RocketLaunchOutline, "MORE_MENU_BOOSTERS", b => new OpenBoosterScreenButton(b)),
-                    Entry(IconKind.RocketLaunchOutline, "NAVIGATION_BOOSTERS", b => new OpenBoosterScreenButton(b)),
                     Entry(IconKind.WalletPlusOutline, "MORE_MENU_ADD_FUNDS", b => new OpenFundingScreenButton(b)),
                     Entry(IconKind.HeartOutline, "RESPONSIBLE_GAMING_SCREEN_TITLE",
                         b => new OpenResponsibleGamingScreenButton(b)),

@@ -1,5 +1,6 @@
 using Palomir.Sandbox.Accounts;
 using Palomir.Scripts.UI.Screens.Funding;
+using Palomir.Scripts.UI.Screens.Settings;
 
 namespace Palomir.Scripts.Tests.Screens;
 
@@ -43,6 +44,7 @@ public sealed class PinPromptTests
         Enter(app, DemoAccounts.Pin);
         app.Advance(3);
         Assert.Empty(Prompts);
+        Assert.IsType<ModifyPinResetScreen>(UIManager.ScreenManager.CurrentView);
         Assert.Null(UIManager.DialogManager.CurrentView);
     }
 

@@ -61,7 +61,6 @@ public sealed class HyperLinkService
         TermsKey => () => Navigation.Lobby.OpenTermsScreen(),
         ContactUs => Navigation.Lobby.OpenContactUsScreen,
         RecoverPassword => Navigation.Login.OpenRecoverPasswordScreen,
-        AchievementsKey => Navigation.Lobby.OpenAchievementsScreen,
         DepositLimits => Navigation.Funding.OpenDepositLimitsScreen,
         AchievementsKey => Navigation.Lobby.OpenAchievementsScreen,
         Lobby => Navigation.Lobby.OpenLobbyScreen,
