@@ -1,3 +1,4 @@
+using Palomir.Engine.Text;
 using Palomir.Scripts;
 using Palomir.Scripts.Core;
 
@@ -44,6 +45,6 @@ internal static class Program
     private static void Print(LogEntry entry)
     {
         if (entry.Level != LogLevel.Info)
-            Console.Error.WriteLine($"{entry.Level}: {entry.Exception?.ToString() ?? entry.Message}");
+            Console.Error.WriteLine($"{entry.Level}: {entry.Exception?.ToString() ?? Markup.Strip(entry.Message)}");
     }
 }

@@ -15,7 +15,12 @@ internal sealed class ChildProcess : IDisposable
     /// <param name="display">The X display to run on; null for none at all.</param>
     public ChildProcess(string? display, string program, params string[] arguments)
     {
-        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = new ProcessStartInfo(program, arguments)
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
         start.Environment["DISPLAY"] = display;
         start.Environment["WAYLAND_DISPLAY"] = null;
         _process = Process.Start(start)!;
@@ -44,6 +49,8 @@ internal sealed class ChildProcess : IDisposable
 
         throw new TimeoutException($"No line began with \"{start}\". Printed: {string.Join(" | ", _lines)}");
     }
+
+    public void Say(string line) => _process.StandardInput.WriteLine(line);
 
     public int WaitForExit()
     {

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Palomir.Sandbox;
+using Palomir.Sandbox.Accounts;
 
 namespace Palomir.Desktop.Tests;
 
@@ -74,6 +76,36 @@ public sealed class RealWindowTests : Scratch
         Assert.True(File.Exists(Path.Combine(Folder, "device-id")));
     }
 
+    [LinuxFact]
+    public void ANewUserLogsInAndPlacesACoinBet()
+    {
+        using var sandbox = SandboxServer.Start(new SandboxOptions());
+        using var app = ChildProcess.Built(_display, "Palomir.Sample", Folder, sandbox.Address);
+        FocusWindow(app);
+        decimal before = Coins();
+
+        Click("Got it", "Log in", "you@example.com");
+        Do($"type {DemoAccounts.Verified}");
+        Do($"key Tab type {DemoAccounts.Password}");
+        Click("Log in", "Fennel Bay", "Place a bet", "Coins", "Win", "1", "2.00", "Place bet");
+        Spot("Back to the race");
+
+        Assert.Equal(before - 2, Coins());
+        Assert.Equal(0, app.Terminate());
+        Assert.DoesNotContain(app.Lines, line => line.StartsWith("logged Exception", StringComparison.Ordinal));
+
+        decimal Coins() => sandbox.World.Run(
+            world => world.State.Accounts.Single(account => account.Email == DemoAccounts.Verified).Balance(Currency.Coins));
+
+        string Spot(string text)
+        {
+            app.Say(text);
+            return app.Expect("spotted ");
+        }
+
+        void Click(params string[] texts) => Array.ForEach(texts, text => Do($"mousemove --window {_window} {Spot(text)} click 1"));
+    }
+
     public override void Dispose()
     {
         _server.Terminate();
@@ -85,10 +117,15 @@ public sealed class RealWindowTests : Scratch
     {
         var sample = ChildProcess.Built(_display, "Palomir.Sample", Folder);
         Assert.Equal("375x812", sample.Expect("picture "));
-        sample.Expect("drawn");
+        FocusWindow(sample);
+        return sample;
+    }
+
+    private void FocusWindow(ChildProcess program)
+    {
+        program.Expect("drawn");
         _window = Do("search --sync --onlyvisible --name ^Palomir$")[0];
         Do($"windowfocus --sync {_window}");
-        return sample;
     }
 
     /// <returns>How far the list went.</returns>

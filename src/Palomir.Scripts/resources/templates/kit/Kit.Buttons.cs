@@ -74,7 +74,7 @@ public static partial class Kit
             .Add(new WebLoadingButton(face, scheme, text.Localized(), spinner)
             {
                 LoadingTextKey = loadingKey,
-                DisabledOpacity = 0.6f,
+                DisabledOpacity = scheme == CustomButton.ColorScheme.Custom ? 0.6f : 1,
             });
     }
 }
