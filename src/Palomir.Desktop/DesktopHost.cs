@@ -84,6 +84,9 @@ public sealed class DesktopHost(SdlWindow window, UserData data) : Host
 
     public override void RequestQuit() => _quitRequested = true;
 
+    public override async Task<IReadOnlyList<ICamera>> ListCameras() =>
+        SdlCamera.List() is [_, ..] cameras ? cameras : await SpecimenCamera.List();
+
     public override async Task<WebSocket> ConnectSocket(
         Uri address, IReadOnlyDictionary<string, string> headers, CancellationToken token)
     {

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text;
 using System.Text.RegularExpressions;
 using SkiaSharp;
@@ -25,6 +26,16 @@ public abstract class Image
         using var data = SKData.CreateCopy(bytes);
         using var codec = SKCodec.Create(data);
         return codec is not null && SKBitmap.Decode(codec) is { } bitmap ? new PixelImage(bitmap) : null;
+    }
+
+    /// <summary>The image stretched to a size, as rows of blue, green, red and alpha bytes, top row first.</summary>
+    public uint[] ToPixels(int width, int height)
+    {
+        using var bitmap = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        Draw(canvas, SKRect.Create(width, height), Color.White);
+        return MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()).ToArray();
     }
 
     /// <summary>Draws the image stretched over <paramref name="target"/>, its colours multiplied by the tint.</summary>

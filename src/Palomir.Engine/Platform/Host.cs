@@ -35,6 +35,9 @@ public abstract class Host
 
     public abstract HttpMessageHandler HttpHandler { get; }
 
+    /// <summary>The cameras that are connected now.</summary>
+    public virtual Task<IReadOnlyList<ICamera>> ListCameras() => Task.FromResult<IReadOnlyList<ICamera>>([]);
+
     public abstract Task<WebSocket> ConnectSocket(
         Uri address, IReadOnlyDictionary<string, string> headers, CancellationToken token);
 

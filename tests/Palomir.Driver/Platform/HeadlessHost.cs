@@ -36,6 +36,8 @@ public sealed class HeadlessHost : Host, IDisposable
     /// <summary>Every video that has been opened, oldest first.</summary>
     public List<FakeVideoStream> Videos { get; } = [];
 
+    public List<FakeCamera> Cameras { get; } = [new()];
+
     public List<Uri> OpenedAddresses { get; } = [];
 
     public bool QuitRequested { get; private set; }
@@ -48,6 +50,8 @@ public sealed class HeadlessHost : Host, IDisposable
         Videos.Add(new FakeVideoStream(address));
         return Videos[^1];
     }
+
+    public override Task<IReadOnlyList<ICamera>> ListCameras() => Task.FromResult<IReadOnlyList<ICamera>>(Cameras);
 
     public override void RequestQuit() => QuitRequested = true;
 

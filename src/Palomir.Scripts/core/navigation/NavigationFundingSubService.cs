@@ -2,6 +2,7 @@ using Palomir.Scripts.Model.Funding;
 using Palomir.Scripts.Model.Kyc;
 using Palomir.Scripts.UI.Screens.Entry;
 using Palomir.Scripts.UI.Screens.Funding;
+using Palomir.Scripts.UI.Screens.Kyc;
 using Palomir.Scripts.UI.Screens.Settings;
 
 namespace Palomir.Scripts.Services;
@@ -9,6 +10,44 @@ namespace Palomir.Scripts.Services;
 /// <summary>Identity verification, deposits, withdrawals and the statement.</summary>
 public sealed class NavigationFundingSubService : NavigationIntents
 {
+    /// <summary>The gate of everything to do with money. Too many failed checks of the manual form close it for the run.</summary>
+    public void OpenFundingRegistrationScreen(string prepopulatedPromo = "")
+    {
+        if (App.Model.User.RegisteredKyc)
+            return;
+
+        if (App.Model.KYC.ManualNumberOfRetries < AppManagementModel.KYC_SOFT_CHECK_TRYES)
+        {
+            App.Model.User.PrepopulatedPromo = prepopulatedPromo;
+            OpenCreateKYCAccountScreen();
+            return;
+        }
+
+        App.Services.Navigation.OpenInfoDialog("KYC_MANUAL_FLOW_UNSUCCESSFUL")
+            .UpdateTitleText("KYC_MANUAL_FLOW_UNSUCCESSFUL_TITLE").UpdateMainButtonText("KYC_MANUAL_FLOW_GOT_IT");
+    }
+
+    public void OpenCreateKYCAccountScreen() => Screen<CreateKYCAccountScreen>();
+
+    public void OpenSelectKYCSignUpTypeScreen() => Screen<SelectKYCSignUpTypeScreen>();
+
+    public void OpenScanLicenseScreen() => Screen<ScanLicenseScreen, IScanLicenseInputModel>(new KycScanFlowInputModel());
+
+    public void OpenVizUzoScreen() => Screen<VizUzoLoginScreen>();
+
+    public ConfirmPhotoScreen OpenConfirmPhotoScreen(IScanLicenseInputModel model, ScanLicenseSide side) =>
+        ScreenOnce<ConfirmPhotoScreen, ConfirmPhotoContextModel>(new(model, side));
+
+    public void OpenKycManualScreen1() => Screen<KycNewCustomerScreen, IKycManualFlowSetter>(new KycManualFlowInputModel());
+
+    public void OpenKycManualScreen2(IKycManualFlowSetter input) => Screen<KycPersonalInfoScreen, IKycManualFlowSetter>(input);
+
+    public void OpenCreateKYCLoginCredentialsScreen(CreateKYCLoginCredentialsModel model) =>
+        Screen<CreateKYCLoginCredentialsScreen, CreateKYCLoginCredentialsModel>(model);
+
+    public void OpenConfirmKYCTermsScreen(ISignUpRequestAndIsMarketing inputModel) =>
+        Screen<ConfirmKYCTermsConditionsScreen, ISignUpRequestAndIsMarketing>(inputModel);
+
     public SuccessScreen OpenSuccessScreen() => Screen<SuccessScreen>();
 
     public void OpenSignupBlockedDialog() => OpenNotice("New signups are currently disabled as the service is winding down. "
@@ -55,6 +94,8 @@ public sealed class NavigationFundingSubService : NavigationIntents
     {
         if (App.Model.User.RegisteredKyc)
             Screen<FundingScreen, BaseView?>(caller);
+        else
+            OpenFundingRegistrationScreen();
     }
 
     public void OpenPromo100Dialog() => App.Services.Navigation.OpenInfoDialog("PROMO100_DESCRIPTION", isError: false)

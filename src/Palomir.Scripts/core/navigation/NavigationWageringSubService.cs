@@ -18,6 +18,7 @@ public sealed class NavigationWageringSubService : NavigationIntents
             return;
         }
 
+        App.Services.Navigation.Funding.OpenFundingRegistrationScreen();
         bet.Dispose();
     }
 

@@ -18,8 +18,10 @@ public sealed class AppServices : IAppServices
         AppManagement = AppConfiguration.IsStage ? new AppManagementDevService() : new AppManagementService();
         SceneLoad = new SceneLoadService();
         Login = new LoginService();
+        ScanLicense = new ScanLicenseService();
         Funding = new FundingService();
         Timer = new TimerService();
+        Camera = new CameraService();
         Support = new SupportService();
         KYC = new KycService();
         InternetReachability = InternetReachabilityService.Instance;
@@ -39,12 +41,16 @@ public sealed class AppServices : IAppServices
     public NavigationService Navigation { get; }
     public SceneLoadService SceneLoad { get; }
     public LoginService Login { get; }
+    public ScanLicenseService ScanLicense { get; }
+
     public FundingService Funding { get; }
     public VideoStreamingService VideoStreaming { get; }
     public TimerService Timer { get; }
     public IAppManagementService AppManagement { get; }
     public SupportService Support { get; }
     public InternetReachabilityService InternetReachability { get; }
+
+    public CameraService Camera { get; }
     public WebSocketService WebSocket { get; }
     public RewardsService Rewards { get; }
     public PreferencesService Preferences { get; }
@@ -78,6 +84,8 @@ public sealed class AppServices : IAppServices
     {
         AppManagement.Initialize();
         AppStart.Initialize();
+        Camera.Initialize();
+        VideoStreaming.Initialize();
         Support.Initialize();
         VideoStreaming.Initialize();
         WebSocket.Initialize();

@@ -7,12 +7,16 @@ public interface IAppServices
     NavigationService Navigation { get; }
     SceneLoadService SceneLoad { get; }
     LoginService Login { get; }
+    ScanLicenseService ScanLicense { get; }
+
     FundingService Funding { get; }
     VideoStreamingService VideoStreaming { get; }
     TimerService Timer { get; }
     IAppManagementService AppManagement { get; }
     SupportService Support { get; }
     InternetReachabilityService InternetReachability { get; }
+
+    CameraService Camera { get; }
     WebSocketService WebSocket { get; }
     RewardsService Rewards { get; }
     PreferencesService Preferences { get; }

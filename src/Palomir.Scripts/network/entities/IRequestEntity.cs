@@ -30,7 +30,11 @@ public interface IRequestEntityControls : IRequestEntityEvents
         CancellationToken token = default, TimeSpan delayBetweenRequests = default);
 }
 
-public interface IRequestEntityControls<TResponse> : IRequestEntityControls, IRequestEntityTypedEvents<TResponse>;
+public interface IRequestEntityControls<TResponse> : IRequestEntityControls, IRequestEntityTypedEvents<TResponse>
+{
+    new Task<NetworkRequestAsyncResult<TResponse>> SendRequestAwaitable(
+        CancellationToken token = default, TimeSpan delayBetweenRequests = default);
+}
 
 /// <summary>Sends a request built from a parameter. With a delay above zero it is repeated after each failure.</summary>
 public interface IRequestEntityControls<TParameter, TResponse> : IRequestEntityTypedEvents<TResponse>

@@ -19,6 +19,8 @@ internal static class ViewTemplates
         WelcomeTemplates.Register(catalog);
         LoginTemplates.Register(catalog);
         SignUpTemplates.Register(catalog);
+        KycTemplates.Register(catalog);
+        LicenceTemplates.Register(catalog);
         HorseDetailsTemplates.Register(catalog);
         FundingTemplates.Register(catalog);
         PaymentTemplates.Register(catalog);

@@ -65,6 +65,7 @@ public sealed class PromotionBanner(PromotionBanner.Parts parts) : ItemComponent
         button.Clicked += action switch
         {
             ActionType.AddFunds => () => Navigation.Funding.OpenAddFundsScreen(),
+            ActionType.Claim30DollarPromo => () => Navigation.Funding.OpenFundingRegistrationScreen(PromoCode),
             ActionType.Open30DollarTerms => () => ShowTerms(button).Forget(),
             ActionType.OpenPromo100Terms => Navigation.Funding.OpenPromo100Dialog,
             ActionType.OpenNotificationSettings => Navigation.Lobby.OpenNotificationsSettingsScreen,

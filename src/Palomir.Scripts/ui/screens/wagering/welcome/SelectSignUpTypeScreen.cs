@@ -3,11 +3,10 @@ namespace Palomir.Scripts.UI.Screens.Entry;
 /// <summary>A new user's choice between a free account and a verified one.</summary>
 public sealed class SelectSignUpTypeScreen(Button playForFun, Button playForMoney) : BaseScreen
 {
-    public Button PlayForMoney => playForMoney;
-
     protected override void OnCreate()
     {
         AddAutoListener(new ButtonAutoListener(playForFun, App.Services.Navigation.Login.OpenSignUpScreen));
+        AddAutoListener(new ButtonAutoListener(playForMoney, App.Services.Navigation.Funding.OpenCreateKYCAccountScreen));
     }
 
     protected override void InitializeTopBar()

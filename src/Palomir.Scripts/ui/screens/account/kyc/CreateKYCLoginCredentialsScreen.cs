@@ -1,0 +1,60 @@
+using Palomir.Scripts.Model.Kyc;
+using Palomir.Scripts.UI.Screens.Entry;
+
+namespace Palomir.Scripts.UI.Screens.Kyc;
+
+/// <summary>The login, the PIN and any promotion code of a new money account. There is no way back to the passed check.</summary>
+public sealed class CreateKYCLoginCredentialsScreen(
+    CreateGuestLoginCredentialsScreen.Parts parts, StyledInputField pinField, StyledInputField promoField)
+    : CreateGuestLoginCredentialsScreen(parts)
+{
+    private const string ErrorInvalidPin = "KYC_ERROR_PIN";
+
+    public override bool CloseByBackButtonEnabled => false;
+
+    protected override bool SubmitButtonInteractable => base.SubmitButtonInteractable && pinField.IsFull();
+
+    protected override void InitializeTopBar()
+    {
+        base.InitializeTopBar();
+        TopBarControls.TopBarOptions.BackButtonStyle = EBackButtonStyle.None;
+    }
+
+    // Once only: coming back from a refusal on the next screen must not undo what was typed.
+    protected override void OnInitialize() => promoField.Text = App.Model.User.PrepopulatedPromo ?? "";
+
+    protected override void OnShow() => UpdateButton();
+
+    protected override void SetupListeners()
+    {
+        base.SetupListeners();
+        AddAutoListener(new InputFieldAutoListener(pinField.InputField, _ => UpdateButton()));
+    }
+
+    protected override bool ValidateInput() => pinField.Require(pinField.IsFull(), ErrorInvalidPin) & base.ValidateInput();
+
+    protected override void Submit()
+    {
+        if (!ValidateInput())
+            return;
+
+        var email = EmailField.Text.ToLowerInvariant();
+        App.Services.Navigation.Funding.OpenConfirmKYCTermsScreen(new CompleteKYCInputModel(() => Finish(email).Forget())
+        {
+            KYCToken = ContextData.KycToken,
+            OrvLogin = ContextData.OrvLogin,
+            OrvPassword = ContextData.OrvPassword,
+            Email = email,
+            Password = PasswordField.Text,
+            PIN = pinField.Text,
+            PromoCode = string.Concat(promoField.Text.Where(character => !char.IsWhiteSpace(character))),
+        });
+    }
+
+    /// <summary>Outlives this screen, which the log-out of a guest destroys.</summary>
+    private static async Task Finish(string email)
+    {
+        await App.Services.Login.LogOutAndAwaitStatus();
+        App.Services.Navigation.Lobby.OpenVerifyEmailScreen(email, isCodeAlreadySent: true, isKYCAccountCreation: true);
+    }
+}
