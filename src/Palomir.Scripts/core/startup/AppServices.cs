@@ -85,7 +85,6 @@ public sealed class AppServices : IAppServices
         AppManagement.Initialize();
         AppStart.Initialize();
         Camera.Initialize();
-        VideoStreaming.Initialize();
         Support.Initialize();
         VideoStreaming.Initialize();
         WebSocket.Initialize();
