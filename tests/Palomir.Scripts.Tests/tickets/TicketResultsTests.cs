@@ -107,6 +107,32 @@ public sealed class TicketResultsTests : TicketStage
         Assert.EndsWith($"PAYOUT|${bet.Results.TotalWin:0.00}", Tickets[0]);
     }
 
+    [Theory]
+    [InlineData("6000", "1/1", false)]
+    [InlineData("7000", "1/1/1", false)]
+    [InlineData("7000", "1/1/1", true)]
+    public void AMultiRaceTicketOffersItsResultAndPaysByItselfAfterItsLastLeg(string code, string horses, bool restart)
+    {
+        IRaceModel race = OpenRace();
+        int legs = Place(NewBet(race, code, horses, 2, EBetType.Money)).SelectedStrategy!.HorsesNumber;
+        if (restart)
+            Restart();
+        ShowMyBets(CurrentRace("LAR"));
+
+        for (int leg = 0; leg < legs; leg++)
+        {
+            Assert.DoesNotContain("See result", Tickets[0]);
+            Sandbox.Control("run-race", new { track = "LAR", race = 4 + leg, order = "1,2,3" });
+
+            // The poll never sees the leg as the track's current race.
+            Driver.Suspend(TimeSpan.FromSeconds(40));
+            NextLobbyPoll();
+        }
+
+        Assert.EndsWith("See result", Tickets[0]);
+        Assert.True(Balance(EBetType.Money) > 248);
+    }
+
     [Fact]
     public void ALegWithoutAWinnerGoesToAllHorses()
     {

@@ -68,7 +68,7 @@ public sealed class AttachBoosterComponent(Toggle toggle) : BaseBoosterComponent
             if (bet.PlaceBet.IsExecuting)
                 DetachIfRefused(bet, booster).Forget();
             else
-                SetAttached(bet, booster, on: false);
+                bet.SetBoosterApplied(booster, isApplied: false);
         }
 
         base.OnDestroy();
@@ -77,24 +77,8 @@ public sealed class AttachBoosterComponent(Toggle toggle) : BaseBoosterComponent
     private static async Task DetachIfRefused(IBetControls bet, AppBoosterModel booster)
     {
         await Wait.While(() => bet.PlaceBet.IsExecuting);
-        SetAttached(bet, booster, on: false);
+        bet.SetBoosterApplied(booster, isApplied: false);
     }
 
-    private static void SetAttached(IBetControls bet, AppBoosterModel booster, bool on)
-    {
-        if (bet.IsBetPlaced || on == bet.AppliedBoosters.Contains(booster))
-            return;
-
-        if (on)
-            bet.AppliedBoosters.Add(booster);
-        else
-            bet.AppliedBoosters.Remove(booster);
-        bet.PriceBetRequest.SendRequest();
-    }
-
-    private void OnToggleSwitch(bool on)
-    {
-        if (_bet != null)
-            SetAttached(_bet, Booster, on);
-    }
+    private void OnToggleSwitch(bool on) => _bet?.SetBoosterApplied(Booster, on);
 }

@@ -85,6 +85,9 @@ public interface IBetControls : IBetModel
     /// <summary>Forgets the horses, the strategy and the amount.</summary>
     void Reset();
 
+    /// <summary>Attaches or detaches a booster. If that changes the bet, its price is dropped and asked for again.</summary>
+    void SetBoosterApplied(AppBoosterModel booster, bool isApplied);
+
     /// <summary>Cancels a running price request.</summary>
     void StopUpdates();
 

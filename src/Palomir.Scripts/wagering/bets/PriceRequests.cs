@@ -40,6 +40,13 @@ public sealed record StrategyPriceBetResponse(
 public sealed class GetBundleSummaryRequest(IBetModel bet) : BasePriceRequest<StrategyPriceBundleResponse>(bet)
 {
     public override string Url => RequestURLHelper.GET_BUNDLE_SUMMARY;
+
+    /// <summary>Taking such an answer for a price would let the previous bundle be placed in the name of this one.</summary>
+    protected override void CheckToThrowCustomError(RequestResultModel<StrategyPriceBundleResponse> result)
+    {
+        if (result.ResponseModel?.BetStrategies is null or [])
+            throw new CustomRequestErrorException("Bet strategies are missing");
+    }
 }
 
 public sealed class PriceBundleRequestEntity(IBetModel bet)

@@ -10,6 +10,7 @@ public sealed class GroupedHorsesModel : ListModel<GeneralizedHorseModel>
 
     public int GroupToteEntryNumber => Count > 0 ? this[0].HorseToteEntryNumber : -1;
     public ERaceBreed GroupBreed => Count > 0 ? this[0].Breed : ERaceBreed.TB;
+
     /// <summary>The runner that stands for the entry: the first that still runs, or else the first.</summary>
     public GeneralizedHorseModel? Representative =>
         Items.FirstOrDefault(horse => !horse.IsHorseScratched) ?? Items.FirstOrDefault();

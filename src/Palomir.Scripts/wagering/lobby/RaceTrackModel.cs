@@ -34,6 +34,8 @@ public class RaceTrackModel : IRaceTrackModel
     public IReadOnlyList<IRaceModel> AllRAces => _races;
     public IRaceModel? ActiveRace => _activeRace;
 
+    private IEnumerable<BetModel> Bets => _races.SelectMany(race => race.BetList).OfType<BetModel>();
+
     public void AddRace(IRaceModel race)
     {
         if (race is not RaceContainer container || Find(race.BasicData.RaceId) is not null)
@@ -72,6 +74,8 @@ public class RaceTrackModel : IRaceTrackModel
         await UpdateRacesWaitingForPayout();
     }
 
+    private static int NumberOf(IRaceModel race) => race.BasicData.RaceId.RaceNumber;
+
     private static Task Refresh(IRaceModel race) =>
         race.LobbyRequest.SendRequestAwaitable(CancellationToken.None, NetworkHelpers.DefaultTimeSpan);
 
@@ -93,16 +97,23 @@ public class RaceTrackModel : IRaceTrackModel
     }
 
     /// <summary>The poll follows only the current race, so earlier ones with bets are fetched until they pay out.</summary>
-    private Task UpdateRacesWaitingForPayout() => Task.WhenAll(_races.FindAll(IsWaitingForPayout).Select(Refresh));
+    private async Task UpdateRacesWaitingForPayout()
+    {
+        await Task.WhenAll(_races.FindAll(IsWaitingForPayout).Select(Refresh));
+        HashSet<int> paidOut = [.. _races.Where(race => race.LobbyData.RaceStatus == ERaceStatus.Payout).Select(NumberOf)];
+        foreach (BetModel bet in Bets.ToList())
+            bet.CloseLegs(paidOut);
+    }
 
     private bool IsWaitingForPayout(RaceContainer race)
     {
         ERaceStatus status = race.LobbyData.RaceStatus;
-        if (race == _activeRace || race.BetList.Count == 0 || status >= ERaceStatus.Payout)
+        bool hasBets = race.BetList.Count > 0 || Bets.Any(bet => bet.OpenLegs.Contains(NumberOf(race)));
+        if (race == _activeRace || !hasBets || status >= ERaceStatus.Payout)
             return false;
 
         // A race that was run while the app slept still reads as open.
-        bool isPassed = _activeRace is null || race.BasicData.RaceId.RaceNumber < _activeRace.BasicData.RaceId.RaceNumber;
+        bool isPassed = _activeRace is null || NumberOf(race) < NumberOf(_activeRace);
         return status > ERaceStatus.Open || isPassed;
     }
 

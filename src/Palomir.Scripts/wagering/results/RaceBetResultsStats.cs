@@ -34,6 +34,7 @@ public sealed class RaceBetResultsStats : BaseBetResultsStats
         }
         SetTotals(answer.TotalBet, answer.TotalCost, answer.TotalBoosterAmount);
         SetBareHorses(selections);
+        ListLegs(_betting);
 
         // Last, because it announces the change.
         _betting.BetAmount = answer.TotalCost;
@@ -63,5 +64,14 @@ public sealed class RaceBetResultsStats : BaseBetResultsStats
         if (answer.StrategyResults is [var strategy, ..])
             SummarySetter.Update(strategy);
         base.UpdateModelFromResponse(answer);
+    }
+
+    /// <summary>The place answer does not name the legs of a multi-race bet. They are the races from its own on.</summary>
+    private void ListLegs(IBetModel bet)
+    {
+        if (bet.SelectedStrategy is not { } strategy || !StrategiesHelpers.SpansRaces(strategy.Code))
+            return;
+        IEnumerable<int> races = Enumerable.Range(bet.Race.BasicData.RaceId.RaceNumber, strategy.HorsesNumber);
+        SummarySetter.SubsequentRacesData = [.. races.Select(number => new SubsequentRacesDataModel(number) { Bet = bet })];
     }
 }

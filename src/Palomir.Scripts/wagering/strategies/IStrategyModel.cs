@@ -83,4 +83,6 @@ public interface IStrategySetter
 public sealed record SubsequentRacesDataModel(int RaceNumber, string? RaceStatus = null)
 {
     public IResultsModel? Bet { get; set; }
+
+    public bool IsOfficial => RaceStatus?.Contains(nameof(ERaceStatus.Official), StringComparison.OrdinalIgnoreCase) ?? false;
 }

@@ -41,12 +41,17 @@ internal static class StrategyTemplates
     {
         Switch basicProMode = Kit.Switch(), advancedProMode = Kit.Switch();
         var race = Kit.Secondary().OnDark().OneLine().Plain();
+        var list = Kit.Scroll(8, Simple(basicProMode), Advanced(advancedProMode), Bundles(), MoreBets());
+        var loading = Kit.Loading();
+        var none = Kit.Empty(IconKind.TimerSand, "STRATEGIES_NONE", "STRATEGIES_NONE_TEXT");
+        var failed = Kit.Empty(IconKind.CloudOffOutline, "STRATEGIES_FAILED", "STRATEGIES_FAILED_TEXT");
         return Frames.Screen(
                 Frames.Header(Kit.Heading("SCREEN_NAME_STRATEGIES").OnDark(), race.With(new BetRaceTitleComponent(race))),
-                Kit.Loading().With(new StrategiesLoadedVisibilityComponent(EVisibilityAction.Hide)),
-                Kit.Scroll(8, Simple(basicProMode), Advanced(advancedProMode), Bundles(), MoreBets())
-                    .With(new StrategiesLoadedVisibilityComponent(EVisibilityAction.Show)))
-            .With(new SelectStrategiesScreen(), new ProModeSwitchStateComponent(basicProMode, advancedProMode));
+                list, loading, none, failed)
+            .With(
+                new SelectStrategiesScreen(),
+                new StrategyListFacesComponent(list.Node, loading, none, failed),
+                new ProModeSwitchStateComponent(basicProMode, advancedProMode));
     }
 
     private static Node Simple(Switch proMode)

@@ -47,11 +47,11 @@ public static class TicketTemplates
             .With(new BetSummaryBetCountComponent(count), new StrategyBetsListComponent(bets));
     }
 
-    /// <summary>The numbers of the horses that the smart picks suggest for the bet.</summary>
-    public static Node SmartPickRunners()
+    /// <summary>The horses that the smart picks suggest for the bet, one to a row.</summary>
+    public static ViewSpawner SmartPickRunners()
     {
-        var numbers = Row(8).Aligned(x: Align.Center).Spawning(() => RunnerTemplates.Cloth(40));
-        return numbers.With(new StrategyBetAIHorseListComponent(numbers));
+        var horses = Kit.List(() => RunnerTemplates.PositionedRunner(showsPosition: true));
+        return horses.With(new StrategyBetAIHorseListComponent(horses));
     }
 
     /// <summary>How far the setup has come, for a navy header.</summary>

@@ -59,11 +59,16 @@ public sealed class PlaceBetComponent(WebLoadingButton button) : BaseBetSetupCom
     private async Task PlaceBet()
     {
         var bet = SelectedBet;
+        string? bettor = App.Model.AuthToken.CredentialEmail;
         button.SetLoading(true);
 
         var chain = new NetworkRequestChain();
         chain.Add(bet.PlaceBet.SendRequestAwaitable);
         var result = await chain.Execute(repeatTime: TimeSpan.Zero);
+
+        // Placing has no time-out, so the answer can outlast the login.
+        if (!App.Model.AuthToken.LoggedIn || App.Model.AuthToken.CredentialEmail != bettor)
+            return;
 
         if (Exists)
         {

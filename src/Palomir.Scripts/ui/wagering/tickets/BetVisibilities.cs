@@ -44,11 +44,10 @@ public sealed class BetPlaceResultsSwitcher(EBetResult desiredResult) : BaseBetV
 /// <summary>Hides the outcome of a multi-race bet until every leg is official.</summary>
 public sealed class PickRaceStatusVisibilityComponent : BaseBetVisibility
 {
-    // Only the statement tells how the legs stand, so final results must do for a bet placed since it was read.
+    // Final results count too: a cancelled leg never turns official.
     protected override bool Condition => !IsMultiRace || AreAllLegsOfficial || CurrentBet.Results.AreResultsResolved;
 
     private bool IsMultiRace => CurrentBet.HasSeveralLegs || StrategiesHelpers.IsMultiLetPool(CurrentBet.SelectedStrategy?.Code);
 
-    private bool AreAllLegsOfficial => CurrentBet.Legs.Count > 0
-        && CurrentBet.Legs.All(leg => leg.RaceStatus?.Contains("official", StringComparison.OrdinalIgnoreCase) == true);
+    private bool AreAllLegsOfficial => CurrentBet.Legs.Count > 0 && CurrentBet.Legs.All(leg => leg.IsOfficial);
 }

@@ -34,17 +34,34 @@ public sealed class BetSetupScreen(Drawer drawer) : BaseBettingScreen, ISortable
     {
         base.OnInitialize();
         Resort();
+        ShowKnownScratches();
+    }
 
-        // Only a scratch that comes later waits for the user to take note of it.
-        var horses = ContextData.Race.AvailableHorses;
-        foreach (var horse in horses.Concat(horses.SubsequentHorses.Values.SelectMany(leg => leg)))
-            horse.AreComponentsUpdatable |= horse.IsHorseScratched;
+    protected override void OnRaceUpdated()
+    {
+        base.OnRaceUpdated();
+
+        // The bet types can arrive before the runners do.
+        if (GetOrderedGroupList(0).Count == 0 && ContextData.Race.AvailableHorses.GroupedHorses.Count > 0)
+        {
+            ShowKnownScratches();
+            Resort();
+            SortingOrderChangedEvent?.Invoke();
+        }
     }
 
     protected override void InitializeTopBar()
     {
         base.InitializeTopBar();
         ShowBalanceInTopBar();
+    }
+
+    /// <summary>Only a scratch that comes later waits for the user to take note of it.</summary>
+    private void ShowKnownScratches()
+    {
+        var horses = ContextData.Race.AvailableHorses;
+        foreach (var horse in horses.Concat(horses.SubsequentHorses.Values.SelectMany(leg => leg)))
+            horse.AreComponentsUpdatable |= horse.IsHorseScratched;
     }
 
     private void Resort()

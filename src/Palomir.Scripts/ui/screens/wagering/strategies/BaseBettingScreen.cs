@@ -24,7 +24,7 @@ public abstract class BaseBettingScreen : BaseDataContextScreen<IBetControls>, I
         options.CurrencyBarType = CurrentBet?.BetType ?? EBetType.NoSelected;
     }
 
-    private void OnRaceUpdated()
+    protected virtual void OnRaceUpdated()
     {
         // A bet that is on its way may still be taken, and its answer will say.
         bool isTooLate = ContextData is { PlaceBet.IsExecuting: false, Race.LobbyData.RaceStatus: >= ERaceStatus.Off };

@@ -24,8 +24,43 @@ public sealed class SelectStrategiesScreen : BaseBettingScreen
     }
 }
 
-/// <summary>Shows or hides its node once the race's bet types are known.</summary>
-public sealed class StrategiesLoadedVisibilityComponent(EVisibilityAction action) : BaseBetVisibility(action)
+/// <summary>Shows the race's bet types, or that they are loading, or that the last poll brought none or failed.</summary>
+public sealed class StrategyListFacesComponent(Node list, Node loading, Node none, Node failed) : BaseBetDataComponent
 {
-    protected override bool Condition => CurrentBet.AvailableStrategies.Count > 0;
+    private Node? _placeholder;
+
+    private IRequestEntityEvents Poller => CurrentBet.Race.PollerRequest;
+
+    protected override void InitializeData()
+    {
+        var shown = CurrentBet.AvailableStrategies.Count > 0 ? list : _placeholder ?? loading;
+        foreach (var face in new[] { list, loading, none, failed })
+            face.SetActive(face == shown);
+    }
+
+    protected override void Subscribe()
+    {
+        Poller.RequestFinishedEvent += OnPolled;
+        Poller.RequestFailedEvent += OnPollFailed;
+    }
+
+    protected override void Unsubscribe()
+    {
+        Poller.RequestFinishedEvent -= OnPolled;
+        Poller.RequestFailedEvent -= OnPollFailed;
+    }
+
+    private void OnPolled() => Show(none);
+
+    private void OnPollFailed(ErrorInfoModel error)
+    {
+        if (!error.IsCancellation)
+            Show(failed);
+    }
+
+    private void Show(Node placeholder)
+    {
+        _placeholder = placeholder;
+        InitializeData();
+    }
 }

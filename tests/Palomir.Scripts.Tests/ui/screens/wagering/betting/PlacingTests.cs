@@ -110,7 +110,7 @@ public sealed class PlacingTests : BetSetupTest
     public void PlaceIsDisabledFromAnyChangeUntilThatChangeIsPriced()
     {
         ReadyWinBet("Money");
-        foreach (var change in new Action[] { () => Driver.Tap("$10.00"), () => Pick("1") })
+        foreach (var change in new Action[] { () => Driver.Tap("$10.00"), () => Pick("1"), () => Driver.Tap("Welcome Boost") })
         {
             Sandbox.Delay("priceBet", 4);
             change();
@@ -135,6 +135,51 @@ public sealed class PlacingTests : BetSetupTest
 
         Driver.Tap<BetPriceProblemComponent>();
         PlaceAndExpect("3", 2);
+    }
+
+    [Fact]
+    public void APriceAnswerWithoutABundleIsNoPrice()
+    {
+        Begin("Smart Pick 3", "Money");
+        Driver.Tap("$5.00");
+        Driver.WaitUntil(() => Bet.IsSummarySet);
+        Sandbox.Garble("priceBundle", """{"totalCost":10,"betStrategies":[]}""");
+        Driver.Tap("$10.00");
+        Driver.Find<BetPriceProblemComponent>();
+        Assert.False(Bet.IsSummarySet);
+    }
+
+    [Fact]
+    public void ABetBegunBeforeTheRaceHasLoadedGetsItsBetTypesAndThenItsRunners()
+    {
+        Driver.LogIn();
+        Sandbox.Delay("raceData", 20);
+        Sandbox.Fail("racePoller", times: 2);
+        App.Services.Navigation.Lobby.OpenRaceInfoScreen(CurrentRace("LAR"));
+        Driver.Tap("Place a bet");
+        Driver.Tap("Coins");
+        Driver.See("We couldn't load the bets");
+        Driver.Capture("SelectStrategiesScreen.failed");
+
+        Driver.Tap("Win");
+        Assert.Empty(Bet.Race.AvailableHorses);
+        Driver.FastForward(TimeSpan.FromSeconds(20));
+        Pick("3");
+        ChooseAmount("2");
+        PlaceAndExpect("3", 2);
+    }
+
+    [Fact]
+    public void ATicketIsNotShownToWhoeverLogsInNext()
+    {
+        ReadyWinBet();
+        Sandbox.Delay("placeBet", 30);
+        Driver.Tap("Place bet");
+        Driver.LogOut();
+        Driver.LogIn(DemoAccounts.Free);
+        Driver.FastForward(TimeSpan.FromSeconds(31));
+        Assert.Null(Dialog);
+        Assert.Empty(Lobby.PlacedBets);
     }
 
     [Fact]
