@@ -23,6 +23,13 @@ public abstract class BasePriceRequest<TResponseModel>(IBetModel bet) : BasePost
 public sealed class GetStrategySummaryRequest(IBetModel bet) : BasePriceRequest<StrategyPriceBetResponse>(bet)
 {
     public override string Url => RequestURLHelper.GET_STRATEGY_SUMMARY;
+
+    /// <summary>Taking such an answer for a price would show as free a bet that is not.</summary>
+    protected override void CheckToThrowCustomError(RequestResultModel<StrategyPriceBetResponse> result)
+    {
+        if (result.ResponseModel is { TotalBet: 0, TotalCost: 0 })
+            throw new CustomRequestErrorException("The price is missing");
+    }
 }
 
 public sealed class PriceSimpleBetRequestEntity(IBetModel bet)

@@ -151,8 +151,9 @@ internal static class BetDrawerTemplates
     private static Button PriceProblem()
     {
         var text = Kit.Secondary().Lines(4).Plain();
-        var note = Kit.Note(text, IconKind.AlertCircleOutline, Theme.Error).Containing(Kit.Icon(IconKind.Refresh, 20)).Tappable();
-        return note.With(new BetPriceProblemComponent(note, text));
+        var retry = Kit.Icon(IconKind.Refresh, 20);
+        var note = Kit.Note(text, IconKind.AlertCircleOutline, Theme.Error).Containing(retry).Tappable();
+        return note.With(new BetPriceProblemComponent(note, text, retry.Node));
     }
 
     private static WebLoadingButton PlaceButton()

@@ -56,8 +56,8 @@ public sealed class BetSetupAmountComponent(AmountControl wageringAmountControl)
     private void OnValueChanged(decimal value) => SelectedBet.BetAmount = value;
 }
 
-/// <summary>Says why a complete bet has no price, which is why it cannot be placed. A tap asks for the price again.</summary>
-public sealed class BetPriceProblemComponent(Button note, Label text) : BaseBetSetupComponent
+/// <summary>Says why a bet has no price, which is why it cannot be placed. A tap asks for the price again.</summary>
+public sealed class BetPriceProblemComponent(Button note, Label text, Node retry) : BaseBetSetupComponent
 {
     private string? _problem;
 
@@ -66,12 +66,18 @@ public sealed class BetPriceProblemComponent(Button note, Label text) : BaseBetS
 
     private bool IsEveryPositionFilled => Strategy is { IsPickN: true } || FilledPositions >= Strategy?.HorsesNumber;
 
+    /// <summary>Such a bet never reaches its amount step, so the server gets no chance to object.</summary>
+    private bool RepeatsAHorse =>
+        !SelectedBet.HasProLayout && SelectedBet.SelectedHorses.Runners.Any(horse => horse.PositionsSelected.Count > 1);
+
     protected override void OnCreate() => note.Clicked += () => SelectedBet.PriceBetRequest.SendRequest(Lifetime);
 
     protected override void InitializeData()
     {
-        text.Text = Markup.Strip(LocalizationProvider.GetString(_problem ?? ""));
-        SetActive(_problem != null && !SelectedBet.IsSummarySet && IsEveryPositionFilled);
+        string? problem = RepeatsAHorse ? "BET_SETUP_REPEATED_HORSE" : IsEveryPositionFilled ? _problem : null;
+        text.Text = Markup.Strip(LocalizationProvider.GetString(problem ?? ""));
+        retry.SetActive(!RepeatsAHorse);
+        SetActive(problem != null && !SelectedBet.IsSummarySet);
     }
 
     protected override void SubscribeEvents()

@@ -33,7 +33,7 @@ public sealed class StrategyListFacesComponent(Node list, Node loading, Node non
 
     protected override void InitializeData()
     {
-        var shown = CurrentBet.AvailableStrategies.Count > 0 ? list : _placeholder ?? loading;
+        var shown = CurrentBet.AvailableStrategies.Any(strategy => !strategy.IsBetBundle) ? list : _placeholder ?? loading;
         foreach (var face in new[] { list, loading, none, failed })
             face.SetActive(face == shown);
     }

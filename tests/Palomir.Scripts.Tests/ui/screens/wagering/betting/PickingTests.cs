@@ -56,6 +56,17 @@ public sealed class PickingTests : BetSetupTest
     }
 
     [Fact]
+    public void AHorseInTwoPositionsIsPointedOutUntilOneOfThemChanges()
+    {
+        Begin("Exacta");
+        Pick("3/3");
+        Driver.See("Pick a different horse");
+        Driver.Capture("BetSetupScreen.repeated");
+        Pick("/5");
+        Assert.False(Driver.Sees("Pick a different horse"));
+    }
+
+    [Fact]
     public void ACombinedPoolListsItsHorsesUnderEachOfItsFinishes()
     {
         Begin("Win & Show", pro: true);

@@ -137,13 +137,16 @@ public sealed class PlacingTests : BetSetupTest
         PlaceAndExpect("3", 2);
     }
 
-    [Fact]
-    public void APriceAnswerWithoutABundleIsNoPrice()
+    [Theory]
+    [InlineData("Win", "3", "priceBet", "{}")]
+    [InlineData("Smart Pick 3", "", "priceBundle", """{"totalCost":10,"betStrategies":[]}""")]
+    public void AHollowPriceAnswerIsNoPrice(string betType, string horses, string path, string answer)
     {
-        Begin("Smart Pick 3", "Money");
+        Begin(betType, "Money");
+        Pick(horses);
         Driver.Tap("$5.00");
         Driver.WaitUntil(() => Bet.IsSummarySet);
-        Sandbox.Garble("priceBundle", """{"totalCost":10,"betStrategies":[]}""");
+        Sandbox.Garble(path, answer);
         Driver.Tap("$10.00");
         Driver.Find<BetPriceProblemComponent>();
         Assert.False(Bet.IsSummarySet);
@@ -153,7 +156,7 @@ public sealed class PlacingTests : BetSetupTest
     public void ABetBegunBeforeTheRaceHasLoadedGetsItsBetTypesAndThenItsRunners()
     {
         Driver.LogIn();
-        Sandbox.Delay("raceData", 20);
+        Sandbox.Delay("raceData", 25);
         Sandbox.Fail("racePoller", times: 2);
         App.Services.Navigation.Lobby.OpenRaceInfoScreen(CurrentRace("LAR"));
         Driver.Tap("Place a bet");
@@ -163,7 +166,11 @@ public sealed class PlacingTests : BetSetupTest
 
         Driver.Tap("Win");
         Assert.Empty(Bet.Race.AvailableHorses);
-        Driver.FastForward(TimeSpan.FromSeconds(20));
+        Driver.FastForward(TimeSpan.FromSeconds(25));
+        Assert.Equal(8, NumbersOf(0).Count);
+
+        // The first poll also brings the scratch of number 7.
+        Driver.Tap("Update the runners");
         Pick("3");
         ChooseAmount("2");
         PlaceAndExpect("3", 2);
