@@ -23,6 +23,8 @@ internal sealed class ChildProcess : IDisposable
         };
         start.Environment["DISPLAY"] = display;
         start.Environment["WAYLAND_DISPLAY"] = null;
+        // No test may switch on the camera of the machine it runs on.
+        start.Environment["SDL_CAMERA_DRIVER"] = "dummy";
         _process = Process.Start(start)!;
         _process.OutputDataReceived += Receive;
         _process.ErrorDataReceived += Receive;

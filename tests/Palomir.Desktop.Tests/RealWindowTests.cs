@@ -84,11 +84,11 @@ public sealed class RealWindowTests : Scratch
         FocusWindow(app);
         decimal before = Coins();
 
-        Click("Got it", "Log in", "you@example.com");
+        Click(app, "Got it", "Log in", "you@example.com");
         Do($"type {DemoAccounts.Verified}");
         Do($"key Tab type {DemoAccounts.Password}");
-        Click("Log in", "Fennel Bay", "Place a bet", "Coins", "Win", "1", "2.00", "Place bet");
-        Spot("Back to the race");
+        Click(app, "Log in", "Fennel Bay", "Place a bet", "Coins", "Win", "1", "2.00", "Place bet");
+        Spot(app, "Back to the race");
 
         Assert.Equal(before - 2, Coins());
         Assert.Equal(0, app.Terminate());
@@ -96,14 +96,25 @@ public sealed class RealWindowTests : Scratch
 
         decimal Coins() => sandbox.World.Run(
             world => world.State.Accounts.Single(account => account.Email == DemoAccounts.Verified).Balance(Currency.Coins));
+    }
 
-        string Spot(string text)
-        {
-            app.Say(text);
-            return app.Expect("spotted ");
-        }
+    [LinuxFact]
+    public void WithoutACameraTheLicenceRouteIsWalkedWithASpecimen()
+    {
+        using var sandbox = SandboxServer.Start(new SandboxOptions());
+        using var app = ChildProcess.Built(_display, "Palomir.Sample", Folder, sandbox.Address);
+        FocusWindow(app);
 
-        void Click(params string[] texts) => Array.ForEach(texts, text => Do($"mousemove --window {_window} {Spot(text)} click 1"));
+        Click(app, "Got it", "Sign up", "Play for money", "Get started", "Scan my licence");
+        foreach (var side in new[] { "Front", "Back" })
+            Click(app, side, "Take photo", "Use this photo");
+        Click(app, "Verify me");
+        Spot(app, "you@example.com");
+
+        var photos = Directory.GetFiles(Path.Combine(Folder, "Captures"));
+        Assert.NotEqual(File.ReadAllBytes(photos[0]), File.ReadAllBytes(photos[1]));
+        Assert.Equal(0, app.Terminate());
+        Assert.DoesNotContain(app.Lines, line => line.StartsWith("logged Exception", StringComparison.Ordinal));
     }
 
     public override void Dispose()
@@ -112,6 +123,15 @@ public sealed class RealWindowTests : Scratch
         _server.Dispose();
         base.Dispose();
     }
+
+    private static string Spot(ChildProcess app, string text)
+    {
+        app.Say(text);
+        return app.Expect("spotted ");
+    }
+
+    private void Click(ChildProcess app, params string[] texts) =>
+        Array.ForEach(texts, text => Do($"mousemove --window {_window} {Spot(app, text)} click 1"));
 
     private ChildProcess OpenSample()
     {

@@ -66,10 +66,11 @@ public sealed class LicenceCameraTests : VerificationTest
         Cameras.Clear();
         if (camera != "none")
             Cameras.Add(new FakeCamera { IsFrontFacing = camera == "front-facing", IsAllowed = camera != "refused" });
+        Driver.Host.Display.PortraitSize = new(750, 1200);
         Driver.Tap("Front");
         Driver.See("No camera");
         Driver.Capture("ConfirmPhotoScreen.unavailable");
-        Assert.False(IsLit("Take photo"));
+        Assert.False(Driver.Sees("Take photo"));
 
         Driver.Press(Key.Escape);
         Cameras.Insert(0, new FakeCamera());

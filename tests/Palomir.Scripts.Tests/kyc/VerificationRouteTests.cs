@@ -116,7 +116,7 @@ public sealed class VerificationRouteTests : VerificationTest
     public void AMoneyBetAndADepositNeedVerification()
     {
         Driver.LogIn(DemoAccounts.Free);
-        App.Services.Navigation.Funding.OpenAddFundsScreen();
+        Driver.Tap(Driver.Find<PurseComponent>().Node.GetAllInChildren<Button>().Last());
         Reach<CreateKYCAccountScreen>();
         App.Services.Navigation.Lobby.OpenLobbyScreen();
         Driver.Tap("Larch Park");

@@ -49,13 +49,10 @@ public abstract class VerificationTest : EntryTest
     protected void Photograph(string side)
     {
         Driver.Tap(side);
-        AwaitPreview();
         Driver.Tap("Take photo");
         Driver.Tap("Use this photo");
         Driver.See("Scan your licence");
     }
-
-    protected void AwaitPreview() => Driver.Find<Viewfinder>();
 
     protected void SubmitSiblingLogin(string password = DemoAccounts.Password)
     {

@@ -10,7 +10,7 @@ namespace Palomir.Scripts.Services;
 /// <summary>Identity verification, deposits, withdrawals and the statement.</summary>
 public sealed class NavigationFundingSubService : NavigationIntents
 {
-    /// <summary>The gate of everything to do with money. Too many failed checks of the manual form close it for the run.</summary>
+    /// <summary>The gate to money play. Too many failed checks of the manual form close it for the run.</summary>
     public void OpenFundingRegistrationScreen(string prepopulatedPromo = "")
     {
         if (App.Model.User.RegisteredKyc)

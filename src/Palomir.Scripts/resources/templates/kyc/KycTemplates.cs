@@ -37,7 +37,8 @@ internal static class KycTemplates
     {
         Button manual = Kit.Choice(IconKind.PencilOutline, null, "KYC_ROUTE_MANUAL", "KYC_ROUTE_MANUAL_TEXT");
         Button scan = Kit.Choice(IconKind.CameraOutline, Theme.Link, "KYC_ROUTE_SCAN", "KYC_ROUTE_SCAN_TEXT");
-        var heading = Column(4, Kit.Display("KYC_ROUTE_TITLE"), Kit.Body("KYC_ROUTE_LEAD").Muted()).Padded(new Insets(0, 0, 8, 4));
+        var heading = Column(4, Kit.Display("KYC_ROUTE_TITLE"), Kit.Body("KYC_ROUTE_LEAD").Muted())
+            .Padded(new Insets(0, 0, 8, 4));
         return Frames.List([heading, manual, scan, Kit.Note(Kit.Secondary("KYC_PRIVACY_NOTE"), IconKind.ShieldLockOutline)])
             .With(new SelectKYCSignUpTypeScreen(manual, scan));
     }

@@ -25,7 +25,10 @@ internal static class LicenceTemplates
     {
         var photo = new Picture { Fit = ImageFit.Cover, Radius = Theme.CardRadius };
         var prompt = Center(Column(4,
-            Kit.Medallion(icon, 64, Theme.Link), Gap(4), Kit.Section(titleKey).Centered(), Kit.Secondary("SCAN_TAKE").Centered()));
+            Kit.Medallion(icon, 64, Theme.Link),
+            Gap(4),
+            Kit.Section(titleKey).Centered(),
+            Kit.Secondary("SCAN_TAKE").Centered()));
         var caption = Row(8,
                 Kit.Medallion(IconKind.CheckBold, 22), Kit.Title(titleKey).OnDark().Grow(), Kit.PillText("SCAN_RETAKE").OnDark())
             .Padded(12, 0).High(40).Filled(Theme.Shade).AlignSelf(y: Align.End);

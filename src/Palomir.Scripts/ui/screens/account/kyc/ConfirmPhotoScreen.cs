@@ -86,10 +86,10 @@ public sealed class ConfirmPhotoScreen(ConfirmPhotoScreen.Parts parts) : BaseDat
 
     private void Display(Image? image, bool isPhoto)
     {
+        bool isLive = image is not null && !isPhoto;
         parts.CameraImage.Image = image;
-        parts.Viewfinder.SetActive(image is not null && !isPhoto);
-        parts.MakePhotoButton.Interactable = image is not null;
-        parts.MakePhotoButton.SetActive(!isPhoto);
+        parts.Viewfinder.SetActive(isLive);
+        parts.MakePhotoButton.SetActive(isLive);
         parts.ConfirmButton.SetActive(isPhoto);
         parts.RetryButton.SetActive(isPhoto);
     }

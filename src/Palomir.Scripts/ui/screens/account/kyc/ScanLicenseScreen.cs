@@ -15,8 +15,8 @@ public sealed class ScanLicenseScreen(ScanLicenseScreen.Slot front, ScanLicenseS
     protected override void OnCreate()
     {
         AddAutoListener(new ButtonAutoListener(confirmButton, Confirm));
-        foreach (var (slot, side) in new[] { (front, ScanLicenseSide.Front), (back, ScanLicenseSide.Back) })
-            AddAutoListener(new ButtonAutoListener(slot.Button.Button, () => Navigation.OpenConfirmPhotoScreen(ContextData, side)));
+        AddAutoListener(new ButtonAutoListener(front.Button.Button, () => OpenConfirmPhotoScreenInitSide(ScanLicenseSide.Front)));
+        AddAutoListener(new ButtonAutoListener(back.Button.Button, () => OpenConfirmPhotoScreenInitSide(ScanLicenseSide.Back)));
     }
 
     protected override void OnShow() => SetupButtonPictures();
@@ -34,6 +34,8 @@ public sealed class ScanLicenseScreen(ScanLicenseScreen.Slot front, ScanLicenseS
         back.Show(ContextData?.BackImage);
         confirmButton.Interactable = ContextData is { FrontImage: not null, BackImage: not null };
     }
+
+    private void OpenConfirmPhotoScreenInitSide(ScanLicenseSide side) => Navigation.OpenConfirmPhotoScreen(ContextData, side);
 
     private void Confirm()
     {
