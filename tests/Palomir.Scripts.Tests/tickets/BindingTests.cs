@@ -1,34 +1,42 @@
+using Palomir.Scripts.Tests.Betting;
+using Palomir.Scripts.UI.Screens.Lobby;
 using Palomir.Scripts.UI.Wagering;
 
 namespace Palomir.Scripts.Tests.Tickets;
 
-public sealed class BindingTests : TicketStage
+public sealed class BindingTests : BetSetupTest
 {
     [Fact]
     public void ARaceComponentFollowsOnlyTheRaceThatItsViewHoldsNow()
     {
         IRaceModel first = OpenRace("LAR"), second = OpenRace("SAL");
-        var screen = ShowMyBets(first);
-        var probe = new RaceProbe();
-        screen.Node.Containing(probe);
+        App.Services.Navigation.Lobby.OpenRaceInfoScreen(first);
+        Driver.Settle();
+        var (card, probe) = (Driver.Find<RaceInfoScreen>(), new RaceProbe());
+        card.Node.Containing(probe);
         Driver.Step();
 
-        screen.Initialize(second);
+        card.Initialize(second);
+        Assert.Equal([first, second], probe.Rendered);
+        Driver.Settle();
+        probe.Rendered.Clear();
+
         Poll(first);
         Poll(second);
         probe.Node.DestroyNow();
         Poll(second);
-        screen.Initialize(first);
+        card.Initialize(first);
 
-        Assert.Equal([first, second, second], probe.Rendered);
+        Assert.Equal([second], probe.Rendered);
     }
 
     [Fact]
     public void ShowingABetComponentAgainDoublesNoHandlerAndADestroyedTicketHearsNothing()
     {
-        IBetControls bet = NewBet(OpenRace(), "1000", "1");
+        Begin("Win");
+        IBetControls bet = Bet;
         var (item, probe, announced) = (new BetViewItem(), new BetProbe(), 0);
-        ShowSetup(bet, probe, item);
+        Screen!.Node.Containing(probe, item);
         item.Initialize(bet);
         item.Initialize(bet);
         item.InitializedEvent += () => announced++;
@@ -46,12 +54,13 @@ public sealed class BindingTests : TicketStage
     }
 
     [Theory]
-    [InlineData(EBetType.Money, "$5")]
-    [InlineData(EBetType.Coins, "<sprite name=\"Coin\" tint=1> 5")]
-    public void ACaptionOnABettingScreenTakesTheCurrencyOfTheBet(EBetType currency, string expected)
+    [InlineData("Money", "$5")]
+    [InlineData("Coins", "<sprite name=\"Coin\" tint=1> 5")]
+    public void ACaptionOnABettingScreenTakesTheCurrencyOfTheBet(string currency, string expected)
     {
         var caption = Kit.Body("<Current>5");
-        ShowSetup(NewBet(OpenRace(), "1000", "1", currency: currency), caption);
+        Begin("Win", currency);
+        Screen!.Node.Containing(caption);
         Assert.Equal(expected, caption.Text);
     }
 

@@ -1,51 +1,54 @@
+using Palomir.Scripts.Tests.Betting;
 using Palomir.Scripts.UI.Wagering;
 
 namespace Palomir.Scripts.Tests.Tickets;
 
-public sealed class SetupSummaryTests : TicketStage
+public sealed class SetupSummaryTests : BetSetupTest
 {
     [Fact]
     public void HorsesStandInTheOrderOfTheirPositionsAndThePriceGoesWithEveryChange()
     {
-        IBetControls bet = NewBet(OpenRace(), "2000", "", 3, EBetType.Money);
-        Node strip = TicketTemplates.SelectionStrip(), singles = TicketTemplates.PortfolioList();
-        ShowSetup(bet, strip, singles, TicketTemplates.PriceDetails(), TicketTemplates.SmartPickRunners());
+        Begin("Exacta", "Money");
+        Node strip = Driver.Find<BetSelectedHorsesComponent>().Node.GetInParent<BaseStrategyProxyView>()!.Node;
         Assert.Equal("No horses picked|COST|-|EST. PAYOUT|-", TextOf(strip));
 
-        Tap(bet, 1, 2);
-        Tap(bet, 0, 5);
-        Send(bet.PriceBetRequest.SendRequestAwaitable());
-        Assert.StartsWith($"5|2|COST|$3.00|EST. PAYOUT|${bet.SelectedStrategy!.ExpectedPayout:0.00}", TextOf(strip));
-        Assert.StartsWith("1 bet|5|/|2|STAKE|$3.00|EST. PAYOUT", TextOf(singles));
-        Driver.Capture("SetupSummary");
+        Tap(Bet, 1, 2);
+        Tap(Bet, 0, 5);
+        ChooseAmount("3");
+        Assert.StartsWith($"5|2|COST|$3.00|EST. PAYOUT|${Bet.SelectedStrategy!.ExpectedPayout:0.00}", TextOf(strip));
 
-        bet.BetAmount = 4;
+        Bet.BetAmount = 4;
         Assert.Equal("5|2|COST|-|EST. PAYOUT|-", TextOf(strip));
+
+        PlaceAndExpect("5/2", cost: 4);
+        Driver.Tap("Back to the race");
+        Driver.Tap<BetViewItem>();
+        Assert.StartsWith("Exacta|5|/|2|STAKE|$4.00|EST. PAYOUT", TextOf(Driver.Find<StrategyBetView>()));
     }
 
     [Fact]
     public void ProgressAndTheSwitchesFollowTheSelection()
     {
-        IRaceModel race = OpenRace();
-        int[] best = [.. race.AvailableHorses.SmartPickGroups.Select(group => group.GroupToteEntryNumber)];
-        IBetControls bet = NewBet(race, "2000", "");
+        Begin("Exacta");
+        int[] best = [.. Bet.Race.AvailableHorses.SmartPickGroups.Select(group => group.GroupToteEntryNumber)];
         Node complete = new Node().With(new StrategyCorrectBetVisibilityComponent());
         Node differs = new Node().With(new StrategyBetsSmartPicksVisibilityComponent());
-        Node progress = TicketTemplates.BetProgress();
-        ShowSetup(bet, complete, differs, progress);
+        Screen!.Node.Containing(complete, differs);
+        Bet.BetAmount = 2;
         Assert.Equal((0.4f, false, true), State());
 
-        Tap(bet, 1, best[1]);
-        Tap(bet, 0, best[0]);
+        Tap(Bet, 1, best[1]);
+        Tap(Bet, 0, best[0]);
         Assert.Equal((0.8f, true, false), State());
 
-        Tap(bet, 1, best[2]);
+        Tap(Bet, 1, best[2]);
         Assert.Equal((0.8f, true, true), State());
 
         (float, bool, bool) State()
         {
             Driver.Advance(0.5f);
-            return (MathF.Round(progress.Get<BaseProgressBar>()!.Value, 2), complete.IsActive, differs.IsActive);
+            float progress = Driver.Find<BetProgressComponent>().Node.Get<BaseProgressBar>()!.Value;
+            return (MathF.Round(progress, 2), complete.IsActive, differs.IsActive);
         }
     }
 }

@@ -49,7 +49,8 @@ public sealed class TicketResultsTests : TicketStage
         Driver.Tap("Exacta");
         Driver.See("You won $");
         Assert.Matches(
-            @"\|3\|[^|]+\|Winner\|5\|[^|]+\|2nd\|1\|[^|]+\|3rd\|2\|[^|]+\|4th\|Exacta\|", TextOf(Driver.Find<BetDetailsScreen>()));
+            @"\|3\|[^|]+\|Winner\|5\|[^|]+\|2nd\|1\|[^|]+\|3rd\|2\|[^|]+\|4th\|Exacta\|",
+            TextOf(Driver.Find<BetDetailsScreen>()));
         Driver.Capture("BetDetailsScreen.won");
         Driver.Tap<BackButtonComponent>();
         Driver.Tap("Win");
@@ -69,7 +70,7 @@ public sealed class TicketResultsTests : TicketStage
     }
 
     [Fact]
-    public void AFailedFetchOpensNothingAndEndsTheLoader()
+    public void AFailedFetchIsExplainedOpensNothingAndEndsTheLoader()
     {
         IRaceModel race = OpenRace();
         Place(NewBet(race, "1000", "1"));
@@ -79,6 +80,7 @@ public sealed class TicketResultsTests : TicketStage
         Sandbox.SetOffline(true);
         Driver.Tap("See result");
         Driver.WaitUntil(() => !race.BetList[0].Results.IsBeingUpdated);
+        Driver.Find<HintDialog>();
         Assert.Empty(Driver.All<BetDetailsScreen>());
         Assert.Empty(Driver.Find<BetViewItem>().Node.GetAllInChildren<NewLoadingCircle>());
     }
@@ -169,13 +171,14 @@ public sealed class TicketResultsTests : TicketStage
         Place(NewBet(race, "1000", "1", 2, EBetType.Money));
         ShowMyBets(race);
         Sandbox.Control("cancel-race", new { track = "LAR" });
-        Poll(race);
+        Driver.Tap("Back to the races");
+        Driver.Settle();
         Assert.EndsWith("COST|$2.00|Cancelled", Tickets[0]);
-        Driver.Capture("MyBets.cancelled");
+        Driver.Capture("LobbyScreen.cancelled-ticket");
 
-        Driver.Tap("Cancelled");
+        Driver.Tap<BetViewItem>();
         Driver.See("This bet was cancelled");
-        Assert.False(Driver.Sees("payout"));
+        Assert.False(Driver.Sees("payout") || Driver.Sees("PAYOUT"));
         Driver.Capture("BetDetailsScreen.cancelled");
     }
 
@@ -198,7 +201,8 @@ public sealed class TicketResultsTests : TicketStage
         Assert.Contains($"Win|Ticket {bet.Results.TicketNumber}|Cost|$5.00", text);
         string picks = TextOf(Driver.Find<MyBetsBlockComponent>());
         Assert.All(
-            race.AvailableHorses.Where(horse => horse.HorseToteEntryNumber == 1), horse => Assert.Contains(horse.HorseRunnername!, picks));
+            race.AvailableHorses.Where(horse => horse.HorseToteEntryNumber == 1),
+            horse => Assert.Contains(horse.HorseRunnername!, picks));
         Driver.Capture("HistoryBetDetailsScreen");
     }
 }

@@ -1,26 +1,17 @@
 using System.Text.Json.Nodes;
 using Palomir.Scripts.Tests.Wagering;
-using Palomir.Scripts.UI.Wagering;
 
 namespace Palomir.Scripts.Tests.Tickets;
 
-/// <summary>The race day with bare screens around the templates under test.</summary>
+/// <summary>The race day as its tickets show it.</summary>
 public abstract class TicketStage(bool stage = false) : RaceDayTest(stage)
 {
-    /// <summary>The visible texts inside an element, joined by bars.</summary>
-    protected string TextOf(IElement element) => string.Join('|', element.Node.GetAllInChildren<Label>()
-        .Where(label => label.PlainText != "").Select(label => label.PlainText.Trim()));
-
-    protected RaceScreen ShowMyBets(IRaceModel race)
+    /// <summary>Opens the race card on its second tab.</summary>
+    protected void ShowMyBets(IRaceModel race)
     {
-        TemplateCatalog.Current.Add<RaceScreen>(() => Frames.List([TicketTemplates.MyBets()]).With(new RaceScreen()));
-        return Settled(UIManager.OpenScreen<RaceScreen, IRaceModel>(race));
-    }
-
-    protected SetupScreen ShowSetup(IBetControls bet, params IElement[] content)
-    {
-        TemplateCatalog.Current.Add<SetupScreen>(() => Frames.List(content).With(new SetupScreen()));
-        return Settled(UIManager.OpenScreen<SetupScreen, IBetControls>(bet));
+        App.Services.Navigation.Lobby.OpenRaceInfoScreen(race);
+        Driver.Tap($"My bets ({race.BetList.Count})");
+        Driver.Settle();
     }
 
     protected void RunRace(IRaceModel race, string order)
@@ -35,22 +26,5 @@ public abstract class TicketStage(bool stage = false) : RaceDayTest(stage)
         JsonNode answer = JsonNode.Parse(Sandbox.LastCall(path).Answer)!;
         change(answer);
         Sandbox.Garble(path, answer.ToJsonString());
-    }
-
-    private T Settled<T>(T screen)
-    {
-        Driver.Settle();
-        return screen;
-    }
-
-    protected sealed class RaceScreen : BaseDataContextScreen<IRaceModel>, ISelectedRaceView
-    {
-        public IRaceModel? SelectedRace => ContextData;
-    }
-
-    protected sealed class SetupScreen : BaseDataContextScreen<IBetControls>, IBetSetupView, IBettingView
-    {
-        public IBetControls? CurrentBet => ContextData;
-        public IBetModel? CurrentBetModel => ContextData;
     }
 }

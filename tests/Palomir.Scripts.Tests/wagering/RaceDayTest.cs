@@ -27,6 +27,10 @@ public abstract class RaceDayTest(bool stage = false) : IDisposable
 
     protected static string HorsesOf(IBetModel bet) => BetModel.FormatHorsesListToString(bet.SelectedHorses);
 
+    /// <summary>The texts inside an element, joined by bars.</summary>
+    protected static string TextOf(IElement element) => string.Join('|', element.Node.GetAllInChildren<Label>()
+        .Where(label => label.PlainText != "").Select(label => label.PlainText.Trim()));
+
     /// <summary>Taps a horse, in the list of its own leg when the bet spans races.</summary>
     protected static void Tap(IBetControls bet, int position, int toteNumber)
     {

@@ -87,6 +87,25 @@ public sealed class LiveVideoTests : LobbyStage
     }
 
     [Theory]
+    [InlineData("run-race", "This race is official")]
+    [InlineData("cancel-race", "This race is cancelled")]
+    public void TheEndOfTheRaceLeavesFullScreenAndSaysWhy(string control, string news)
+    {
+        Play();
+        Driver.Tap<FlipOrientationComponent>();
+
+        Sandbox.Control(control, new { track = "LAR" });
+        Driver.FastForward(TimeSpan.FromSeconds(45));
+
+        Driver.See(news);
+        Driver.Tap("Back to the races");
+        Driver.Settle();
+        Assert.IsType<LobbyScreen>(Screen);
+        Assert.Empty(UIManager.DialogManager.History);
+        Assert.True(Stream.IsDisposed);
+    }
+
+    [Theory]
     [InlineData("""{"rcnLiveVideoLink":"file:///etc/passwd"}""")]
     [InlineData("""{"rcnLiveVideoLink":"-version"}""")]
     [InlineData("{}")]
@@ -106,7 +125,7 @@ public sealed class LiveVideoTests : LobbyStage
         Driver.Sandbox.Delay(Link, seconds: 2);
         TapControl("Play");
 
-        App.Services.Navigation.Wagering.OpenHorseDetailsScreen(Driver.Find<RaceInfoScreen>().ContextData.AvailableHorses.First());
+        Driver.Tap(CurrentRace("LAR").AvailableHorses[0].HorseRunnername!);
         Driver.Advance(3);
 
         Assert.Empty(Driver.Host.Videos);

@@ -145,6 +145,20 @@ public sealed class LobbyScreenTests : LobbyStage
     }
 
     [Fact]
+    public void TheGuestOfferGoesOnceTheIdentityIsVerified()
+    {
+        Driver.LogIn(DemoAccounts.Free);
+        Driver.Tap("Larch Park");
+        Driver.Find<RaceInfoScreen>();
+
+        App.Model.User.RegisteredKyc = true;
+        Driver.Press(Key.Escape);
+
+        Driver.See("Up to $100 on us");
+        Assert.DoesNotContain("Claim $30", TextOf(Screen!));
+    }
+
+    [Fact]
     public void TheRingTurnsOnceForEachLevelGained()
     {
         Driver.LogIn();

@@ -17,6 +17,7 @@ public sealed class RaceCardTests : LobbyStage
         Driver.Tap("Larch Park");
         Driver.Settle();
         Assert.IsType<LobbyScreen>(Screen);
+        Driver.Find<HintDialog>().Close();
 
         OpenCard("LAR");
         Driver.Capture("RaceInfoScreen");
@@ -29,6 +30,22 @@ public sealed class RaceCardTests : LobbyStage
         Driver.Press(Key.Escape);
         Driver.FastForward(TimeSpan.FromSeconds(10));
         Assert.Equal(3, Sandbox.CallsTo("racePoller").Count);
+    }
+
+    [Theory]
+    [InlineData("racePoller")]
+    [InlineData("raceData")]
+    public void RunnersThatFailToLoadAreReportedUntilALaterPollBringsThem(string path)
+    {
+        Sandbox.Fail(path, times: 2);
+        App.Services.Navigation.Lobby.OpenRaceInfoScreen(CurrentRace("LAR"));
+        Driver.See("We couldn't load the runners", seconds: 1);
+        Driver.Capture("RaceInfoScreen.failed");
+
+        Driver.FastForward(TimeSpan.FromSeconds(16));
+
+        Assert.NotEmpty(Driver.All<HorseGroupCard>());
+        Assert.False(Driver.Sees("We couldn't load the runners"));
     }
 
     [Fact]
@@ -59,7 +76,7 @@ public sealed class RaceCardTests : LobbyStage
         (pools[EStrategyBetType.Place], pools[EStrategyBetType.Show]) = (1234.6f, 0);
         Poll(CurrentRace("HOL"), """{"raceStatus":"Open"}""");
 
-        string shown = string.Join('|', TextsOf(Screen!));
+        string shown = TextOf(Screen!);
         Assert.Contains("Smart picks confidence|N/A|Pools|WIN|N/A|PLACE|$1,235|SHOW|$0|", shown);
         Assert.DoesNotContain("SUPER HIGH 5", shown);
         Assert.Empty(Driver.All<RacePoolSplitterComponent>());

@@ -30,6 +30,11 @@ public sealed class HorseDetailsTests : RunnerTest
 
         Turn(EScrollDirection.Forward);
         Driver.See("Earnings");
+
+        Driver.Host.Display.PortraitSize = new(375, 600);
+        Driver.Capture("HorseDetailsScreen.short");
+        Driver.Wheel(Driver.Find<TabPages>(), -20);
+        Driver.See("Odds as of");
     }
 
     [Fact]
@@ -94,6 +99,8 @@ public sealed class HorseDetailsTests : RunnerTest
         OpenInfo(Block(1), "1");
         Driver.See("Picked 1st");
         Driver.Capture("HorseDetailsSelectionScreen");
+        Driver.Host.Display.PortraitSize = new(375, 600);
+        Driver.Capture("HorseDetailsSelectionScreen.short");
         Swipe(-250);
         Driver.Tap("Pick as 2nd");
         Assert.Equal("1/2", HorsesOf(Bet));

@@ -21,6 +21,7 @@ public sealed class RunnerSelectionTests : RunnerTest
         Assert.False(CardOf(first, "3").IsHorseSelected);
         Assert.Contains("Picked 1st", TextsOn(CardOf(second, "5")));
         Assert.Equal(ColorsDatabase.GetSelectedForOtherColor(), CardOf(second, "5").HorseColor);
+        second.Node.GetInParent<ScrollView>()!.Reveal(CardOf(second, "1"));
         Driver.Capture("HorseSelectionBlock");
 
         Pick(first, "5");
@@ -61,8 +62,8 @@ public sealed class RunnerSelectionTests : RunnerTest
         var running = Bet.Race.AvailableHorses.Where(horse => !horse.IsHorseScratched)
             .OrderByDescending(horse => horse.PowerRating);
         Assert.Equal(string.Join(" ", running.Select(horse => horse.HorseId)) + " 7", Numbers(screen));
-        Assert.Equal(["Power", $"{Runner(Bet.Race, "1").PowerRating:0.0}"], TextsOn(CardOf(screen, "1"))[3..5]);
-        Assert.Equal(["Power", "–"], TextsOn(CardOf(screen, "6"))[3..5]);
+        Assert.Equal(["Power", $"{Runner(Bet.Race, "1").PowerRating:0.0}"], TextsOn(CardOf(screen, "1"))[^2..]);
+        Assert.Equal(["Power", "–"], TextsOn(CardOf(screen, "6"))[^2..]);
     }
 
     [Fact]

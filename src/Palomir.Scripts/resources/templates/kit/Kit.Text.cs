@@ -62,6 +62,9 @@ public static partial class Kit
 
         /// <summary>For names and other outside text that must never be read as markup.</summary>
         public Label Plain() => Styled(label, () => label.RichText = false);
+
+        /// <summary>One plain line, with the component that fills it.</summary>
+        public Label Showing(Func<Label, Component> field) => label.OneLine().Plain().With(field(label));
     }
 
     public static T Tinted<T>(this T graphic, Color color) where T : Graphic => Styled(graphic, () => graphic.Color = color);

@@ -90,7 +90,8 @@ internal static class RaceCardTemplates
             Row(
                 Figure("RACE_DETAILS_TYPE", text => new RaceTypeComponent(text)).Share(),
                 Kit.Secondary("RACE_DETAILS_CONDITIONS").OneLine(),
-                description.With(new RaceSummaryDescriptionSetter(description)).Wide(28)));
+                Gap(28),
+                description.With(new RaceSummaryDescriptionSetter(description)).Pin(Align.End, Align.Center, right: 8)));
     }
 
     private static Node Outlook()

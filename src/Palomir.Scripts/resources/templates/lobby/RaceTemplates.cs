@@ -29,9 +29,6 @@ public static class RaceTemplates
             .With(parts.Background, new RaceTimerComponent(text), new RaceTimerVisualsComponent(parts, Calm, Alert));
     }
 
-    /// <summary>Gives a label the component that fills it with a text of the server's.</summary>
-    internal static Label Showing(this Label label, Func<Label, Component> field) => label.OneLine().Plain().With(field(label));
-
     /// <summary>A further fact on a line of them, after its dot.</summary>
     internal static Node Fact(params ReadOnlySpan<IElement?> content) =>
         Row(4, [Kit.Secondary("RACE_FACT_SEPARATOR"), .. content]);

@@ -46,7 +46,7 @@ internal static partial class HorseDetailsTemplates
 
     private static Node Records(ERaceBreed breed, Node? person, Func<HorseInfoPeriod, Node> record)
     {
-        var year = Field(Kit.Title(), text => new CurrentYearTitleComponent(text));
+        var year = Kit.Title().Showing(text => new CurrentYearTitleComponent(text));
         if (breed != ERaceBreed.TB)
             return Column(12, person, Column(Center(year).High(48), Kit.Divider(), record(HorseInfoPeriod.YTD)).Raised());
 
@@ -60,7 +60,7 @@ internal static partial class HorseDetailsTemplates
 
     private static Node Person(IconKind icon, Func<Label, Component> field)
     {
-        var name = Field(Kit.Section().OneLine().Plain(), field);
+        var name = Kit.Section().Showing(field);
         return Row(12, Kit.Medallion(icon, 40, Theme.DeepBlue), name.Grow()).Padded(12, 10).Raised().With(
             new DefaultDisabledColorView(ColorsDatabase.GetSelectedNone() with { LightTextColor = Theme.Text }),
             new HorseColorsSetupComponent { LightText = [name] });
@@ -75,12 +75,10 @@ internal static partial class HorseDetailsTemplates
         Place("HORSE_DETAILS_THIRDS", Theme.Bronze, thirds));
 
     private static Node Place(string key, Color metal, Func<Label, Component> field) =>
-        Column(2, Row(4, Kit.Icon(IconKind.Medal, 22, metal), Field(Kit.Heading().Shrinking(), field)), Kit.Caption(key))
+        Column(2, Row(4, Kit.Icon(IconKind.Medal, 22, metal), Kit.Heading().Shrinking().Showing(field)), Kit.Caption(key))
             .Aligned(x: Align.Center).Padded(4, 12).Share().Filled(metal.WithAlpha(0.14f), Theme.FieldRadius);
 
-    private static Node Line(string key, Func<Label, Component> field) => Kit.Detail(key, Field(Kit.Title(), field));
+    private static Node Line(string key, Func<Label, Component> field) => Kit.Detail(key, Kit.Title().Showing(field));
 
-    private static Label Footnote(Func<Label, Component> field) => Field(Kit.Secondary(), field);
-
-    private static Label Field(Label label, Func<Label, Component> field) => label.With(field(label));
+    private static Label Footnote(Func<Label, Component> field) => Kit.Secondary().Showing(field);
 }

@@ -120,9 +120,12 @@ internal static partial class HorseDetailsTemplates
 
     private static Node SubjectTabs(ScrollRectPages subjects)
     {
-        var rider = Kit.Title();
         Label[] captions =
-            [Kit.Title("HORSE_DETAILS_HORSE"), rider.With(new HorseJockeyTitleComponent(rider)), Kit.Title("HORSE_DETAILS_TRAINER")];
+        [
+            Kit.Title("HORSE_DETAILS_HORSE"),
+            Kit.Title().Showing(text => new HorseJockeyTitleComponent(text)),
+            Kit.Title("HORSE_DETAILS_TRAINER"),
+        ];
         var border = new Box(Theme.Card, Corners.Round) { StrokeWidth = 1, BlocksInput = false }.Fill();
         var proxy = new ScrollRectPageProxyComponent(subjects, 0);
         var groove = new Box(Theme.Shadow, Corners.Round).Fill().With(new HorseInfoScrachedHider());

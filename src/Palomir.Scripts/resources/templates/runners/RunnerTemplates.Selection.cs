@@ -48,21 +48,22 @@ public static partial class RunnerTemplates
     private static Node SelectableCard()
     {
         HorseGroupCardWagering card = null!;
-        var runners = Column().Grow().Spawning(() => SelectableRow(card));
+        var runners = Column().Grow().Spawning(() => RunnerLine(card, out _).With(new HorseCard()));
         card = new HorseGroupCardWagering(runners);
 
         Box picked = CardLayer(Theme.GreenTint), taken = CardLayer(Theme.Track);
         (picked.OutlineWidth, picked.OutlineColor) = (2, Theme.Green);
-        var odds = Column(Odds(Kit.Section(), EHorseOddsType.Live), Kit.Caption("HORSE_CARD_LIVE")).Aligned(x: Align.End);
+        var odds = Column(Odds(Kit.Section(), EHorseOddsType.Live), SortFigure(), HeldPosition()).Aligned(x: Align.End);
         var icon = Kit.Icon(IconKind.PlusCircleOutline);
-        var offer = Row(8, odds, icon);
+        var offer = Row(8, odds, icon).Padded(new Insets(0, 8, 0, 0));
         var button = Row(
                 picked,
                 taken.With(new WageringHorseSelectedForOtherVisibilityComponent(excludeCurrentHorse: true)),
                 ScratchVeil(),
                 runners,
-                Row(offer).Aligned(x: Align.End).AtLeast(width: 76))
-            .Padded(new Insets(12, 10, 4, 4)).Raised().Add(new Button { DisabledOpacity = 1 });
+                offer,
+                InfoButton())
+            .Padded(new Insets(12, 0, 4, 4)).Raised().Add(new Button { DisabledOpacity = 1 });
         return button.With(
             card,
             new HorseGradientComponent(picked),
@@ -71,27 +72,31 @@ public static partial class RunnerTemplates
                 icon, Icons.Of(IconKind.CheckCircle), Icons.Of(IconKind.PlusCircleOutline), Theme.Green));
     }
 
-    private static Node SelectableRow(IHorseColorView entry)
+    private static Node SortFigure()
     {
-        Label title = Kit.Caption(), value = Kit.Caption().Bold().Plain(), position = Kit.Caption().Bold().Tinted(Theme.DeepBlue);
-        var figure = Tag(Row(3, title, value), out var face).With(
+        Label title = Kit.Caption(), value = Kit.Caption().Plain();
+        return Row(3, title, value).With(
             new HorseSortOptionTitleComponent(title),
             new HorseSortOptionValueComponent(value),
-            new SelectedHorseColorsSetupComponent(face, title, value) { ToneView = entry },
             new WageringHorseSelectedForOtherVisibilityComponent(excludeCurrentHorse: true, hideIfSelected: true));
-        position.With(
-            new WageringHorseSelectedForOtherTextComponent(position),
-            new WageringHorseSelectedForOtherVisibilityComponent(excludeCurrentHorse: true));
-        return RunnerLine(entry, Row(figure, position), out _).Containing(InfoButton(entry)).With(new HorseCard());
     }
 
-    private static Button InfoButton(IHorseColorView entry)
+    private static Node HeldPosition()
     {
-        var (icon, disc) = (Kit.Icon(IconKind.InformationVariant, 14), new Box(Theme.Track, Corners.Round) { OutlineWidth = 1 });
-        var button = Center(Center(icon).Sized(InfoDiscSize).With(disc)).Sized(Theme.TouchSize, 36)
-            .Pin(Align.End, Align.Start, right: 8, up: 4).Tappable();
-        return button.With(
-            new HorseInfoIconWageringComponent(button, icon) { ToneView = entry },
-            new HorseColorsSetupComponent { ToneView = entry, RegularBG = [disc], Outline = [disc] });
+        var position = Kit.Caption().Bold();
+        return Tag(position, out var face).With(
+            new WageringHorseSelectedForOtherTextComponent(position),
+            new SelectedHorseColorsSetupComponent(face, position),
+            new WageringHorseSelectedForOtherVisibilityComponent(excludeCurrentHorse: true));
+    }
+
+    /// <summary>Stands apart behind a hairline, and stays grey, so that the rest of the card reads as one choice.</summary>
+    private static Button InfoButton()
+    {
+        var icon = Kit.Icon(IconKind.InformationVariant, 22);
+        var hairline = new Box(Theme.Line) { BlocksInput = false }.Sized(1, 28).Pin(Align.Start, Align.Center);
+        var grey = new DefaultDisabledColorView(ColorsDatabase.GetSelectedNone() with { RegularTextColor = Theme.Muted });
+        var button = Kit.IconButton(icon).Containing(hairline);
+        return button.With(grey, new HorseInfoIconWageringComponent(button, icon));
     }
 }

@@ -4,13 +4,14 @@ namespace Palomir.Scripts.Templates;
 public static partial class RunnerTemplates
 {
     private const float ClothSize = 36;
-    private const float InfoDiscSize = 16;
 
     /// <summary>The runners of the enclosing view's race. A tap on one opens its page.</summary>
     public static HorsesBlock RunnerList()
     {
-        var cards = Kit.List(RunnerCard, Kit.Loading());
-        return cards.Node.Add(new HorsesBlock(cards));
+        var loading = Kit.Loading();
+        var failed = Kit.Empty(IconKind.CloudOffOutline, "RUNNERS_FAILED_TITLE", "RUNNERS_FAILED_TEXT").Inactive();
+        var cards = Kit.List(RunnerCard, Column(loading, failed));
+        return cards.With(new RunnersFailureComponent(loading, failed)).Node.Add(new HorsesBlock(cards));
     }
 
     /// <summary>The card of one bet position that is just a saddle cloth.</summary>
@@ -68,20 +69,18 @@ public static partial class RunnerTemplates
 
     private static Node RunnerRow()
     {
-        var row = RunnerLine(tone: null, note: null, out var number).Tappable();
+        var row = RunnerLine(tone: null, out var number).Tappable();
         return row.With(new HorseCard(), new HorseInfoIconComponent(row, number));
     }
 
     /// <param name="tone">Whose colours the saddle cloth wears, if not the runner's own.</param>
-    /// <param name="note">Stands beside the rider, under a place kept for the info button.</param>
-    private static Node RunnerLine(IHorseColorView? tone, IElement? note, out Label number)
+    private static Node RunnerLine(IHorseColorView? tone, out Label number)
     {
-        Label name = Kit.Title().Plain(), rider = Kit.Secondary().OneLine().Plain();
+        Label name = Kit.Title().Shrinking().Plain(), rider = Kit.Secondary().OneLine().Plain();
         var cloth = Badge(ClothSize, out number, out var face);
         var alternate = Tag(Kit.Caption("HORSE_CARD_ALTERNATE"), out _).With(new HorseAlternateComponent());
-        var running = Row(6, rider.Share(), alternate, note).Grow().With(new HorseInfoScrachedHider());
-        var title = Row(6, name, note == null ? null : Gap(InfoDiscSize));
-        return Row(10, cloth, Column(1, title, Row(running, ScratchedTag()).High(18)).Grow())
+        var running = Row(6, rider.Share(), alternate).Grow().With(new HorseInfoScrachedHider());
+        return Row(10, cloth, Column(1, name, Row(running, ScratchedTag()).High(18)).Grow())
             .Padded(new Insets(0, 6, 0, 0)).High(48)
             .With(
                 new HorseIdComponent(number),
@@ -107,10 +106,10 @@ public static partial class RunnerTemplates
     internal static Node ScratchedTag() =>
         Tag(Kit.Caption("HORSE_CARD_SCRATCHED").Tinted(Theme.DeepBlue), out var face).With(new HorseScratchedDataComponent(face));
 
-    internal static Toggle Heart(Color? color = null)
+    internal static Toggle Heart()
     {
         var liked = Kit.Icon(IconKind.Heart, 22, Theme.Error);
-        var toggle = Center(Kit.Icon(IconKind.HeartOutline, 22, color), liked).Sized(Theme.TouchSize)
+        var toggle = Center(Kit.Icon(IconKind.HeartOutline, 22), liked).Sized(Theme.TouchSize)
             .Add(new Toggle { Checkmark = liked });
         return toggle.With(new HorseLikeComponent(toggle));
     }

@@ -20,7 +20,9 @@ internal static class BetDetailsTemplates
                 race.With(new BetRaceTitleComponent(race)),
                 When(new PickRaceStatusVisibilityComponent(), Payout()),
                 pending: Verdict(new BetPendingBlockComponent(), IconKind.TimerSand, Theme.Link, "BET_DETAILS_PENDING"),
-                footer: When(new BetTicketSeeDetailsVisibilityComponent(), cancel.With(new CancelBetButton(cancel))))
+                footer: When(
+                    new RaceStatusVisibilityComponent(ERaceStatus.Off, action: EVisibilityAction.Hide),
+                    cancel.With(new CancelBetButton(cancel))))
             .With(new BetDetailsScreen());
     }
 

@@ -11,8 +11,10 @@ internal static class PortfolioTemplates
         var lost = Kit.Icon(IconKind.MinusCircle, 20, Theme.Line)
             .With(new StrategyBetPayoutVisibilityComponent(EVisibilityAction.Hide));
         return Line(titledAlone,
-            Column(payoutTitle, payout).AtLeast(width: 68)
-                .With(new StrategyBetPayoutTitle(payoutTitle), new StrategyBetPayoutComponent(payout)),
+            Column(payoutTitle, payout).AtLeast(width: 68).With(
+                new StrategyBetPayoutTitle(payoutTitle),
+                new StrategyBetPayoutComponent(payout),
+                new BetCancelledVisibilityComponent(EVisibilityAction.Hide)),
             Center(won, lost).With(new StrategyBetResultsVisibilityComponent()));
     }
 

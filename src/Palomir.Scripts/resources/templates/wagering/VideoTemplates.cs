@@ -2,6 +2,7 @@ using Palomir.Scripts.UI.Screens.Video;
 
 namespace Palomir.Scripts.Templates;
 
+/// <summary>The live video on the race card and in full screen, and the plain clip.</summary>
 internal static class VideoTemplates
 {
     public static void Register(TemplateCatalog catalog) => catalog.Add<RaceStreamScreen>(StreamScreen);
@@ -26,8 +27,9 @@ internal static class VideoTemplates
     {
         var player = Player(fullScreen: true, out var flip);
         var backdrop = Kit.Icon(IconKind.HorseVariantFast, 220, Theme.NavyRaised);
-        return Stack(backdrop, player, Kit.IconButton(IconKind.Close, Theme.TextOnDark).Out(out var close).Pin(Align.Start, Align.Start, 8, -8))
-            .Filled(Theme.Navy).With(new VideoBlock(player, backdrop), new BackButtonComponent(close), new RaceStreamScreen(flip));
+        var close = Kit.IconButton(IconKind.Close, Theme.TextOnDark).Pin(Align.Start, Align.Start, 8, -8);
+        return Stack(backdrop, player, close).Filled(Theme.Navy)
+            .With(new VideoBlock(player, backdrop), new BackButtonComponent(close), new RaceStreamScreen(flip));
     }
 
     private static VideoPlayer Player(bool fullScreen, out FlipOrientationComponent flip)
@@ -42,20 +44,13 @@ internal static class VideoTemplates
         var spinner = Kit.Spinner(40, Theme.TextOnDark, isLoading: false);
         var overlay = new CanvasGroup();
         flip = new FlipOrientationComponent(turn, fullScreen);
-        return Stack(
-                background,
-                show,
-                Stack(
-                        hide,
-                        Center(play, pause, spinner),
-                        Row(8,
-                                mute.With(new VideoMuteToggleComponent(mute, speaker, Icons.Of(IconKind.VolumeHigh), Icons.Of(IconKind.VolumeOff))),
-                                turn.With(flip))
-                            .Padded(8).AlignSelf(Align.End, Align.End))
-                    .With(overlay))
+        mute.With(new VideoMuteToggleComponent(mute, speaker, Icons.Of(IconKind.VolumeHigh), Icons.Of(IconKind.VolumeOff)));
+        var corner = Row(8, mute, turn.With(flip)).Padded(8).AlignSelf(Align.End, Align.End);
+        return Stack(background, show, Stack(hide, Center(play, pause, spinner), corner).With(overlay))
             .With(new VideoOverlayControls(show, hide, overlay))
             .Add(new VideoPlayer(background, display, play, pause, spinner));
     }
 
-    private static Node Disc(Picture icon, float size) => Center(icon.Tinted(Theme.TextOnDark)).Sized(size).Filled(Theme.Shade, Corners.Round);
+    private static Node Disc(Picture icon, float size) =>
+        Center(icon.Tinted(Theme.TextOnDark)).Sized(size).Filled(Theme.Shade, Corners.Round);
 }

@@ -19,7 +19,11 @@ public sealed class RaceLobbyInfoButtonComponent(WebLoadingButton raceInfoButton
             raceInfoButton.SetLoading(true);
             var result = await race.DetailsRequest.SendRequestAwaitable();
             raceInfoButton.SetLoading(false);
-            if (!result.Success || Node.GetInParent<IScreen>() is not BaseView { IsShown: true })
+            if (Node.GetInParent<IScreen>() is not BaseView { IsShown: true })
+                return;
+
+            this.ShowFailure(result.Error);
+            if (!result.Success)
                 return;
         }
         App.Services.Navigation.Lobby.OpenRaceInfoScreen(race);

@@ -53,8 +53,7 @@ public sealed class SubscribeRacesOpenNotificationComponent(WebLoadingButton but
         button.SetLoading(true);
         var result = await Notification.Reversal.SendRequestAwaitable();
         button.SetLoading(false);
-        if (result is { Success: false, Error.IsCancellation: false })
-            UIManager.ScreenManager.CurrentView?.ShowError(result.Error.ParsedMessage);
+        this.ShowFailure(result.Error);
     }
 }
 

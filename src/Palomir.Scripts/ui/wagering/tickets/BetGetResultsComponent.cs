@@ -18,8 +18,16 @@ public sealed class BetGetResultsComponent(Button button) : BaseBetDataComponent
             return;
 
         bool isStale = !bet.IsSummarySet || (bet.Race.LobbyData.RaceStatus == ERaceStatus.Payout && !results.AreResultsResolved);
-        if (isStale && !(await results.UpdateFromNetworkAwaitable(Lifetime)).Success)
-            return;
+        if (isStale)
+        {
+            var fetch = await results.UpdateFromNetworkAwaitable(Lifetime);
+            if (Node.GetInParent<IScreen>() is not BaseView { IsShown: true })
+                return;
+
+            this.ShowFailure(fetch.Error);
+            if (!fetch.Success)
+                return;
+        }
 
         if (results.ParticipatingHorses.Count == 0)
             results.ParticipatingHorses.SetHorses(bet.Race.AvailableHorses);

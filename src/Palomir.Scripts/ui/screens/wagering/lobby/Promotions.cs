@@ -5,11 +5,10 @@ namespace Palomir.Scripts.UI.Screens.Lobby;
 /// <summary>A banner for each of the app's promotions.</summary>
 public sealed class PromotionsContainer(ViewSpawner viewSpawner) : Component
 {
-    protected override void OnCreated()
-    {
-        App.Model.Promotions.PromotionsUpdatedEvent += SpawnPromotions;
-        SpawnPromotions();
-    }
+    protected override void OnCreated() => App.Model.Promotions.PromotionsUpdatedEvent += SpawnPromotions;
+
+    // Verifying an identity changes the audience while the lobby is covered.
+    protected override void OnEnable() => SpawnPromotions();
 
     protected override void OnDestroy() => App.Model.Promotions.PromotionsUpdatedEvent -= SpawnPromotions;
 
@@ -78,6 +77,7 @@ public sealed class PromotionBanner(PromotionBanner.Parts parts) : ItemComponent
         button.SetLoading(true);
         var answer = await _promoDetailsRequestEntity.SendRequestAwaitable(PromoCode, Lifetime);
         button.SetLoading(false);
+        this.ShowFailure(answer.Error);
         if (answer.Result is not { } promo || !Exists)
             return;
         Navigation.OpenTCDialog("PROMO100_DESCRIPTION", isError: false)

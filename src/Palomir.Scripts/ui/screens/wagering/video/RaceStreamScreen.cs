@@ -2,7 +2,8 @@ namespace Palomir.Scripts.UI.Screens.Video;
 
 /// <summary>The live video over the whole display, in landscape.</summary>
 [SealedScreen, DialogBlocked, StreamingScreen]
-public sealed class RaceStreamScreen(FlipOrientationComponent flipOrientation) : BaseDataContextScreen<IRaceModel>, ISelectedRaceView
+public sealed class RaceStreamScreen(FlipOrientationComponent flipOrientation)
+    : BaseDataContextScreen<IRaceModel>, ISelectedRaceView
 {
     private bool _isLeaving;
 
@@ -47,6 +48,14 @@ public sealed class RaceStreamScreen(FlipOrientationComponent flipOrientation) :
 
         if (!Replace(ref _isLeaving, true))
             return;
+
+        // A cancelled race has no result to announce. The race card below tells of it once it is uncovered.
+        if (SelectedRace.LobbyData.RaceStatus == ERaceStatus.Cancelled)
+        {
+            App.Services.VideoStreaming.StopVideo();
+            flipOrientation.FlipScreen();
+            return;
+        }
 
         var navigation = App.Services.Navigation;
         navigation.CloseAllDialogs();

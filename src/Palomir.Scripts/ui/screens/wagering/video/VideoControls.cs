@@ -1,7 +1,8 @@
 namespace Palomir.Scripts.UI.Screens.Video;
 
 /// <summary>Fades the controls out while there is a picture to watch. A tap brings them back, and another hides them.</summary>
-public sealed class VideoOverlayControls(Button showOverlayButton, Button hideOverlayButton, CanvasGroup interfaceOverlay) : Component
+public sealed class VideoOverlayControls(Button showOverlayButton, Button hideOverlayButton, CanvasGroup interfaceOverlay)
+    : Component
 {
     private const float DELAY_TO_HIDE_INTERFACE_SEC = 2.5f;
     private const float FADE_DURATION_SEC = 0.2f;
@@ -70,7 +71,8 @@ public sealed class VideoMuteToggleComponent(Toggle muteToggle, Picture toggleIm
         toggleImage.Image = muteToggle.IsOn ? soundOff : soundOn;
     }
 
-    private void SetMuted(bool muted) => (App.Services.VideoStreaming.Muted, toggleImage.Image) = (muted, muted ? soundOff : soundOn);
+    private void SetMuted(bool muted) =>
+        (App.Services.VideoStreaming.Muted, toggleImage.Image) = (muted, muted ? soundOff : soundOn);
 }
 
 /// <summary>Goes from the race card to full screen, or back.</summary>

@@ -1,8 +1,8 @@
 namespace Palomir.Scripts.UI.Screens.Video;
 
-/// <summary>One view of the live video. It remembers whether the user wants the stream, and restores it when shown again.</summary>
-public sealed class VideoPlayer(Node background, Picture displayImage, Button playButton, Button pauseButton, NewLoadingCircle loadingCircle)
-    : Component
+/// <summary>One view of the live video. It remembers the wish to watch, and restores the stream when shown again.</summary>
+public sealed class VideoPlayer(
+    Node background, Picture displayImage, Button playButton, Button pauseButton, NewLoadingCircle loadingCircle) : Component
 {
     private const string VIDEO_NOT_AVAILABLE = "VIDEO_NOT_AVAILABLE";
     private const float ErrorSeconds = 3;
@@ -117,8 +117,7 @@ public sealed class VideoBlock(VideoPlayer player, Node trackImage) : BaseRaceDa
     protected override void OnRaceChanged()
     {
         var record = Race.LobbyData;
-        bool isOnAir = Race.BasicData.RaceId.RaceNumber != 1
-            || record.StartTimeUTC - App.Services.AppManagement.Now < TimeSpan.FromMinutes(MINUTES_BEFORE_STREAM);
+        bool isOnAir = Race.BasicData.RaceId.RaceNumber != 1 || record.TimeToPost.TotalMinutes < MINUTES_BEFORE_STREAM;
         bool hasPlayer = isOnAir && record.VideoAvailable && !string.IsNullOrEmpty(record.TrackEventCode);
         if (hasPlayer)
             player.Initialize(Race);

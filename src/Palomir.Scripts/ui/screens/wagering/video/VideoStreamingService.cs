@@ -2,7 +2,7 @@ using Palomir.Engine.Media;
 
 namespace Palomir.Scripts.Services;
 
-/// <summary>Owns the live race video, so that a stream outlives the views that show it. The two flags announce every write.</summary>
+/// <summary>Owns the live race video, so that a stream outlives its views. The two flags announce every write.</summary>
 public sealed class VideoStreamingService
 {
     private readonly MediaPlayer _player = new() { ForceHls = true, Muted = true };

@@ -1,4 +1,4 @@
-namespace Palomir.Scripts.UI.Screens.Settings;
+namespace Palomir.Scripts.UI;
 
 internal static class FailureHints
 {
