@@ -33,6 +33,8 @@ public sealed class TransactionHistoryDepositItemModel : TransactionHistoryItemM
     public string? RefundId { get; private set; }
     public string? TransactionRefundNumber { get; }
 
+    public override void OnActionClicked() => App.Services.Navigation.Funding.OpenRefundTransactionScreen(this);
+
     private void OnRefund(RefundResponseModel answer) =>
         RefundId = ShownNumber(answer.RefundInfo?.OperId, answer.RefundInfo?.TransactionNumber);
 }

@@ -20,4 +20,6 @@ public sealed class TransactionHistoryPromoItemModel : TransactionHistoryItemMod
     protected override INetworkUpdatableModel? DetailsSource => IsReward ? _details : null;
 
     private bool IsReward => Amount > 0;
+
+    public override void OnPostDetailsProcessed() => App.Services.Navigation.Funding.OpenPromoDetailsDialog(PromoDetails);
 }

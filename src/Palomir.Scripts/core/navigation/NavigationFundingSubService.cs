@@ -1,7 +1,9 @@
 using Palomir.Scripts.Model.Funding;
+using Palomir.Scripts.Model.History;
 using Palomir.Scripts.Model.Kyc;
 using Palomir.Scripts.UI.Screens.Entry;
 using Palomir.Scripts.UI.Screens.Funding;
+using Palomir.Scripts.UI.Screens.History;
 using Palomir.Scripts.UI.Screens.Kyc;
 using Palomir.Scripts.UI.Screens.Settings;
 
@@ -78,6 +80,15 @@ public sealed class NavigationFundingSubService : NavigationIntents
     public void OpenDepositSuccessScreen(DepositData depositData) => Screen<DepositSuccessScreen, DepositData>(depositData);
 
     public void OpenDeleteCardDialog(CreditCardModel model) => Dialog<RemoveCardDialog, CreditCardModel>(model);
+
+    public void OpenTransactionHistoryScreen() => Screen<TransactionHistoryScreen>();
+
+    public void OpenRefundTransactionScreen(ITransactionRefundModel transactionItemControls) =>
+        Screen<RefundTransactionScreen, ITransactionRefundModel>(transactionItemControls);
+
+    public void OpenRefundSuccessScreen(string transactionNo) => Screen<TransactionRefundSuccessScreen, string>(transactionNo);
+
+    public void OpenPromoDetailsDialog(IPromoDetailsModel details) => Dialog<PromoRewardDetailsDialog, IPromoDetailsModel>(details);
 
     public void OpenPinScreen() => ScreenOnce<ValidatePinScreen>();
 

@@ -3,6 +3,16 @@ namespace Palomir.Scripts.UI;
 /// <summary>How a view finds the views inside it.</summary>
 public static class ViewUtils
 {
+    /// <summary>
+    /// Waits while another screen, such as the PIN prompt, covers the view. It is cancelled if the view is closed instead.
+    /// </summary>
+    public static async Task UntilInView(this BaseView view)
+    {
+        view.Lifetime.ThrowIfCancellationRequested();
+        if (!view.IsShown)
+            await Wait.Until(() => view.IsShown, view.Lifetime);
+    }
+
     /// <summary>The nearest <typeparamref name="T"/> down every branch below the node, active or not.</summary>
     public static List<T> FindChildren<T>(Node node) where T : class
     {

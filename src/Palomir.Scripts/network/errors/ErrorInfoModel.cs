@@ -43,6 +43,9 @@ public sealed class ErrorInfoModel(long code)
 
     public bool IsInvalidRequest => this == InvalidRequest;
 
+    /// <summary>No verdict came back from the server, so it may have carried the request out all the same.</summary>
+    public bool LeavesOutcomeOpen => Code is 0 or 502 or 504;
+
     /// <summary>Readies a preset for a new failure. Call it whenever one is handed out.</summary>
     public ErrorInfoModel Reuse(string? message = null)
     {

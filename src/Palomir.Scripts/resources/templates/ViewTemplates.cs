@@ -24,6 +24,7 @@ internal static class ViewTemplates
         HorseDetailsTemplates.Register(catalog);
         FundingTemplates.Register(catalog);
         PaymentTemplates.Register(catalog);
+        HistoryTemplates.Register(catalog);
         LobbyTemplates.Register(catalog);
         RaceCardTemplates.Register(catalog);
         StrategyTemplates.Register(catalog);

@@ -11,6 +11,21 @@ internal static class FundingTemplates
         catalog.Add<ValidatePinScreen>(Pin);
     }
 
+    /// <summary>The good end of a movement of money: its details above the new balance.</summary>
+    public static Node Receipt(string titleKey, string textKey, IElement details, out Button done) => Frames.Notice(
+        Kit.Medallion(IconKind.CheckBold, 88),
+        Kit.Display(titleKey),
+        Kit.Body(textKey),
+        Kit.Card(
+                details,
+                Kit.Divider(),
+                Kit.Detail("FUNDING_BALANCE", Balance(Kit.Section().Tinted(Theme.GreenText))))
+            .Padded(Theme.Gutter),
+        done = Kit.PrimaryButton("FUNDING_DEPOSIT_DONE"));
+
+    /// <summary>Makes a label show the money balance.</summary>
+    public static Label Balance(Label text) => Kit.Balance(text, CurrencyType.Cache).Node.Get<Label>()!;
+
     private static Node Funding()
     {
         (string TabKey, Node Page)[] pages =

@@ -115,19 +115,8 @@ internal static class PaymentTemplates
         Label amount = Kit.Section(), number = Kit.Body().Plain().Shrinking();
         Node payPal = Kit.Detail("FUNDING_PAID_WITH", Kit.Body("FUNDING_PAYPAL"));
         Node transaction = Kit.Detail("FUNDING_TRANSACTION", number);
-        var receipt = Kit.Card(
-            Kit.Detail("FUNDING_AMOUNT", amount.With(new CurrencyDepositSetter(amount))),
-            payPal,
-            transaction,
-            Kit.Divider(),
-            Kit.Detail("FUNDING_BALANCE", Balance(Kit.Section().Tinted(Theme.GreenText))));
-        var close = Kit.PrimaryButton("FUNDING_DEPOSIT_DONE");
-        return Frames.Notice(
-                Kit.Medallion(IconKind.CheckBold, 88),
-                Kit.Display("FUNDING_DEPOSIT_SUCCESS_TITLE"),
-                Kit.Body("FUNDING_DEPOSIT_SUCCESS_TEXT"),
-                receipt.Padded(Theme.Gutter),
-                close)
+        var details = Column(12, Kit.Detail("FUNDING_AMOUNT", amount.With(new CurrencyDepositSetter(amount))), payPal, transaction);
+        return FundingTemplates.Receipt("FUNDING_DEPOSIT_SUCCESS_TITLE", "FUNDING_DEPOSIT_SUCCESS_TEXT", details, out var close)
             .With(new DepositSuccessScreen(close, number, transaction, payPal));
     }
 
@@ -137,14 +126,10 @@ internal static class PaymentTemplates
         var amount = Kit.Display().OnDark().OneLine();
         var figures = Row(12,
             Column(Kit.Secondary("FUNDING_DEPOSITING").OnDark(), amount.With(new CurrencyDepositSetter(amount))).Grow(),
-            Column(2, Kit.Secondary("FUNDING_BALANCE").OnDark().RightAligned(), Balance(Kit.Section().OnDark().RightAligned())));
+            Column(2,
+                Kit.Secondary("FUNDING_BALANCE").OnDark().RightAligned(),
+                FundingTemplates.Balance(Kit.Section().OnDark().RightAligned())));
         return Frames.Header(figures.Aligned(y: Align.Start));
-    }
-
-    private static Label Balance(Label text)
-    {
-        Kit.Balance(text, CurrencyType.Cache);
-        return text;
     }
 
     private static Node WebPage(out WebView webView)

@@ -133,6 +133,6 @@ public abstract class BasePayWithCardScreen(BasePayWithCardScreen.Parts parts)
 
         // Without an answer the card may have been charged all the same. The balance tells, and brings up a PIN demand too.
         App.Model.User.Balance.Reload();
-        ShowError(error.Code == 0 ? "FUNDING_PAYMENT_UNCONFIRMED" : error.ParsedMessage);
+        ShowError(error.LeavesOutcomeOpen ? "FUNDING_PAYMENT_UNCONFIRMED" : error.ParsedMessage);
     }
 }

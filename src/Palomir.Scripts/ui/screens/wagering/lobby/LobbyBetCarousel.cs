@@ -96,3 +96,9 @@ public sealed class LobbyBetScrollerVisuals(IItemScroller scroller, Node mainIte
         }
     }
 }
+
+/// <summary>Opens the statement, which lists every bet.</summary>
+public sealed class LobbyAllBetsButtonComponent(Button button) : Component
+{
+    protected override void OnCreated() => button.Clicked += App.Services.Navigation.Funding.OpenTransactionHistoryScreen;
+}
