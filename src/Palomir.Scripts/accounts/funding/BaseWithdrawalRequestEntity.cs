@@ -9,6 +9,13 @@ public abstract class BaseWithdrawalRequestEntity<TParameter, TRequest, TRespons
     /// <summary>The withdrawal has succeeded and the balance has been reloaded. The finished events come earlier.</summary>
     public event Action<TResponseModel>? CompletedEventWithResponse;
 
+    // The money may have moved although the answer was lost. The balance tells, and brings up a PIN demand too.
+    protected override void PostProcessResult(TParameter parameter, RequestResultModel<TResponseModel> result)
+    {
+        if (result.ErrorInfo is { IsInvalidRequest: false })
+            App.Model.User.Balance.Reload();
+    }
+
     protected override void ProcessResponse(TParameter parameter, TResponseModel model) => Complete(model).Forget();
 
     private async Task Complete(TResponseModel model)

@@ -81,6 +81,26 @@ public sealed class NavigationFundingSubService : NavigationIntents
 
     public void OpenDeleteCardDialog(CreditCardModel model) => Dialog<RemoveCardDialog, CreditCardModel>(model);
 
+    public void OpenDeleteEFTDialog() => Dialog<RemoveEFTDialog>();
+
+    public void OpenEftRegisterScreen() => Screen<WithdrawlsEftRegisterScreen>();
+
+    public void OpenEftActivationScreen() => Screen<ActivateEftScreen>();
+
+    public void OpenWithdrawlsSuccessEftRegisterScreen() => Screen<WithdrawlsSuccessEftRegisterScreen>();
+
+    public void OpenWithdrawlsSuccessEftActivationScreen() => Screen<WithdrawlsSuccessEftActivationScreen>();
+
+    public void OpenWithdrawSuccessEftScreen(WithdrawAmountData withdrawAmountData) =>
+        Screen<WithdrawSuccessEftScreen, WithdrawAmountData>(withdrawAmountData);
+
+    public void OpenGiftCardWithdrawScreen(SimpleGiftCardModel model) => Screen<WithdrawGiftCardScreen, SimpleGiftCardModel>(model);
+
+    public void OpenConfirmGiftCardScreen(SimpleGiftCardModel model) => Screen<ConfirmGiftCardScreen, SimpleGiftCardModel>(model);
+
+    public void OpenWithdrawSuccessGiftCardScreen(PurchasedGiftCardTransactionData model) =>
+        Screen<WithdrawSuccessGiftCardScreen, PurchasedGiftCardTransactionData>(model);
+
     public void OpenTransactionHistoryScreen() => Screen<TransactionHistoryScreen>();
 
     public void OpenRefundTransactionScreen(ITransactionRefundModel transactionItemControls) =>

@@ -24,6 +24,8 @@ internal static class ViewTemplates
         HorseDetailsTemplates.Register(catalog);
         FundingTemplates.Register(catalog);
         PaymentTemplates.Register(catalog);
+        WithdrawalTemplates.Register(catalog);
+        GiftCardTemplates.Register(catalog);
         HistoryTemplates.Register(catalog);
         LobbyTemplates.Register(catalog);
         RaceCardTemplates.Register(catalog);

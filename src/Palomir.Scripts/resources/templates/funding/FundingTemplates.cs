@@ -31,6 +31,7 @@ internal static class FundingTemplates
         (string TabKey, Node Page)[] pages =
         [
             ("FUNDING_TAB_DEPOSIT", Deposit()),
+            ("FUNDING_TAB_WITHDRAW", WithdrawalTemplates.Page()),
         ];
         var pager = Kit.Pager([.. pages.Select(page => page.Page)]);
         Label title = Kit.Secondary(FundingScreenTitleComponent.DEFAULT_TITLE).OnDark().Centered();

@@ -61,15 +61,20 @@ internal static class PaymentTemplates
         return Row(12, parts.PaymentLogoImage, parts.Label.Grow());
     }
 
+    /// <summary>The question before a card or a bank account is removed.</summary>
+    public static Node Removal(
+        IconKind icon, string titleKey, string textKey, WebLoadingButton confirm, out Button keep) => Frames.Dialog(
+        Kit.Medallion(icon, color: Theme.Error),
+        Kit.Heading(titleKey).Centered(),
+        Kit.Body(textKey).Muted().Centered(),
+        Gap(0),
+        Column(8, confirm, keep = Kit.OutlineButton("FUNDING_REMOVE_CARD_KEEP")));
+
     private static Node RemoveCard()
     {
-        var (confirm, keep) = (Kit.UrgentButton("FUNDING_REMOVE_CARD_CONFIRM"), Kit.OutlineButton("FUNDING_REMOVE_CARD_KEEP"));
-        return Frames.Dialog(
-                Kit.Medallion(IconKind.CreditCardRemoveOutline, color: Theme.Error),
-                Kit.Heading("FUNDING_REMOVE_CARD_TITLE").Centered(),
-                Kit.Body("FUNDING_REMOVE_CARD_TEXT").Muted().Centered(),
-                Gap(0),
-                Column(8, confirm, keep))
+        var confirm = Kit.UrgentButton("FUNDING_REMOVE_CARD_CONFIRM");
+        return Removal(
+                IconKind.CreditCardRemoveOutline, "FUNDING_REMOVE_CARD_TITLE", "FUNDING_REMOVE_CARD_TEXT", confirm, out var keep)
             .With(new RemoveCardDialog(confirm, keep));
     }
 

@@ -26,6 +26,7 @@ internal static class MenuTemplates
                     Entry(IconKind.MedalOutline, "MORE_MENU_PROFILE", b => new OpenProfileScreenButton(b)),
                     Entry(IconKind.RocketLaunchOutline, "MORE_MENU_BOOSTERS", b => new OpenBoosterScreenButton(b)),
                     Entry(IconKind.WalletPlusOutline, "MORE_MENU_ADD_FUNDS", b => new OpenFundingScreenButton(b)),
+                    Entry(IconKind.ReceiptTextOutline, "MORE_MENU_TRANSACTIONS", b => new OpenTransactionHistoryButton(b)),
                     Entry(IconKind.HeartOutline, "RESPONSIBLE_GAMING_SCREEN_TITLE",
                         b => new OpenResponsibleGamingScreenButton(b)),
                     SettingsEntry()),

@@ -33,7 +33,7 @@ public sealed class TransactionHistoryItem(TransactionHistoryItem.Parts parts) :
 
     private void SetTexts(ITransactionItemControls row)
     {
-        var time = TimeZoneInfo.ConvertTimeFromUtc(row.Time, Host.Current.Clock.LocalTimeZone);
+        var time = TimeZoneInfo.ConvertTimeFromUtc(row.Time, Time.Clock.LocalTimeZone);
         parts.Date.Text = time.ToString("dd-MM-yyyy", CultureInfo.InvariantCulture);
         parts.Time.Text = time.ToString("hh:mm tt", CultureInfo.InvariantCulture);
         parts.TransactionNumber.Text = row.TransactionNumber ?? "";

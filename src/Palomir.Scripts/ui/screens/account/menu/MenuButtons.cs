@@ -45,6 +45,11 @@ public sealed class OpenSettingsScreenButton(Button button) : MoreMenuButtonBase
     protected override void OnClick() => UIManager.OpenScreen<SettingsScreen>();
 }
 
+public sealed class OpenTransactionHistoryButton(Button button) : MoreMenuButtonBase(button)
+{
+    protected override void OnClick() => Navigation.Funding.OpenTransactionHistoryScreen();
+}
+
 public sealed class OpenFundingScreenButton(Button button) : MoreMenuButtonBase(button)
 {
     protected override void OnClick() => Navigation.Funding.OpenAddFundsScreen();

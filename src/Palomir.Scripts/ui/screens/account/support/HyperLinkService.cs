@@ -62,6 +62,7 @@ public sealed class HyperLinkService
         ContactUs => Navigation.Lobby.OpenContactUsScreen,
         RecoverPassword => Navigation.Login.OpenRecoverPasswordScreen,
         DepositLimits => Navigation.Funding.OpenDepositLimitsScreen,
+        Transactions => Navigation.Funding.OpenTransactionHistoryScreen,
         AchievementsKey => Navigation.Lobby.OpenAchievementsScreen,
         Lobby => Navigation.Lobby.OpenLobbyScreen,
         NotificationSettings => Navigation.Lobby.OpenNotificationsSettingsScreen,

@@ -1,0 +1,144 @@
+using Palomir.Scripts.Model.Funding;
+using Palomir.Scripts.UI.Screens.Entry;
+
+namespace Palomir.Scripts.UI.Screens.Funding;
+
+/// <summary>The form that sends money to the active bank account.</summary>
+public sealed class EftWithdrawalView(StyledInputField amountInputField, WebLoadingButton submitButton, Button removeAccountButton)
+    : BaseView
+{
+    public const decimal MinWithdrawAmount = 10;
+    public const decimal MaxWithdrawAmount = 10_000;
+
+    private const string MIN_ERROR = "FUNDING_EFT_WITHDRAWAL_MIN_ERROR";
+    private const string MAX_ERROR = "FUNDING_EFT_WITHDRAWAL_MAX_ERROR";
+
+    private decimal? _withdrawAmount;
+
+    private static EFTSubService Eft => App.Services.Funding.EFT;
+
+    private decimal Amount => amountInputField.Amount();
+
+    protected override void OnCreate()
+    {
+        AddAutoListener(new InputFieldAutoListener(amountInputField.InputField, _ => UpdateButton(), _ => ValidateInputAmount()));
+        AddAutoListener(new NonInteractableButtonAutoListener(submitButton, Submit));
+        AddAutoListener(new ButtonAutoListener(removeAccountButton, App.Services.Navigation.Funding.OpenDeleteEFTDialog));
+
+        // Also while hidden: an answer that arrived under another screen would leave the button turning for ever.
+        Eft.WithdrawEft.RequestFinishedWithParameterEvent += OnWithdrawEftAccepted;
+        Eft.WithdrawEft.CompletedEventWithResponse += OnWithdrawEftCompleted;
+        Eft.WithdrawEft.RequestFailedEvent += OnWithdrawEftFailed;
+        Eft.RemoveEft.RequestFinishedEvent += OnRemoveEftFinished;
+        Eft.RemoveEft.RequestFailedEvent += OnRemoveEftFailed;
+
+        // A withdrawal sent from an earlier funding screen may still be on its way.
+        SetLoading(Eft.WithdrawEft.IsExecuting);
+    }
+
+    protected override void OnClose()
+    {
+        Eft.WithdrawEft.RequestFinishedWithParameterEvent -= OnWithdrawEftAccepted;
+        Eft.WithdrawEft.CompletedEventWithResponse -= OnWithdrawEftCompleted;
+        Eft.WithdrawEft.RequestFailedEvent -= OnWithdrawEftFailed;
+        Eft.RemoveEft.RequestFinishedEvent -= OnRemoveEftFinished;
+        Eft.RemoveEft.RequestFailedEvent -= OnRemoveEftFailed;
+    }
+
+    private void ValidateInputAmount()
+    {
+        amountInputField.RoundValue();
+        UpdateButton();
+    }
+
+    private void UpdateButton() => submitButton.SetReady(Validate(showError: false));
+
+    private bool Validate(bool showError) =>
+        amountInputField.Require(Amount >= MinWithdrawAmount, MIN_ERROR, showError)
+        && amountInputField.Require(Amount <= MaxWithdrawAmount, MAX_ERROR, showError);
+
+    private void Submit()
+    {
+        if (!Validate(showError: true))
+            return;
+
+        SetLoading(true);
+        Eft.WithdrawEft.SendRequest(Amount);
+    }
+
+    private void SetLoading(bool on)
+    {
+        removeAccountButton.Interactable = !on;
+        submitButton.SetLoading(on);
+        UpdateButton();
+    }
+
+    private void ClearAmount()
+    {
+        // Leaving the field later would write a zero into it.
+        amountInputField.InputField.Blur();
+        amountInputField.Text = "";
+    }
+
+    private void OnWithdrawEftAccepted(decimal amount) => _withdrawAmount = amount;
+
+    private void OnWithdrawEftCompleted(WithdrawEftResponseModel response)
+    {
+        if (_withdrawAmount is not { } amount)
+            return;
+
+        _withdrawAmount = null;
+        ClearAmount();
+        SetLoading(false);
+        OpenReceipt(amount).Forget();
+    }
+
+    private async Task OpenReceipt(decimal amount)
+    {
+        await Node.GetInParent<FundingScreen>()!.UntilInView();
+        App.Services.Navigation.Funding.OpenWithdrawSuccessEftScreen(new WithdrawAmountData(amount));
+    }
+
+    private void OnWithdrawEftFailed(ErrorInfoModel error)
+    {
+        // The money may have left, so sending it again must take more than one tap.
+        if (error.LeavesOutcomeOpen)
+            ClearAmount();
+
+        SetLoading(false);
+        ShowError(error.LeavesOutcomeOpen ? "FUNDING_WITHDRAWAL_UNCONFIRMED" : error.ParsedMessage);
+    }
+
+    private void OnRemoveEftFinished()
+    {
+        ClearAmount();
+        App.Model.Funding.Eft.UpdateFromNetwork();
+    }
+
+    private void OnRemoveEftFailed(ErrorInfoModel error)
+    {
+        ShowError(error.ParsedMessage);
+        if (error.LeavesOutcomeOpen)
+            App.Model.Funding.Eft.UpdateFromNetwork();
+    }
+}
+
+/// <summary>Asks before the bank account is removed. The withdrawal form reports a failure.</summary>
+public sealed class RemoveEFTDialog(WebLoadingButton confirmButton, Button closeButton) : BaseDialog
+{
+    protected override void OnCreate()
+    {
+        AddAutoListener(new ButtonAutoListener(confirmButton, () => Remove().Forget()));
+        AddAutoListener(new ButtonAutoListener(closeButton, Close));
+    }
+
+    private async Task Remove()
+    {
+        confirmButton.SetLoading(true);
+        var result = await App.Services.Funding.EFT.RemoveEft.SendRequestAwaitable();
+        if (result.Success)
+            Close();
+        else if (IsAlive)
+            confirmButton.SetLoading(false);
+    }
+}
