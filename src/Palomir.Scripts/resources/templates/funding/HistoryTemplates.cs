@@ -7,7 +7,9 @@ namespace Palomir.Scripts.Templates;
 internal static class HistoryTemplates
 {
     private const string Funnel = "M3 4h16l-6 8v8l-4-2v-6z";
-    private const string FunnelWithDot = Funnel + "M16 16a3.5 3.5 0 1 0 7 0a3.5 3.5 0 1 0-7 0z";
+
+    private static readonly Image FilterIcon = Image.FromPath(Funnel);
+    private static readonly Image FilterOnIcon = Image.FromPath(Funnel + "M16 16a3.5 3.5 0 1 0 7 0a3.5 3.5 0 1 0-7 0z");
 
     public static void Register(TemplateCatalog catalog)
     {
@@ -118,8 +120,7 @@ internal static class HistoryTemplates
         (drawer.Mode, drawer.CanBeHidden) = (DrawerMode.FitContent, true);
         return drawer.With(
             new CurtainCloseComponent(drawer, close),
-            new TransactionHistoryFilterDrawer(
-                new(drawer, options, confirm, pager, moneyList, Image.FromPath(Funnel), Image.FromPath(FunnelWithDot))));
+            new TransactionHistoryFilterDrawer(new(drawer, options, confirm, pager, moneyList, FilterIcon, FilterOnIcon)));
     }
 
     private static Node Reward()

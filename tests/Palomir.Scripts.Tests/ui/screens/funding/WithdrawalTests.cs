@@ -1,0 +1,238 @@
+using System.Globalization;
+using Palomir.Sandbox.Accounts;
+using Palomir.Sandbox.Funding;
+using Palomir.Scripts.UI.Screens.Funding;
+
+namespace Palomir.Scripts.Tests.Screens;
+
+public sealed class WithdrawalTests : LedgerTest
+{
+    private const string Withdraw = "eftWithdraw";
+    private const string Purchase = "purchaseEGiftCard";
+    private const string SendButton = "Send to my bank";
+
+    private string AmountText => Driver.Find<EftWithdrawalView>().Node.GetInChildren<TextField>()!.Text;
+
+    [Fact]
+    public void ABankAccountIsRegisteredActivatedUsedRemovedAndReplaced()
+    {
+        OpenPage();
+        Driver.See("Available to withdraw");
+        Driver.See("Rewards count once");
+        Driver.Capture("FundingScreen.withdraw");
+        Driver.Tap("Add a bank account");
+        Register("12", "1234", "123");
+        Assert.Equal(3, Driver.All<StyledInputField>().Count(field => field.State == EInputFieldState.Error));
+        Assert.Empty(Sandbox.CallsTo("registerEft"));
+        Driver.Capture(nameof(WithdrawlsEftRegisterScreen));
+
+        Register("004", "12345", "123456789");
+        Driver.See("Account added");
+        Driver.Capture(nameof(WithdrawlsSuccessEftRegisterScreen));
+        Sandbox.ExpectBody("registerEft",
+            """{"bank_info":{"institution_number":"004","bank_account_number":"123456789","transit_number":"12345"}}""");
+        Driver.Tap("Done");
+        Driver.See("******789");
+        Assert.False(Driver.Sees("Add a bank account") || Driver.Sees(SendButton));
+        Driver.Capture("FundingScreen.pending");
+
+        Driver.Tap("Activate account");
+        ReadHint("We've sent you a code");
+        Driver.Tap("Activate");
+        Assert.Equal(2, Driver.Texts.Count(text => text == "Please fill this in."));
+        Driver.Tap("Send a new code");
+        ReadHint("We've sent you a code");
+        Driver.Fill("Amount you received", "1.005");
+        Driver.Fill("Code", Sandbox.LastMailedCode);
+        Driver.Tap("Activate");
+        ReadHint("not the amount");
+        Assert.Equal(1, (decimal)Sandbox.LastCall("activateEft").Json["activation_amount"]!);
+        Driver.Fill("Amount you received", Demo((_, account) => account.Bank!.TestAmount).ToString(CultureInfo.InvariantCulture));
+        Driver.Capture(nameof(ActivateEftScreen));
+        Driver.Tap("Activate");
+        Driver.See("You're all set");
+        Driver.Press(Key.Escape);
+        Driver.Capture(nameof(WithdrawlsSuccessEftActivationScreen));
+        Driver.Tap("Done");
+
+        Driver.See("12 Paddock Lane, Alder Downs\nON M5V2T6");
+        Driver.Fill("Amount", "50.25");
+        Driver.Capture("FundingScreen.bank");
+        Sandbox.Delay(Withdraw, 1);
+        Driver.Tap(SendButton);
+        Driver.Tap("Sending…");
+        Driver.Tap("Remove");
+        Driver.Fill("Amount", "60");
+        Driver.Press(Key.Enter);
+        Driver.See("It's on its way");
+        Driver.See("$50.25");
+        ExpectBalance(199.75m);
+        Driver.Capture(nameof(WithdrawSuccessEftScreen));
+        Assert.Single(Sandbox.CallsTo(Withdraw));
+        Driver.Tap("Done");
+        ExpectBalance(199.75m);
+        Assert.Equal("", AmountText);
+
+        Sandbox.Fail("removeEft");
+        Driver.Tap("Remove");
+        Driver.Capture(nameof(RemoveEFTDialog));
+        Driver.Tap("Remove account");
+        ReadHint();
+        Driver.Tap("Remove account");
+        Driver.Tap("Add a bank account");
+        Register("004", "12345", "4321");
+        Driver.Tap("Done");
+        Driver.See("*321");
+    }
+
+    [Fact]
+    public void OnlyAnAmountInRangeIsSentAndARefusalKeepsIt()
+    {
+        OpenPage(withBank: true);
+        foreach (var (typed, kept, error) in new[]
+        {
+            ("", "0", "The least"), ("9.99", "9.99", "The least"), ("0.125", "0.12", "The least"), ("10000.01", "10000.01", "The most"),
+        })
+        {
+            Driver.Fill("Amount", typed);
+            Driver.Tap(SendButton);
+            Driver.See(error);
+            Assert.Equal(kept, AmountText);
+        }
+
+        Assert.Empty(Sandbox.CallsTo(Withdraw));
+        Driver.Fill("Amount", "10000");
+        Driver.Tap(SendButton);
+        ReadHint();
+        Assert.Equal("10000", AmountText);
+        Driver.Fill("Amount", "10");
+        Driver.Press(Key.Enter);
+        ExpectBalance(240);
+        Sandbox.ExpectBody(Withdraw, """{"amount":"10.00"}""");
+    }
+
+    [Fact]
+    public void ALostAnswerShowsTheNewBalanceAndLeavesNothingToSendAgain()
+    {
+        OpenPage(withBank: true);
+        Sandbox.Control("lose-answer", new { path = Withdraw });
+        Driver.Fill("Amount", "40");
+        Driver.Tap(SendButton);
+        ReadHint("may have gone through");
+        Driver.Tap(SendButton);
+        ExpectBalance(210);
+
+        Sandbox.Control("lose-answer", new { path = Purchase });
+        Order("$25");
+        Driver.Tap("Buy gift card");
+        ReadHint("may have gone through");
+        Assert.IsType<FundingScreen>(Screen);
+        ExpectBalance(185);
+        Assert.Single(Sandbox.CallsTo(Withdraw));
+        Assert.Single(Sandbox.CallsTo(Purchase));
+    }
+
+    [Fact]
+    public void AWithdrawalInFlightOutlivesItsScreenAndWaitsForTheNextToBeInView()
+    {
+        OpenPage(withBank: true);
+        Sandbox.Delay(Withdraw, 4);
+        Driver.Fill("Amount", "40");
+        Driver.Tap(SendButton);
+        Driver.Press(Key.Escape);
+        App.Services.Navigation.Funding.OpenAddFundsScreen();
+        Driver.Tap("Withdraw");
+        Driver.See("Sending…");
+        Driver.Tap("Copper Kettle Coffee");
+        Driver.Advance(4);
+        Assert.IsType<WithdrawGiftCardScreen>(Screen);
+        Driver.Press(Key.Escape);
+        Driver.See("$40.00");
+        ExpectBalance(210);
+    }
+
+    [Fact]
+    public void AGiftCardIsBoughtOnce()
+    {
+        OpenPage();
+        Driver.See("$5 - $100");
+        Driver.Tap("Copper Kettle Coffee");
+        Driver.Tap("Continue");
+        Assert.IsType<WithdrawGiftCardScreen>(Screen);
+        Driver.Tap("$25");
+        Driver.Tap("About this card");
+        Driver.See("Small-batch coffee");
+        Driver.Capture(nameof(WithdrawGiftCardScreen));
+        Driver.Tap("Continue");
+        Driver.See("$25.00");
+        Driver.See(DemoAccounts.Verified);
+        Driver.Capture(nameof(ConfirmGiftCardScreen));
+
+        Sandbox.Delay(Purchase, 1);
+        Driver.Tap("Buy gift card");
+        Driver.Tap("Buying…");
+        Driver.Press(Key.Escape);
+        Driver.See("Enjoy your gift card");
+        Driver.See($"Transaction number {Demo((_, account) => account.Ledger[^1].Number)}");
+        ExpectBalance(225);
+        Driver.Capture(nameof(WithdrawSuccessGiftCardScreen));
+        Assert.Single(Sandbox.CallsTo(Purchase));
+        Driver.Press(Key.Escape);
+        Assert.IsType<FundingScreen>(Screen);
+    }
+
+    [Fact]
+    public void AGiftCardThatTheBalanceDoesNotCoverIsRefusedWithoutARequest()
+    {
+        OpenPage();
+        Order("$500", "Northpeak Outfitters");
+        ReadHint("more than you can withdraw");
+        Driver.Press(Key.Escape);
+        Order("$250", "Lantern Row Books");
+        Driver.Tap("Buy gift card");
+        ReadHint();
+        Driver.See("Buy gift card");
+        Assert.Empty(Sandbox.CallsTo(Purchase));
+    }
+
+    [Fact]
+    public void EachHalfOfThePageCanBeLoadedAgainAfterAFailure()
+    {
+        Sandbox.Fail("getEftStatus");
+        Sandbox.Fail("getListOfEGiftCards");
+        Driver.LogIn();
+        App.Services.Navigation.Funding.OpenAddFundsScreen();
+        Driver.Find<HintDialog>();
+        Driver.Tap("Withdraw");
+        Driver.Capture("FundingScreen.failed");
+        Driver.Tap("Try again");
+        Driver.See("Add a bank account");
+        Driver.Tap("Try again");
+        Driver.See("Copper Kettle Coffee");
+    }
+
+    private void OpenPage(bool withBank = false)
+    {
+        if (withBank)
+            Demo((_, account) => account.Bank = new BankAccount("004", "12345", "123456789", 0.5m, IsActive: true));
+        Driver.LogIn();
+        App.Services.Navigation.Funding.OpenAddFundsScreen();
+        Driver.Tap("Withdraw");
+        Driver.Settle();
+    }
+
+    private void Register(string institution, string transit, string account)
+    {
+        Driver.Fill("Institution number", institution);
+        Driver.Fill("Transit number", transit);
+        Driver.Fill("Account number", account);
+        Driver.Tap("Add account");
+    }
+
+    private void Order(string amount, string card = "Copper Kettle Coffee")
+    {
+        Driver.Tap(card);
+        Driver.Tap(amount);
+        Driver.Tap("Continue");
+    }
+}
