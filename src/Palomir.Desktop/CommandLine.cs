@@ -5,7 +5,7 @@ namespace Palomir.Desktop;
 
 /// <summary>What the command line asks for.</summary>
 internal sealed record LaunchOptions(
-    string? DataFolder = null, string? ConfigFile = null, bool Stage = false, string? Server = null)
+    string? DataFolder = null, string? ConfigFile = null, bool Stage = false, string? Server = null, string? Link = null)
 {
     /// <exception cref="ConfigurationException"/>
     public AppConfiguration ReadConfiguration()
@@ -27,11 +27,27 @@ internal static class CommandLine
         var config = Valued("--config", "FILE", "Lay this JSON file over the default configuration");
         var server = Valued("--server", "URL", "Use this back end instead of the built-in sandbox");
         var stage = new Option<bool>("--stage") { Description = "Run as a stage build, with the developer tools" };
-        var command = new RootCommand("Palomir: wager on horse races.") { dataFolder, config, server, stage };
-        command.SetAction(parsed =>
-            run(new(parsed.GetValue(dataFolder), parsed.GetValue(config), parsed.GetValue(stage), parsed.GetValue(server))));
+        var link = Link();
+        var command = new RootCommand("Palomir: wager on horse races.") { dataFolder, config, server, stage, link };
+        command.SetAction(parsed => run(new(
+            parsed.GetValue(dataFolder),
+            parsed.GetValue(config),
+            parsed.GetValue(stage),
+            parsed.GetValue(server),
+            parsed.GetValue(link))));
 
         return command.Parse(args).Invoke();
+    }
+
+    private static Argument<string> Link()
+    {
+        var link = new Argument<string>("LINK") { Arity = ArgumentArity.ZeroOrOne, Description = "A link to open the app with" };
+        link.Validators.Add(result =>
+        {
+            if (result.Tokens is [{ Value: var text }] && !(Uri.TryCreate(text, UriKind.Absolute, out var uri) && !uri.IsFile))
+                result.AddError($"'{text}' is neither an option nor a link.");
+        });
+        return link;
     }
 
     private static Option<string> Valued(string name, string valueName, string description)

@@ -46,6 +46,15 @@ public sealed class DesktopHost(SdlWindow window, UserData data) : Host
 
     public override IWebBrowser Browser => _browser ??= new Chromium(AppConfiguration.Instance.BrowserPath);
 
+    public override IPushService Push { get; } = new SandboxPush();
+
+    public override ILinkService Links => field ??= new SandboxLinks(LaunchLink);
+
+    public override IShareSheet ShareSheet { get; } = new DesktopSharing();
+
+    /// <summary>The link that the app was started with, if any.</summary>
+    public string? LaunchLink { get; init; }
+
     public override HttpMessageHandler HttpHandler => _http.Value;
 
     /// <summary>

@@ -20,7 +20,7 @@ internal static class Program
             if (sandbox is not null)
                 configuration = configuration.WithServer(sandbox.Address);
 
-            new DesktopHost(window, data).Run(() => AppLauncher.Launch(configuration));
+            new DesktopHost(window, data) { LaunchLink = options.Link }.Run(() => AppLauncher.Launch(configuration));
             return 0;
         }
         catch (Exception failure) when (failure is ConfigurationException or WindowException)

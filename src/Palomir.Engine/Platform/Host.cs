@@ -33,6 +33,12 @@ public abstract class Host
     /// <summary>Null on a device that cannot show web pages inside the app.</summary>
     public virtual IWebBrowser? Browser => null;
 
+    public abstract IPushService Push { get; }
+
+    public abstract ILinkService Links { get; }
+
+    public abstract IShareSheet ShareSheet { get; }
+
     public abstract HttpMessageHandler HttpHandler { get; }
 
     /// <summary>The cameras that are connected now.</summary>

@@ -18,6 +18,18 @@ public sealed class HeadlessHost : Host, IDisposable
 
     public override FakeSocialSignIn SocialSignIn { get; } = new();
 
+    public override IPushService Push => PushService;
+
+    public override ILinkService Links => LinkService;
+
+    public override IShareSheet ShareSheet => Sharing;
+
+    public IPushService PushService { get; set; } = new FakePush();
+
+    public ILinkService LinkService { get; set; } = new FakeLinks();
+
+    public IShareSheet Sharing { get; set; } = new FakeShareSheet();
+
     public override string DataFolder => _dataFolder.Value.FullName;
 
     public override string DeviceId => "test-device";

@@ -105,6 +105,7 @@ public sealed class UserModel : BaseNetworkUpdatableModel<GetUserRequest, GetUse
         OrigUserId = model.OrigUserId;
         CommunityToken = model.Community;
         App.Model.AuthToken.SaveEmailToCache(Email);
+        App.Services.Firebase.SetUserId(OrigUserId);
     }
 
     private void ClearProfile()

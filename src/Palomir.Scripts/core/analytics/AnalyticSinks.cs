@@ -32,6 +32,11 @@ public sealed class FirebaseAnalytic : IAnalytic
 
     public void Init() { }
 
-    public void SendEvent(string key, IReadOnlyDictionary<string, string> values) =>
-        _journal.Append(new JsonObject { ["event"] = key, ["parameters"] = AnalyticJournal.ToJson(values) });
+    public void SendEvent(string key, IReadOnlyDictionary<string, string> values) => App.Services.Firebase.WhenReady(() =>
+        _journal.Append(new JsonObject
+        {
+            ["event"] = key,
+            ["user"] = App.Services.Firebase.UserId,
+            ["parameters"] = AnalyticJournal.ToJson(values),
+        }));
 }

@@ -41,6 +41,8 @@ public sealed record AppConfiguration
     public required SupportContacts Support { get; init; }
     public required PageAddresses Pages { get; init; }
 
+    public required SharingSettings Sharing { get; init; }
+
     public required PaymentPages PaymentPages { get; init; }
 
     /// <summary>The Chromium or Chrome program that shows the payment pages; empty to look for one on the PATH.</summary>

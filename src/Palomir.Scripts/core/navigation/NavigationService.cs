@@ -65,6 +65,8 @@ public sealed class NavigationService : NavigationIntents
 
     public ValidationDialog OpenValidationDialog() => Dialog<ValidationDialog>();
 
+    public SharingDialog OpenSharingDialog() => Dialog<SharingDialog>();
+
     public void OpenNewVersionDialog() => DialogOnce<NewVersionDialog>();
 
     public void OpenAppTerminationDialog() => DialogOnce<AppTerminationDialog>();

@@ -14,6 +14,7 @@ public sealed class AppServices : IAppServices
         DefaultUISettings = new DefaultUISettingsService();
         Display = new DisplayService();
         AppStart = new AppStartService();
+        Firebase = new FirebaseServiceGroup();
         Navigation = new NavigationService();
         AppManagement = AppConfiguration.IsStage ? new AppManagementDevService() : new AppManagementService();
         SceneLoad = new SceneLoadService();
@@ -26,6 +27,7 @@ public sealed class AppServices : IAppServices
         KYC = new KycService();
         InternetReachability = InternetReachabilityService.Instance;
         VideoStreaming = new VideoStreamingService();
+        SharingService = new SharingService();
         WebSocket = AppConfiguration.IsStage ? new WebSocketDevService() : new WebSocketService();
         Rewards = new RewardsService();
         Preferences = new PreferencesService();
@@ -48,9 +50,13 @@ public sealed class AppServices : IAppServices
     public TimerService Timer { get; }
     public IAppManagementService AppManagement { get; }
     public SupportService Support { get; }
+    public FirebaseServiceGroup Firebase { get; }
+
     public InternetReachabilityService InternetReachability { get; }
 
     public CameraService Camera { get; }
+    public SharingService SharingService { get; }
+
     public WebSocketService WebSocket { get; }
     public RewardsService Rewards { get; }
     public PreferencesService Preferences { get; }
@@ -87,6 +93,7 @@ public sealed class AppServices : IAppServices
         Camera.Initialize();
         Support.Initialize();
         VideoStreaming.Initialize();
+        Firebase.Initialize();
         WebSocket.Initialize();
         Rewards.Initialize();
         Analytic.Initialize();

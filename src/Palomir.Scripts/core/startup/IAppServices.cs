@@ -14,9 +14,13 @@ public interface IAppServices
     TimerService Timer { get; }
     IAppManagementService AppManagement { get; }
     SupportService Support { get; }
+    FirebaseServiceGroup Firebase { get; }
+
     InternetReachabilityService InternetReachability { get; }
 
     CameraService Camera { get; }
+    SharingService SharingService { get; }
+
     WebSocketService WebSocket { get; }
     RewardsService Rewards { get; }
     PreferencesService Preferences { get; }

@@ -121,5 +121,5 @@ internal static class DialogTemplates
         button = Kit.PrimaryButton($"{keyPrefix}_BUTTON"));
 
     /// <summary>A server's message can be of any length, and must not push the buttons off the screen.</summary>
-    private static ScrollView Scrolling(Label text) => ScrollView.Around(new ScrollView(Column(text)) { Elastic = false });
+    public static ScrollView Scrolling(Label text) => ScrollView.Around(new ScrollView(Column(text)) { Elastic = false });
 }

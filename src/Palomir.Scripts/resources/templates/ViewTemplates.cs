@@ -8,6 +8,7 @@ internal static class ViewTemplates
         RootCanvasTemplate.Register(catalog);
         TopBarTemplate.Register(catalog);
         DialogTemplates.Register(catalog);
+        MessageTemplates.Register(catalog);
         RewardTemplates.Register(catalog);
         ProfileTemplates.Register(catalog);
         BoosterTemplates.Register(catalog);
