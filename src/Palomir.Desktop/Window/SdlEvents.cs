@@ -51,9 +51,9 @@ internal sealed class SdlEvents(SdlWindow window, Action quit)
                 InputQueue.Text(e.text.GetText() ?? "");
                 break;
             case SDL_EVENT_KEY_DOWN:
-                // Holding Escape must not go back through every screen, nor holding Enter submit twice.
+                // Holding Escape must not go back through every screen, nor holding Enter submit twice, nor a tool flicker.
                 var key = Translate(e.key.key);
-                if (key != Key.None && !(e.key.repeat && key is Key.Escape or Key.Enter))
+                if (key != Key.None && !(e.key.repeat && key is Key.Escape or Key.Enter or Key.F1 or Key.Backquote))
                     InputQueue.KeyDown(key, Translate(e.key.mod));
                 break;
         }
@@ -77,6 +77,7 @@ internal sealed class SdlEvents(SdlWindow window, Action quit)
         SDLK_PAGEDOWN => Key.PageDown,
         SDLK_MINUS or SDLK_KP_MINUS => Key.Minus,
         SDLK_EQUALS or SDLK_KP_PLUS => Key.Equals,
+        SDLK_GRAVE => Key.Backquote,
         >= SDLK_F1 and <= SDLK_F12 => Key.F1 + (int)(code - SDLK_F1),
         >= SDLK_0 and <= SDLK_9 => Key.D0 + (int)(code - SDLK_0),
         >= SDLK_A and <= SDLK_Z => Key.A + (int)(code - SDLK_A),

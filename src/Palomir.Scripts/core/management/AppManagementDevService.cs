@@ -1,3 +1,5 @@
+using Palomir.Scripts.Tools;
+
 namespace Palomir.Scripts.Services;
 
 /// <summary>The stage build's variant: a made-up device identifier, and keys for developers.</summary>
@@ -21,7 +23,11 @@ public sealed class AppManagementDevService : AppManagementService
 
     protected override void Update()
     {
-        base.Update();
+        if (DeveloperConsole.Current is { IsShown: true } console && Keyboard.WasPressed(Key.Escape))
+            console.Back();
+        else
+            base.Update();
+
         if (Keyboard.WasPressed(Key.F4, KeyModifiers.None))
             DeviceShakeDetector.Dev_EmulateShake();
         if (App.Model.Lobby is LobbyManagerDevService lobby && HandleLobbyKeys(lobby))

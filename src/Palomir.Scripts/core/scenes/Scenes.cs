@@ -1,3 +1,5 @@
+using Palomir.Scripts.Tools;
+
 namespace Palomir.Scripts.Core;
 
 /// <summary>
@@ -11,7 +13,7 @@ public static class Scenes
     private static readonly Dictionary<string, Action<Node>> Builders = new()
     {
         [First] = scene => scene.With(new IdfaPermissionManager()),
-        [nameof(SceneName.Main)] = scene => scene.With(new EntryPoint()),
+        [nameof(SceneName.Main)] = BuildMain,
     };
 
     private static Node? _current;
@@ -37,5 +39,12 @@ public static class Scenes
         build(scene);
         Scene.Add(scene);
         Loaded?.Invoke();
+    }
+
+    private static void BuildMain(Node scene)
+    {
+        scene.With(new EntryPoint());
+        if (AppConfiguration.IsStage)
+            scene.With(new DebugConfig { BugsNotifications = true }, new DeveloperConsole());
     }
 }

@@ -1,0 +1,66 @@
+namespace Palomir.Scripts.Tools;
+
+public enum EActivateStageState
+{
+    Stage1,
+    Stage2,
+    Stage3,
+}
+
+/// <summary>Moves any build to the stage server after a run of quick taps on each of three buttons in turn.</summary>
+public sealed class ActivateStageComponent(Button firstStageButton, Button secondStageButton, Button thirdStageButton) : Component
+{
+    private EActivateStageState _currentStage;
+    private int _numClicks;
+    private double _lastClick;
+
+    /// <summary>The longest pause between two taps, in seconds.</summary>
+    public float DelayBetweenClicks { get; init; } = 0.5f;
+
+    public int ClicksPerStage { get; init; } = 5;
+
+    protected override void OnCreated()
+    {
+        firstStageButton.Clicked += () => OnButtonClicked(EActivateStageState.Stage1);
+        secondStageButton.Clicked += () => OnButtonClicked(EActivateStageState.Stage2);
+        thirdStageButton.Clicked += () => OnButtonClicked(EActivateStageState.Stage3);
+    }
+
+    private void OnButtonClicked(EActivateStageState stage)
+    {
+        if (Time.Elapsed - _lastClick > DelayBetweenClicks)
+            Restart();
+        if (stage != _currentStage)
+        {
+            Restart();
+            return;
+        }
+
+        _lastClick = Time.Elapsed;
+        if (++_numClicks == ClicksPerStage)
+            Proceed();
+    }
+
+    private void Restart() => (_currentStage, _numClicks) = (EActivateStageState.Stage1, 0);
+
+    private void Proceed()
+    {
+        if (_currentStage == EActivateStageState.Stage3)
+            App.Services.AppManagement.SwitchToServer(EServerSettings.Stage);
+        else
+            (_currentStage, _numClicks) = (_currentStage + 1, 0);
+    }
+}
+
+/// <summary>The way back to production. It exists only while the app talks to the stage server.</summary>
+public sealed class ReturnToProdButton(Button button) : Component
+{
+    protected override void OnCreated()
+    {
+        var management = App.Services.AppManagement;
+        if (management.IsStageMode)
+            button.Clicked += () => management.SwitchToServer(EServerSettings.Prod);
+        else
+            Node.Destroy();
+    }
+}
