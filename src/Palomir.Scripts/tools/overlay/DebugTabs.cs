@@ -13,6 +13,10 @@ public sealed class DebugTabs(Node content, Button closeButton, Button changeBut
 
     public TabsChanger TabsChanger => tabs;
 
+    public void OnBeginDrag(PointerEvent pointer) { }
+
+    public void OnEndDrag(PointerEvent pointer) { }
+
     public void OnDrag(PointerEvent pointer)
     {
         if (maximizeButton.IsActive)

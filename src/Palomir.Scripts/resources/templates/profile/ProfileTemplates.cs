@@ -27,7 +27,7 @@ internal static class ProfileTemplates
         return Column(
                 LobbyTemplates.FollowingLevel(ring),
                 Gap(8),
-                name.With(new UsernameComponent(name)),
+                ServerSwitchTemplates.Behind(name.With(new UsernameComponent(name))),
                 Row(4,
                         Kit.Secondary("PROFILE_LEVEL").OnDark().OneLine(),
                         level,
