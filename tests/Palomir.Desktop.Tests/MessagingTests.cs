@@ -17,7 +17,7 @@ public sealed class MessagingTests
         app.FastForward(TimeSpan.FromSeconds(6));
         Assert.Equal(2, app.Sandbox.CallsTo("refreshNotificationToken").Count);
 
-        app.Sandbox.Control("push", new { title = "Post time", body = "They are at the gate.", data = """{"DisplayMessage":1}""" });
+        app.Sandbox.Control("push", new { title = "Soon", body = "They are at the gate.", data = """{"DisplayMessage":1}""" });
 
         app.See("They are at the gate.");
     }

@@ -25,9 +25,8 @@ public sealed class SandboxLinks(string? launchLink) : ILinkService
         if (answer.Error is not null)
             throw new HttpRequestException(answer.Error);
 
-        return JsonSerializer.Deserialize<Answer>(answer.Text, JsonSerializerOptions.Web)?.ShortLink is { IsAbsoluteUri: true } link
-            ? new ShortLink(link, [])
-            : throw new JsonException("The answer holds no link.");
+        var link = JsonSerializer.Deserialize<Answer>(answer.Text, JsonSerializerOptions.Web)?.ShortLink;
+        return link is { IsAbsoluteUri: true } ? new ShortLink(link, []) : throw new JsonException("The answer holds no link.");
     }
 
     private sealed record Answer(Uri? ShortLink);

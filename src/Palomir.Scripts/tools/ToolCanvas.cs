@@ -10,7 +10,8 @@ internal sealed class ToolCanvas(CanvasScaler scaler) : Component
     {
         var scaler = new CanvasScaler();
         scaler.ReferenceResolution = new Vector2(scaler.ReferenceResolution.X);
-        return new Node(name).With(new Canvas { OverrideSorting = true, SortingOrder = sortingOrder }, scaler, new ToolCanvas(scaler));
+        return new Node(name)
+            .With(new Canvas { OverrideSorting = true, SortingOrder = sortingOrder }, scaler, new ToolCanvas(scaler));
     }
 
     protected override void OnResize() => FitShortSide();

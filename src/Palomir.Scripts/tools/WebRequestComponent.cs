@@ -3,7 +3,7 @@ using static Palomir.Scripts.Network.BaseRequestGenerator;
 
 namespace Palomir.Scripts.Tools;
 
-/// <summary>Sends one hand-written POST and logs the answer. A developer adds it to a scene while trying an endpoint out.</summary>
+/// <summary>Sends one hand-written POST and logs the answer. A developer adds it to a scene to try an endpoint.</summary>
 public sealed class WebRequestComponent : Component
 {
     public string Url { get; set; } = "";
@@ -23,7 +23,8 @@ public sealed class WebRequestComponent : Component
 
     private async Task Post()
     {
-        var request = new WebRequest(HttpMethod.Post, Url) { Body = Content == "" ? null : WebBody.Text(Content, APPLICATION_JSON) };
+        var body = Content == "" ? null : WebBody.Text(Content, APPLICATION_JSON);
+        var request = new WebRequest(HttpMethod.Post, Url) { Body = body };
         request.Headers[CONTENT_TYPE] = APPLICATION_JSON;
         request.Headers[CACHE_CONTROL] = NO_CACHE;
         request.Headers[POSTMAN_TOKEN] = AppConfiguration.Instance.Network.PostmanToken;

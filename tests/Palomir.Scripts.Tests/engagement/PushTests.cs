@@ -100,7 +100,8 @@ public sealed class PushTests : IDisposable
         var check = new TaskCompletionSource<bool>();
         _app.Restart(() => _app.Host.PushService = new FakePush { Readiness = check.Task, Token = Task.FromResult("first") });
         _app.LogIn();
-        Assert.Equal((0, null, null), (Push.Channels.Count, App.Services.Firebase.Notifications.Token, App.Services.Firebase.UserId));
+        Assert.Empty(Push.Channels);
+        Assert.Equal((null, null), (App.Services.Firebase.Notifications.Token, App.Services.Firebase.UserId));
 
         check.SetResult(true);
         _app.Step(6);

@@ -10,7 +10,8 @@ public sealed class ConsoleTests : IDisposable
 
     private static bool IsOpen => DeveloperConsole.Current!.IsShown;
 
-    private static IRaceModel? LarchPark => App.Model.Lobby.ActiveRaces.FirstOrDefault(race => race.BasicData.RaceId.TrackId == "LAR");
+    private static IRaceModel? LarchPark =>
+        App.Model.Lobby.ActiveRaces.FirstOrDefault(race => race.BasicData.RaceId.TrackId == "LAR");
 
     public void Dispose() => _app.Dispose();
 
@@ -76,7 +77,6 @@ public sealed class ConsoleTests : IDisposable
         cache["Lucky"] = "7";
         Run("Local Data");
         _app.See("RefreshToken -- ********");
-        _app.SavePng("/tmp/shots/tools/Local.png");//TMP
         Assert.False(_app.Sees(cache["RefreshToken"]!));
 
         _app.Tap("Lucky -- 7");

@@ -6,8 +6,8 @@ public sealed class OverlayTests : IDisposable
 {
     private readonly AppDriver _app = new(stage: true);
 
-    private IEnumerable<string> Rows =>
-        _app.All<LogItem>().Select(row => row.Data!.Message).Where(message => message.StartsWith("Odds", StringComparison.OrdinalIgnoreCase));
+    private IEnumerable<string> Rows => _app.All<LogItem>().Select(row => row.Data!.Message)
+        .Where(message => message.StartsWith("Odds", StringComparison.OrdinalIgnoreCase));
 
     public void Dispose() => _app.Dispose();
 

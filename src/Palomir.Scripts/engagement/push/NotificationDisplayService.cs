@@ -34,7 +34,8 @@ public sealed class NotificationDisplayService
     }
 
     private static bool CanShowMessage(NotificationDisplayModel model) =>
-        UIManager.ScreenManager.CurrentView is LobbyScreen && UIManager.DialogManager.CurrentView is null && !model.IsWaitingForIcon;
+        UIManager.ScreenManager.CurrentView is LobbyScreen && UIManager.DialogManager.CurrentView is null
+        && !model.IsWaitingForIcon;
 
     private NotificationDisplayModel CreateNotificationDisplayModel(
         string? title, string? body, IReadOnlyDictionary<string, string> data)

@@ -8,7 +8,8 @@ public sealed record ConsoleButton(string Name, IconKind Icon, Action Tapped) : 
 public sealed record ConsoleText(string Text, Action Tapped) : ConsoleRow;
 
 /// <param name="Picked">Also called for the option that was chosen already.</param>
-public sealed record ConsoleDropdown(string Name, IReadOnlyList<string> Options, Func<int> Selected, Action<int> Picked) : ConsoleRow;
+public sealed record ConsoleDropdown(string Name, IReadOnlyList<string> Options, Func<int> Selected, Action<int> Picked)
+    : ConsoleRow;
 
 /// <summary>Rows that belong together, under a heading unless the name is empty.</summary>
 public sealed record ConsoleCategory(string Name, IReadOnlyList<ConsoleRow> Rows);

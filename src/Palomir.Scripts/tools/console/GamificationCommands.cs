@@ -49,7 +49,9 @@ public sealed class SimulateMultipleAchievements() : SimulateMessageCommand($$""
 {
     private static string Item(string stage, int experience, string more = "") => $$"""
         {
-          "body": { "stage": "{{stage}}", "reward": { "type": "Experience", "value": {{experience}} }, "achievementId": 21{{more}} },
+          "body": {
+            "stage": "{{stage}}", "reward": { "type": "Experience", "value": {{experience}} }, "achievementId": 21{{more}}
+          },
           "type": "achievementCompleted"
         }
         """;

@@ -2,7 +2,8 @@ namespace Palomir.Scripts.Tools;
 
 /// <summary>What the console's buttons and search ask for at one moment.</summary>
 public sealed record ConstraintData(
-    bool LogActive, bool WarningActive, bool ErrorActive, bool CollapseActive, bool FilterActive, bool CaseSensitive, string Filter);
+    bool LogActive, bool WarningActive, bool ErrorActive, bool CollapseActive,
+    bool FilterActive, bool CaseSensitive, string Filter);
 
 /// <summary>Decides which rows of the console show.</summary>
 internal static class ConstraintsFilter
@@ -17,8 +18,8 @@ internal static class ConstraintsFilter
         _ => constraints.ErrorActive,
     };
 
-    private static bool Matches(ConstraintData constraints, string message) => !constraints.FilterActive
-        || message.Contains(constraints.Filter, constraints.CaseSensitive ? StringComparison.Ordinal : StringComparison.OrdinalIgnoreCase);
+    private static bool Matches(ConstraintData constraints, string message) => !constraints.FilterActive || message.Contains(
+        constraints.Filter, constraints.CaseSensitive ? StringComparison.Ordinal : StringComparison.OrdinalIgnoreCase);
 }
 
 /// <summary>The console's filter buttons, three of which also count their kind of entry.</summary>

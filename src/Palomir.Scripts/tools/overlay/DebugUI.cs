@@ -14,7 +14,8 @@ public sealed class DebugUI
         if (_container is not null)
             return;
 
-        _container = Scene.Add(ToolCanvas.Create("DebugTools", ToolCanvas.OverlayOrder).With(new LogHandler(), new TouchHandler()));
+        _container = Scene.Add(ToolCanvas.Create("DebugTools", ToolCanvas.OverlayOrder))
+            .With(new LogHandler(), new TouchHandler());
         if (DebugTools.BugsNotification)
             _container.Containing(_bugIndicator = OverlayTemplates.BugIndicator());
         if (DebugTools.AutoShow)

@@ -49,6 +49,6 @@ public sealed class LogHandler : Component
         if (line.Level >= LogLevel.Error && DebugTools.BugsNotification && !DebugTools.DebugUI.IsShown)
             model.IsActiveLogger = true;
         if (model.IsActiveLogger)
-            _arrived.Enqueue(new LogData(line.Message, line.Exception?.StackTrace ?? Callers(), TypeOf(line.Level), Time.LocalNow));
+            _arrived.Enqueue(new(line.Message, line.Exception?.StackTrace ?? Callers(), TypeOf(line.Level), Time.LocalNow));
     }
 }

@@ -9,7 +9,8 @@ internal static class OverlayTemplates
     {
         var count = Kit.PillText().OnDark();
         var badge = Row(4, Kit.Icon(IconKind.Bug, 18, Theme.TextOnDark), count).Padded(10, 0).High(Theme.TouchSize)
-            .Filled(Theme.Urgent, new Corners(0, Theme.FieldRadius, Theme.FieldRadius, 0)).Pin(Align.Start, Align.Center).Tappable();
+            .Filled(Theme.Urgent, new Corners(Theme.FieldRadius, 0, 0, Theme.FieldRadius))
+            .Pin(Align.End, Align.Center).Tappable();
         return new Node(nameof(BugIndicator)).Containing(badge.Inactive()).Add(new BugIndicator(badge, count));
     }
 
@@ -40,7 +41,8 @@ internal static class OverlayTemplates
         var record = Switch(IconKind.RecordCircleOutline).Named("Record");
         var clear = BarButton(IconKind.DeleteOutline).Named("Clear");
         var panel = Column(
-                Row(parts.LogButton, parts.WarningButton, parts.ErrorButton, parts.CollapseButton, parts.FilterButton, record, clear)
+                Row(parts.LogButton, parts.WarningButton, parts.ErrorButton,
+                        parts.CollapseButton, parts.FilterButton, record, clear)
                     .Padded(4, 0),
                 parts.FilterPanel)
             .Filled(Theme.NavyRaised).Add(new ConstraintsPanel(parts));
@@ -60,7 +62,8 @@ internal static class OverlayTemplates
     {
         Label message = Kit.Secondary().Lines(2).Plain(), trace = Kit.Caption().OnDark().Lines(0).Plain().Inactive();
         Label count = Kit.PillText().Tinted(Theme.MutedOnDark);
-        Node log = Kit.Icon(IconKind.Information, 16, Theme.MutedOnDark), warning = Kit.Icon(IconKind.Alert, 16, DebugColors.Warning);
+        Node log = Kit.Icon(IconKind.Information, 16, Theme.MutedOnDark);
+        Node warning = Kit.Icon(IconKind.Alert, 16, DebugColors.Warning);
         Node error = Kit.Icon(IconKind.AlertOctagon, 16, DebugColors.Error);
         var row = TableRow(out var background, Column(6, Row(10, log, warning, error, message.Grow(), count), trace).Grow());
         return row.Add(new LogItem(background, new(message, trace, count, log, warning, error, row.Tappable())));

@@ -11,7 +11,8 @@ internal static class ServerSwitchTemplates
         Button first = Zone(), second = Zone(), third = Zone();
         var back = Kit.LinkButton("STAGE_RETURN_TO_PRODUCTION", Theme.Error);
         return Column(
-            Stack(cover, Row(first, second, third).Aligned(y: Align.Stretch)).With(new ActivateStageComponent(first, second, third)),
+            Stack(cover, Row(first, second, third).Aligned(y: Align.Stretch))
+                .With(new ActivateStageComponent(first, second, third)),
             back.With(new ReturnToProdButton(back)));
     }
 
