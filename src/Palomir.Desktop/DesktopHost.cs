@@ -18,6 +18,7 @@ public sealed class DesktopHost(SdlWindow window, UserData data) : Host
 
     private readonly Lazy<HttpMessageHandler> _http = new(() => new SocketsHttpHandler
     {
+        AllowAutoRedirect = false,
         AutomaticDecompression = DecompressionMethods.All,
         PooledConnectionLifetime = TimeSpan.FromMinutes(5),
         Proxy = new SystemProxy(),

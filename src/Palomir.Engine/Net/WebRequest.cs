@@ -7,6 +7,7 @@ namespace Palomir.Engine.Net;
 public sealed class WebRequest(HttpMethod method, string url)
 {
     private const int MaxAnswerBytes = 32 << 20;
+    private const int MaxRedirects = 5;
 
     public HttpMethod Method => method;
 
@@ -37,9 +38,7 @@ public sealed class WebRequest(HttpMethod method, string url)
         using var either = CancellationTokenSource.CreateLinkedTokenSource(token, deadline.Token);
         try
         {
-            using var message = CreateMessage();
-            using var client = new HttpMessageInvoker(Host.Current.HttpHandler, disposeHandler: false);
-            using var answer = await client.SendAsync(message, either.Token).ConfigureAwait(false);
+            using var answer = await FollowRedirects(either.Token).ConfigureAwait(false);
             await answer.Content.LoadIntoBufferAsync(MaxAnswerBytes, either.Token).ConfigureAwait(false);
             var data = await answer.Content.ReadAsByteArrayAsync(either.Token).ConfigureAwait(false);
             return new WebResponse((int)answer.StatusCode, data);
@@ -51,9 +50,41 @@ public sealed class WebRequest(HttpMethod method, string url)
         }
     }
 
-    private HttpRequestMessage CreateMessage()
+    private async Task<HttpResponseMessage> FollowRedirects(CancellationToken token)
     {
-        var message = new HttpRequestMessage(method, WebAddress.Parse(url, "https", "http"));
+        using var client = new HttpMessageInvoker(Host.Current.HttpHandler, disposeHandler: false);
+        var address = WebAddress.Parse(url, "https", "http");
+        for (var redirects = 0; ; redirects++)
+        {
+            using var message = CreateMessage(address);
+            var answer = await client.SendAsync(message, token).ConfigureAwait(false);
+            if (redirects == MaxRedirects || RedirectTarget(answer, address) is not { } target)
+                return answer;
+
+            answer.Dispose();
+            address = target;
+        }
+    }
+
+    /// <summary>
+    /// Null unless it is safe to follow: encryption is never given up, a body or a credential never leaves its origin, and
+    /// a POST never turns into a GET, whose success would pass for its own.
+    /// </summary>
+    private Uri? RedirectTarget(HttpResponseMessage answer, Uri from)
+    {
+        var status = (int)answer.StatusCode;
+        var repeatsCall = status is 307 or 308 || (status is 301 or 302 or 303 && method == HttpMethod.Get);
+        if (!repeatsCall || answer.Headers.Location is not { } location || !Uri.TryCreate(from, location, out var target))
+            return null;
+
+        var staysAtOrigin = target.GetLeftPart(UriPartial.Authority) == from.GetLeftPart(UriPartial.Authority);
+        var isPublic = Body is null && !Headers.ContainsKey("Authorization");
+        return staysAtOrigin || (isPublic && WebAddress.IsAllowed(target, "https", from.Scheme)) ? target : null;
+    }
+
+    private HttpRequestMessage CreateMessage(Uri address)
+    {
+        var message = new HttpRequestMessage(method, address);
         if (Body is not null || Headers.ContainsKey("Content-Type"))
         {
             // The base library keeps the content type with the content, so a GET that names one gets an empty body.

@@ -39,6 +39,7 @@ public abstract class Host
 
     public abstract IShareSheet ShareSheet { get; }
 
+    /// <summary>It must not follow redirects: <see cref="Net.WebRequest"/> decides which are safe.</summary>
     public abstract HttpMessageHandler HttpHandler { get; }
 
     /// <summary>The cameras that are connected now.</summary>

@@ -25,24 +25,25 @@ public static class DemoAccounts
         var (password, pin) = (Secret.Of(Password, world), Secret.Of(Pin, world));
         var home = new Address("M5V2T6", "12", "Paddock Lane", "Alder Downs", "ON");
 
-        var demo = Add(world, Verified, "Railbird", password);
+        var demo = Add(world, Verified, "Railbird", silks: 3, password);
         (demo.Identity, demo.Pin) = (new Identity("Dana", "Marlowe", new DateOnly(1985, 4, 12), home), pin);
         AddHistory(world, demo);
         Progress.SeedDemo(world, demo);
 
-        Progress.SeedDemo(world, Add(world, Free, "PaddockPal", password));
-        Add(world, Weak, "LongShot", Secret.Of(WeakPassword, world)).HasWeakPassword = true;
+        Progress.SeedDemo(world, Add(world, Free, "PaddockPal", silks: 6, password));
+        Add(world, Weak, "LongShot", silks: 9, Secret.Of(WeakPassword, world)).HasWeakPassword = true;
 
-        var temporary = Add(world, TemporaryPin, "PhotoFinish", password);
+        var temporary = Add(world, TemporaryPin, "PhotoFinish", silks: 12, password);
         temporary.Identity = new Identity("Kit", "Navarro", new DateOnly(1990, 9, 30), home with { StreetNumber = "30" });
         (temporary.Pin, temporary.PinState) = (pin, PinState.Temporary);
     }
 
-    private static Account Add(World world, string email, string username, Secret password)
+    private static Account Add(World world, string email, string username, int silks, Secret password)
     {
         var account = Account.Open(world, email);
         (account.Username, account.Password) = (username, password);
         (account.IsEmailVerified, account.HasTemporaryAvatar) = (true, false);
+        account.Cache["AvatarId"] = $"{silks}";
         account.Ledger[0].Time = world.Now.AddDays(-24);
         foreach (var identity in SocialApi.Identities.Where(identity => identity.Email == email))
             account.SocialLinks[identity.Provider] = identity.UserId;

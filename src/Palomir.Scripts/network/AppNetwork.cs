@@ -76,7 +76,7 @@ public sealed class AppNetwork : IAppNetwork
         // Cancelling ends the wait, not the exchange: a payment is never cut off half sent.
         var response = await webRequest.Send().WaitAsync(request.CancellationToken);
         if (response.Error is not null)
-            throw new WrappedWebRequestException(response);
+            throw new WrappedWebRequestException(webRequest, response);
 
         request.CancellationToken.ThrowIfCancellationRequested();
         request.CompletedHandler(TextCaptionsUtils.ReplaceEscapeCharacters(response.Text));
@@ -138,17 +138,21 @@ public sealed class AppNetwork : IAppNetwork
             Printer.Error(LogLayer.Server, Secrets.Mask(failure.Text));
         }
 
-        error = CheckInvalidGrant(error);
+        error = CheckInvalidGrant(error, failure.Request);
         error.Message = failure.IsNetworkError ? failure.Error : failure.Text;
         error.ParsedMessage = TextCaptionsUtils.ReplaceSpecialSymbols(error.ParsedMessage);
         return error;
     }
 
     /// <summary>A refused token becomes the invalid-request preset, which ends any retry loop.</summary>
-    private ErrorInfoModel CheckInvalidGrant(ErrorInfoModel error)
+    private ErrorInfoModel CheckInvalidGrant(ErrorInfoModel error, WebRequest request)
     {
         if (error.ApiErrorCode != NetworkErrorHelper.InvalidTokenCode)
             return error;
+
+        // A late refusal of a token that has been renewed or given up says nothing of the present session.
+        if (BaseRequestGenerator.BearerOf(request) is { } refused && refused != Session?.AccessToken)
+            return new ErrorInfoModel(error.Code);
 
         ErrorInfoModel.InvalidRequest.ApiErrorCode = error.ApiErrorCode;
         Log.Guard(InvalidTokenEvent);

@@ -40,7 +40,7 @@ public sealed class HeadlessHost : Host, IDisposable
 
     public IWebBrowser? WebBrowser { get; set; } = new FakeBrowser();
 
-    public HttpMessageHandler Http { get; set; } = new SocketsHttpHandler();
+    public HttpMessageHandler Http { get; set; } = new SocketsHttpHandler { AllowAutoRedirect = false };
 
     public Func<Uri, IReadOnlyDictionary<string, string>, CancellationToken, Task<WebSocket>> Sockets { get; set; } =
         (_, _, _) => Task.FromException<WebSocket>(new WebSocketException("This host has no socket server."));

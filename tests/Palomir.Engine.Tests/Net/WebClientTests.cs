@@ -57,6 +57,29 @@ public sealed class WebClientTests : IDisposable
         Assert.Contains(reason, response.Error);
     }
 
+    [Theory]
+    [InlineData("GET", 302, "/moved", 200)]
+    [InlineData("GET", 302, "OTHER/moved", 200)]
+    [InlineData("GET", 302, "http://palomir.example/moved", 302)]
+    [InlineData("GET", 302, "file:///etc/passwd", 302)]
+    [InlineData("GET", 302, "/", 302)]
+    [InlineData("POST", 307, "/moved", 200)]
+    [InlineData("POST", 307, "OTHER/moved", 307)]
+    [InlineData("POST", 302, "/moved", 302)]
+    public void OnlyASafeRedirectIsFollowed(string method, int redirect, string location, int status)
+    {
+        using var other = new LoopbackServer(_ => Task.CompletedTask);
+        using var server = new LoopbackServer(http =>
+        {
+            if (http.Request.Path == "/")
+                (http.Response.StatusCode, http.Response.Headers.Location) = (redirect, location.Replace("OTHER", other.Origin));
+            return Task.CompletedTask;
+        });
+        var body = method == "POST" ? WebBody.Form([new("password", "secret")]) : null;
+
+        Assert.Equal(status, _driver.Spin(new WebRequest(new HttpMethod(method), server.Origin) { Body = body }.Send()).Status);
+    }
+
     [Fact]
     public void OnlyAPictureDownloadsAsOne()
     {

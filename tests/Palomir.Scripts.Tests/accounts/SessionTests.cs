@@ -143,6 +143,34 @@ public sealed class SessionTests
     }
 
     [Fact]
+    public void ALateRefusalOfTheLastUsersTokenDoesNotLogTheNextOneOut()
+    {
+        using var app = new AppDriver();
+        app.LogIn();
+        app.Sandbox.Delay("getEftStatus", 20);
+        var slow = App.Model.Funding.Eft.UpdateFromNetworkAwaitable();
+        app.Step();
+        app.LogOut();
+        app.LogIn(DemoAccounts.Free);
+        Assert.False(slow.IsCompleted);
+
+        app.Advance(20);
+
+        Assert.Equal((401, true), (app.Sandbox.LastCall("getEftStatus").Status, Session.LoggedIn));
+    }
+
+    [Fact]
+    public void AProfileThatNamesNoUserIsAskedForAgain()
+    {
+        using var app = new AppDriver();
+        app.Sandbox.Garble("getUser", "{}");
+
+        app.LogIn();
+
+        Assert.Equal((2, DemoAccounts.Verified), (app.Sandbox.CallsTo("getUser").Count, App.Model.User.Email));
+    }
+
+    [Fact]
     public void ARefreshAnsweredAfterTheLogOutDoesNotLogBackIn()
     {
         using var app = new AppDriver();

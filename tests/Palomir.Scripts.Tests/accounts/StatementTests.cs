@@ -92,6 +92,16 @@ public sealed class StatementTests
     }
 
     [Fact]
+    public void ARefundThatIsAcceptedWithABlankAnswerHasSucceeded()
+    {
+        using var app = LoggedIn();
+        var deposit = (ITransactionRefundModel)AllRows(app).First(row => row.Action == "RefundDeposit");
+        app.Sandbox.Garble("refundDeposit", "null");
+
+        Assert.True(app.Await(deposit.RefundRequest.SendRequestAwaitable()).Success);
+    }
+
+    [Fact]
     public void ARewardLoadsItsDetailsThroughAFailure()
     {
         using var app = LoggedIn();

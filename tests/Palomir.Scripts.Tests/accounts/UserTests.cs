@@ -12,6 +12,21 @@ public sealed class UserTests
 
     private static UserCachedDataModel Cache => App.Services.UserCache.Model;
 
+    [Fact]
+    public void AMessageWaitsUntilThePinHasBeenGiven()
+    {
+        using var app = new AppDriver();
+        app.LogIn();
+        App.Services.Navigation.Funding.OpenPinScreen();
+
+        App.Services.Navigation.OpenInfoDialog("Well played", isError: false);
+        app.Settle();
+        Assert.False(app.Sees("Well played"));
+
+        User.ValidatePin.SendRequest(DemoAccounts.Pin);
+        app.See("Well played");
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

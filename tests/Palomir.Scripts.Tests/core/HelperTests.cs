@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Palomir.Scripts.Tests.Core;
 
 public sealed class HelperTests
@@ -43,6 +45,17 @@ public sealed class HelperTests
     [InlineData("NaN", "0")]
     public void TypedAmountsKeepEveryCent(string typed, string amount) =>
         Assert.Equal(amount, FormattableString.Invariant($"{StringUtils.TextToCurrency(typed)}"));
+
+    [Fact]
+    public void ATypedPointIsReadOnADeviceThatWritesADecimalComma()
+    {
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = "," } };
+        var amount = StringUtils.TextToCurrency("12.50");
+        CultureInfo.CurrentCulture = culture;
+
+        Assert.Equal(12.5m, amount);
+    }
 
     [Fact]
     public void NamesStartWithACapitalAndHoldNoDigits()

@@ -11,6 +11,8 @@ public sealed class RefundTransactionRequest(ITransactionRefundModel deposit) : 
 {
     public override string Url => RequestURLHelper.REFUND_TRANSACTION;
 
+    protected override bool AcceptsEmptyAnswer => true;
+
     protected override IRequestModel GenerateRequestModel() => new RefundTransactionRequestModel(deposit.TransactionRefundNumber);
 }
 

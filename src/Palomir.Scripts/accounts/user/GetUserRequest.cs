@@ -37,4 +37,10 @@ public sealed record GetUserResponseModel : AccountDataResponceModel
 public sealed class GetUserRequest : BasePostRequest<GetUserResponseModel>
 {
     public override string Url => RequestURLHelper.GET_USER;
+
+    protected override void CheckToThrowCustomError(RequestResultModel<GetUserResponseModel> result)
+    {
+        if (string.IsNullOrEmpty(result.ResponseModel?.UserId))
+            throw new CustomRequestErrorException("The answer names no user");
+    }
 }

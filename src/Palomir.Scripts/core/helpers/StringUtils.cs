@@ -107,9 +107,9 @@ public static partial class StringUtils
         return char.IsLetter(character) || char.IsWhiteSpace(character) || character is '-' or '.' or '\'' ? character : '\0';
     }
 
-    /// <summary>A typed amount: digits and at most a decimal point. Anything else is 0.</summary>
+    /// <summary>A typed amount: digits and at most a ".", which amount fields take in every culture. Otherwise 0.</summary>
     public static decimal TextToCurrency(string? text) =>
-        decimal.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.CurrentCulture, out var amount) ? amount : 0;
+        decimal.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var amount) ? amount : 0;
 
     /// <summary>A label made from a field's name: "m_maxFrameRate" gives "Max Frame Rate".</summary>
     public static string? GetReadableName(string? name)

@@ -71,7 +71,7 @@ public sealed class NavigationService : NavigationIntents
 
     public void OpenAppTerminationDialog() => DialogOnce<AppTerminationDialog>();
 
-    /// <summary>Shows a key's text or a ready text. An error on top of an error reuses that dialog, with the text it already has.</summary>
+    /// <summary>Shows a key's text or a ready text. An error on top of an error reuses that dialog and its text.</summary>
     public ErrorDialog OpenInfoDialog(string errorText, bool isError = true) => OpenMessage<InfoDialog>(errorText, isError);
 
     /// <inheritdoc cref="OpenInfoDialog"/>
@@ -81,7 +81,10 @@ public sealed class NavigationService : NavigationIntents
     {
         var openError = TopDialog?.GetType() == typeof(ErrorDialog) ? (ErrorDialog)TopDialog : null;
         if (isError)
-            return (openError ?? Dialog<ErrorDialog>().UpdateDescriptionText(text)).UpdateMainButtonText("FUNDING_CONFIRM_LICENSE_RETRY");
+        {
+            var dialog = openError ?? Dialog<ErrorDialog>().UpdateDescriptionText(text);
+            return dialog.UpdateMainButtonText("FUNDING_CONFIRM_LICENSE_RETRY");
+        }
 
         openError?.Close();
         return Dialog<TInfo>().UpdateDescriptionText(text);

@@ -16,7 +16,7 @@ public interface IView
     void Show();
     void Hide();
 
-    /// <summary>Shows a key's text, or a ready text, in an error hint. Errors of one frame share one hint: the last wins.</summary>
+    /// <summary>Shows a key's text or a ready text in an error hint. Errors of one frame share it: the last wins.</summary>
     HintDialog ShowError(string key, params string[] additional);
 }
 

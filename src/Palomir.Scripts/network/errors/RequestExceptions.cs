@@ -6,8 +6,10 @@ namespace Palomir.Scripts.Network;
 public sealed class InvalidRequestException() : Exception("Request is not valid");
 
 /// <summary>The server answered with an error status, or not at all.</summary>
-public sealed class WrappedWebRequestException(WebResponse response) : Exception
+public sealed class WrappedWebRequestException(WebRequest request, WebResponse response) : Exception
 {
+    public WebRequest Request => request;
+
     public bool IsNetworkError => response.IsNetworkError;
 
     public bool IsHttpError => response.IsHttpError;

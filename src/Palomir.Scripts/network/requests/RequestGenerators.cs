@@ -30,6 +30,10 @@ public abstract class BaseRequestGenerator
 
     public abstract WebRequest GenerateRequest();
 
+    /// <summary>The access token that a call carries, if any.</summary>
+    internal static string? BearerOf(WebRequest request) =>
+        request.Headers.GetValueOrDefault(AUTHORIZATION)?.Split(' ', 2) is [AUTHORIZATION_BEARER, var token] ? token : null;
+
     /// <summary>A call to <paramref name="path"/> on the target server, with no headers yet.</summary>
     protected WebRequest CreateRequest(string path, WebBody? body = null)
     {

@@ -1,6 +1,7 @@
 namespace Palomir.Scripts.UI.Screens.Entry;
 
 /// <summary>The good end of a change to the account. Whoever opens it gives it its texts.</summary>
+[DialogBlocked]
 public sealed class SuccessScreen(Button button, StaticTextLabel titleLabel, StaticTextLabel label, StaticTextLabel buttonLabel)
     : BarlessScreen
 {

@@ -1,6 +1,7 @@
 namespace Palomir.Scripts.UI.Screens.Funding;
 
 /// <summary>Asks for the wagering PIN, and stays until the server accepts it or wants it replaced.</summary>
+[DialogBlocked]
 public sealed class ValidatePinScreen(PinKeyboard pinKeyboard, WebLoadingButton confirmButton) : BaseScreen
 {
     public override bool CloseByBackButtonEnabled => false;
