@@ -13,6 +13,12 @@ public class AppManagementService : IAppManagementService
 
     public bool AppLoaded => _model.AppState == EApplicationState.Idle;
 
+    public bool IsFullscreen { get; set; }
+
+    public bool AppLoading { get; set; }
+
+    public bool UserLoggedIn { get; set; }
+
     public EServerSettings TargetServer { get; private set; } =
         AppConfiguration.IsStage ? EServerSettings.Stage : EServerSettings.Prod;
 

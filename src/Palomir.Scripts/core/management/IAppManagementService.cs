@@ -21,6 +21,15 @@ public interface IAppManagementService
     /// <summary>True from when the lobby, the user and the balance have all arrived until the log-out.</summary>
     bool AppLoaded { get; }
 
+    /// <summary>A flag for a host to keep. The app neither sets nor reads it.</summary>
+    bool IsFullscreen { get; set; }
+
+    /// <inheritdoc cref="IsFullscreen"/>
+    bool AppLoading { get; set; }
+
+    /// <summary>A flag for a host to keep. The session's own state is <see cref="UserLoginModel.LoggedIn"/>.</summary>
+    bool UserLoggedIn { get; set; }
+
     EServerSettings TargetServer { get; }
 
     /// <summary>
