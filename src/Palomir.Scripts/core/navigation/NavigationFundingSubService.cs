@@ -94,7 +94,8 @@ public sealed class NavigationFundingSubService : NavigationIntents
     public void OpenWithdrawSuccessEftScreen(WithdrawAmountData withdrawAmountData) =>
         Screen<WithdrawSuccessEftScreen, WithdrawAmountData>(withdrawAmountData);
 
-    public void OpenGiftCardWithdrawScreen(SimpleGiftCardModel model) => Screen<WithdrawGiftCardScreen, SimpleGiftCardModel>(model);
+    public void OpenGiftCardWithdrawScreen(SimpleGiftCardModel model) =>
+        Screen<WithdrawGiftCardScreen, SimpleGiftCardModel>(model);
 
     public void OpenConfirmGiftCardScreen(SimpleGiftCardModel model) => Screen<ConfirmGiftCardScreen, SimpleGiftCardModel>(model);
 
@@ -108,7 +109,8 @@ public sealed class NavigationFundingSubService : NavigationIntents
 
     public void OpenRefundSuccessScreen(string transactionNo) => Screen<TransactionRefundSuccessScreen, string>(transactionNo);
 
-    public void OpenPromoDetailsDialog(IPromoDetailsModel details) => Dialog<PromoRewardDetailsDialog, IPromoDetailsModel>(details);
+    public void OpenPromoDetailsDialog(IPromoDetailsModel details) =>
+        Dialog<PromoRewardDetailsDialog, IPromoDetailsModel>(details);
 
     public void OpenPinScreen() => ScreenOnce<ValidatePinScreen>();
 

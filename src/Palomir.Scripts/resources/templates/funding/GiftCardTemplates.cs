@@ -17,7 +17,8 @@ internal static class GiftCardTemplates
     public static Node Catalogue()
     {
         var empty = Kit.Empty(IconKind.GiftOffOutline, "GIFT_CARDS_EMPTY").Inactive();
-        var (spinner, failure) = (Kit.Spinner().AlignSelf(Align.Center), WithdrawalTemplates.Failure("GIFT_CARDS_FAILED", out var retry));
+        var spinner = Kit.Spinner().AlignSelf(Align.Center);
+        var failure = WithdrawalTemplates.Failure("GIFT_CARDS_FAILED", out var retry);
         var heading = Column(2, Kit.Section("GIFT_CARDS_TITLE"), Kit.Secondary("GIFT_CARDS_TEXT"));
         var section = Column(12, heading, spinner, failure, empty);
         var cards = Grid(2, 12).Spawning(Tile, empty);
@@ -26,7 +27,7 @@ internal static class GiftCardTemplates
 
     private static Node Tile()
     {
-        Label name = Kit.Secondary().Bold().Tinted(Theme.Text).Plain().OneLine(), prices = Kit.Secondary().OneLine();
+        Label name = Kit.Secondary().Bold().Tinted(Theme.Text).Plain().Shrinking(), prices = Kit.Secondary().OneLine();
         var face = Face(10);
         var button = Column(face, Column(2, name, prices).Padded(4, 8)).Padded(6).Raised().Tappable();
         return button.Node.With(new GiftCardItem(button, face, name, prices));
@@ -43,11 +44,14 @@ internal static class GiftCardTemplates
     private static Node Amount()
     {
         var (face, confirm) = (Face(Theme.CardRadius), Kit.PrimaryButton("FUNDING_DEPOSIT_CONTINUE"));
-        var amount = Kit.FundsAmountPicker(hasCustomAmount: true);
+        var amount = Kit.FundsAmountPicker(hasCustomAmount: false);
         var available = Kit.Balance(Kit.PillText().Tinted(Theme.GreenText), CurrencyType.WitdrawalBalance);
         var help = Kit.List(SupportTemplates.Question);
-        var question = Column(2, Kit.Section("GIFT_CARD_QUESTION"), Row(4, Kit.Secondary("FUNDING_AVAILABLE_WITHDRAWAL_BALANCE"), available));
-        return Frames.List([face, question, amount, help], confirm).With(new WithdrawGiftCardScreen(face, amount, help, confirm));
+        var question = Column(2,
+            Kit.Section("GIFT_CARD_QUESTION"),
+            Row(4, Kit.Secondary("FUNDING_AVAILABLE_WITHDRAWAL_BALANCE"), available));
+        return Frames.List([face, question, amount, Kit.Card(help)], confirm)
+            .With(new WithdrawGiftCardScreen(face, amount, help, confirm));
     }
 
     private static Node Confirmation()
@@ -55,7 +59,8 @@ internal static class GiftCardTemplates
         Label amount = Kit.Section(), email = Kit.Body().Plain().Shrinking();
         var (face, confirm) = (Face(Theme.CardRadius), Kit.PrimaryButton("GIFT_CARD_BUY", "GIFT_CARD_BUYING"));
         var order = Kit.Card(Kit.Detail("GIFT_CARD_AMOUNT", amount), Kit.Divider(), Kit.Detail("GIFT_CARD_SEND_TO", email));
-        return Frames.List([face, Kit.Heading("GIFT_CARD_CONFIRM_TITLE"), order.Padded(Theme.Gutter), Kit.Note(Kit.Secondary("GIFT_CARD_FINAL"))], confirm)
+        var note = Kit.Note(Kit.Secondary("GIFT_CARD_FINAL"));
+        return Frames.List([face, Kit.Heading("GIFT_CARD_CONFIRM_TITLE"), order.Padded(Theme.Gutter), note], confirm)
             .With(new ConfirmGiftCardScreen(face, amount, email, confirm));
     }
 

@@ -22,9 +22,10 @@ internal static class HistoryTemplates
     private static Node History()
     {
         var register = Kit.PrimaryButton("TRANSACTION_HISTORY_REGISTER_BUTTON");
+        var reason =
+            Kit.Empty(IconKind.ShieldAccountOutline, "TRANSACTION_HISTORY_REGISTER_TITLE", "TRANSACTION_HISTORY_REGISTER_TEXT");
         var invitation = Column(
-                Center(Kit.Empty(IconKind.ShieldAccountOutline, "TRANSACTION_HISTORY_REGISTER_TITLE", "TRANSACTION_HISTORY_REGISTER_TEXT"))
-                    .Grow(),
+                Center(reason).Grow(),
                 Column(register.With(new TransactionHistoryRegisterButton(register))).Padded(Theme.Gutter))
             .With(new KYCVisibilityComponent(EVisibilityAction.Hide));
         var money = Stack(Statement(out var moneyList).With(new KYCVisibilityComponent(EVisibilityAction.Show)), invitation);
@@ -62,7 +63,9 @@ internal static class HistoryTemplates
             Details: Kit.Secondary().Plain().OneLine(),
             RaceId: Kit.Secondary().Plain().Medium().OneLine(),
             Amount: Kit.Section().OneLine(),
-            Ribbon: Row(4, Kit.Icon(IconKind.Trophy, 12, Theme.TextOnDark), Kit.Caption("TRANSACTION_HISTORY_WON").Bold().Tinted(Theme.TextOnDark))
+            Ribbon: Row(4,
+                    Kit.Icon(IconKind.Trophy, 12, Theme.TextOnDark),
+                    Kit.Caption("TRANSACTION_HISTORY_WON").Bold().Tinted(Theme.TextOnDark))
                 .Padded(8, 2).Filled(Theme.Gold, Corners.Round),
             Cancelled: Kit.Pill(Kit.PillText("TRANSACTION_HISTORY_CANCELLED").Muted()),
             RefundButton: Kit.LinkButton("TRANSACTION_HISTORY_REFUND"),
@@ -80,7 +83,7 @@ internal static class HistoryTemplates
         return Column(
                 Row(12,
                         Center(icon).Sized(40).With(disc),
-                        Column(2, parts.Type, Row(6, parts.RaceId, parts.Details)).Share(),
+                        Column(2, Row(6, parts.Type, parts.RaceId), parts.Details).Share(),
                         Column(2, parts.Amount, parts.Ribbon, parts.Cancelled).Aligned(x: Align.End))
                     .Padded(0, 12),
                 Kit.Divider(),
@@ -131,7 +134,8 @@ internal static class HistoryTemplates
         var box = Kit.Scroll(0, terms).Filled(Theme.Page, Theme.FieldRadius);
         box.Content.Padded(Theme.Gutter, 20);
         var close = Kit.PrimaryButton("BUTTON_GOT_IT");
-        return Frames.Dialog(Kit.Medallion(IconKind.GiftOutline, color: Theme.Gold), Column(4, title, amount, promo, expiry), box, close)
+        var facts = Column(4, title, amount, promo, expiry);
+        return Frames.Dialog(Kit.Medallion(IconKind.GiftOutline, color: Theme.Gold), facts, box, close)
             .With(new PromoRewardDetailsDialog(new(title, amount, expiry, promo, terms, box.Node, close)));
     }
 
@@ -139,13 +143,14 @@ internal static class HistoryTemplates
     {
         Label total = Kit.Section(), card = Kit.Body().Plain().Shrinking(), number = Kit.Body().Plain().Shrinking();
         Node toCard = Kit.Detail("REFUND_TO_CARD", card), toPayPal = Kit.Detail("REFUND_TO", Kit.Body("FUNDING_PAYPAL"));
+        var deposit = Kit.Card(
+            toCard, toPayPal, Kit.Detail("FUNDING_TRANSACTION", number), Kit.Divider(), Kit.Detail("REFUND_TOTAL", total));
         var confirm = Kit.PrimaryButton("REFUND_CONFIRM", "REFUND_SENDING");
         return Frames.Notice(
                 Kit.Medallion(IconKind.CashRefund, 88, Theme.Link),
                 Kit.Display("REFUND_TITLE"),
                 Kit.Body("REFUND_TEXT"),
-                Kit.Card(toCard, toPayPal, Kit.Detail("FUNDING_TRANSACTION", number), Kit.Divider(), Kit.Detail("REFUND_TOTAL", total))
-                    .Padded(Theme.Gutter),
+                deposit.Padded(Theme.Gutter),
                 confirm)
             .With(new RefundTransactionScreen(new(total, card, number, toCard, toPayPal, confirm)));
     }
@@ -153,7 +158,8 @@ internal static class HistoryTemplates
     private static Node Refunded()
     {
         var number = Kit.Body().Plain().Shrinking();
-        return FundingTemplates.Receipt("REFUND_SUCCESS_TITLE", "REFUND_SUCCESS_TEXT", Kit.Detail("FUNDING_TRANSACTION", number), out var done)
+        var details = Kit.Detail("FUNDING_TRANSACTION", number);
+        return FundingTemplates.Receipt("REFUND_SUCCESS_TITLE", "REFUND_SUCCESS_TEXT", details, out var done)
             .With(new TransactionRefundSuccessScreen(done, number));
     }
 }

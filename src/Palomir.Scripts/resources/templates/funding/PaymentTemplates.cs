@@ -120,7 +120,8 @@ internal static class PaymentTemplates
         Label amount = Kit.Section(), number = Kit.Body().Plain().Shrinking();
         Node payPal = Kit.Detail("FUNDING_PAID_WITH", Kit.Body("FUNDING_PAYPAL"));
         Node transaction = Kit.Detail("FUNDING_TRANSACTION", number);
-        var details = Column(12, Kit.Detail("FUNDING_AMOUNT", amount.With(new CurrencyDepositSetter(amount))), payPal, transaction);
+        var details = Column(12,
+            Kit.Detail("FUNDING_AMOUNT", amount.With(new CurrencyDepositSetter(amount))), payPal, transaction);
         return FundingTemplates.Receipt("FUNDING_DEPOSIT_SUCCESS_TITLE", "FUNDING_DEPOSIT_SUCCESS_TEXT", details, out var close)
             .With(new DepositSuccessScreen(close, number, transaction, payPal));
     }

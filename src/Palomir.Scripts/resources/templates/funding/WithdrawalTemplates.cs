@@ -25,7 +25,10 @@ internal static class WithdrawalTemplates
 
     /// <summary>The face of a part of the page that could not be loaded.</summary>
     public static Node Failure(string titleKey, out Button retry) =>
-        Row(12, Kit.Medallion(IconKind.WifiOff, 40, Theme.Muted), Kit.Body(titleKey).Share(), retry = Kit.LinkButton("FUNDING_TRY_AGAIN"))
+        Row(12,
+                Kit.Medallion(IconKind.WifiOff, 40, Theme.Muted),
+                Kit.Body(titleKey).Share(),
+                retry = Kit.LinkButton("FUNDING_TRY_AGAIN"))
             .Padded(12).Raised().Inactive();
 
     private static Node BankTransfer()
@@ -42,7 +45,9 @@ internal static class WithdrawalTemplates
             Failed: Failure("FUNDING_EFT_FAILED", out var retry),
             retry,
             Kit.Spinner().AlignSelf(Align.Center));
-        return Column(12, Kit.Section("FUNDING_EFT_TITLE"), parts.LoadingCircle, parts.NotRegistered, parts.Pending, parts.Registered, parts.Failed)
+        return Column(12,
+                Kit.Section("FUNDING_EFT_TITLE"),
+                parts.LoadingCircle, parts.NotRegistered, parts.Pending, parts.Registered, parts.Failed)
             .With(new WithdrawView(parts));
     }
 
@@ -69,34 +74,43 @@ internal static class WithdrawalTemplates
         var bank = Digits("FUNDING_EFT_SETUP_BANK", "FUNDING_EFT_SETUP_BANK_HINT", WithdrawlsEftRegisterScreen.BankCodeLength);
         var branch =
             Digits("FUNDING_EFT_SETUP_BRANCH", "FUNDING_EFT_SETUP_BRANCH_HINT", WithdrawlsEftRegisterScreen.TransitNumberLength);
-        var account =
-            Digits("FUNDING_EFT_SETUP_ACCOUNT", "FUNDING_EFT_SETUP_ACCOUNT_HINT", WithdrawlsEftRegisterScreen.AccountNumberMaxLength);
+        var account = Digits(
+            "FUNDING_EFT_SETUP_ACCOUNT", "FUNDING_EFT_SETUP_ACCOUNT_HINT", WithdrawlsEftRegisterScreen.AccountNumberMaxLength);
+        var routing = Row(12, branch.Share(), bank.Share()).Aligned(y: Align.Start);
         var submit = Kit.PrimaryButton("FUNDING_EFT_SETUP_BUTTON");
         return Frames.Form(
                 "FUNDING_EFT_SETUP_TITLE",
                 "FUNDING_EFT_SETUP_TEXT",
-                [Kit.Art("Textures/funding/cheque", Theme.CardRadius), Row(12, branch.Share(), bank.Share()).Aligned(y: Align.Start), account],
+                [Kit.Art("Textures/funding/cheque", Theme.CardRadius), routing, account],
                 submit)
             .With(new WithdrawlsEftRegisterScreen(bank, branch, account, submit));
 
-        static StyledInputField Digits(string titleKey, string hintKey, int limit) => Kit.Field(titleKey, hintKey, ContentType.Integer, limit);
+        static StyledInputField Digits(string titleKey, string hintKey, int limit) =>
+            Kit.Field(titleKey, hintKey, ContentType.Integer, limit);
     }
 
     private static Node Activation()
     {
-        var amount = Kit.Field("FUNDING_EFT_TEST_AMOUNT", "FUNDING_EFT_TEST_AMOUNT_HINT", ContentType.Decimal, AmountLength, prefix: "$");
+        var amount =
+            Kit.Field("FUNDING_EFT_TEST_AMOUNT", "FUNDING_EFT_TEST_AMOUNT_HINT", ContentType.Decimal, AmountLength, prefix: "$");
         var (code, submit) = (Kit.CodeField("FUNDING_EFT_CODE"), Kit.PrimaryButton("FUNDING_EFT_ACTIVATION_BUTTON"));
         Label email = Kit.Title().Plain(), caption = Kit.Body("FUNDING_EFT_RESEND").Medium().Tinted(Theme.Link);
-        var (spinner, arrow, face) = (Kit.Spinner(18, Theme.Link, isLoading: false), Kit.Icon(IconKind.ArrowRight, 18, Theme.Link), new Box(Color.Clear));
+        var (spinner, arrow) = (Kit.Spinner(18, Theme.Link, isLoading: false), Kit.Icon(IconKind.ArrowRight, 18, Theme.Link));
+        var face = new Box(Color.Clear);
         var resend = Row(6, caption, arrow, spinner).High(Theme.TouchSize).AlignSelf(Align.Start).With(face)
             .Add(new WebLoadingCaption(face, caption.Localized(), spinner, arrow.Node));
         var mailbox = Kit.Card(Lead(IconKind.EmailOutline, Theme.Link, Kit.Secondary("FUNDING_EFT_CODE_SENT_TO"), email));
-        return Frames.Form("FUNDING_EFT_ACTIVATION_TITLE", "FUNDING_EFT_ACTIVATION_TEXT", [amount, mailbox, Column(4, code, resend)], submit)
+        return Frames.Form(
+                "FUNDING_EFT_ACTIVATION_TITLE", "FUNDING_EFT_ACTIVATION_TEXT", [amount, mailbox, Column(4, code, resend)], submit)
             .With(new ActivateEftScreen(amount, code, submit, resend, email));
     }
 
     private static Node StepDone(IconKind icon, string titleKey, string textKey, out Button done) => Frames.Notice(
-        Kit.Medallion(icon, 88), Kit.Display(titleKey), Kit.Body(textKey), details: null, done = Kit.PrimaryButton("FUNDING_DEPOSIT_DONE"));
+        Kit.Medallion(icon, 88),
+        Kit.Display(titleKey),
+        Kit.Body(textKey),
+        details: null,
+        done = Kit.PrimaryButton("FUNDING_DEPOSIT_DONE"));
 
     private static Node Receipt()
     {

@@ -2,6 +2,7 @@ using Palomir.Sandbox.Accounts;
 using Palomir.Scripts.UI.Panels;
 using Palomir.Scripts.UI.Screens.History;
 using Palomir.Scripts.UI.Screens.Kyc;
+using Palomir.Scripts.UI.Screens.Tickets;
 
 namespace Palomir.Scripts.Tests.Screens;
 
@@ -113,17 +114,15 @@ public sealed class TransactionHistoryTests : LedgerTest
     [Fact]
     public void EachKindOfRowShowsItsOwnPartsAndABetOpensItsDetails()
     {
-        Demo((world, account) => world.Post(account, new(Currency.Money, EntryType.Deposit, "PayPal deposit") { Credit = 1234.5m }));
+        Demo((world, account) =>
+            world.Post(account, new(Currency.Money, EntryType.Deposit, "PayPal deposit") { Credit = 1234.5m }));
         Driver.LogIn();
         var race = OpenRace();
         foreach (string horse in (string[])["3", "2", "1"])
             Place(NewBet(race, "1000", horse, currency: EBetType.Money));
         Demo((_, account) => account.Ledger.First(entry => entry.Type == EntryType.Bet).IsCancelled = true);
-        Driver.Tap("All my bets");
-        Assert.IsType<TransactionHistoryScreen>(Screen);
-        Driver.Press(Key.Escape);
         Demo((_, account) => account.Ledger.Last(entry => entry.Type == EntryType.Bet).Credit = 12.5m);
-        App.Services.Navigation.Funding.OpenTransactionHistoryScreen();
+        Driver.Tap("All my bets");
         Driver.Capture(nameof(TransactionHistoryScreen));
 
         Assert.Equal(
@@ -141,7 +140,7 @@ public sealed class TransactionHistoryTests : LedgerTest
             Rows().Take(9).Select(row => string.Join('|', row.Node.GetAllInChildren<Label>()
                 .Select(label => label.PlainText).Where(text => text is not ("" or [>= '0' and <= '9', ..])))));
         Driver.Tap("Details");
-        Driver.WaitUntil(() => Screen?.GetType().Name == "HistoryBetDetailsScreen");
+        Driver.WaitUntil(() => Screen is HistoryBetDetailsScreen);
     }
 
     [Fact]
@@ -171,10 +170,15 @@ public sealed class TransactionHistoryTests : LedgerTest
         var terms = string.Concat(Enumerable.Repeat("Wager it all. ", 200));
         Sandbox.Garble(RewardDetails, $$"""{"reward_type":"Loyalty","promo_code":"HIDDEN","terms_and_conditions":"{{terms}}"}""");
         Driver.Tap("Details");
-        var box = Driver.Find<PromoRewardDetailsDialog>(dialog => dialog.ContextData.RewardType == "Loyalty").Node.GetInChildren<ScrollView>()!;
+        var box = Driver.Find<PromoRewardDetailsDialog>(dialog => dialog.ContextData.RewardType == "Loyalty")
+            .Node.GetInChildren<ScrollView>()!;
         Driver.Settle();
         Assert.Equal(350, box.Node.Height);
         Assert.False(Driver.Sees("HIDDEN"));
+
+        Driver.Host.Display.PortraitSize = new Vector2(375, 600);
+        Driver.Capture("PromoRewardDetailsDialog.short");
+        Assert.InRange(box.Node.Height, 100, 349);
     }
 
     [Fact]

@@ -91,7 +91,10 @@ public sealed class WithdrawalTests : LedgerTest
         OpenPage(withBank: true);
         foreach (var (typed, kept, error) in new[]
         {
-            ("", "0", "The least"), ("9.99", "9.99", "The least"), ("0.125", "0.12", "The least"), ("10000.01", "10000.01", "The most"),
+            ("", "0", "The least"),
+            ("9.99", "9.99", "The least"),
+            ("0.125", "0.12", "The least"),
+            ("10000.01", "10000.01", "The most"),
         })
         {
             Driver.Fill("Amount", typed);

@@ -34,7 +34,8 @@ public sealed class PromoRewardDetailsDialog(PromoRewardDetailsDialog.Parts part
     {
         Scene.UpdateLayout();
         float height = parts.TermsAndConditions.Node.Height;
-        parts.TermsBox.GetOrAdd<LayoutElement>().PreferredHeight = height < MaxScrollSize ? height + AdditionalOffset : MaxScrollSize;
+        parts.TermsBox.GetOrAdd<LayoutElement>().PreferredHeight =
+            height < MaxScrollSize ? height + AdditionalOffset : MaxScrollSize;
     }
 
     public sealed record Parts(

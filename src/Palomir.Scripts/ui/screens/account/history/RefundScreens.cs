@@ -50,11 +50,13 @@ public sealed class RefundTransactionScreen(RefundTransactionScreen.Parts parts)
 }
 
 /// <summary>The receipt of a refund. Its data is the refund's transaction number.</summary>
-public sealed class TransactionRefundSuccessScreen(Button confirmButton, Label transactionNumberText) : BaseDataContextScreen<string>
+public sealed class TransactionRefundSuccessScreen(Button confirmButton, Label transactionNumberText)
+    : BaseDataContextScreen<string>
 {
     public override string ScreenNameTextKey => "SCREEN_NAME_REFUND_SUCCESS";
 
-    public override void Close() => UIManager.ScreenManager.CloseUntilScreen<TransactionHistoryScreen>(isForceBack: true).Forget();
+    public override void Close() =>
+        UIManager.ScreenManager.CloseUntilScreen<TransactionHistoryScreen>(isForceBack: true).Forget();
 
     protected override void OnCreate() => AddAutoListener(new ButtonAutoListener(confirmButton, Close));
 

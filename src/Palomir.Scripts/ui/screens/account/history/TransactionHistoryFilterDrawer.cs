@@ -15,7 +15,8 @@ public sealed class TransactionHistoryFilterButton(Toggle toggle, StaticTextLabe
         set => toggle.IsOn = value;
     }
 
-    protected override void Bind(TransactionHistoryFilterModel option) => (Option, text.UsedKey) = (option, option.LocalizationKey);
+    protected override void Bind(TransactionHistoryFilterModel option) =>
+        (Option, text.UsedKey) = (option, option.LocalizationKey);
 }
 
 /// <summary>Narrows the money statement to one kind of transaction, for as long as its screen is open.</summary>

@@ -36,12 +36,14 @@ public sealed class TransactionHistoryPanelSpawnerComponent(ViewSpawner itemSpaw
 
     protected override void Unsubscribe() => Statement.ListUpdatedEvent -= Spawn;
 
-    private void Spawn() => itemSpawner.Spawn([.. Statement.Where(row => row.ItemTransactionHistoryType != ETransactionType.None)]);
+    private void Spawn() =>
+        itemSpawner.Spawn([.. Statement.Where(row => row.ItemTransactionHistoryType != ETransactionType.None)]);
 }
 
 /// <summary>Shows that a page is on its way, or that it could not be fetched.</summary>
 /// <param name="whenLoaded">What only holds for a statement that has arrived, such as that it is empty.</param>
-public sealed class TransactionHistoryLoaderComponent(Node loader, Node failure, Node whenLoaded) : BaseTransactionHistoryComponent
+public sealed class TransactionHistoryLoaderComponent(Node loader, Node failure, Node whenLoaded)
+    : BaseTransactionHistoryComponent
 {
     protected override void Start()
     {

@@ -46,5 +46,6 @@ public sealed class TransactionHistoryPanel(EBetType transactionType) : BaseView
 /// <summary>Leads a user who has no money statement to the identity check.</summary>
 public sealed class TransactionHistoryRegisterButton(Button button) : Component
 {
-    protected override void OnCreated() => button.Clicked += () => App.Services.Navigation.Funding.OpenFundingRegistrationScreen();
+    protected override void OnCreated() =>
+        button.Clicked += () => App.Services.Navigation.Funding.OpenFundingRegistrationScreen();
 }

@@ -4,8 +4,8 @@ using Palomir.Scripts.UI.Screens.Entry;
 namespace Palomir.Scripts.UI.Screens.Funding;
 
 /// <summary>The form that sends money to the active bank account.</summary>
-public sealed class EftWithdrawalView(StyledInputField amountInputField, WebLoadingButton submitButton, Button removeAccountButton)
-    : BaseView
+public sealed class EftWithdrawalView(
+    StyledInputField amountInputField, WebLoadingButton submitButton, Button removeAccountButton) : BaseView
 {
     public const decimal MinWithdrawAmount = 10;
     public const decimal MaxWithdrawAmount = 10_000;

@@ -17,7 +17,8 @@ public abstract class BaseGiftCardScreen(GiftCardPicture icon) : BaseDataContext
 
 /// <summary>The choice of a gift card's amount, above its small print.</summary>
 public sealed class WithdrawGiftCardScreen(
-    GiftCardPicture icon, AmountControl amountControl, ViewSpawner helpViewSpawner, Button confirmButton) : BaseGiftCardScreen(icon)
+    GiftCardPicture icon, AmountControl amountControl, ViewSpawner helpViewSpawner, Button confirmButton)
+    : BaseGiftCardScreen(icon)
 {
     private const string NOT_ENOUGH_FUNDS = "GIFT_CARD_WITHDRAW_NOT_ENOUGH_FUNDS";
 

@@ -29,11 +29,13 @@ public sealed class GiftCardsView(ViewSpawner cardsViewSpawner, NewLoadingCircle
 }
 
 /// <summary>One gift card of the list, with the range of its amounts.</summary>
-public sealed class GiftCardItem(Button button, GiftCardPicture icon, Label title, Label prices) : ItemComponent<SimpleGiftCardModel>
+public sealed class GiftCardItem(Button button, GiftCardPicture icon, Label title, Label prices)
+    : ItemComponent<SimpleGiftCardModel>
 {
     private SimpleGiftCardModel _model = null!;
 
-    protected override void OnCreated() => button.Clicked += () => App.Services.Navigation.Funding.OpenGiftCardWithdrawScreen(_model);
+    protected override void OnCreated() =>
+        button.Clicked += () => App.Services.Navigation.Funding.OpenGiftCardWithdrawScreen(_model);
 
     protected override void Bind(SimpleGiftCardModel card)
     {
