@@ -52,14 +52,6 @@ public sealed class NavigationFundingSubService : NavigationIntents
 
     public SuccessScreen OpenSuccessScreen() => Screen<SuccessScreen>();
 
-    public void OpenSignupBlockedDialog() => OpenNotice("New signups are currently disabled as the service is winding down. "
-        + $"You're welcome to play with Orv, our sister service: {AppManagementModel.APP_TERMINATION_URL}");
-
-    public void OpenAppGracePeriodDialog() => OpenNotice(
-        $"Palomir stays open until {AppConfiguration.Instance.ServiceClosingDate}. "
-        + "Please withdraw any remaining funds from your Palomir account before that date.\n\n"
-        + $"You're welcome to keep playing with Orv, our sister service: {AppManagementModel.APP_TERMINATION_URL}");
-
     /// <param name="caller">The screen to return to after a deposit.</param>
     public void OpenAddFundsScreen(BaseView? caller = null)
     {
@@ -119,6 +111,17 @@ public sealed class NavigationFundingSubService : NavigationIntents
 
     public void OpenDepositLimitsScreen() => Screen<WeeklyDepositLimitScreen>();
 
+    public void OpenPromo100Dialog() => App.Services.Navigation.OpenInfoDialog("PROMO100_DESCRIPTION", isError: false)
+        .UpdateTitleText("PROMO100_TITLE").UpdateMainButtonText("BUTTON_GOT_IT");
+
+    public void OpenSignupBlockedDialog() => OpenNotice("New signups are currently disabled as the service is winding down. "
+        + $"You're welcome to play with Orv, our sister service: {AppManagementModel.APP_TERMINATION_URL}");
+
+    public void OpenAppGracePeriodDialog() => OpenNotice(
+        $"Palomir stays open until {AppConfiguration.Instance.ServiceClosingDate}. "
+        + "Please withdraw any remaining funds from your Palomir account before that date.\n\n"
+        + $"You're welcome to keep playing with Orv, our sister service: {AppManagementModel.APP_TERMINATION_URL}");
+
     private static void OpenNotice(string text) =>
         App.Services.Navigation.OpenInfoDialog(text, isError: false)
             .UpdateTitleText("Notice").UpdateMainButtonText("BUTTON_GOT_IT");
@@ -130,7 +133,4 @@ public sealed class NavigationFundingSubService : NavigationIntents
         else
             OpenFundingRegistrationScreen();
     }
-
-    public void OpenPromo100Dialog() => App.Services.Navigation.OpenInfoDialog("PROMO100_DESCRIPTION", isError: false)
-        .UpdateTitleText("PROMO100_TITLE").UpdateMainButtonText("BUTTON_GOT_IT");
 }
