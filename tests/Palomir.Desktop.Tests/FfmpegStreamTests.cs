@@ -69,10 +69,15 @@ public sealed class FfmpegStreamTests : Scratch
     }
 
     [Fact]
-    public void TheSandboxsStreamMoves()
+    public async Task TheSandboxsStreamMoves()
     {
         using var sandbox = SandboxServer.Start(new SandboxOptions());
-        using var stream = new FfmpegStream(new Uri($"{sandbox.Address}/media/video/race.m3u8"), forceHls: true);
+        var playlist = new Uri($"{sandbox.Address}/media/video/race.m3u8");
+
+        // The first request films the clip, which on a busy machine takes longer than the decoder waits.
+        using var client = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        await client.GetStringAsync(playlist);
+        using var stream = new FfmpegStream(playlist, forceHls: true);
 
         byte[] first = NextFrame(stream).EncodePng();
 
