@@ -8,6 +8,9 @@ public sealed unsafe class SdlCamera(SDL_CameraID id) : FrameCamera
 {
     private SDL_Camera* _camera;
 
+    /// <summary>Filled anew for every frame: a fresh one each time would be hundreds of megabytes a second.</summary>
+    private uint[] _pixels = [];
+
     protected override bool IsRefused =>
         SDL_GetCameraPermissionState(_camera) == SDL_CameraPermissionState.SDL_CAMERA_PERMISSION_STATE_DENIED;
 
@@ -41,7 +44,8 @@ public sealed unsafe class SdlCamera(SDL_CameraID id) : FrameCamera
         if (surface is null)
             return null;
 
-        var frame = new CameraFrame(surface->w, surface->h, new uint[surface->w * surface->h]);
+        Array.Resize(ref _pixels, surface->w * surface->h);
+        var frame = new CameraFrame(surface->w, surface->h, _pixels);
         for (int row = 0; row < frame.Height; row++)
         {
             new ReadOnlySpan<uint>((byte*)surface->pixels + row * surface->pitch, frame.Width)

@@ -57,7 +57,7 @@ public abstract class FrameCamera : ICamera
 
     protected abstract bool Open(int width, int height);
 
-    /// <summary>The next frame, upright; null while there is no new one.</summary>
+    /// <summary>The next frame, upright; null while there is no new one. It may overwrite the frame before it.</summary>
     protected abstract CameraFrame? Read();
 
     protected virtual void Close()

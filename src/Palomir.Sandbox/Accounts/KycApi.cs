@@ -76,7 +76,7 @@ internal static class KycApi
         var guest = string.IsNullOrEmpty(body.OptionalText("guest_auth_token")) ? null : call.Account;
         var token = body.Text("kyc_token");
         var person = call.State.KycTokens.Find(token, call.Now);
-        Refusal.Unless(person is not null, Refusal.OwnWords, "Your identity check has expired. Please start again.");
+        Refusal.Unless(person is not null, "00887", "Your identity check has expired. Please start again.");
         Refusal.Unless(guest?.Identity is null, "00862", "This account is verified already.");
         Refusal.Unless(body.Flag("isconsent") && body.Flag("iskyclegalcert"), Refusal.OwnWords, "Please accept the terms.");
         var email = CredentialRules.FreeEmail(call, body.Text("email"), guest);

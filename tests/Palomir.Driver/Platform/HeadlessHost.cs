@@ -32,7 +32,10 @@ public sealed class HeadlessHost : Host, IDisposable
 
     public override string DataFolder => _dataFolder.Value.FullName;
 
-    public override string DeviceId => "test-device";
+    public override string DeviceId => Serial;
+
+    /// <summary>What the device gives as its id.</summary>
+    public string Serial { get; set; } = "test-device";
 
     public override HttpMessageHandler HttpHandler => Http;
 

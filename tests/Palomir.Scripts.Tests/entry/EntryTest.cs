@@ -12,6 +12,8 @@ public abstract class EntryTest : IDisposable
 
     protected AppDriver Driver { get; } = new();
 
+    protected static string AnyFailure => NetworkErrorHelper.DefaultError[..15];
+
     protected static BaseView? Screen => UIManager.ScreenManager.CurrentView;
 
     public void Dispose()

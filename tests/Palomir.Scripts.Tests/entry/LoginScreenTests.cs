@@ -37,7 +37,7 @@ public sealed class LoginScreenTests : EntryTest
     {
         Driver.LogIn();
         Driver.Restart(() => Driver.Sandbox.Control("expire-tokens", new { refresh = hasExpired }));
-        Driver.WaitUntil(() => App.Model.UserStatus.HasAccount);
+        Assert.Equal(EUserStatus.UNDEFINED, App.Model.UserStatus.Status);
         Driver.Tap("Log in");
 
         if (hasExpired)
@@ -53,16 +53,25 @@ public sealed class LoginScreenTests : EntryTest
     }
 
     [Fact]
-    public void AProviderLogsInOnlyALinkedIdentity()
+    public void AProviderLogsInOnlyALinkedIdentityAndEachFailureIsShown()
     {
         OpenLogin();
         Driver.Tap("Continue with Google"); // The user cancels.
+        Driver.Settle();
+        Assert.Null(UIManager.DialogManager.CurrentView);
+        Driver.Host.SocialSignIn.Outcome = SignInOutcome.Unavailable(IdentityProvider.Google);
+        Driver.Tap("Continue with Google");
+        Dismiss("couldn't reach that provider");
+
         ChooseIdentity("Google", 1);
         Driver.Tap("Continue with Google");
         Driver.See("Social credentials not linked to any account");
         Driver.Tap("Got it");
 
         ChooseIdentity("Google", 0);
+        Driver.Sandbox.Fail("oauth/token");
+        Driver.Tap("Continue with Google");
+        Dismiss(AnyFailure);
         Driver.Tap("Continue with Google");
         ExpectLoggedInAs(DemoAccounts.Verified);
     }

@@ -18,7 +18,7 @@ public sealed class PasswordRecoveryTests : EntryTest
         Dismiss("can't find an account");
         Driver.Sandbox.Fail("resetPasswordForGuest");
         AskFor(DemoAccounts.Free);
-        Dismiss(NetworkErrorHelper.DefaultError[..15]);
+        Dismiss(AnyFailure);
 
         Driver.Tap("Continue");
         Driver.Tap("Set new password");

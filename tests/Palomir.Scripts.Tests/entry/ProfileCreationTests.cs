@@ -61,7 +61,7 @@ public sealed class ProfileCreationTests : EntryTest
 
         Driver.Sandbox.Fail(RequestURLHelper.PERSONAL_INFO_URL);
         Driver.Tap("Go to the races");
-        Dismiss(NetworkErrorHelper.DefaultError[..15]);
+        Dismiss(AnyFailure);
         Driver.Tap("Go to the races");
         Driver.See("Open now");
         Assert.Empty(UIManager.DialogManager.History);

@@ -79,6 +79,8 @@ public sealed class SignUpScreenTests : EntryTest
     {
         Driver.Tap("Sign up");
         Driver.Tap("Play for fun");
+        Driver.Tap("Continue with Facebook");
+        Dismiss("The sign-up was cancelled.");
         ChooseIdentity("Facebook", 0);
         Driver.Tap("Continue with Facebook");
         Dismiss(NetworkErrorHelper.GetMessage("00881")[..20]);
@@ -125,7 +127,7 @@ public sealed class SignUpScreenTests : EntryTest
         Driver.Sandbox.Fail("sendEmailVerificationCode");
         Driver.Fill("E-mail", "never@example.test");
         Driver.Tap("Send a new code");
-        Dismiss(NetworkErrorHelper.DefaultError[..15]);
+        Dismiss(AnyFailure);
 
         Driver.Fill("Code", Driver.Sandbox.LastMailedCode);
         Driver.Tap("Verify");

@@ -48,6 +48,8 @@ public sealed class WelcomeTests
         app.Capture("OldUserTeaserScreen");
         app.Press(Key.Escape);
         app.WaitUntil(() => App.Model.UserStatus == EUserStatus.NO_ACCOUNT);
+        var race = $"{SandboxDriver.Origin}/media/tracks/LAR.svg";
+        app.Await(SpriteCache.DownloadSprite(race));
 
         App.Services.Navigation.Lobby.OpenOnboardingScreen();
         foreach (var (page, button) in new[]
@@ -60,10 +62,12 @@ public sealed class WelcomeTests
         {
             var history = UIManager.ScreenManager.History.Select(screen => screen.GetType().Name);
             Assert.Equal([nameof(InitialLoadingScreen), page], history);
+            app.Host.Videos.LastOrDefault()?.Still = SpriteCache.GetSprite(race)!;
             app.Capture(page);
             app.Tap(button);
         }
 
         Assert.IsType<InitialLoadingScreen>(UIManager.ScreenManager.CurrentView);
+        Assert.True(app.Host.Videos[^1] is { Address.AbsolutePath: "/tutorial/race_video.mp4", IsDisposed: true });
     }
 }

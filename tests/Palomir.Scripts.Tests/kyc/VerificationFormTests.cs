@@ -32,6 +32,25 @@ public sealed class VerificationFormTests : VerificationTest
 
         Driver.Tap("Continue");
         Driver.See("14 Paddock Lane, Alder Downs, ON, K1A2B3");
+        Driver.Press(Key.Escape);
+        Driver.Fill("Unit number", "3");
+        Driver.Tap("Continue");
+        Driver.See("14 Paddock Lane, Unit 3, Alder Downs");
+    }
+
+    [Fact]
+    public void OnAShortWindowARefusedFieldIsScrolledIntoSight()
+    {
+        Driver.Host.Display.PortraitSize = new(750, 1200);
+        App.Services.Navigation.Funding.OpenCreateKYCLoginCredentialsScreen(new("token"));
+        FillCredentials("rider");
+        Driver.Fill("Promotion code (optional)", "GET30");
+        Driver.Wheel(Driver.Find<ScrollView>(), -20);
+        Driver.Settle();
+        Driver.Tap("Continue");
+
+        var refused = Driver.Find<StyledInputField>(field => field.State == EInputFieldState.Error);
+        Assert.True(Driver.IsVisible(refused.TitleText!));
     }
 
     [Fact]

@@ -95,6 +95,38 @@ public sealed class VerificationRouteTests : VerificationTest
         Assert.IsType<LobbyScreen>(Screen);
     }
 
+    [Fact]
+    public void ALostConnectionUsesUpNoTry()
+    {
+        Begin();
+        ChooseRoute("Type in my details");
+        FillForm();
+        Driver.Sandbox.Control("lose-answer", new { path = ManualCheck });
+        Driver.Tap("Continue");
+        Driver.Tap("Verify me");
+        Driver.Tap("Check my details");
+        Assert.Equal(0, App.Model.KYC.ManualNumberOfRetries);
+    }
+
+    [Fact]
+    public void AnExpiredCheckLeadsBackToItsFormAndCanBeRepeated()
+    {
+        Begin();
+        Driver.Tap("Continue with my Orv account");
+        SubmitSiblingLogin();
+        FillCredentials();
+        Driver.Skip(TimeSpan.FromHours(2));
+        Driver.Tap("Continue");
+        TickPrivacy();
+        TickTerms();
+        Driver.Tap("Create account");
+        Dismiss("Your verification has expired");
+
+        Assert.IsType<VizUzoLoginScreen>(Screen);
+        Driver.Tap("Continue");
+        Finish(hasFreeAccount: false);
+    }
+
     [Theory]
     [InlineData(false, typeof(InitialLoadingScreen))]
     [InlineData(true, typeof(LobbyScreen))]

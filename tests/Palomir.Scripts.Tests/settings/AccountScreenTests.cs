@@ -11,6 +11,7 @@ public sealed class AccountScreenTests : SettingsTest
     [InlineData(DemoAccounts.Free, "AccountScreen.free", false)]
     public void OnlyAVerifiedUserHasAnAddressAPinAndALimit(string email, string picture, bool isVerified)
     {
+        Driver.Host.Serial = "0D41-7F3A";
         OpenAs(email, "Responsible gaming");
         Assert.Equal(isVerified, Driver.Sees("Weekly deposit limit"));
         Driver.Press(Key.Escape);
@@ -22,7 +23,7 @@ public sealed class AccountScreenTests : SettingsTest
         Driver.Capture(picture);
         Assert.Equal((isVerified, isVerified), (Driver.Sees("Change address"), Driver.Sees("Change PIN")));
         Assert.Contains(email, Driver.Texts);
-        Assert.Contains(Driver.Host.DeviceId[^4..].ToLowerInvariant(), Driver.Texts);
+        Assert.Contains("7f3a", Driver.Texts);
     }
 
     [Fact]
@@ -125,6 +126,9 @@ public sealed class AccountScreenTests : SettingsTest
         ExpectLinks("Unlink", "Link");
         Assert.False(Driver.Sees("Apple"));
 
+        Driver.Host.SocialSignIn.Outcome = SignInOutcome.Unavailable(IdentityProvider.Facebook);
+        Driver.Tap("Link");
+        Dismiss("couldn't reach that provider");
         ChooseIdentity("Facebook", 0);
         Driver.Tap("Link");
         Dismiss("linked to another account");
@@ -141,6 +145,31 @@ public sealed class AccountScreenTests : SettingsTest
         Driver.Tap("Unlink");
         ExpectLinks("Link", "Unlink");
         Assert.Equal([IdentityProvider.Google], Driver.Host.SocialSignIn.SignOuts);
+    }
+
+    [Fact]
+    public void ARefusalThatCameBehindAnotherScreenLeavesTheFormUsable()
+    {
+        Open("Settings", "Account", "Change password");
+        Driver.Sandbox.Delay("changepassword", 2);
+        FillPasswords("Wrong#1357", NewPassword, NewPassword);
+        App.Services.Navigation.Lobby.OpenContactUsScreen();
+        Driver.WaitUntil(() => !App.Services.KYC.ChangePassword.IsExecuting);
+        Driver.Press(Key.Escape);
+
+        FillPasswords(DemoAccounts.Password, NewPassword, NewPassword);
+        Reach<ModifyPasswordSuccessScreen>();
+    }
+
+    [Theory]
+    [InlineData("getSocialLoginMethods", "Settings", "Account")]
+    [InlineData("getDepositLimit", "Responsible gaming", "Weekly deposit limit")]
+    public void AScreenThatCouldNotLoadSaysSo(string path, string menu, string entry)
+    {
+        Open(menu);
+        Driver.Sandbox.Fail(path);
+        Driver.Tap(entry);
+        Dismiss(AnyFailure);
     }
 
     private void ExpectLinks(params string[] captions) =>

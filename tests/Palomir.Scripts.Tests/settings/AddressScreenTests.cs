@@ -78,6 +78,18 @@ public sealed class AddressScreenTests : SettingsTest
     }
 
     [Fact]
+    public void ALookUpThatWasLostCanBeRepeatedWithoutAnEdit()
+    {
+        Driver.Sandbox.Control("lose-answer", new { path = "getAddressDetails" });
+        Driver.Fill("Postal code", "V6B4N9");
+        Driver.Tap("Look up");
+        Driver.Find<HintDialog>();
+        Driver.Press(Key.Escape);
+        Driver.Tap("Look up");
+        Driver.See("Cedar Reach");
+    }
+
+    [Fact]
     public void LeavingAsksOnlyAfterAnEdit()
     {
         Driver.Press(Key.Escape);

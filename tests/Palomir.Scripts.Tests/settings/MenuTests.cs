@@ -71,8 +71,14 @@ public sealed class ForgetMeTests
     {
         using var app = new AppDriver(stage: true);
         app.LogIn(DemoAccounts.Free);
+        app.Sandbox.Fail("forgetme");
         foreach (var text in new[] { "More", "Settings", "Forget me", "Yes, forget me" })
             app.Tap(text);
+        app.See(NetworkErrorHelper.DefaultError[..15]);
+        app.Press(Key.Escape);
+
+        app.Tap("Forget me");
+        app.Tap("Yes, forget me");
         app.Find<InitialLoadingScreen>();
         Assert.Equal(200, app.Sandbox.LastCall("forgetme").Status);
         Assert.False(App.Model.AuthToken.LoggedIn);

@@ -7,8 +7,6 @@ namespace Palomir.Scripts.Tests.Settings;
 /// <summary>The steps that the tests of the more menu's screens share.</summary>
 public abstract class SettingsTest : EntryTest
 {
-    protected static string AnyFailure => NetworkErrorHelper.DefaultError[..15];
-
     /// <summary>Logs in and taps through the more menu.</summary>
     protected void OpenAs(string email, params string[] entries)
     {

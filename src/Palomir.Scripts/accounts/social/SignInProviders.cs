@@ -9,7 +9,7 @@ public abstract class SignInProvider(IdentityProvider provider, SocialProvider s
     public SocialProvider Provider => serverName;
 
     /// <summary>Ends with an identity or with an error text; cancelling counts as an error.</summary>
-    public async Task<SignInOutcome> Login()
+    public async Task<(SocialIdentity? Identity, string Error, bool IsCancelled)> Login()
     {
         Log.Info($"Login to {provider.ToString().ToLowerInvariant()}...");
         try
@@ -17,12 +17,14 @@ public abstract class SignInProvider(IdentityProvider provider, SocialProvider s
             var outcome = Host.Current.SocialSignIn is { } device
                 ? await device.SignIn(CreateQuery())
                 : SignInOutcome.Unavailable(provider);
-            return outcome.Identity is { } identity ? new(Complete(identity)) : new(Error: Describe(outcome.Error));
+            return outcome.Identity is { } identity
+                ? (Complete(identity), "", false)
+                : (null, Describe(outcome.Error), outcome.Error is null);
         }
         catch (Exception e)
         {
             Log.Error("SignInError: " + e.Message);
-            return new SignInOutcome(Error: e.Message);
+            return (null, e.Message, false);
         }
     }
 

@@ -32,7 +32,7 @@ internal static class LoginTemplates
     /// <summary>A white page under a white top bar: a headline, a lead and content that scrolls.</summary>
     public static Node WhitePage(string keyPrefix, params ReadOnlySpan<IElement?> content)
     {
-        var page = Frames.List([Column(4, Kit.Display($"{keyPrefix}_TITLE"), Kit.Body($"{keyPrefix}_LEAD").Muted()), .. content]);
+        var page = Frames.List([Frames.Headline(Kit.Display($"{keyPrefix}_TITLE"), Kit.Body($"{keyPrefix}_LEAD")), .. content]);
         page.Get<Box>()!.Color = Theme.Card;
         return page;
     }
@@ -95,8 +95,7 @@ internal static class LoginTemplates
     {
         Label title = Kit.Display(), text = Kit.Body();
         var button = Kit.PrimaryButton("FORM_CONTINUE");
-        var tick = Center(Kit.Medallion(IconKind.CheckBold, 96)).Sized(136).Filled(Theme.Green.WithAlpha(0.13f), Corners.Round);
-        return Frames.Notice(tick, title, text, details: null, button)
+        return Frames.Notice(Kit.Seal(IconKind.CheckBold), title, text, details: null, button)
             .With(new SuccessScreen(button, title.Localized(), text.Localized(), button.Caption));
     }
 }

@@ -17,10 +17,12 @@ public static class Frames
         return Screen(scroll, buttons.IsEmpty ? null : ActionBar(scroll, buttons));
     }
 
+    /// <summary>What a page is about, and a line more on it.</summary>
+    public static Node Headline(Label title, Label? lead) => Column(4, title, lead?.Muted()).Padded(new Insets(0, 0, 8, 4));
+
     /// <summary>A headline and fields that scroll, above the button that Enter also presses.</summary>
     public static Node Form(Label title, Label? lead, ReadOnlySpan<IElement?> fields, Button submit, IElement? footer = null) =>
-        List([Column(4, title, lead?.Muted()).Padded(new Insets(0, 0, 8, 4)), .. fields], submit, footer)
-            .With(new SubmitOnEnter(submit));
+        List([Headline(title, lead), .. fields], submit, footer).With(new SubmitOnEnter(submit));
 
     /// <inheritdoc cref="Form(Label, Label, ReadOnlySpan{IElement}, Button, IElement)"/>
     public static Node Form(

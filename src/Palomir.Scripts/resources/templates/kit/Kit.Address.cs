@@ -30,7 +30,6 @@ public static partial class Kit
         StyledInputField number = Field("ADDRESS_STREET_NUMBER", limit: 8), unit = Field("ADDRESS_UNIT_NUMBER", limit: 8);
         StyledInputField name = Field("ADDRESS_STREET_NAME", limit: 40);
         Dropdown street = Dropdown(), type = Dropdown(), direction = Dropdown(), unitType = Dropdown();
-        street.DisabledOpacity = unitType.DisabledOpacity = 1;
         var kind = FieldRow(Titled("ADDRESS_STREET_TYPE", type).Share(), Titled("ADDRESS_DIRECTION", direction).Share());
         var custom = Column(12, name, kind).Padded(12).Filled(Theme.LinkTint, Theme.CardRadius);
         return Column(Theme.Gutter,

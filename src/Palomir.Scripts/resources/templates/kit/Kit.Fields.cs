@@ -74,7 +74,7 @@ public static partial class Kit
     /// <summary>A drop-down that looks like a field. Give it a title with <see cref="Titled"/>.</summary>
     public static Dropdown Dropdown() =>
         Row(8, Body().OneLine().Grow().Out(out var caption), Icon(IconKind.ChevronDown, 22))
-            .Padded(14, 0).High(Theme.ButtonHeight).With(FieldFrame()).Add(new Dropdown(caption));
+            .Padded(14, 0).High(Theme.ButtonHeight).With(FieldFrame().Out(out var frame)).Add(new StyledDropdown(caption, frame));
 
     public static Node Titled(string titleKey, IElement control) => Column(6, FieldTitle(titleKey), control);
 

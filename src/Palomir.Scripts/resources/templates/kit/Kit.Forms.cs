@@ -35,6 +35,10 @@ public static partial class Kit
         return Titled("FORM_DOB", Row(8, day.Share(5), month.Share(9), year.Share(6))).Add(new KycDOBValidator(day, month, year));
     }
 
+    /// <summary>The mark of a change that has gone through: an icon in a soft halo.</summary>
+    public static Node Seal(IconKind icon) =>
+        Center(Medallion(icon, 96)).Sized(136).Filled(Theme.Green.WithAlpha(0.13f), Corners.Round);
+
     /// <summary>A tall card with an icon that stands for one of a few ways to go on.</summary>
     public static Button Choice(IconKind icon, Color? color, string titleKey, string textKey) =>
         Row(14,

@@ -22,7 +22,7 @@ internal static class KycTemplates
         return Frames.List(
                 [
                     Kit.Art("Textures/kyc/Verified", Theme.CardRadius),
-                    Column(4, Kit.Display("KYC_INTRO_TITLE"), Kit.Body("KYC_INTRO_LEAD").Muted()),
+                    Frames.Headline(Kit.Display("KYC_INTRO_TITLE"), Kit.Body("KYC_INTRO_LEAD")),
                     Kit.Group(
                         Step(IconKind.CardAccountDetailsOutline, "KYC_INTRO_IDENTITY"),
                         Step(IconKind.LockOutline, "KYC_INTRO_LOGIN"),
@@ -37,8 +37,7 @@ internal static class KycTemplates
     {
         Button manual = Kit.Choice(IconKind.PencilOutline, null, "KYC_ROUTE_MANUAL", "KYC_ROUTE_MANUAL_TEXT");
         Button scan = Kit.Choice(IconKind.CameraOutline, Theme.Link, "KYC_ROUTE_SCAN", "KYC_ROUTE_SCAN_TEXT");
-        var heading = Column(4, Kit.Display("KYC_ROUTE_TITLE"), Kit.Body("KYC_ROUTE_LEAD").Muted())
-            .Padded(new Insets(0, 0, 8, 4));
+        var heading = Frames.Headline(Kit.Display("KYC_ROUTE_TITLE"), Kit.Body("KYC_ROUTE_LEAD"));
         return Frames.List([heading, manual, scan, Kit.Note(Kit.Secondary("KYC_PRIVACY_NOTE"), IconKind.ShieldLockOutline)])
             .With(new SelectKYCSignUpTypeScreen(manual, scan));
     }

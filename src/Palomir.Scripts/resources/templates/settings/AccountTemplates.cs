@@ -109,7 +109,7 @@ internal static class AccountTemplates
     {
         var button = Kit.PrimaryButton("MODIFY_CREDENTIALS_SUCCESS_BUTTON");
         var notice = Frames.Notice(
-            Kit.Medallion(IconKind.LockCheck, 96),
+            Kit.Seal(IconKind.LockCheck),
             Kit.Display($"{keyPrefix}_TITLE"),
             Kit.Body($"{keyPrefix}_TEXT"),
             details: null,

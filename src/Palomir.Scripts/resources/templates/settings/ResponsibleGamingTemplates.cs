@@ -24,7 +24,7 @@ internal static class ResponsibleGamingTemplates
         return Frames.List(
         [
             Kit.Art("Textures/settings/responsible", Theme.CardRadius),
-            Column(4, Kit.Heading("RESPONSIBLE_GAMING_HEADLINE"), Kit.Body("RESPONSIBLE_GAMING_TEXT").Muted()),
+            Frames.Headline(Kit.Display("RESPONSIBLE_GAMING_HEADLINE"), Kit.Body("RESPONSIBLE_GAMING_TEXT")),
             Kit.Group(policy, limit),
             Kit.Note(Kit.Secondary("RESPONSIBLE_GAMING_HELP"), IconKind.HeartOutline),
         ]).With(new ResponsibleGamingButtonsStateComponent(limit), new ResponsibleGamingScreen());

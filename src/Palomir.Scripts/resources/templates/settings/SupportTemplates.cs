@@ -51,7 +51,7 @@ public static class SupportTemplates
         return Frames.List(
         [
             Kit.Art("Textures/settings/contact", Theme.CardRadius),
-            Column(4, Kit.Heading("CONTACT_US_HEADLINE"), Kit.Body("CONTACT_US_TEXT").Muted()),
+            Frames.Headline(Kit.Display("CONTACT_US_HEADLINE"), Kit.Body("CONTACT_US_TEXT")),
             Kit.Group(
                 Phone(IconKind.PhoneOutline, "CONTACT_US_CALL", PhoneType.Local),
                 Phone(IconKind.PhoneInTalkOutline, "CONTACT_US_CALL_TOLL_FREE", PhoneType.Toll),

@@ -125,7 +125,7 @@ public sealed class StyledInputField(TextField inputField, Box frame) : Componen
     }
 }
 
-/// <summary>Shows a field's error message until the field leaves its error look.</summary>
+/// <summary>Shows a field's error message, scrolled into sight, until the field leaves its error look.</summary>
 public sealed class StyledInputFieldErrorBlockComponent(StyledInputField field, Label errorText) : Component
 {
     protected override void OnCreated()
@@ -143,6 +143,7 @@ public sealed class StyledInputFieldErrorBlockComponent(StyledInputField field, 
             ? LocalizationProvider.GetString(error.ErrorKey, [.. error.ErrorParameters])
             : LocalizationProvider.GetString(error.ErrorKey);
         errorText.SetActive(true);
+        Node.GetInParent<ScrollView>()?.Reveal(Node);
     }
 }
 

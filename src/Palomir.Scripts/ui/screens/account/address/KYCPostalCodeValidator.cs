@@ -47,6 +47,10 @@ public sealed class KYCPostalCodeValidator(StyledInputField postalCodeField, Web
     {
         EndLookUp(succeeded: false);
         postalCodeField.SetError(error.ParsedMessage);
+
+        // The code may well be right, so it can be looked up again as it stands.
+        if (error.LeavesOutcomeOpen)
+            validateButton.SetReady(IsComplete);
     }
 
     private void OnCodeEdited(string code)

@@ -8,7 +8,7 @@ public sealed class KYCStreetValidator(KYCStreetValidator.Parts parts) : BaseAdd
     public const string STREET_NAME_INVALID_KEY = "KYC_ERROR_STREET_NAME_INVALID_KEY";
 
     /// <summary>The server takes this very text for "no unit".</summary>
-    private const string NoUnit = "—";
+    public const string NoUnit = "—";
 
     private bool _initializedAddress;
 

@@ -39,14 +39,14 @@ public sealed class KycUpdateAddressScreen(
 
     protected override void OnInitialize()
     {
-        ContextData.AddressDetails.UpdateAddressRequest.RequestFailedEvent += ShowFailure;
+        ContextData.AddressDetails.UpdateAddressRequest.RequestFailedEvent += this.ShowFailure;
         ContextData.UpdateAddressRequest.RequestFinishedEvent += OnAddressUpdated;
         ContextData.UpdateAddressRequest.RequestFailedEvent += OnUpdateFailed;
     }
 
     protected override void OnUninitialize()
     {
-        ContextData.AddressDetails.UpdateAddressRequest.RequestFailedEvent -= ShowFailure;
+        ContextData.AddressDetails.UpdateAddressRequest.RequestFailedEvent -= this.ShowFailure;
         ContextData.UpdateAddressRequest.RequestFinishedEvent -= OnAddressUpdated;
         ContextData.UpdateAddressRequest.RequestFailedEvent -= OnUpdateFailed;
     }
@@ -61,19 +61,15 @@ public sealed class KycUpdateAddressScreen(
     private void OnEdit()
     {
         _edited = true;
-        foreach (var group in childValidators)
-            group.DisableError();
-        confirmButton.SetReady(childValidators.All(group => group.IsConfirmEnabled()));
+        confirmButton.SetReady(childValidators.Recheck());
     }
 
     private void Confirm()
     {
-        if (!childValidators.All(group => group.Validate()))
+        if (!childValidators.TryPushToModel())
             return;
 
         confirmButton.SetLoading(true);
-        foreach (var group in childValidators)
-            group.PushToModel();
         ContextData.UpdateAddressRequest.SendRequest();
     }
 
@@ -88,8 +84,6 @@ public sealed class KycUpdateAddressScreen(
     private void OnUpdateFailed(ErrorInfoModel error)
     {
         confirmButton.SetLoading(false);
-        ShowFailure(error);
+        this.ShowFailure(error);
     }
-
-    private void ShowFailure(ErrorInfoModel error) => ShowError(error.ParsedMessage);
 }

@@ -23,9 +23,11 @@ public class ChangePinScreen(ChangePinScreen.Parts parts) : BaseScreen
 
     protected override void OnCreate() => SetupListeners();
 
+    // An answer that came while another screen covered this one went unheard.
     protected override void OnShow()
     {
         SetupGlobalListeners(true);
+        parts.SubmitButton.SetLoading(Request.IsExecuting);
         OnEdit();
     }
 

@@ -21,16 +21,14 @@ public sealed class ModifyPinResetScreen : BaseScreen
     protected override void OnEnable()
     {
         Request.RequestFinishedEvent += App.Services.Login.ProcessUserLogout;
-        Request.RequestFailedEvent += OnFailed;
+        Request.RequestFailedEvent += this.ShowFailure;
     }
 
     protected override void OnDisable()
     {
         Request.RequestFinishedEvent -= App.Services.Login.ProcessUserLogout;
-        Request.RequestFailedEvent -= OnFailed;
+        Request.RequestFailedEvent -= this.ShowFailure;
     }
-
-    private void OnFailed(ErrorInfoModel error) => ShowError(error.ParsedMessage);
 }
 
 /// <summary>Sends the temporary and the new PIN once both are complete.</summary>

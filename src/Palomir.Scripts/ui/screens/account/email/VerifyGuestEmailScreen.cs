@@ -72,9 +72,9 @@ public class VerifyGuestEmailScreen(VerifyGuestEmailScreen.Parts parts) : BaseDa
             _verificationEmailCache = address;
             OnCodeSent();
         }
-        else if (!result.Error.IsCancellation)
+        else
         {
-            ShowError(result.Error.ParsedMessage);
+            this.ShowFailure(result.Error);
         }
     }
 
@@ -115,9 +115,9 @@ public class VerifyGuestEmailScreen(VerifyGuestEmailScreen.Parts parts) : BaseDa
                 "VERIFY_GUEST_EMAIL_SCREEN_SUCCESS_CAPTION",
                 "VERIFY_GUEST_EMAIL_SCREEN_SUCCESS_CLOSE");
         }
-        else if (Exists)
+        else
         {
-            ShowError(result.Error.ParsedMessage);
+            this.ShowFailure(result.Error);
         }
     }
 

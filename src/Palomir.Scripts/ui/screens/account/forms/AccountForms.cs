@@ -5,6 +5,7 @@ public static class AccountForms
 {
     public const string ErrorInvalidEmail = "KYC_NEW_CUSTOMER_EMAIL_ERROR";
     public const string ErrorInvalidPassword = "ERROR_KYC_857";
+    public const string ErrorProviderFailed = "PROVIDER_FAILED";
 
     extension(StyledInputField field)
     {
@@ -14,10 +15,10 @@ public static class AccountForms
         public void TrimEmailInput() => field.Text = field.Text.Trim().ToLowerInvariant();
 
         /// <summary>Hands back the verdict, and marks the field when that is bad.</summary>
-        public bool Require(bool isValid, string errorKey, bool showError = true)
+        public bool Require(bool isValid, InputErrorLocalizationModel error, bool showError = true)
         {
             if (!isValid && showError)
-                field.SetError(errorKey);
+                field.SetError(error);
             return isValid;
         }
 
@@ -25,6 +26,31 @@ public static class AccountForms
             field.Require(StringUtils.IsValidEmail(field.Text), ErrorInvalidEmail, showError);
 
         public void SetLocked(bool isLocked) => field.SetState(isLocked ? EInputFieldState.Inactive : EInputFieldState.Default);
+    }
+
+    extension(IReadOnlyList<BaseKycNewCustomerComponent> groups)
+    {
+        /// <summary>Takes the marks off after an edit, and tells whether the form now looks complete.</summary>
+        public bool Recheck()
+        {
+            foreach (var group in groups)
+                group.DisableError();
+            return groups.All(group => group.IsConfirmEnabled());
+        }
+
+        /// <summary>Writes every group into the model, unless one is wrong: the first such is marked and scrolled to.</summary>
+        public bool TryPushToModel()
+        {
+            if (groups.FirstOrDefault(group => !group.Validate()) is { } refused)
+            {
+                refused.Node.GetInParent<ScrollView>()?.Reveal(refused.Node);
+                return false;
+            }
+
+            foreach (var group in groups)
+                group.PushToModel();
+            return true;
+        }
     }
 
     /// <summary>Lights a form's button or greys it out. An edit during the request leaves it grey.</summary>

@@ -57,16 +57,6 @@ public sealed partial class KycNamesValidator(StyledInputField firstNameField, S
     [GeneratedRegex(NAME_PATTERN)]
     private static partial Regex NamePattern();
 
-    private bool RequireBoth(Func<string, bool> rule, InputErrorLocalizationModel first, InputErrorLocalizationModel last)
-    {
-        return Require(firstNameField, first) & Require(lastNameField, last);
-
-        bool Require(StyledInputField field, InputErrorLocalizationModel error)
-        {
-            bool isValid = rule(field.Text);
-            if (!isValid)
-                field.SetError(error);
-            return isValid;
-        }
-    }
+    private bool RequireBoth(Func<string, bool> rule, InputErrorLocalizationModel first, InputErrorLocalizationModel last) =>
+        firstNameField.Require(rule(firstNameField.Text), first) & lastNameField.Require(rule(lastNameField.Text), last);
 }

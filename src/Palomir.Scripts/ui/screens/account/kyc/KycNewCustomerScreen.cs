@@ -41,25 +41,12 @@ public sealed class KycNewCustomerScreen(
 
     protected override void OnInitialize() => OnEdit();
 
-    private void OnEdit()
-    {
-        foreach (var group in childValidators)
-            group.DisableError();
-        confirmButton.Interactable = childValidators.All(group => group.IsConfirmEnabled());
-    }
+    private void OnEdit() => confirmButton.Interactable = childValidators.Recheck();
 
     private void Confirm()
     {
-        if (childValidators.FirstOrDefault(group => !group.Validate()) is { } refused)
-        {
-            Scene.UpdateLayout();
-            refused.Node.GetInParent<ScrollView>()?.Reveal(refused.Node);
-            return;
-        }
-
-        foreach (var group in childValidators)
-            group.PushToModel();
-        App.Services.Navigation.Funding.OpenKycManualScreen2(ContextData);
+        if (childValidators.TryPushToModel())
+            App.Services.Navigation.Funding.OpenKycManualScreen2(ContextData);
     }
 
     private async Task AutoFill()

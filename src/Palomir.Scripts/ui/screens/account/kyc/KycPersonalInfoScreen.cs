@@ -30,7 +30,10 @@ public sealed class KycPersonalInfoScreen(Label nameField, Label dobField, Label
 
     private static string GenerateAddress(IKycAddressInputModel address)
     {
-        var unit = string.IsNullOrEmpty(address.UnitNumber) ? "" : $", {address.UnitType} {address.UnitNumber}";
+        var type = address.UnitType == KYCStreetValidator.NoUnit
+            ? LocalizationProvider.GetString("KYC_REVIEW_UNIT")
+            : address.UnitType;
+        var unit = string.IsNullOrEmpty(address.UnitNumber) ? "" : $", {type} {address.UnitNumber}";
         return $"{address.StreetNumber} {address.Street}{unit}, {address.City}, {address.Province}, {address.PostalCode}";
     }
 
@@ -45,7 +48,9 @@ public sealed class KycPersonalInfoScreen(Label nameField, Label dobField, Label
 
     private IdentityCheck.Failure ProcessValidationError(ErrorInfoModel error)
     {
-        App.Model.KYC.ManualNumberOfRetries++;
+        // A check that got no verdict uses up no try.
+        if (!error.LeavesOutcomeOpen)
+            App.Model.KYC.ManualNumberOfRetries++;
         return error.ApiErrorCode == PersonBlocked
             ? new(error.ParsedMessage, GiveUp, "VALIDATE_DIALOG_FAIL_TITLE", "KYC_ERROR_BACK_TO_LOBBY")
             : new(error.ParsedMessage, Close, "VALIDATE_DIALOG_FAIL_TITLE", "KYC_ERROR_BACK_TO_MANUAL");

@@ -11,12 +11,6 @@ public sealed class CreateKYCAccountScreen(Button getStarted, Button continueWit
         AddAutoListener(new ButtonAutoListener(getStarted, navigation.OpenSelectKYCSignUpTypeScreen));
         AddAutoListener(new ButtonAutoListener(continueWithVizUzo, navigation.OpenVizUzoScreen));
     }
-
-    protected override void InitializeTopBar()
-    {
-        base.InitializeTopBar();
-        TopBarControls.TopBarOptions.BackButtonStyle = EBackButtonStyle.Arrow;
-    }
 }
 
 /// <summary>The choice between the form and photos of a licence.</summary>

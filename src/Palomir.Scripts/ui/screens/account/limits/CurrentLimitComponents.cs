@@ -30,10 +30,12 @@ public abstract class BaseLimitComponent : Component
     }
 }
 
-/// <summary>Fetches the limit when its screen opens.</summary>
+/// <summary>Fetches the limit when its screen opens. A failure is reported, since "no limit" may then be untrue.</summary>
 public sealed class GetCurrentLimitComponent : Component
 {
-    protected override void OnFirstFrame() => App.Model.Funding.DepositLimits.UpdateFromNetwork();
+    protected override void OnFirstFrame() => Fetch().Forget();
+
+    private async Task Fetch() => this.ShowFailure((await App.Model.Funding.DepositLimits.UpdateFromNetworkAwaitable()).Error);
 }
 
 public sealed class CurrentLimitAmountComponent(Label limitAmount) : BaseLimitComponent

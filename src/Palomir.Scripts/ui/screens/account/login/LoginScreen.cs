@@ -1,11 +1,6 @@
 namespace Palomir.Scripts.UI.Screens.Entry;
 
-public sealed class LoginCredentialsInputModel(string email, string password) : ICredentialsInputModel
-{
-    public string Email => email;
-
-    public string Password => password;
-}
+public sealed record LoginCredentialsInputModel(string Email, string Password) : ICredentialsInputModel;
 
 /// <summary>Logs in with a password or a provider. A refused password is worded by the error displays of its template.</summary>
 public sealed class LoginScreen(LoginScreen.Parts parts) : BaseLoginScreen(parts.Email, parts.Password, parts.Confirm)
@@ -100,9 +95,14 @@ public sealed class LoginScreen(LoginScreen.Parts parts) : BaseLoginScreen(parts
     private void OnProviderAnswered(object? sender, SignInService.SuccessSignIn answer)
     {
         if (string.IsNullOrEmpty(answer.Error))
+        {
             Session.LoginWithSocialRequest.SendRequest(answer.ToLoginInput());
-        else
-            parts.InputGroup.Interactable = true;
+            return;
+        }
+
+        parts.InputGroup.Interactable = true;
+        if (!answer.IsCancelled)
+            ShowError(AccountForms.ErrorProviderFailed);
     }
 
     private void OnSocialLoginFailed(ErrorInfoModel error)
@@ -114,6 +114,10 @@ public sealed class LoginScreen(LoginScreen.Parts parts) : BaseLoginScreen(parts
             UIManager.OpenDialog<ErrorDialog>()
                 .UpdateTitleText("Error")
                 .UpdateDescriptionText("Social credentials not linked to any account");
+        }
+        else
+        {
+            this.ShowFailure(error);
         }
     }
 

@@ -20,20 +20,20 @@ public abstract class ConfirmedMenuButton(Button button, Image dialogImage, stri
     protected abstract void OnConfirmed();
 }
 
-/// <summary>Asks the server to end the session. The login service acts on its answer.</summary>
-public sealed class LogOutButton(WebLoadingButton button, Image dialogImage)
-    : ConfirmedMenuButton(button, dialogImage, "LOG_OUT_DIALOG")
+/// <summary>A confirmed entry that sends one request and reports its failure. The login service acts on a success.</summary>
+public abstract class SessionEndingButton(WebLoadingButton button, Image dialogImage, string dialogKey)
+    : ConfirmedMenuButton(button, dialogImage, dialogKey)
 {
     private readonly WebLoadingButton _button = button;
 
-    protected override bool HasDescription => false;
+    protected abstract IRequestEntityControls Request { get; }
 
-    protected override void OnConfirmed() => LogOut().Forget();
+    protected override void OnConfirmed() => Send().Forget();
 
-    private async Task LogOut()
+    private async Task Send()
     {
         _button.SetLoading(true);
-        var result = await App.Services.Login.Logout.SendRequestAwaitable();
+        var result = await Request.SendRequestAwaitable();
         if (!Exists)
             return;
 
@@ -42,18 +42,19 @@ public sealed class LogOutButton(WebLoadingButton button, Image dialogImage)
     }
 }
 
-/// <summary>Only support can close an account, so this leads there.</summary>
-public sealed class OpenCloseAccountButton(Button button, Image dialogImage)
-    : ConfirmedMenuButton(button, dialogImage, "CLOSE_ACCOUNT_DIALOG")
+public sealed class LogOutButton(WebLoadingButton button, Image dialogImage)
+    : SessionEndingButton(button, dialogImage, "LOG_OUT_DIALOG")
 {
-    protected override void OnConfirmed() => Navigation.Lobby.OpenContactUsScreen();
+    protected override bool HasDescription => false;
+
+    protected override IRequestEntityControls Request => App.Services.Login.Logout;
 }
 
-/// <summary>Has a test server forget the account. The login service then forgets it on this device.</summary>
+/// <summary>Has a test server forget the account.</summary>
 public sealed class OpenForgetMeButton(WebLoadingButton button, Image dialogImage)
-    : ConfirmedMenuButton(button, dialogImage, "FORGET_ME_DIALOG")
+    : SessionEndingButton(button, dialogImage, "FORGET_ME_DIALOG")
 {
-    private readonly WebLoadingButton _button = button;
+    protected override IRequestEntityControls Request => App.Services.Login.ForgetMe;
 
     protected override void OnCreated()
     {
@@ -61,14 +62,11 @@ public sealed class OpenForgetMeButton(WebLoadingButton button, Image dialogImag
         if (App.Services.AppManagement.TargetServer == EServerSettings.Prod)
             SetActive(false);
     }
+}
 
-    protected override void OnConfirmed() => ForgetMe().Forget();
-
-    private async Task ForgetMe()
-    {
-        _button.SetLoading(true);
-        await App.Services.Login.ForgetMe.SendRequestAwaitable();
-        if (Exists)
-            _button.SetLoading(false);
-    }
+/// <summary>Only support can close an account, so this leads there.</summary>
+public sealed class OpenCloseAccountButton(Button button, Image dialogImage)
+    : ConfirmedMenuButton(button, dialogImage, "CLOSE_ACCOUNT_DIALOG")
+{
+    protected override void OnConfirmed() => Navigation.Lobby.OpenContactUsScreen();
 }

@@ -43,7 +43,7 @@ public sealed class RecoverPasswordScreen(
         ContextData.Email = emailInput.Text;
         var result = await Login.GetAccountType.SendRequestAwaitable(emailInput.Text, Lifetime);
         if (!result.Success)
-            Report(result.Error);
+            this.ShowFailure(result.Error);
         else if (await OnGetAccountTypeFinish(result.Result!))
             return;
 
@@ -92,14 +92,8 @@ public sealed class RecoverPasswordScreen(
         }
         else
         {
-            Report(result.Error);
+            this.ShowFailure(result.Error);
         }
-    }
-
-    private void Report(ErrorInfoModel error)
-    {
-        if (!error.IsCancellation)
-            ShowError(error.ParsedMessage);
     }
 }
 

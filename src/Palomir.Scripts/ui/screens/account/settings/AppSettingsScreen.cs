@@ -6,12 +6,13 @@ public sealed class AppSettingsScreen : BaseScreen
     public override string ScreenNameTextKey => "APP_SETTINGS_SCREEN_TITLE";
 }
 
-/// <summary>Whether the PIN is asked for at each start. A refused change just springs back.</summary>
+/// <summary>Whether the PIN is asked for at each start.</summary>
 public sealed class PinOnStartPreferenceComponent(Switch pinOnLaunchToggle) : PreferenceSwitch(pinOnLaunchToggle)
 {
     protected override bool StoredValue => Preferences.RequestPinOnStart;
 
-    protected override Task Store(bool isOn) => Preferences.SetPinOnStartRequest.SendRequestAwaitable(isOn);
+    protected override async Task<ErrorInfoModel?> Store(bool isOn) =>
+        (await Preferences.SetPinOnStartRequest.SendRequestAwaitable(isOn)).Error;
 }
 
 /// <summary>Keeps the display awake always, or during a race video. "Always" holds the other switch on.</summary>

@@ -24,13 +24,13 @@ public sealed class BucketNotificationPreferences(Switch toggle, string bucketNa
 {
     protected override bool StoredValue => Preferences.NoificationPreferences.GetValueOrDefault(bucketName);
 
-    protected override async Task Store(bool isOn)
+    protected override async Task<ErrorInfoModel?> Store(bool isOn)
     {
         // All buckets share one sender, and a send would cancel the one under way.
         var request = Preferences.NoificationPreferences.SetRequest;
         while (request.IsExecuting)
             await Wait.NextFrame();
-        this.ShowFailure((await request.SendRequestAwaitable(new SetNotificationPreferenceInput(bucketName, isOn))).Error);
+        return (await request.SendRequestAwaitable(new SetNotificationPreferenceInput(bucketName, isOn))).Error;
     }
 }
 
@@ -40,6 +40,6 @@ public sealed class EmailNotificationsPreferencesComponent(Switch emailPreferenc
 {
     protected override bool StoredValue => Preferences.IsMarketingPromoOffersEmailAllowed;
 
-    protected override async Task Store(bool isOn) =>
-        this.ShowFailure((await Preferences.SetMarketingEnabledRequest.SendRequestAwaitable(isOn)).Error);
+    protected override async Task<ErrorInfoModel?> Store(bool isOn) =>
+        (await Preferences.SetMarketingEnabledRequest.SendRequestAwaitable(isOn)).Error;
 }

@@ -9,7 +9,8 @@ public abstract class PreferenceSwitch(Switch toggle) : Component
 
     protected abstract bool StoredValue { get; }
 
-    protected abstract Task Store(bool isOn);
+    /// <returns>Why the server did not take the value; null if it did.</returns>
+    protected abstract Task<ErrorInfoModel?> Store(bool isOn);
 
     protected override void OnCreated() => toggle.ValueChangedEvent += isOn => OnValueChanged(isOn).Forget();
 
@@ -40,7 +41,7 @@ public abstract class PreferenceSwitch(Switch toggle) : Component
 
         _isSending = true;
         Refresh();
-        await Store(isOn);
+        this.ShowFailure(await Store(isOn));
         _isSending = false;
         if (Exists)
             Refresh();

@@ -1,3 +1,5 @@
+using Palomir.Scripts.UI.Screens.Entry;
+
 namespace Palomir.Scripts.UI.Screens.Settings;
 
 /// <summary>The button that links one provider to the account, or takes it off.</summary>
@@ -61,7 +63,12 @@ public sealed class SocialLinkManager(
 
     private async Task UpdateLinkStatus()
     {
-        if (!Exists || await Login.SocialLoginsList.SendRequestAwaitable() is not { Success: true } result || !Exists)
+        if (!Exists)
+            return;
+
+        var result = await Login.SocialLoginsList.SendRequestAwaitable();
+        this.ShowFailure(result.Error);
+        if (!result.Success || !Exists)
             return;
 
         _linked = result.Result!.LoginProviders;
@@ -82,9 +89,14 @@ public sealed class SocialLinkManager(
     private void OnUserTriedLinked(object? sender, SignInService.SuccessLinked answer)
     {
         if (answer.Error == "")
+        {
             Link(new LinkSocialLoginRequestModel(answer.Provider, answer.Token)).Forget();
-        else
-            Log.Error(answer.Error);
+            return;
+        }
+
+        Log.Error(answer.Error);
+        if (!answer.IsCancelled)
+            Node.GetInParent<IView>()!.ShowError(AccountForms.ErrorProviderFailed);
     }
 
     private async Task Link(LinkSocialLoginRequestModel link)

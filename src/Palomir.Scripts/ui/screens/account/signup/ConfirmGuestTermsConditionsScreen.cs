@@ -40,6 +40,12 @@ public class ConfirmGuestTermsConditionsScreen(
     protected virtual void SetTogglesState(bool isInteractable) =>
         privacyToggle.Toggle.Interactable = marketingToggle.Toggle.Interactable = isInteractable;
 
+    protected virtual void OnRegistrationFailed(ErrorInfoModel error)
+    {
+        SetSending(false);
+        ShowError(error.ParsedMessage);
+    }
+
     /// <summary>Whether the box is ticked. If not, it is marked and the user is told.</summary>
     protected bool Require(ToggleWithError consent)
     {
@@ -64,12 +70,6 @@ public class ConfirmGuestTermsConditionsScreen(
     }
 
     private void OnRegistrationComplete() => SetSending(false);
-
-    private void OnRegistrationFailed(ErrorInfoModel error)
-    {
-        SetSending(false);
-        ShowError(error.ParsedMessage);
-    }
 
     private void SetSending(bool isSending)
     {

@@ -45,7 +45,7 @@ public sealed class SignUpScreen(ProviderButtons providers, Button emailButton) 
         if (string.IsNullOrEmpty(answer.Error))
             ContinueSignUp(answer).Forget();
         else
-            ShowError(answer.Error.Trim());
+            ShowError(answer.IsCancelled ? "PROVIDER_CANCELLED" : answer.Error.Trim());
     }
 
     private async Task ContinueSignUp(SignInService.SuccessSignIn identity)
@@ -61,9 +61,9 @@ public sealed class SignUpScreen(ProviderButtons providers, Button emailButton) 
             };
             App.Services.Navigation.Login.OpenConfirmGuestTermsScreen(model);
         }
-        else if (!result.Error.IsCancellation)
+        else
         {
-            ShowError(result.Error.ParsedMessage);
+            this.ShowFailure(result.Error);
         }
     }
 }

@@ -1,5 +1,7 @@
 namespace Palomir.Scripts.UI.Screens.Entry;
 
+public sealed record UpdateGuestInputModel(string Email, string Password) : ICredentialsInputModel;
+
 /// <summary>Gives an e-mail address and a password to an old account that lives only on its device.</summary>
 public sealed class UpdateGuestScreen(
     StyledInputField emailField,
@@ -46,7 +48,7 @@ public sealed class UpdateGuestScreen(
         if (!ValidateInput(showError: true))
             return;
 
-        var input = new CredentialsInputModel { Email = emailField.Text.ToLowerInvariant(), Password = newPassword.Text };
+        var input = new UpdateGuestInputModel(emailField.Text.ToLowerInvariant(), newPassword.Text);
         SetSending(true);
         var result = await App.Services.KYC.UpgradeOldGuest.SendRequestAwaitable(input);
         if (result.Success)

@@ -5,6 +5,8 @@ public sealed class InitialLoadingScreen(Button signUp, WebLoadingButton logIn) 
 {
     public const string FirstLaunchCacheKey = "FirstLaunch";
 
+    private const float StatusPatienceSeconds = 3;
+
     private static IUserCacheService Cache => App.Services.UserCache;
 
     private static bool WasLaunchedBefore => Cache.Model.ContainsKey(FirstLaunchCacheKey);
@@ -16,7 +18,7 @@ public sealed class InitialLoadingScreen(Button signUp, WebLoadingButton logIn) 
         bool isSignUpBlocked = Cache.Model.GetValueOrDefault(UserLoginModel.IsSignupBlockedCacheKey) == "TRUE";
         AddAutoListener(new ButtonAutoListener(
             signUp, isSignUpBlocked ? navigation.Funding.OpenSignupBlockedDialog : navigation.Login.OpenSelectSignUpTypeScreen));
-        AddAutoListener(new ButtonAutoListener(logIn, LogIn));
+        AddAutoListener(new ButtonAutoListener(logIn, () => LogIn().Forget()));
     }
 
     protected override void OnShow()
@@ -39,10 +41,20 @@ public sealed class InitialLoadingScreen(Button signUp, WebLoadingButton logIn) 
 
     private void NoteLaunch() => Cache.Model[FirstLaunchCacheKey] = FirstLaunchCacheKey;
 
-    private void LogIn()
+    private async Task LogIn()
     {
-        App.Services.Login.ProceedLoginFlow();
-        logIn.SetLoading(App.Model.AuthToken.LoginWithRefreshTokenRequest.IsExecuting);
+        // A stored token cannot be used before the account status is known, which takes a moment after the launch.
+        var (session, status) = (App.Model.AuthToken, App.Model.UserStatus);
+        if (status == EUserStatus.UNDEFINED && !string.IsNullOrEmpty(session.RefreshToken))
+        {
+            logIn.SetLoading(true);
+            double deadline = Time.Elapsed + StatusPatienceSeconds;
+            await Wait.Until(() => status != EUserStatus.UNDEFINED || Time.Elapsed >= deadline, Lifetime);
+        }
+
+        if (IsShown)
+            App.Services.Login.ProceedLoginFlow();
+        logIn.SetLoading(session.LoginWithRefreshTokenRequest.IsExecuting);
     }
 
     private void OnStatusUpdated()

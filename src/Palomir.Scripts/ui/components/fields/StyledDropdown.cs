@@ -1,0 +1,12 @@
+namespace Palomir.Scripts.UI.Components;
+
+/// <summary>A drop-down that greys out as a <see cref="StyledInputField"/> beside it does.</summary>
+public sealed class StyledDropdown(Label caption, Box frame) : Dropdown(caption)
+{
+    protected override void OnStateChanged(ControlState state, bool instant)
+    {
+        bool isLocked = state == ControlState.Disabled;
+        (frame.Color, Caption.Color) = isLocked ? (Theme.Track, Theme.Muted) : (Theme.Card, Theme.Text);
+        base.OnStateChanged(isLocked ? ControlState.Normal : state, instant);
+    }
+}
