@@ -34,11 +34,20 @@ public sealed class BrowserDepositTests(BrowserDepositTests.Shared shared) : ICl
         app.Press(Key.Tab);
         app.Host.Clipboard.Text = "123";
         app.Press(Key.V, KeyModifiers.Control);
-        app.Press(Key.Tab);
-        stage.WaitFor(() => Keyboard.Focused is TextField);
+
+        // Typed ahead, before the page has said that its last field was left.
+        app.Press(Key.Enter);
         app.Type("4");
         app.Press(Key.Tab);
         app.Type("2031");
+        stage.WaitFor(() => app.Sees("2031"));
+        Assert.Equal(["4", "2031"], app.All<TextField>().Select(field => field.Text));
+        app.Press(Key.Tab, KeyModifiers.Shift);
+        app.Press(Key.Tab, KeyModifiers.Shift);
+        Assert.Equal("cvv", stage.Run("document.activeElement.id"));
+
+        // As in any field, the first Escape only ends the typing.
+        app.Press(Key.Escape);
         stage.Capture(nameof(NewCreditCardScreen));
 
         var pay = app.VisibleLabels.Single(label => label.PlainText == "Pay now").Node.WorldRect.Center;
@@ -71,7 +80,7 @@ public sealed class BrowserDepositTests(BrowserDepositTests.Shared shared) : ICl
 
         stage.Tap("cvv");
         app.Type("123");
-        app.Tap("Pay now");
+        app.Press(Key.Enter);
         ExpectReceipt(stage);
     }
 
@@ -123,13 +132,21 @@ public sealed class BrowserDepositTests(BrowserDepositTests.Shared shared) : ICl
         using var browser = new Chromium();
         using var stage = AtTheChoice(browser);
         Assert.Null(browser.ProfileFolder);
+        string abandoned = NewProfile(), anotherApps = NewProfile();
+        File.Create(Path.Combine(abandoned, "owner.lock")).Dispose();
+        var owner = File.Create(Path.Combine(anotherApps, "owner.lock"));
         stage.App.Tap("PayPal");
         stage.WaitForPage();
         Assert.True(IsInUse(browser.ProfileFolder!));
+        Assert.Equal((false, true), (Directory.Exists(abandoned), Directory.Exists(anotherApps)));
+        Directory.Delete(anotherApps, recursive: true);
+        owner.Dispose();
 
         browser.Dispose();
         stage.WaitFor(() => !IsInUse(browser.ProfileFolder!));
         Assert.False(Directory.Exists(browser.ProfileFolder));
+
+        static string NewProfile() => Directory.CreateTempSubdirectory("palomir-web-").FullName;
     }
 
     private static BrowserStage AtTheChoice(Chromium browser)

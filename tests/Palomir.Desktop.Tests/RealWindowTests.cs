@@ -117,6 +117,28 @@ public sealed class RealWindowTests : Scratch
         Assert.DoesNotContain(app.Lines, line => line.StartsWith("logged Exception", StringComparison.Ordinal));
     }
 
+    [LinuxFact]
+    public void ANewCardIsTypedIntoTheHostedPageWithoutAPause()
+    {
+        using var sandbox = SandboxServer.Start(new SandboxOptions());
+        using var app = ChildProcess.Built(_display, "Palomir.Sample", Folder, sandbox.Address);
+        FocusWindow(app);
+        Click(app, "Got it", "Log in", "you@example.com");
+        Do($"type {DemoAccounts.Verified}");
+        Do($"key Tab type {DemoAccounts.Password}");
+
+        // The card number's field lies across the middle of the page.
+        Click(app, "Log in", "More", "Add funds", "$50", "Continue", "A new card", "<page>");
+        Do("type 4242424242424242\t123\t12\t2099");
+        Do("key Return Return");
+        Spot(app, "Done");
+
+        Assert.Equal(300, sandbox.World.Run(
+            world => world.State.Accounts.Single(account => account.Email == DemoAccounts.Verified).Balance(Currency.Money)));
+        Assert.Equal(0, app.Terminate());
+        Assert.DoesNotContain(app.Lines, line => line.StartsWith("logged Exception", StringComparison.Ordinal));
+    }
+
     public override void Dispose()
     {
         _server.Terminate();

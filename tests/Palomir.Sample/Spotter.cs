@@ -29,7 +29,13 @@ internal static class Spotter
         }
     }
 
-    private static Vector2? Find(string text) => Scene.Root.GetAllInChildren<Label>()
+    /// <summary>"&lt;page&gt;" stands for the middle of a web page, once that has loaded.</summary>
+    private static Vector2? Find(string text) => text == "<page>" ? FindPage() : FindControl(text);
+
+    private static Vector2? FindPage() =>
+        Scene.Root.GetInChildren<WebView>() is { IsReady: true } view ? view.Node.WorldRect.Center : null;
+
+    private static Vector2? FindControl(string text) => Scene.Root.GetAllInChildren<Label>()
         .Where(label => label.PlainText.Trim() == text && label.Node.GetInParent<Control>() is { IsInteractable: true } control
             && HitTest.At(label.Node.WorldRect.Center)?.IsWithin(control) == true)
         .Select(label => (Vector2?)label.Node.WorldRect.Center)

@@ -15,11 +15,11 @@ public sealed class Chromium(string executable = "") : IWebBrowser, IDisposable
 
     private readonly Lock _gate = new();
     private Task<IBrowser>? _browser;
-    private DirectoryInfo? _profile;
+    private BrowserProfile? _profile;
     private bool _isDisposed;
 
     /// <summary>The folder of the throw-away profile, once the browser has been started.</summary>
-    public string? ProfileFolder => _profile?.FullName;
+    public string? ProfileFolder => _profile?.Folder;
 
     public IWebPage OpenPage(IWebPageListener listener) => new ChromiumPage(this, listener);
 
@@ -67,7 +67,7 @@ public sealed class Chromium(string executable = "") : IWebBrowser, IDisposable
         if (OperatingSystem.IsLinux() && Environment.IsPrivilegedProcess)
             arguments.Add("--no-sandbox");
 
-        var profile = (_profile ??= Directory.CreateTempSubdirectory("palomir-web-")).FullName;
+        var profile = (_profile ??= new BrowserProfile()).Folder;
         return await Puppeteer.LaunchAsync(new PuppeteerSharp.LaunchOptions
         {
             ExecutablePath = program,
@@ -98,14 +98,7 @@ public sealed class Chromium(string executable = "") : IWebBrowser, IDisposable
             // It never ran, and the page that wanted it has said so.
         }
 
-        try
-        {
-            _profile?.Delete(recursive: true);
-        }
-        catch (IOException failure)
-        {
-            Console.Error.WriteLine($"The browser's profile could not be removed: {failure.Message}");
-        }
+        _profile?.Dispose();
         _browser = null;
     }
 

@@ -5,7 +5,13 @@ public static class InputQueue
 {
     private static readonly Queue<(Action Deliver, bool EndsFrame)> Pending = new();
 
-    static InputQueue() => StaticState.Register(Pending.Clear);
+    private static Task? _awaited;
+
+    static InputQueue() => StaticState.Register(() =>
+    {
+        Pending.Clear();
+        _awaited = null;
+    });
 
     public static void PointerDown(Vector2 position, int clicks = 1) => Add(() => Pointer.Down(position, clicks));
 
@@ -24,12 +30,15 @@ public static class InputQueue
 
     public static void Text(string text) => Add(() => Keyboard.Focused?.OnText(text));
 
+    /// <summary>Keeps later input waiting, for a step that has yet to decide where the focus goes.</summary>
+    internal static void HoldUntil(Task step) => _awaited = step;
+
     internal static void Dispatch()
     {
         Keyboard.BeginFrame();
 
         // What a click closes is destroyed at the end of its frame, so a second click must wait for the next one.
-        while (Pending.TryDequeue(out var input))
+        while (_awaited is not { IsCompleted: false } && Pending.TryDequeue(out var input))
         {
             Log.Guard(input.Deliver);
             if (input.EndsFrame)

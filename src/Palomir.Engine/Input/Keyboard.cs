@@ -71,6 +71,9 @@ public static class Keyboard
 
     public static IFocusable? Focused { get; private set; }
 
+    /// <summary>The Tab that is moving the focus at this moment, if that is how it moves.</summary>
+    internal static KeyEvent? MovingTab { get; private set; }
+
     /// <summary>Whether the key went down in this frame, with exactly these modifiers if any are given.</summary>
     public static IReadOnlyList<KeyEvent> PressedKeys => Pressed;
 
@@ -129,7 +132,9 @@ public static class Keyboard
             return;
 
         var next = ring[(ring.IndexOf(Focused!) + 1) % ring.Count];
+        MovingTab = new KeyEvent(Key.Tab, backwards ? KeyModifiers.Shift : KeyModifiers.None);
         Focus(next);
+        MovingTab = null;
         if (next.Node.GetInParent<ScrollView>() is { IsFreeScrolling: true } list)
             list.Reveal(next.Node);
     }

@@ -11,6 +11,9 @@ public sealed class WebView : Picture, IWebPageListener, IPressHandler, IDragHan
 {
     private const float UnitsPerNotch = 60;
 
+    /// <summary>How long input waits for a page to say whether Tab has left it.</summary>
+    private static readonly TimeSpan TabPatience = TimeSpan.FromSeconds(2);
+
     private readonly HashSet<string> _schemes = new(StringComparer.OrdinalIgnoreCase);
     private IWebPage? _page;
     private (Vector2 Size, float Scale) _frame;
@@ -26,6 +29,9 @@ public sealed class WebView : Picture, IWebPageListener, IPressHandler, IDragHan
 
     /// <summary>Raised in place of loading an address whose scheme was given to <see cref="AddUrlScheme"/>.</summary>
     public event Action<WebViewMessage>? MessageReceived;
+
+    /// <summary>While this has a handler, Enter goes to it and not to the page.</summary>
+    public event Action? EnterPressed;
 
     /// <summary>Why there is no page, until the next load.</summary>
     public WebFailure? Failure { get; private set; }
@@ -79,6 +85,9 @@ public sealed class WebView : Picture, IWebPageListener, IPressHandler, IDragHan
     public Task<string> Run(string script) => _page?.Run(script) ?? Task.FromResult("");
 
     public void ScrollTo(int x, int y) => Run(FormattableString.Invariant($"scrollTo({x}, {y})")).Forget();
+
+    /// <summary>Does what Tab does.</summary>
+    public void FocusNextField() => Tab(new KeyEvent(Key.Tab));
 
     void IWebPageListener.OnStarted(string address)
     {
@@ -137,8 +146,8 @@ public sealed class WebView : Picture, IWebPageListener, IPressHandler, IDragHan
 
     void IFocusable.OnFocus()
     {
-        if (!Pointer.IsDown)
-            _page?.Press(new KeyEvent(Key.Tab));
+        if (Keyboard.MovingTab is { } tab)
+            _page?.Press(tab);
     }
 
     void IFocusable.OnBlur()
@@ -147,16 +156,19 @@ public sealed class WebView : Picture, IWebPageListener, IPressHandler, IDragHan
 
     bool IFocusable.OnKey(KeyEvent key)
     {
-        if (key.Key is Key.Escape or (>= Key.F1 and <= Key.F12) || !IsReady)
+        if (key.Key is >= Key.F1 and <= Key.F12 || !IsReady)
             return false;
 
-        if (key is { Key: Key.V, Control: true })
+        if (key.Key == Key.Escape)
+            Keyboard.Focus(null);
+        else if (key is { Key: Key.V, Control: true })
             _page?.Type(Host.Current.Clipboard.Text);
+        else if (key.Key == Key.Tab)
+            Tab(key);
+        else if (key.Key == Key.Enter && EnterPressed is not null)
+            EnterPressed();
         else
             _page?.Press(key);
-
-        if (key.Key == Key.Tab)
-            LeaveAfterLastField(backwards: key.Shift).Forget();
         return true;
     }
 
@@ -184,6 +196,13 @@ public sealed class WebView : Picture, IWebPageListener, IPressHandler, IDragHan
 
         if (Replace(ref _frame, (Vector2.Round(Node.Size), Node.GetInParent<CanvasScaler>()?.ScaleFactor ?? 1)))
             _page.Resize(_frame.Size, _frame.Scale);
+    }
+
+    // Only the page knows whether that was its last field, and what is typed before it has said so must not be lost.
+    private void Tab(KeyEvent tab)
+    {
+        _page?.Press(tab);
+        InputQueue.HoldUntil(Task.WhenAny(LeaveAfterLastField(backwards: tab.Shift), Wait.RealTime(TabPatience)));
     }
 
     private async Task LeaveAfterLastField(bool backwards)

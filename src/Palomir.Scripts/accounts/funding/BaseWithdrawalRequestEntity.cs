@@ -6,13 +6,18 @@ public abstract class BaseWithdrawalRequestEntity<TParameter, TRequest, TRespons
     where TRequest : BaseRequest<TResponseModel>
     where TResponseModel : class
 {
+    private bool _isCompleting;
+
     /// <summary>The withdrawal has succeeded and the balance has been reloaded. The finished events come earlier.</summary>
     public event Action<TResponseModel>? CompletedEventWithResponse;
+
+    /// <summary>From the send until its failure or <see cref="CompletedEventWithResponse"/>.</summary>
+    public bool IsUnderWay => IsExecuting || _isCompleting;
 
     // The money may have moved although the answer was lost. The balance tells, and brings up a PIN demand too.
     protected override void PostProcessResult(TParameter parameter, RequestResultModel<TResponseModel> result)
     {
-        if (result.ErrorInfo is { IsInvalidRequest: false })
+        if (result.ErrorInfo is { IsInvalidRequest: false, IsCancellation: false })
             App.Model.User.Balance.Reload();
     }
 
@@ -20,7 +25,10 @@ public abstract class BaseWithdrawalRequestEntity<TParameter, TRequest, TRespons
 
     private async Task Complete(TResponseModel model)
     {
-        await FundingModel.ReloadBalance();
-        CompletedEventWithResponse?.Invoke(model);
+        _isCompleting = true;
+        bool isSameUser = await App.Model.Funding.ReloadBalance();
+        _isCompleting = false;
+        if (isSameUser)
+            CompletedEventWithResponse?.Invoke(model);
     }
 }

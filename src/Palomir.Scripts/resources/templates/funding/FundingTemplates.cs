@@ -21,7 +21,14 @@ internal static class FundingTemplates
                 Kit.Divider(),
                 Kit.Detail("FUNDING_BALANCE", Balance(Kit.Section().Tinted(Theme.GreenText))))
             .Padded(Theme.Gutter),
-        done = Kit.PrimaryButton("FUNDING_DEPOSIT_DONE"));
+        done = Deliberate(Kit.PrimaryButton("FUNDING_DEPOSIT_DONE")));
+
+    /// <summary>Keeps a double click on the screen before from spending money, or from closing a receipt unread.</summary>
+    public static WebLoadingButton Deliberate(WebLoadingButton button)
+    {
+        button.IgnoresDoubleClick = true;
+        return button;
+    }
 
     /// <summary>Makes a label show the money balance.</summary>
     public static Label Balance(Label text) => Kit.Balance(text, CurrencyType.Cache).Node.Get<Label>()!;

@@ -57,7 +57,8 @@ internal static class GiftCardTemplates
     private static Node Confirmation()
     {
         Label amount = Kit.Section(), email = Kit.Body().Plain().Shrinking();
-        var (face, confirm) = (Face(Theme.CardRadius), Kit.PrimaryButton("GIFT_CARD_BUY", "GIFT_CARD_BUYING"));
+        var face = Face(Theme.CardRadius);
+        var confirm = FundingTemplates.Deliberate(Kit.PrimaryButton("GIFT_CARD_BUY", "GIFT_CARD_BUYING"));
         var order = Kit.Card(Kit.Detail("GIFT_CARD_AMOUNT", amount), Kit.Divider(), Kit.Detail("GIFT_CARD_SEND_TO", email));
         var note = Kit.Note(Kit.Secondary("GIFT_CARD_FINAL"));
         return Frames.List([face, Kit.Heading("GIFT_CARD_CONFIRM_TITLE"), order.Padded(Theme.Gutter), note], confirm)

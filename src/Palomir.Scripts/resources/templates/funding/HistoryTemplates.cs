@@ -145,7 +145,7 @@ internal static class HistoryTemplates
         Node toCard = Kit.Detail("REFUND_TO_CARD", card), toPayPal = Kit.Detail("REFUND_TO", Kit.Body("FUNDING_PAYPAL"));
         var deposit = Kit.Card(
             toCard, toPayPal, Kit.Detail("FUNDING_TRANSACTION", number), Kit.Divider(), Kit.Detail("REFUND_TOTAL", total));
-        var confirm = Kit.PrimaryButton("REFUND_CONFIRM", "REFUND_SENDING");
+        var confirm = FundingTemplates.Deliberate(Kit.PrimaryButton("REFUND_CONFIRM", "REFUND_SENDING"));
         return Frames.Notice(
                 Kit.Medallion(IconKind.CashRefund, 88, Theme.Link),
                 Kit.Display("REFUND_TITLE"),

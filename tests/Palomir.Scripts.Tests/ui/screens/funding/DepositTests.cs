@@ -72,6 +72,20 @@ public sealed class DepositTests : IDisposable
     }
 
     [Fact]
+    public void APaymentGetsItsReceiptAlthoughTheBalanceWillNotLoad()
+    {
+        OpenSavedCard();
+        _app.Sandbox.Fail("accountBalance", times: 100);
+        Submit(Tokenize(saved: true));
+        _app.Advance(1);
+        _app.Press(Key.Escape);
+
+        _app.See("Your money is in");
+        _app.Sandbox.Control("clear-faults");
+        _app.See("$300.00");
+    }
+
+    [Fact]
     public void ALostAnswerIsNotRepeatedAndTheBalanceShowsWhatHappened()
     {
         OpenSavedCard();

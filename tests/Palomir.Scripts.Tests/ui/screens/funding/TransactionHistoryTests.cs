@@ -203,6 +203,19 @@ public sealed class TransactionHistoryTests : LedgerTest
     }
 
     [Fact]
+    public void APayPalDepositIsRefundedToPayPalAndNotToACard()
+    {
+        var paid = new LedgerEntry(Currency.Money, EntryType.CreditCard, "Top-up") { Credit = 1234.5m, Details = "PAYPAL 77" };
+        Demo((world, account) => world.Post(account, paid));
+        Open();
+        Driver.Tap("Refund");
+        Driver.Capture("RefundTransactionScreen.paypal");
+
+        Assert.Superset(new HashSet<string> { "PayPal", "$1,234.50" }, Driver.Texts.ToHashSet());
+        Assert.DoesNotContain("77", Driver.Texts);
+    }
+
+    [Fact]
     public void ARefundWhoseAnswerIsLostIsNotPaidAgain()
     {
         Open();

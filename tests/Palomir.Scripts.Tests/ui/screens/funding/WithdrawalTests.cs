@@ -143,6 +143,8 @@ public sealed class WithdrawalTests : LedgerTest
         Driver.Fill("Amount", "40");
         Driver.Tap(SendButton);
         Driver.Press(Key.Escape);
+        Assert.IsType<FundingScreen>(Screen);
+        App.Services.Navigation.ForceBack();
         App.Services.Navigation.Funding.OpenAddFundsScreen();
         Driver.Tap("Withdraw");
         Driver.See("Sending…");
@@ -152,6 +154,51 @@ public sealed class WithdrawalTests : LedgerTest
         Driver.Press(Key.Escape);
         Driver.See("$40.00");
         ExpectBalance(210);
+    }
+
+    [Fact]
+    public void AWithdrawalInFlightDoesNotOutliveTheLogin()
+    {
+        OpenPage(withBank: true);
+        Sandbox.Delay(Withdraw, 8);
+        Driver.Fill("Amount", "40");
+        Driver.Tap(SendButton);
+        Driver.LogOut();
+        OpenPage();
+
+        Assert.False(Driver.Sees("Sending…"));
+        Driver.FastForward(TimeSpan.FromSeconds(10));
+        Assert.IsType<FundingScreen>(Screen);
+        Assert.Null(UIManager.DialogManager.CurrentView);
+    }
+
+    [Fact]
+    public void TheHeaderLeavesUnwageredRewardsOutOfWhatMayBeWithdrawn()
+    {
+        var terms = new RewardTerms("EXTRA", "Loyalty", "Wager it.", Driver.Host.Clock.GetUtcNow().AddDays(7));
+        Demo((world, account) =>
+            world.Post(account, new(Currency.Money, EntryType.PromoRewards, "Reward") { Credit = 12.5m, Reward = terms }));
+        OpenPage();
+        Driver.See("$250.00");
+
+        Driver.Tap("Deposit");
+        ExpectBalance(262.5m);
+        Assert.True(Driver.Sees("Available balance"));
+        Assert.False(Driver.Sees("Rewards count once"));
+    }
+
+    [Fact]
+    public void ADoubleClickOnContinueBuysNoGiftCard()
+    {
+        OpenPage();
+        Order("$25");
+        Driver.Settle();
+        var buy = Driver.VisibleLabels.Single(label => label.PlainText == "Buy gift card").Node.WorldRect.Center;
+        InputQueue.PointerDown(buy, clicks: 2);
+        InputQueue.PointerUp(buy);
+        Driver.Advance(1);
+
+        Assert.Empty(Sandbox.CallsTo(Purchase));
     }
 
     [Fact]
@@ -172,8 +219,11 @@ public sealed class WithdrawalTests : LedgerTest
         Driver.Capture(nameof(ConfirmGiftCardScreen));
 
         Sandbox.Delay(Purchase, 1);
+        Sandbox.Delay("accountBalance", 2);
         Driver.Tap("Buy gift card");
         Driver.Tap("Buying…");
+        Driver.Press(Key.Escape);
+        Driver.Advance(1.5f);
         Driver.Press(Key.Escape);
         Driver.See("Enjoy your gift card");
         Driver.See($"Transaction number {Demo((_, account) => account.Ledger[^1].Number)}");

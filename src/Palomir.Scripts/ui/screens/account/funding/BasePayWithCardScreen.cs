@@ -26,7 +26,7 @@ public abstract class BasePayWithCardScreen(BasePayWithCardScreen.Parts parts)
     public PayCardData PayCardData => ContextData;
 
     /// <summary>Someone who left now would never learn whether the money has moved.</summary>
-    public override bool CloseByBackButtonEnabled => ContextData is not { PayRequest.IsExecuting: true };
+    public override bool CloseByBackButtonEnabled => _stage != Stage.Paying;
 
     protected static PaymentPages Pages => AppConfiguration.Instance.PaymentPages;
 
@@ -43,6 +43,7 @@ public abstract class BasePayWithCardScreen(BasePayWithCardScreen.Parts parts)
     protected override void OnCreate()
     {
         parts.WebView.PageStarted += SubmitPressed;
+        parts.WebView.EnterPressed += OnEnterInPage;
         AddAutoListener(new NonInteractableButtonAutoListener(parts.SubmitButton, Submit));
     }
 
@@ -77,7 +78,7 @@ public abstract class BasePayWithCardScreen(BasePayWithCardScreen.Parts parts)
 
     private void LoadUrl() => parts.WebView.Load(CONFIRM_URL);
 
-    private bool CheckFocusLost() => Pointer.IsDown && !parts.WebView.IsFocused;
+    private bool CheckFocusLost() => (Pointer.IsDown || parts.Filler.ActiveSelf) && !parts.WebView.IsFocused;
 
     private void HideKeyboard() => parts.WebView.Run("document.activeElement.blur()").Forget();
 
@@ -93,6 +94,14 @@ public abstract class BasePayWithCardScreen(BasePayWithCardScreen.Parts parts)
         Scene.UpdateLayout();
         if (hasFocus)
             parts.Scroll.NormalizedPosition = 0;
+    }
+
+    private void OnEnterInPage()
+    {
+        if (ValidateData(silent: true))
+            Submit();
+        else
+            parts.WebView.FocusNextField();
     }
 
     private void Submit()

@@ -13,7 +13,7 @@ public sealed class DepositSuccessScreen(Button closeButton, Label txnId, Node t
     /// <summary>Opens the receipt once the payment screen is in view, so that it never comes on top of a PIN prompt.</summary>
     internal static async Task OpenOver(BaseView paymentScreen, DepositData deposit)
     {
-        await Wait.Until(() => UIManager.ScreenManager.CurrentView == paymentScreen, paymentScreen.Lifetime);
+        await paymentScreen.UntilInView();
         if (App.Model.AuthToken.LoggedIn)
             App.Services.Navigation.Funding.OpenDepositSuccessScreen(deposit);
     }

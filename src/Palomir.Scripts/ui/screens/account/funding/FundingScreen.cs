@@ -11,6 +11,9 @@ public sealed class FundingScreen : BaseDataContextScreen<BaseView?>, ICallingSc
 {
     public BaseView CallingScreen => ContextData ?? this;
 
+    /// <summary>Someone who left now would never learn whether the money has gone to the bank.</summary>
+    public override bool CloseByBackButtonEnabled => !App.Services.Funding.EFT.WithdrawEft.IsUnderWay;
+
     protected override void InitializeTopBar()
     {
         base.InitializeTopBar();

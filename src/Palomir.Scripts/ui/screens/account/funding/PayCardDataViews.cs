@@ -1,4 +1,3 @@
-using System.Globalization;
 using Palomir.Scripts.Model.Funding;
 
 namespace Palomir.Scripts.UI.Screens.Funding;
@@ -16,7 +15,7 @@ public sealed class CurrencyDepositSetter(Label text) : Component
     {
         var view = Node.GetInParent<IPayCardDataView>()!;
         view.InitializedEvent += () =>
-            text.Text = string.Format(CultureInfo.InvariantCulture, "${0:0.00}", view.PayCardData?.DepositAmount);
+            text.Text = TextCaptionsUtils.FormatAmount(EBetType.Money, view.PayCardData?.DepositAmount ?? 0);
     }
 }
 

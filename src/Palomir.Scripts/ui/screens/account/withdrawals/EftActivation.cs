@@ -18,8 +18,8 @@ public sealed class ActivateEftButtonComponent(WebLoadingButton registerButton) 
 
         if (result.Success)
             App.Services.Navigation.Funding.OpenEftActivationScreen();
-        else if (!result.Error.IsCancellation)
-            ShowError(result.Error.ParsedMessage);
+        else
+            this.ShowFailure(result.Error);
     }
 }
 
@@ -67,8 +67,8 @@ public sealed class ActivateEftScreen(
         resendButton.SetLoading(false);
         if (result.Success)
             ShowCodeSentPopup();
-        else if (!result.Error.IsCancellation)
-            ShowError(result.Error.ParsedMessage);
+        else
+            this.ShowFailure(result.Error);
     }
 }
 

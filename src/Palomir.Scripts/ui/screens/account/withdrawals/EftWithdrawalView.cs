@@ -63,7 +63,7 @@ public sealed class EftWithdrawalView(
             return;
 
         SetLoading(true);
-        Eft.WithdrawEft.SendRequest(Amount);
+        Eft.WithdrawEft.SendRequest(Amount, App.Model.Funding.LoginLifetime);
     }
 
     private void SetLoading(bool on)
@@ -106,7 +106,8 @@ public sealed class EftWithdrawalView(
             ClearAmount();
 
         SetLoading(false);
-        ShowError(error.LeavesOutcomeOpen ? "FUNDING_WITHDRAWAL_UNCONFIRMED" : error.ParsedMessage);
+        if (!error.IsCancellation)
+            ShowError(error.LeavesOutcomeOpen ? "FUNDING_WITHDRAWAL_UNCONFIRMED" : error.ParsedMessage);
     }
 
     private void OnRemoveEftFinished()

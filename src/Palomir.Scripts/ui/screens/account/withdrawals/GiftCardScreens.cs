@@ -64,7 +64,7 @@ public sealed class WithdrawGiftCardScreen(
 public sealed class ConfirmGiftCardScreen(GiftCardPicture icon, Label amountText, Label emailText, WebLoadingButton confirmButton)
     : BaseGiftCardScreen(icon)
 {
-    public override bool CloseByBackButtonEnabled => ContextData?.PurchaseGift.IsExecuting != true;
+    public override bool CloseByBackButtonEnabled => !confirmButton.IsLoading;
 
     protected override void OnCreate() => AddAutoListener(new ButtonAutoListener(confirmButton, OnWithdrawConfirm));
 

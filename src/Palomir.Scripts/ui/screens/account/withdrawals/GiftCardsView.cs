@@ -23,8 +23,8 @@ public sealed class GiftCardsView(ViewSpawner cardsViewSpawner, NewLoadingCircle
         failure.SetActive(!result.Success);
         if (result.Success)
             cardsViewSpawner.Spawn(cards);
-        else if (!result.Error.IsCancellation)
-            ShowError(result.Error.ParsedMessage);
+        else
+            this.ShowFailure(result.Error);
     }
 }
 
