@@ -1,6 +1,7 @@
 namespace Palomir.Scripts.UI.Screens.Profile;
 
 /// <summary>The user's name and level, above their badges, achievements and daily task.</summary>
+[PrefabFolder("Lobby")]
 public sealed class ProfileScreen(AvatarItem avatar) : BaseScreen
 {
     protected override void OnShow() => avatar.SetAvatar(Avatars.PictureOf(App.Model.User.AvatarId));

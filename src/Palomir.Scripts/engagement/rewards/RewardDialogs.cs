@@ -28,6 +28,7 @@ public abstract class BaseRewardDialog<TItem>(WebLoadingButton closeButton) : Ba
 }
 
 /// <summary>The day's task is done.</summary>
+[PrefabFolder("Gamification")]
 public sealed class DailyTaskRewardDialog(Label titleText, Picture icon, TaskPictures pictures, WebLoadingButton closeButton)
     : BaseRewardDialog<DailyTaskItemModel>(closeButton)
 {
@@ -41,6 +42,7 @@ public sealed class DailyTaskRewardDialog(Label titleText, Picture icon, TaskPic
 }
 
 /// <summary>A badge has reached a stage. The last stage completes it.</summary>
+[PrefabFolder("Gamification")]
 public sealed class AchievementRewardDialog(AchievementRewardDialog.Parts parts, WebLoadingButton closeButton)
     : BaseRewardDialog<AchievmentItemModel>(closeButton)
 {
@@ -68,6 +70,7 @@ public sealed class AchievementRewardDialog(AchievementRewardDialog.Parts parts,
 }
 
 /// <summary>Every badge of a set is complete.</summary>
+[PrefabFolder("Gamification")]
 public sealed class AchievementSetRewardDialog(Label taskName, ViewSpawner itemsLogo, WebLoadingButton closeButton)
     : BaseRewardDialog<AchievementSetRewardModel>(closeButton)
 {
@@ -80,6 +83,7 @@ public sealed class AchievementSetRewardDialog(Label taskName, ViewSpawner items
 }
 
 /// <summary>A new level is reached.</summary>
+[PrefabFolder("Gamification")]
 public sealed class LevelUpRewardDialog(StaticTextLabel titleText, Label levelNumberText, WebLoadingButton closeButton)
     : BaseRewardDialog<AccountLevelUpModel>(closeButton)
 {

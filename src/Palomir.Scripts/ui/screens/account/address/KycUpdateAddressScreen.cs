@@ -4,6 +4,7 @@ using Palomir.Scripts.UI.Screens.Entry;
 namespace Palomir.Scripts.UI.Screens.Settings;
 
 /// <summary>A verified user's change of address. Leaving it after an edit asks first, by whichever way back.</summary>
+[PrefabFolder("MoreMenu")]
 public sealed class KycUpdateAddressScreen(
     IReadOnlyList<BaseKycNewCustomerComponent> childValidators, WebLoadingButton confirmButton)
     : BaseDataContextScreen<IUpdateAddressSetter>, IKycAddressInputView

@@ -4,6 +4,7 @@ using Palomir.Scripts.UI.Screens.Entry;
 namespace Palomir.Scripts.UI.Screens.Settings;
 
 /// <summary>A change of password: by choice, or before a login because the server finds the old one too weak.</summary>
+[PrefabFolder("MoreMenu")]
 public sealed class ChangePasswordScreen(ChangePinScreen.Parts parts, ValidatePasswordRequirementsComponent passwordValidator)
     : ChangePinScreen(parts)
 {

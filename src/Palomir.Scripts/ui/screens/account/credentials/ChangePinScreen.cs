@@ -4,6 +4,7 @@ using Palomir.Scripts.UI.Screens.Entry;
 namespace Palomir.Scripts.UI.Screens.Settings;
 
 /// <summary>Asks for the current secret and twice for the new one. A change ends the login.</summary>
+[PrefabFolder("MoreMenu")]
 public class ChangePinScreen(ChangePinScreen.Parts parts) : BaseScreen
 {
     public override string ScreenNameTextKey => "MODIFY_CODE_PIN_SCREEN_TITLE";

@@ -4,6 +4,7 @@ using Palomir.Scripts.UI.Screens.Entry;
 namespace Palomir.Scripts.UI.Screens.Settings;
 
 /// <summary>Makes the user replace a PIN that the server issued. The only way on is a new login with the new PIN.</summary>
+[PrefabFolder("MoreMenu")]
 public sealed class ModifyPinResetScreen : BaseScreen
 {
     public override string ScreenNameTextKey => "MODIFY_CODE_PIN_SCREEN_TITLE";

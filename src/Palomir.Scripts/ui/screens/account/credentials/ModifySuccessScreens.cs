@@ -12,8 +12,10 @@ public abstract class ModifyCredentialsSuccessScreen : BaseScreen
     }
 }
 
+[PrefabFolder("MoreMenu")]
 public sealed class ModifyPasswordSuccessScreen : ModifyCredentialsSuccessScreen;
 
+[PrefabFolder("MoreMenu")]
 public sealed class ModifyPinSuccessScreen : ModifyCredentialsSuccessScreen;
 
 /// <summary>Uncovers the login screen.</summary>

@@ -4,6 +4,7 @@ namespace Palomir.Scripts.UI.Screens.Entry;
 public sealed record VerifyGuestEmailModel(string Email, bool IsCodeAlreadySent, bool IsKYCAccountCreation);
 
 /// <summary>Proves an address by a mailed code, to activate an account. The code can go to a corrected address.</summary>
+[PrefabFolder("MoreMenu")]
 public class VerifyGuestEmailScreen(VerifyGuestEmailScreen.Parts parts) : BaseDataContextScreen<VerifyGuestEmailModel>
 {
     private const string EMPTY_CODE = "CUSTOMER_EMAIL_VALIDATION_EMPTY_CODE";
@@ -137,6 +138,7 @@ public class VerifyGuestEmailScreen(VerifyGuestEmailScreen.Parts parts) : BaseDa
 }
 
 /// <summary>Moves a logged-in user's account to another address.</summary>
+[PrefabFolder("MoreMenu")]
 public sealed class ChangeEmailScreen(VerifyGuestEmailScreen.Parts parts) : VerifyGuestEmailScreen(parts)
 {
     public override string ScreenNameTextKey => "CHANGE_EMAIL_SCREEN_TITLE";

@@ -1,7 +1,7 @@
 namespace Palomir.Scripts.UI.Screens.Funding;
 
 /// <summary>Pays with a saved card, once its security code has been typed.</summary>
-[DialogBlocked]
+[PrefabFolder("Funding/Deposit"), DialogBlocked]
 public sealed class ConfirmCvvScreen(BasePayWithCardScreen.Parts parts, CreditCardVisual cardDisplay)
     : BasePayWithCardScreen(parts)
 {

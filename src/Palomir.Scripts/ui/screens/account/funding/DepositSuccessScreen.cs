@@ -3,6 +3,7 @@ using Palomir.Scripts.Model.Funding;
 namespace Palomir.Scripts.UI.Screens.Funding;
 
 /// <summary>The receipt of a deposit. Leaving it also closes the payment screens beneath it.</summary>
+[PrefabFolder("Funding/Deposit")]
 public sealed class DepositSuccessScreen(Button closeButton, Label txnId, Node txnBlock, Node payPalLabel)
     : BaseDataContextScreen<DepositData>, IPayCardDataView
 {

@@ -7,6 +7,7 @@ public interface ICallingScreenView
 }
 
 /// <summary>The balance above the deposit and withdrawal pages. Its data is the screen that asked for it, if any.</summary>
+[PrefabFolder("Funding")]
 public sealed class FundingScreen : BaseDataContextScreen<BaseView?>, ICallingScreenView, IInitializableDataView
 {
     public BaseView CallingScreen => ContextData ?? this;

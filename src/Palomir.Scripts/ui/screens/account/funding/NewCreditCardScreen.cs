@@ -3,7 +3,7 @@ using Palomir.Scripts.Model.Funding;
 namespace Palomir.Scripts.UI.Screens.Funding;
 
 /// <summary>Pays with a card that is not saved yet. Only its expiry date is typed into the app itself.</summary>
-[DialogBlocked]
+[PrefabFolder("Funding/Deposit"), DialogBlocked]
 public sealed class NewCreditCardScreen(
     BasePayWithCardScreen.Parts parts, StyledInputField expiryMonth, StyledInputField expiryYear) : BasePayWithCardScreen(parts)
 {

@@ -4,7 +4,7 @@ using Palomir.Scripts.Model.Funding;
 namespace Palomir.Scripts.UI.Screens.Funding;
 
 /// <summary>The operator's PayPal page, which makes the deposit itself and reports through the app's scheme.</summary>
-[DialogBlocked]
+[PrefabFolder("Funding/Deposit"), DialogBlocked]
 public sealed class PayPalScreen(WebView webView, Button closeButton) : BaseDataContextScreen<PayCardData>
 {
     private const string UrlScheme = "palomir";

@@ -3,6 +3,7 @@ using Palomir.Scripts.Model.Funding;
 namespace Palomir.Scripts.UI.Screens.Funding;
 
 /// <summary>Asks before a saved card is removed. The card list reports a failure.</summary>
+[PrefabFolder("Funding")]
 public sealed class RemoveCardDialog(WebLoadingButton confirmButton, Button closeButton) : BaseDataContextDialog<CreditCardModel>
 {
     protected override void OnCreate()

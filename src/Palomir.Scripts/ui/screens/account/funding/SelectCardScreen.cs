@@ -3,6 +3,7 @@ using Palomir.Scripts.Model.Funding;
 namespace Palomir.Scripts.UI.Screens.Funding;
 
 /// <summary>The choice of how to pay a deposit: with a saved card, a new card or PayPal.</summary>
+[PrefabFolder("Funding/Deposit")]
 public sealed class SelectCardScreen(SelectCardScreen.Parts parts) : BaseDataContextScreen<PayCardData>, IPayCardDataView
 {
     public const int MaxNumCards = 3;

@@ -3,6 +3,7 @@ using Palomir.Scripts.UI.Screens.Entry;
 namespace Palomir.Scripts.UI.Screens.Kyc;
 
 /// <summary>The consents of a money account: those of a free one, and the terms as well.</summary>
+[PrefabFolder("KYC")]
 public sealed class ConfirmKYCTermsConditionsScreen(
     WebLoadingButton submitButton, ToggleWithError privacyToggle, ToggleWithError marketingToggle, ToggleWithError termsToggle)
     : ConfirmGuestTermsConditionsScreen(submitButton, privacyToggle, marketingToggle)

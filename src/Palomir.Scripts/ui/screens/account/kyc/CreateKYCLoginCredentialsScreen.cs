@@ -4,6 +4,7 @@ using Palomir.Scripts.UI.Screens.Entry;
 namespace Palomir.Scripts.UI.Screens.Kyc;
 
 /// <summary>The login, the PIN and any promotion code of a new money account. There is no way back to the passed check.</summary>
+[PrefabFolder("KYC")]
 public sealed class CreateKYCLoginCredentialsScreen(
     CreateGuestLoginCredentialsScreen.Parts parts, StyledInputField pinField, StyledInputField promoField)
     : CreateGuestLoginCredentialsScreen(parts)

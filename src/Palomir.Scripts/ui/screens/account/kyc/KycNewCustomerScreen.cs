@@ -4,6 +4,7 @@ using Palomir.Scripts.UI.Screens.Entry;
 namespace Palomir.Scripts.UI.Screens.Kyc;
 
 /// <summary>The manual identity form. Its groups of fields are checked in order, up to the first that fails.</summary>
+[PrefabFolder("KYC")]
 public sealed class KycNewCustomerScreen(
     IReadOnlyList<BaseKycNewCustomerComponent> childValidators, Button confirmButton, Button autoFillButton)
     : BaseDataContextScreen<IKycManualFlowSetter>, IKycNameInputView, IKycDobInputView, IKycAddressInputView

@@ -5,6 +5,7 @@ using Palomir.Scripts.UI.Screens.Entry;
 namespace Palomir.Scripts.UI.Screens.Kyc;
 
 /// <summary>Shows what was typed into the manual form, and sends it to be checked.</summary>
+[PrefabFolder("KYC")]
 public sealed class KycPersonalInfoScreen(Label nameField, Label dobField, Label addressField, Button confirmButton)
     : BaseDataContextScreen<IKycManualFlowSetter>
 {

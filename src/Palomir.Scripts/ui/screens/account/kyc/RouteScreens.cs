@@ -1,6 +1,7 @@
 namespace Palomir.Scripts.UI.Screens.Kyc;
 
 /// <summary>Says why a money account needs a verified identity, and starts the verification.</summary>
+[PrefabFolder("KYC")]
 public sealed class CreateKYCAccountScreen(Button getStarted, Button continueWithVizUzo) : BaseScreen
 {
     public override string ScreenNameTextKey => "CREATE_KYC_ACCOUNT_SCREEN_TITLE";
@@ -14,6 +15,7 @@ public sealed class CreateKYCAccountScreen(Button getStarted, Button continueWit
 }
 
 /// <summary>The choice between the form and photos of a licence.</summary>
+[PrefabFolder("KYC")]
 public sealed class SelectKYCSignUpTypeScreen(Button manualButton, Button scanButton) : BaseScreen
 {
     public override string ScreenNameTextKey => "SCREEN_NAME_KYC_STEP_1";

@@ -3,6 +3,7 @@ using Palomir.Scripts.Model.Kyc;
 namespace Palomir.Scripts.UI.Screens.Kyc;
 
 /// <summary>Collects a photo of each side of a driving licence, and sends the two to be checked.</summary>
+[PrefabFolder("KYC")]
 public sealed class ScanLicenseScreen(ScanLicenseScreen.Slot front, ScanLicenseScreen.Slot back, Button confirmButton)
     : BaseDataContextScreen<IScanLicenseInputModel>
 {

@@ -4,6 +4,7 @@ using Palomir.Scripts.UI.Screens.Entry;
 namespace Palomir.Scripts.UI.Screens.Kyc;
 
 /// <summary>Proves an identity by the login of an account at Orv, the sibling service. Any number of tries is allowed.</summary>
+[PrefabFolder("KYC")]
 public sealed class VizUzoLoginScreen(StyledInputField loginField, StyledInputField passwordField, WebLoadingButton confirmButton)
     : BaseLoginScreen(loginField, passwordField, confirmButton)
 {

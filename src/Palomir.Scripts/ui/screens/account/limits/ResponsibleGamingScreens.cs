@@ -1,15 +1,18 @@
 namespace Palomir.Scripts.UI.Screens.Settings;
 
+[PrefabFolder("MoreMenu")]
 public sealed class ResponsibleGamingScreen : BaseScreen
 {
     public override string ScreenNameTextKey => "RESPONSIBLE_GAMING_SCREEN_TITLE";
 }
 
+[PrefabFolder("MoreMenu")]
 public sealed class PolicyStatementScreen : BaseScreen
 {
     public override string ScreenNameTextKey => "RESPONSIBLE_GAMING_POLICY_STATEMENT_SCREEN_TITLE";
 }
 
+[PrefabFolder("MoreMenu")]
 public sealed class WeeklyDepositLimitScreen : BaseScreen
 {
     public override string ScreenNameTextKey => "WEEKLY_DEPOSIT_LIMIT_SCREEN_TITLE";

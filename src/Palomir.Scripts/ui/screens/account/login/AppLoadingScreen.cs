@@ -1,6 +1,7 @@
 namespace Palomir.Scripts.UI.Screens.Entry;
 
 /// <summary>Stands between a login and the lobby, while the user's saved choices and the main data arrive.</summary>
+[PrefabFolder("Login")]
 public sealed class AppLoadingScreen(Node stageCaption) : BarlessScreen
 {
     private static GetCacheFieldsRequestEntity GetFields => App.Services.UserCache.Model.GetFields;

@@ -3,6 +3,7 @@ namespace Palomir.Scripts.UI.Screens.Entry;
 public sealed record LoginCredentialsInputModel(string Email, string Password) : ICredentialsInputModel;
 
 /// <summary>Logs in with a password or a provider. A refused password is worded by the error displays of its template.</summary>
+[PrefabFolder("Login")]
 public sealed class LoginScreen(LoginScreen.Parts parts) : BaseLoginScreen(parts.Email, parts.Password, parts.Confirm)
 {
     private const string WeakPassword = "00906";

@@ -1,6 +1,7 @@
 namespace Palomir.Scripts.UI.Screens.Settings;
 
 /// <summary>The way to everything that is not racing.</summary>
+[PrefabFolder("MoreMenu")]
 public sealed class MoreMenuScreen : BaseScreen
 {
     public override string ScreenNameTextKey => "MORE_MENU_TITLE";
@@ -25,6 +26,7 @@ public sealed class SettingsAccountStatusNotification(Node notificationObject, S
 }
 
 /// <summary>The hub of the account's, the app's and the notifications' settings.</summary>
+[PrefabFolder("MoreMenu")]
 public sealed class SettingsScreen(Node forgetMeButton) : BaseScreen
 {
     public override string ScreenNameTextKey => "SETTINGS_MENU_TITLE";

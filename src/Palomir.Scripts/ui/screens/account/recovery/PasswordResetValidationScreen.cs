@@ -3,6 +3,7 @@ using Palomir.Scripts.Model.Kyc;
 namespace Palomir.Scripts.UI.Screens.Entry;
 
 /// <summary>Trades the mailed reset code for a new password.</summary>
+[PrefabFolder("Login")]
 public sealed class PasswordResetValidationScreen(
     StyledInputField enterCodeField,
     StyledInputField passwordField,

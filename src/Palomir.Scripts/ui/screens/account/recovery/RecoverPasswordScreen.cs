@@ -1,6 +1,7 @@
 namespace Palomir.Scripts.UI.Screens.Entry;
 
 /// <summary>Has a reset code mailed. The owner of a verified account is first asked for their date of birth.</summary>
+[PrefabFolder("Login")]
 public sealed class RecoverPasswordScreen(
     StyledInputField emailInput,
     KycDOBValidator dobValidator,

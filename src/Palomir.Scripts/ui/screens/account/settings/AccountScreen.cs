@@ -1,6 +1,7 @@
 namespace Palomir.Scripts.UI.Screens.Settings;
 
 /// <summary>Who the user is, and the ways to change that.</summary>
+[PrefabFolder("MoreMenu")]
 public sealed class AccountScreen : BaseScreen
 {
     public override string ScreenNameTextKey => "ACCOUNT_SCREEN_TITLE";

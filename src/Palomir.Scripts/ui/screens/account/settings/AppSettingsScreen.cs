@@ -1,6 +1,7 @@
 namespace Palomir.Scripts.UI.Screens.Settings;
 
 /// <summary>The switches for the PIN and the display.</summary>
+[PrefabFolder("MoreMenu")]
 public sealed class AppSettingsScreen : BaseScreen
 {
     public override string ScreenNameTextKey => "APP_SETTINGS_SCREEN_TITLE";

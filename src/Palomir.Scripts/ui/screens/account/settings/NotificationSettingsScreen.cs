@@ -1,6 +1,7 @@
 namespace Palomir.Scripts.UI.Screens.Settings;
 
 /// <summary>The switches for each kind of push message, and for marketing e-mail.</summary>
+[PrefabFolder("MoreMenu")]
 public sealed class NotificationSettingsScreen : BaseScreen
 {
     public override string ScreenNameTextKey => "NOTIFICATION_SETTINGS_SCREEN_TITLE";

@@ -1,6 +1,7 @@
 namespace Palomir.Scripts.UI.Screens.Entry;
 
 /// <summary>Takes the consents and sends the sign-up. What follows a success is the business of the bound model.</summary>
+[PrefabFolder("Login")]
 public class ConfirmGuestTermsConditionsScreen(
     WebLoadingButton submitButton, ToggleWithError privacyToggle, ToggleWithError marketingToggle)
     : BaseDataContextScreen<ISignUpRequestAndIsMarketing>

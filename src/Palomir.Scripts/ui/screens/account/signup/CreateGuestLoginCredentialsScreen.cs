@@ -6,6 +6,7 @@ namespace Palomir.Scripts.UI.Screens.Entry;
 public sealed record CreateKYCLoginCredentialsModel(string? KycToken, string? OrvLogin = null, string? OrvPassword = null);
 
 /// <summary>The e-mail address and the password of a new account. A free account has no use for the context.</summary>
+[PrefabFolder("Login")]
 public class CreateGuestLoginCredentialsScreen(CreateGuestLoginCredentialsScreen.Parts parts)
     : BaseDataContextScreen<CreateKYCLoginCredentialsModel>
 {

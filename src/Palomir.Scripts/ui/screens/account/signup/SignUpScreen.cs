@@ -1,6 +1,7 @@
 namespace Palomir.Scripts.UI.Screens.Entry;
 
 /// <summary>The start of a free account: by e-mail, or with a provider whose address the server checks first.</summary>
+[PrefabFolder("Login")]
 public sealed class SignUpScreen(ProviderButtons providers, Button emailButton) : BaseDataContextScreen<INewAccountSetter>
 {
     private readonly ValidateEmailRequestEntity _validateEmailRequest = new();

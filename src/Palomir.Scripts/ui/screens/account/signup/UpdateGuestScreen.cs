@@ -3,6 +3,7 @@ namespace Palomir.Scripts.UI.Screens.Entry;
 public sealed record UpdateGuestInputModel(string Email, string Password) : ICredentialsInputModel;
 
 /// <summary>Gives an e-mail address and a password to an old account that lives only on its device.</summary>
+[PrefabFolder("KYC")]
 public sealed class UpdateGuestScreen(
     StyledInputField emailField,
     StyledInputField newPassword,

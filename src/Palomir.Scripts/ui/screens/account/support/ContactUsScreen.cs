@@ -1,6 +1,7 @@
 namespace Palomir.Scripts.UI.Screens.Support;
 
 /// <summary>The ways to reach support.</summary>
+[PrefabFolder("Support")]
 public sealed class ContactUsScreen : BaseScreen
 {
     public override string ScreenNameTextKey => "CONTACT_US_SCREEN_TITLE";

@@ -3,6 +3,7 @@ using Palomir.Scripts.Model.Support;
 namespace Palomir.Scripts.UI.Screens.Support;
 
 /// <summary>One category of help, as a list of questions that open.</summary>
+[PrefabFolder("Support")]
 public sealed class SupportDetailsScreen(ViewSpawner items) : BaseDataContextScreen<QuestionCategoryModel>
 {
     public override string ScreenNameTextKey => "SCREEN_NAME_SET_SUPPORT_DETAILS";

@@ -24,6 +24,7 @@ public sealed class ActivateEftButtonComponent(WebLoadingButton registerButton) 
 }
 
 /// <summary>Proves the bank account by the test deposit that it received and by a mailed code.</summary>
+[PrefabFolder("Funding/Withdraw")]
 public sealed class ActivateEftScreen(
     StyledInputField amountInputField,
     StyledInputField verificationCodeInputField,
@@ -73,6 +74,7 @@ public sealed class ActivateEftScreen(
 }
 
 /// <summary>The bank account is ready for withdrawals.</summary>
+[PrefabFolder("Funding/Withdraw")]
 public sealed class WithdrawlsSuccessEftActivationScreen(Button confirmButton) : BaseEftSetupSuccessScreen(confirmButton)
 {
     public override bool CloseByBackButtonEnabled => false;

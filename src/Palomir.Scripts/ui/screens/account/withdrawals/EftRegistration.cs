@@ -10,6 +10,7 @@ public sealed class OpenEftRegisterScreenButtonComponent(Button button) : Compon
 }
 
 /// <summary>Asks for the three numbers of a bank account.</summary>
+[PrefabFolder("Funding/Withdraw")]
 public sealed class WithdrawlsEftRegisterScreen(
     StyledInputField bankCodeInput,
     StyledInputField transitNumberInput,
@@ -49,4 +50,5 @@ public sealed class WithdrawlsEftRegisterScreen(
 }
 
 /// <summary>The bank account is registered, and its test deposit is on its way.</summary>
+[PrefabFolder("Funding/Withdraw")]
 public sealed class WithdrawlsSuccessEftRegisterScreen(Button confirmButton) : BaseEftSetupSuccessScreen(confirmButton);

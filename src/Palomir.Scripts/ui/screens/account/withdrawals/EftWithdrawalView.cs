@@ -125,6 +125,7 @@ public sealed class EftWithdrawalView(
 }
 
 /// <summary>Asks before the bank account is removed. The withdrawal form reports a failure.</summary>
+[PrefabFolder("Funding")]
 public sealed class RemoveEFTDialog(WebLoadingButton confirmButton, Button closeButton) : BaseDialog
 {
     protected override void OnCreate()

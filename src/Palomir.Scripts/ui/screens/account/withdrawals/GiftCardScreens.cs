@@ -16,6 +16,7 @@ public abstract class BaseGiftCardScreen(GiftCardPicture icon) : BaseDataContext
 }
 
 /// <summary>The choice of a gift card's amount, above its small print.</summary>
+[PrefabFolder("Funding/eGift")]
 public sealed class WithdrawGiftCardScreen(
     GiftCardPicture icon, AmountControl amountControl, ViewSpawner helpViewSpawner, Button confirmButton)
     : BaseGiftCardScreen(icon)
@@ -61,6 +62,7 @@ public sealed class WithdrawGiftCardScreen(
 }
 
 /// <summary>The last look at a gift card before it is bought.</summary>
+[PrefabFolder("Funding/eGift")]
 public sealed class ConfirmGiftCardScreen(GiftCardPicture icon, Label amountText, Label emailText, WebLoadingButton confirmButton)
     : BaseGiftCardScreen(icon)
 {

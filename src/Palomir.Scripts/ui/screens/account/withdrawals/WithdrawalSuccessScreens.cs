@@ -23,6 +23,7 @@ public interface IWithdrawAmountView : IInitializableDataView
 }
 
 /// <summary>The receipt of a bank withdrawal.</summary>
+[PrefabFolder("Funding/Withdraw")]
 public sealed class WithdrawSuccessEftScreen(Button confirmButton)
     : BaseWithdrawalSuccessScreen<WithdrawAmountData>(confirmButton), IWithdrawAmountView
 {
@@ -46,6 +47,7 @@ public interface IPurchasedGiftCardTransactionView : IInitializableDataView
 }
 
 /// <summary>The receipt of a gift card.</summary>
+[PrefabFolder("Funding/eGift")]
 public sealed class WithdrawSuccessGiftCardScreen(Button confirmButton)
     : BaseWithdrawalSuccessScreen<PurchasedGiftCardTransactionData>(confirmButton), IPurchasedGiftCardTransactionView
 {

@@ -1,6 +1,7 @@
 namespace Palomir.Scripts.UI.Screens.Entry;
 
 /// <summary>The first step of a new profile: a name that the server accepts.</summary>
+[PrefabFolder("Lobby")]
 public sealed class CreateUsernameScreen(UsernameValidator usernameValidator, WebLoadingButton submitButton) : BaseScreen
 {
     private readonly UpdateAvatarRequestEntity _updateRequest = new();

@@ -1,6 +1,7 @@
 namespace Palomir.Scripts.UI.Screens.Entry;
 
 /// <summary>The grid of all silks.</summary>
+[PrefabFolder("Login")]
 public sealed class SelectAvatarScreen(ViewSpawner avatarsSpawner, Button saveButton) : BaseScreen
 {
     private AvatarSilk? _selectedAvatar;

@@ -1,6 +1,7 @@
 namespace Palomir.Scripts.UI.Screens.Entry;
 
 /// <summary>The last step of a new profile, bound to the accepted name. The only way on is with a set of silks.</summary>
+[PrefabFolder("Lobby")]
 public sealed class SelectSilkScreen(Label username, WebLoadingButton submitButton) : BaseDataContextScreen<string>
 {
     private const string AVATAR_ERROR = "SIGN_UP_CONFIRM_AVATAR_ERROR";

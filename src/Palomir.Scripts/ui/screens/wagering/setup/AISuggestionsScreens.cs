@@ -1,6 +1,7 @@
 namespace Palomir.Scripts.UI.Screens.Betting;
 
 /// <summary>The smart picks beside the user's own, above the bet setup.</summary>
+[PrefabFolder("Wagering")]
 public class AISuggestionsScreen : BaseBettingScreen
 {
     public override string ScreenNameTextKey => "SCREEN_NAME_AI_SUGGESTIONS";
@@ -13,6 +14,7 @@ public class AISuggestionsScreen : BaseBettingScreen
 }
 
 /// <summary>The same for a bet that may have several horses in a position.</summary>
+[PrefabFolder("Wagering")]
 public sealed class AISuggestionsProModeScreen : AISuggestionsScreen;
 
 /// <summary>Makes a button put the smart picks in the place of the user's own.</summary>

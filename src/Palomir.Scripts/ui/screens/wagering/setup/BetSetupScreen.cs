@@ -4,6 +4,7 @@ namespace Palomir.Scripts.UI.Screens.Betting;
 /// Where the user picks horses and an amount, and places the bet. It keeps the runner lists in the chosen order.
 /// </summary>
 /// <param name="drawer">The sort drawer.</param>
+[PrefabFolder("Wagering")]
 public sealed class BetSetupScreen(Drawer drawer) : BaseBettingScreen, ISortableHorsesView, IDrawerManagerScreen
 {
     public const string BundlesVariant = "BetSetupScreenBundles";

@@ -1,6 +1,7 @@
 namespace Palomir.Scripts.UI.Screens.Betting;
 
 /// <summary>Stays while a bet's smart picks are fetched. Closing it gives them up.</summary>
+[PrefabFolder("Wagering")]
 public sealed class SmartPicksLoadingDialog : BaseDataContextDialog<IBetControls>, IBetSetupView
 {
     public IBetControls? CurrentBet => ContextData;

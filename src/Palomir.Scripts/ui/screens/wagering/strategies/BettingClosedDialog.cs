@@ -1,6 +1,7 @@
 namespace Palomir.Scripts.UI.Screens.Betting;
 
 /// <summary>The race went off before the bet was placed. It leads to the lobby, or to the race.</summary>
+[PrefabFolder("Wagering")]
 public sealed class BettingClosedDialog(Button closeButton, Button liveButton) : BaseDataContextDialog<IBetModel>
 {
     private static NavigationService Navigation => App.Services.Navigation;

@@ -1,6 +1,7 @@
 namespace Palomir.Scripts.UI.Screens.Betting;
 
 /// <summary>The choice between coins and money, with which every bet begins. It closes when the race goes off.</summary>
+[PrefabFolder("Lobby")]
 public sealed class OpenWageringSelectionDialog(Button betCoins, Button betMoney, Button closeButton)
     : BaseDataContextDialog<IRaceModel>
 {

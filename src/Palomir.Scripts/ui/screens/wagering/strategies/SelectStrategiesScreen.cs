@@ -5,7 +5,7 @@ namespace Palomir.Scripts.UI.Screens.Betting;
 public sealed class StrategySelectionScreenAttribute : Attribute;
 
 /// <summary>The bet types and bundles of a race. It owns the bet, which ends with it unless it has been placed.</summary>
-[StrategySelectionScreen]
+[PrefabFolder("Wagering"), StrategySelectionScreen]
 public sealed class SelectStrategiesScreen : BaseBettingScreen
 {
     public override string ScreenNameTextKey => "SCREEN_NAME_STRATEGIES";

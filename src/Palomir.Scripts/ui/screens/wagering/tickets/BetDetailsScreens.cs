@@ -16,6 +16,7 @@ public abstract class BaseBetDetailsScreen<T> : BaseDataContextScreen<T>, ISelec
 }
 
 /// <summary>The details of one of today's tickets.</summary>
+[PrefabFolder("Wagering")]
 public sealed class BetDetailsScreen : BaseBetDetailsScreen<IBetModel>, ISelectedBetView
 {
     public IBetModel? CurrentBetModel => ContextData;
@@ -23,6 +24,7 @@ public sealed class BetDetailsScreen : BaseBetDetailsScreen<IBetModel>, ISelecte
 }
 
 /// <summary>The details of a bet on the statement.</summary>
+[PrefabFolder("Wagering")]
 public sealed class HistoryBetDetailsScreen : BaseBetDetailsScreen<ITransactionBetResultsModel>
 {
     public override IResultsModel? CurrentResultsModel => ContextData?.ResultsModel;

@@ -1,6 +1,7 @@
 namespace Palomir.Scripts.UI.Screens.Entry;
 
 /// <summary>The welcome screen. On the very first launch its buttons wait until the user has been greeted.</summary>
+[PrefabFolder("Login")]
 public sealed class InitialLoadingScreen(Button signUp, WebLoadingButton logIn) : BarlessScreen
 {
     public const string FirstLaunchCacheKey = "FirstLaunch";

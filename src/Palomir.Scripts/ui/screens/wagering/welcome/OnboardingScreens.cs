@@ -8,12 +8,16 @@ public abstract class BaseOnboardingScreen(CircularProgressBar progressBar, int 
     protected override void OnShow() => progressBar.SetPercents(screenIndex / PageCount);
 }
 
+[PrefabFolder("Onboarding")]
 public sealed class NewUserTeaserScreen(CircularProgressBar progressBar) : BaseOnboardingScreen(progressBar, screenIndex: 0);
 
+[PrefabFolder("Onboarding")]
 public sealed class OldUserTeaserScreen(CircularProgressBar progressBar) : BaseOnboardingScreen(progressBar, screenIndex: 0);
 
+[PrefabFolder("Onboarding")]
 public sealed class AboutHorseRacingScreen(CircularProgressBar progressBar) : BaseOnboardingScreen(progressBar, screenIndex: 1);
 
+[PrefabFolder("Onboarding")]
 public sealed class VideoAndNotificationsScreen(CircularProgressBar progressBar)
     : BaseOnboardingScreen(progressBar, screenIndex: 2)
 {
@@ -24,6 +28,7 @@ public sealed class VideoAndNotificationsScreen(CircularProgressBar progressBar)
     }
 }
 
+[PrefabFolder("Onboarding")]
 public sealed class AboutSmartPicksScreen(CircularProgressBar progressBar) : BaseOnboardingScreen(progressBar, screenIndex: 3);
 
 /// <summary>Closes the page that it is on.</summary>

@@ -1,6 +1,7 @@
 namespace Palomir.Scripts.UI.Screens.Entry;
 
 /// <summary>A new user's choice between a free account and a verified one.</summary>
+[PrefabFolder("Login")]
 public sealed class SelectSignUpTypeScreen(Button playForFun, Button playForMoney) : BaseScreen
 {
     protected override void OnCreate()
