@@ -94,6 +94,13 @@ public sealed class FieldTests : WidgetStage
         Ui.Press(Key.Backspace);
         Assert.Equal(3, Ui.All<PinPlaceholderGraphicComponent>().Count);
 
+        var eye = new Picture(Avatars.PictureOf("1")).Sized(44);
+        field.Node.Parent!.Containing(
+            eye.With(new RevealPinInputComponent(Ui.Find<PinPlaceholderComponent>(), eye, eye.Image!, eye.Image!)));
+        Ui.Settle();
+        Hold(eye, () => Assert.Equal("987", Digits()));
+        Assert.Equal("", Digits());
+
         string Digits() =>
             string.Concat(Ui.VisibleLabels.Where(label => label.Node.IsWithin(field.InputField)).Select(label => label.Text));
     }

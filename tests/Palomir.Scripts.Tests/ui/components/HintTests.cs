@@ -1,3 +1,5 @@
+using Palomir.Scripts.UI.Screens.Lobby;
+
 namespace Palomir.Scripts.Tests.Components;
 
 public sealed class HintTests : WidgetStage
@@ -11,7 +13,7 @@ public sealed class HintTests : WidgetStage
     public void AHintOpensFromItsButtonAndClosesByItsButtonOrATapBeside()
     {
         var hint = Kit.Hint(Odds, "Live odds");
-        Show(hint);
+        OnLobby().Node.Containing(hint.Pin(Align.End, Align.End));
 
         Ui.Tap(hint);
         Ui.Capture("HintDialog");
@@ -27,7 +29,7 @@ public sealed class HintTests : WidgetStage
     [Fact]
     public void AnErrorHintClosesAfterItsLatestDelayOrSilentlyWithItsScreen()
     {
-        var screen = Show();
+        var screen = OnLobby();
         int actions = 0;
 
         screen.ShowError("That didn't work. Please try again.").SetupCloseDelay(3.7f).SetupCloseAction(() => actions++);
@@ -55,7 +57,7 @@ public sealed class HintTests : WidgetStage
 
         Ui.Tap(button);
         Ui.Tap(tutorial);
-        Ui.Capture("TutorialItemDialog");
+        Ui.Settle();
         Assert.Equal((1, EVerticalPosition.Bottom), (clicks, tutorial.VerticalPosition));
         Ui.Tap("Got it");
         Ui.WaitUntil(() => !tutorial.Exists);
@@ -64,6 +66,17 @@ public sealed class HintTests : WidgetStage
 
         Show(Kit.Card(Text("Again")).WithTutorial(Odds));
         Assert.Empty(Tutorials(Odds));
+    }
+
+    [Fact]
+    public void TheLobbysTutorialExplainsTheLevelRing()
+    {
+        OnLobby();
+
+        Ui.Tap(Assert.Single(Tutorials("TUTORIAL_LEVEL_RING_TEXT")));
+
+        Ui.Capture("TutorialItemDialog");
+        Assert.IsType<TutorialItemDialog>(TopDialog);
     }
 
     [Fact]
@@ -95,6 +108,12 @@ public sealed class HintTests : WidgetStage
         ];
 
         Assert.All(keys, key => Assert.Single(keys, other => other.Contains(key)));
+    }
+
+    private LobbyScreen OnLobby()
+    {
+        Ui.LogIn();
+        return Ui.Find<LobbyScreen>();
     }
 
     private IEnumerable<TutorialHintButton> Tutorials(string key) =>

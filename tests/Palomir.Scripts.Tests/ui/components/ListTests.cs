@@ -197,4 +197,17 @@ public sealed class ListTests : WidgetStage
 
         Assert.Equal((812f, 812f - 150 - 32), (list.Content.Height, filler.Height));
     }
+
+    [Fact]
+    public void AWebFillerLetsItsAnchorReachTheTopAndNoFurther()
+    {
+        var list = Kit.Scroll(8, Gap(100), Gap(300).Out(out var page), Gap(50), new Node().Out(out var filler));
+        filler.Add(new ScrollRectWebViewFiller(list, page));
+        Cover(list);
+
+        Ui.Wheel(list, -20);
+        Ui.Settle();
+
+        Assert.Equal(16 + 100 + 8, list.Offset, 0.5f);
+    }
 }

@@ -75,10 +75,13 @@ public static partial class Kit
     /// <summary>The face of a list that is loading.</summary>
     public static Node Loading() => Center(Spinner()).Padded(24, 48);
 
-    public static CustomProgressBar ProgressBar(float height = 6, Color? track = null, float animationSeconds = 0) =>
-        Stack(new Box(Color.White, Corners.Round) { Gradient = Theme.Go, FillAmount = 0 }.Out(out var fill))
+    /// <summary>A green bar, unless it is given colours to take by its value.</summary>
+    public static CustomProgressBar ProgressBar(
+        float height = 6, Color? track = null, float animationSeconds = 0, Gradient? byValue = null) =>
+        Stack(new Box(Color.White, Corners.Round) { Gradient = byValue is null ? Theme.Go : null, FillAmount = 0 }
+                .Out(out var fill))
             .High(height).Filled(track ?? Theme.Track, Corners.Round)
-            .Add(new CustomProgressBar(fill) { AnimationTimeNeeded = animationSeconds });
+            .Add(new CustomProgressBar(fill) { AnimationTimeNeeded = animationSeconds, FillColors = byValue });
 
     /// <summary>A progress ring around something, for use on navy unless given a track colour.</summary>
     public static CircularProgressBar Ring(float size, IElement middle, Label? level = null, Color? track = null)

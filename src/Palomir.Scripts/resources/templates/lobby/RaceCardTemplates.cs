@@ -96,7 +96,7 @@ internal static class RaceCardTemplates
 
     private static Node Outlook()
     {
-        var bar = Kit.ProgressBar();
+        var bar = Kit.ProgressBar(byValue: Theme.Risk);
         return Panel("RACE_SUMMARY_TITLE", hint => new RaceSummaryHintDataSetter(hint),
             Kit.Detail("RACE_SUMMARY_DIFFICULTY", Kit.Title().Showing(text => new RaceDifficultyComponent(text))),
             bar.With(new RaceRiskRatingComponent(bar)),

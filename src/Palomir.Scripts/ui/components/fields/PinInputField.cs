@@ -21,9 +21,12 @@ public sealed class PinPlaceholderComponent(TextField inputField, ViewSpawner bo
 {
     private (string Text, bool IsMasked) _shown = ("", true);
 
+    /// <summary>Shows the digits though the field stays masked.</summary>
+    public bool IsRevealed { get; set; }
+
     protected override void OnLateUpdate()
     {
-        if (Replace(ref _shown, (inputField.Text, inputField.IsMasked)))
+        if (Replace(ref _shown, (inputField.Text, inputField.IsMasked && !IsRevealed)))
             boxes.Spawn<char?, PinPlaceholderGraphicComponent>(
                 [.. _shown.Text.Select(digit => _shown.IsMasked ? (char?)null : digit)]);
     }

@@ -30,3 +30,16 @@ public sealed class PasswordShowButton(TextField targetText, Picture revealImage
         SetActive(InputField.Text != "");
     }
 }
+
+/// <summary>Shows the digits in a PIN's boxes for as long as its node is held.</summary>
+public sealed class RevealPinInputComponent(PinPlaceholderComponent boxes, Picture revealImage, Image pinShown, Image pinHidden)
+    : Component, IPressHandler
+{
+    public void OnPointerDown(PointerEvent pointer) => Reveal(true);
+
+    public void OnPointerUp(PointerEvent pointer) => Reveal(false);
+
+    protected override void OnDisable() => Reveal(false);
+
+    private void Reveal(bool revealed) => (boxes.IsRevealed, revealImage.Image) = (revealed, revealed ? pinShown : pinHidden);
+}

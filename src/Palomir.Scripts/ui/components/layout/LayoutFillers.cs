@@ -18,3 +18,13 @@ public sealed class ScrollRectContentFiller(ScrollView scroll) : Component
     protected override void OnUpdate() =>
         Node.GetOrAdd<LayoutElement>().MinHeight = Math.Max(scroll.Viewport.Height - (scroll.Content.Height - Node.Height), 0);
 }
+
+/// <summary>A gap at the end of a scroll view's content that lets a child, such as a web page, scroll to the top.</summary>
+public sealed class ScrollRectWebViewFiller(ScrollView scroll, Node anchor) : Component
+{
+    protected override void OnUpdate()
+    {
+        float fromAnchorDown = (anchor.WorldRect.Max.Y - scroll.Content.WorldRect.Min.Y) / Node.WorldTransform.M22;
+        Node.GetOrAdd<LayoutElement>().MinHeight = Math.Max(scroll.Viewport.Height - (fromAnchorDown - Node.Height), 0);
+    }
+}

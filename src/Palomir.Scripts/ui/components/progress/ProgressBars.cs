@@ -5,12 +5,10 @@ public abstract class BaseProgressBar : Component
 {
     public abstract float Value { get; set; }
 
-    protected virtual (float Low, float Med, float High) Ratings => (0.2f, 0.6f, 1);
-
     /// <summary>Any word but "Low", "Med" and "High" changes nothing.</summary>
     public void SetValue(string? rating)
     {
-        if (rating switch { "Low" => Ratings.Low, "Med" => Ratings.Med, "High" => Ratings.High, _ => (float?)null } is { } value)
+        if (rating switch { "Low" => 0.2f, "Med" => 0.6f, "High" => 1, _ => (float?)null } is { } value)
             Value = value;
     }
 }
@@ -50,30 +48,6 @@ public sealed class CustomProgressBar(Box fill) : BaseProgressBar
         fill.FillAmount = value;
         fill.Color = FillColors?.Evaluate(Value) ?? fill.Color;
     }
-}
-
-/// <summary>A row of icons of which the first few are lit.</summary>
-public class SpriteSwapProgressBar(
-    IReadOnlyList<Picture> icons, (Image Sprite, Color Color) highlighted, (Image Sprite, Color Color) plain)
-    : BaseProgressBar
-{
-    public override float Value
-    {
-        get;
-        set
-        {
-            field = value;
-            for (int i = 0; i < icons.Count; i++)
-                (icons[i].Image, icons[i].Color) = i < (int)((icons.Count + 1) * value) ? highlighted : plain;
-        }
-    }
-}
-
-/// <summary>Lights one, two or three of its three icons for a race's win potential.</summary>
-public sealed class WinPotentialProgressBar(IReadOnlyList<Picture> icons, (Image, Color) highlighted, (Image, Color) plain)
-    : SpriteSwapProgressBar(icons, highlighted, plain)
-{
-    protected override (float Low, float Med, float High) Ratings => (0.33f, 0.66f, 0.99f);
 }
 
 /// <summary>A ring that fills clockwise around a level number.</summary>

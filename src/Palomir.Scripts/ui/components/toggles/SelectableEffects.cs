@@ -24,12 +24,6 @@ public sealed class SelectableColorSwapEffect(Graphic target, Color selectedColo
     protected override void Apply(bool selected) => target.Color = selected ? selectedColor : unselectedColor;
 }
 
-public sealed class SelectableFontSizeEffect(Label target, float selectedSize, float unselectedSize)
-    : BaseSelectableEffectComponent
-{
-    protected override void Apply(bool selected) => target.FontSize = selected ? selectedSize : unselectedSize;
-}
-
 public sealed class SelectableFontWeightSwapEffect(Label target, FontWeight selectedWeight, FontWeight unselectedWeight)
     : BaseSelectableEffectComponent
 {
@@ -39,12 +33,6 @@ public sealed class SelectableFontWeightSwapEffect(Label target, FontWeight sele
 public sealed class SelectableObjectActiveStateEffect(Node target, bool activeWhenSelected = true) : BaseSelectableEffectComponent
 {
     protected override void Apply(bool selected) => target.SetActive(selected == activeWhenSelected);
-}
-
-public sealed class SelectableGradientEffect(Box target, Gradient? selectedGradient, Gradient? unselectedGradient = null)
-    : BaseSelectableEffectComponent
-{
-    protected override void Apply(bool selected) => target.Gradient = selected ? selectedGradient : unselectedGradient;
 }
 
 public sealed class SelectableOutlineWidthEffect(Box target, float selectedWidth, float unselectedWidth = 0)

@@ -1,17 +1,5 @@
 namespace Palomir.Scripts.UI.Components;
 
-/// <summary>Colours a graphic by a toggle's value.</summary>
-public sealed class ToggleColorSwap(Toggle toggle, Graphic imageToSwap, Color onColor, Color offColor) : Component
-{
-    public void SetupView(bool value) => imageToSwap.Color = value ? onColor : offColor;
-
-    protected override void OnCreated()
-    {
-        toggle.Restyled += SetupView;
-        SetupView(toggle.IsOn);
-    }
-}
-
 /// <summary>Gives a label one colour and weight while a toggle is on and another while it is off.</summary>
 public class ToggleFontSwapper(Toggle toggle, Label text, Color onColor, Color offColor) : Component
 {

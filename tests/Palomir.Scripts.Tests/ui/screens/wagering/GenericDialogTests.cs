@@ -7,7 +7,7 @@ public sealed class GenericDialogTests : WidgetStage
 {
     private readonly List<string> _calls = [];
 
-    public GenericDialogTests() => Show();
+    public GenericDialogTests() => Ui.LogIn();
 
     private static NavigationService Navigation => App.Services.Navigation;
 
@@ -112,7 +112,6 @@ public sealed class GenericDialogTests : WidgetStage
     [InlineData(false)]
     public void NeverAskAgainIsStoredEvenOnTheBackKey(bool ticked)
     {
-        Enter();
         Navigation.Lobby.OpenConfirmWithOptionDialog().Initialize("We can pick the horses for your next bets too.", onYes: null)
             .InitTitle("Always pick for you?");
         Ui.Capture("ConfirmAlwaysAutoSelectDialog");
@@ -160,7 +159,9 @@ public sealed class GenericDialogTests : WidgetStage
     [InlineData("99003", "AppTerminationDialog", "Get the Orv app")]
     public void ARefusedStatusSendsTheUserOutOfTheApp(string code, string dialog, string button)
     {
+        // The status is asked for only while nobody is logged in.
         Sandbox.Control("status-code", new { code });
+        Ui.LogOut();
         Ui.See(button);
         Ui.Capture(dialog);
 
