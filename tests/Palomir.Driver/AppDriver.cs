@@ -111,10 +111,11 @@ public sealed partial class AppDriver : UiDriver
     /// Lets the screen come to rest, draws it, and fails if it shows a text key or a placeholder. When PALOMIR_SCREENS names a
     /// folder, the picture is saved there under <paramref name="name"/>, such as "LobbyScreen.empty".
     /// </summary>
-    public void Capture(string name)
+    /// <param name="showsKeys">The screen is meant to show names that look like text keys.</param>
+    public void Capture(string name, bool showsKeys = false)
     {
         Settle();
-        if (Texts.FirstOrDefault(UnfinishedText().IsMatch) is { } text)
+        if (!showsKeys && Texts.FirstOrDefault(UnfinishedText().IsMatch) is { } text)
             throw Failure($"{name} shows a text key or a placeholder: \"{text}\"");
 
         if (Environment.GetEnvironmentVariable("PALOMIR_SCREENS") is { Length: > 0 } folder)

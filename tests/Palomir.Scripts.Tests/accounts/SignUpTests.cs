@@ -18,7 +18,9 @@ public sealed class SignUpTests
     public void ANewUserSignsUpActivatesAndPicksAName()
     {
         using var app = new AppDriver();
-        App.Services.Preferences.PushToken = "push";
+        app.Step(2);
+        ((FakePush)app.Host.Push).IssueToken("push");
+        app.Step();
         var statusWhenFinished = EUserStatus.UNDEFINED;
         var input = new CreateUserManuallyInputModel(() => statusWhenFinished = App.Model.UserStatus)
         {

@@ -1,3 +1,4 @@
+using Palomir.Sandbox.Accounts;
 using Palomir.Scripts.UI.Screens.Boosters;
 using Palomir.Scripts.UI.Screens.Lobby;
 using Palomir.Scripts.UI.Screens.Settings;
@@ -82,5 +83,23 @@ public sealed class BoosterTests
 
         app.See("No boosters to show");
         app.Capture("BoostersScreen.empty");
+    }
+
+    [Fact]
+    public void AListThatFailsToLoadIsNeitherCalledEmptyNorFilledWithTheLastAccounts()
+    {
+        using var app = new AppDriver();
+        app.LogIn();
+        app.Tap("Boosters");
+        app.See("Welcome Boost");
+        app.LogOut();
+        app.LogIn(DemoAccounts.Free);
+        app.Sandbox.Fail(List);
+
+        app.Tap("Boosters");
+
+        app.See("We couldn't load your boosters");
+        app.Capture("BoostersScreen.failed");
+        Assert.Equal((false, 0), (app.Sees("No boosters to show"), app.All<BoosterItem>().Count));
     }
 }

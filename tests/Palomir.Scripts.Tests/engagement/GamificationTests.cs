@@ -93,9 +93,7 @@ public sealed class GamificationTests
         Assert.Equal(["0 A 1,3", "1 B 2"], Game.Achievements.Select(set =>
             $"{set.SetID} {set.SetTitle} {string.Join(',', set.Items.Select(item => item.AchievmentID))}"));
         var badge = Game.Achievements.GetItemById(3)!;
-        Assert.Equal(
-            (EAchievementRank.Gold, 0, ""),
-            (badge.AchievmentRank, badge.RewardFor(badge.AchievmentRank), badge.DescriptionFor(badge.AchievmentRank)));
+        Assert.Equal((EAchievementRank.Gold, ""), (badge.AchievmentRank, badge.DescriptionFor(badge.AchievmentRank)));
     }
 
     [Fact]

@@ -33,8 +33,8 @@ public sealed class PreferencesTests
     public void APushTokenWaitsForTheLoginAndThenLoadsTheChoices(string token)
     {
         using var app = new AppDriver();
-        App.Services.Preferences.PushToken = token;
-        App.Services.Preferences.RefreshToken();
+        app.Step(2);
+        ((FakePush)app.Host.Push).IssueToken(token);
         app.Step(5);
         Assert.Empty(app.Sandbox.CallsTo(Upload));
         app.Sandbox.Fail(Upload);

@@ -39,12 +39,15 @@ public sealed class PushTests : IDisposable
     [InlineData("Add Funds", "FundingScreen")]
     [InlineData("Funding Withdrawals", "FundingScreen")]
     [InlineData("Gift Card", "FundingScreen")]
+    [InlineData("Achievements", "ProfileScreen")]
     [InlineData("Boosters", "ProfileScreen")]
     [InlineData("Notification", "NotificationSettingsScreen")]
     [InlineData("add funds", "LobbyScreen")]
-    public void AnActionOpensItsScreen(string action, string screen)
+    [InlineData("Account Activation", "LobbyScreen")]
+    [InlineData("Account Activation", "CreateKYCAccountScreen", DemoAccounts.Free)]
+    public void AnActionOpensItsScreen(string action, string screen, string account = DemoAccounts.Verified)
     {
-        _app.LogIn();
+        _app.LogIn(account);
         Push.Deliver("Hello", null, Display, ("Action", action));
 
         _app.Tap("Take a look");

@@ -33,6 +33,23 @@ public sealed class ConsoleTests : IDisposable
     }
 
     [Fact]
+    public void TheDeveloperKeysStepTheRacesAndWrapTheExtraOne()
+    {
+        var lobby = (LobbyManagerDevService)App.Model.Lobby;
+        var extras = Enum.GetValues<EAdditionalRaceDev>();
+
+        _app.Press(Key.Minus, KeyModifiers.Control | KeyModifiers.Shift);
+        var visited = Array.ConvertAll(extras, _ =>
+        {
+            _app.Press(Key.F12);
+            return lobby.AdditionalDevRace;
+        });
+
+        Assert.Equal(-1, lobby.RaceOffset);
+        Assert.Equal([.. extras[1..], extras[0]], visited);
+    }
+
+    [Fact]
     public void CancelRaceTakesTheRaceOnTheScreenOrTheLobbysFirst()
     {
         var first = App.Model.Lobby.ActiveRaces[0];
@@ -78,6 +95,7 @@ public sealed class ConsoleTests : IDisposable
         Run("Local Data");
         _app.See("RefreshToken -- ********");
         Assert.False(_app.Sees(cache["RefreshToken"]!));
+        _app.Capture("LocalDataConsoleScreen", showsKeys: true);
 
         _app.Tap("Lucky -- 7");
         Assert.Equal((false, false), (cache.ContainsKey("Lucky"), _app.Sees("Lucky")));

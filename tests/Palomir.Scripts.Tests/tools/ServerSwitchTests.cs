@@ -1,4 +1,5 @@
 using Palomir.Scripts.Tools;
+using Palomir.Scripts.UI.Screens.Lobby;
 
 namespace Palomir.Scripts.Tests.Tools;
 
@@ -12,21 +13,18 @@ public sealed class ServerSwitchTests : IDisposable
 
     public void Dispose() => _app.Dispose();
 
-    [Theory]
-    [InlineData("menu")]
-    [InlineData("profile")]
-    public void TheHiddenTapsLeadToStageAndTheButtonLeadsBack(string place)
+    [Fact]
+    public void TheHiddenTapsLeadToStageAndTheButtonLeadsBack()
     {
-        Open(place);
+        OpenProfile();
         Assert.Empty(_app.All<ReturnToProdButton>());
 
         TapZones("111112222233333");
         Assert.Equal((EServerSettings.Stage, false), Session);
 
         _app.Restart();
-        Open(place);
-        _app.Wheel(_app.Find<ScrollView>(), -20);
-        _app.Capture($"ReturnToProdButton.{place}");
+        OpenProfile();
+        _app.Capture("ProfileScreen.stage");
         _app.Tap(Return);
         Assert.Equal((EServerSettings.Prod, false), Session);
     }
@@ -38,20 +36,17 @@ public sealed class ServerSwitchTests : IDisposable
     [InlineData("112111112222233333", EServerSettings.Stage)]
     public void APauseOrAWrongButtonStartsOver(string taps, EServerSettings server)
     {
-        Open("menu");
+        OpenProfile();
 
         TapZones(taps);
 
         Assert.Equal(server, App.Services.AppManagement.TargetServer);
     }
 
-    private void Open(string place)
+    private void OpenProfile()
     {
         _app.LogIn();
-        if (place == "menu")
-            _app.Tap("More");
-        else
-            App.Services.Navigation.Lobby.OpenProfileScreen();
+        _app.Tap<UserProfileComponent>();
         _app.Settle();
     }
 

@@ -52,7 +52,7 @@ public sealed class SubscriptionTests : RaceDayTest
     {
         LogIn();
         Sandbox.Garble("getBoosterList", """
-            {"boosters":[{"promoId":5,"promoName":"Alpha"},{"promoId":4,"promoName":"Zulu","isValidForBet":true},
+            {"boosters":[{"promoId":5,"promoName":"Alpha"},null,{"promoId":4,"promoName":"Zulu","isValidForBet":true},
              {"promoId":3,"promoName":"Alpha","isValidForBet":true,"expireDateUtc":"2030-01-02","promoAmount":1},
              {"promoId":2,"promoName":"Alpha","isValidForBet":true,"expireDateUtc":"2030-01-01","promoAmount":5},
              {"promoId":1,"promoName":"Alpha","isValidForBet":true,"expireDateUtc":"2030-01-01","promoAmount":2}]}

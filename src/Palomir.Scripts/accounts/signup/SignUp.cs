@@ -23,7 +23,7 @@ public abstract record SignUpRequestModel : BaseRequestModel
     public string? Email { get; }
 
     /// <summary>The token under which this device receives push messages.</summary>
-    public string? Notificationtoken { get; } = App.Services.Preferences.PushToken;
+    public string? Notificationtoken { get; } = App.Services.Firebase.Notifications.Token;
 
     public bool IsMarketingOptin { get; }
 }

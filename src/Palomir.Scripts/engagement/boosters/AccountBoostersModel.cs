@@ -29,7 +29,7 @@ public class AccountBoostersModel : BaseNetworkUpdatableModel<AccountBoostersReq
 
     protected override void UpdateModelFromResponse(BoostersListResponseModel model) => _boostersList =
     [
-        .. (model.Boosters ?? []).Select(booster => new AppBoosterModel(booster))
+        .. (model.Boosters ?? []).OfType<BoosterWebModel>().Select(booster => new AppBoosterModel(booster))
             .OrderByDescending(booster => booster.Appliable)
             .ThenBy(booster => booster.PromoName, StringComparer.CurrentCulture)
             .ThenBy(booster => booster.ExpireDateUtc)
@@ -42,7 +42,7 @@ public class AccountBoostersRequest : BasePostRequest<BoostersListResponseModel>
     public override string Url => RequestURLHelper.BOOSTER_LIST_URL;
 }
 
-public sealed record BoostersListResponseModel(BoosterWebModel[]? Boosters);
+public sealed record BoostersListResponseModel(BoosterWebModel?[]? Boosters);
 
 [CamelCaseJson]
 public sealed record BoosterWebModel(

@@ -50,10 +50,16 @@ public sealed class BoosterSpawnerComponent(ViewSpawner spawner) : BaseBoostersL
 }
 
 /// <summary>Asks once for its view's list, and shows that it is loading. A failure leaves the list as it was.</summary>
-/// <param name="settledFace">Kept out of sight while loading: what would mislead if the list were about to change.</param>
-public sealed class BoostersDownloaderComponent(Node loadingIcon, Node? settledFace = null) : BaseBoostersListComponent
+public sealed class BoostersDownloaderComponent(Node loadingIcon) : BaseBoostersListComponent
 {
     private IBoostersModel? _requested;
+    private bool _hasFailed;
+
+    /// <summary>Shown once the list has arrived: what would mislead before that.</summary>
+    public Node? LoadedFace { get; init; }
+
+    /// <summary>Shown when the list could not be fetched.</summary>
+    public Node? FailedFace { get; init; }
 
     protected override void Subscribe()
     {
@@ -68,9 +74,15 @@ public sealed class BoostersDownloaderComponent(Node loadingIcon, Node? settledF
 
     protected override void InitializeData()
     {
+        _hasFailed &= !Boosters.IsBeingUpdated;
         loadingIcon.SetActive(Boosters.IsBeingUpdated);
-        settledFace?.SetActive(!Boosters.IsBeingUpdated);
+        LoadedFace?.SetActive(!Boosters.IsBeingUpdated && !_hasFailed);
+        FailedFace?.SetActive(_hasFailed);
     }
 
-    private void OnUpdateFailed(ErrorInfoModel error) => InitializeData();
+    private void OnUpdateFailed(ErrorInfoModel error)
+    {
+        _hasFailed = true;
+        InitializeData();
+    }
 }

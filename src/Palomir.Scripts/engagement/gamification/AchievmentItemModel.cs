@@ -46,8 +46,6 @@ public sealed class AchievmentItemModel(AchievmentReferenceModel achievement, Ac
     public int AchievmentReward { get; private set; } = DefaultReward;
 
     // The catalogue may list fewer stages than there are ranks.
-    public int RewardFor(EAchievementRank stage) => LevelRewards.ElementAtOrDefault((int)stage);
-
     public string DescriptionFor(EAchievementRank stage) => AchievmentDescription.ElementAtOrDefault((int)stage) ?? "";
 
     public string RequirementFor(EAchievementRank stage) => AchievmentRequirements.ElementAtOrDefault((int)stage) ?? "0";

@@ -7,9 +7,6 @@ public sealed class PreferencesService
 {
     private readonly RefreshNotificationTokenRequestEntity _tokenUpload = new();
 
-    /// <summary>Set by the push service; null until it has a token.</summary>
-    public string? PushToken { get; set; }
-
     public void Initialize()
     {
         UIManager.ScreenManager.ScreenChanged += UpdateSleepMode;
@@ -31,7 +28,7 @@ public sealed class PreferencesService
     /// </summary>
     public void RefreshToken()
     {
-        if (PushToken is not null && App.Model.AuthToken.LoggedIn)
+        if (App.Services.Firebase.Notifications.IsTokenReceived && App.Model.AuthToken.LoggedIn)
             UploadToken().Forget();
     }
 

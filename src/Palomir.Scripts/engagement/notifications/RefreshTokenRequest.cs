@@ -10,7 +10,7 @@ public sealed class RefreshTokenRequest : BasePostRequest<EmptyResponseModel>
 
     public override string Url => RequestURLHelper.REFRESH_NOTIFICATION_TOKEN_URL;
 
-    private static string? Token => App.Services.Preferences.PushToken;
+    private static string? Token => App.Services.Firebase.Notifications.Token;
 
     protected override IRequestModel GenerateRequestModel() =>
         new RefreshTokenRequestModel(Token == PlaceholderToken ? AppConfiguration.Instance.SamplePushToken : Token);

@@ -4,5 +4,6 @@ namespace Palomir.Scripts.UI;
 [AttributeUsage(AttributeTargets.Class, Inherited = false)]
 public sealed class StreamingScreenAttribute : Attribute
 {
-    public static bool Marks(BaseView? screen) => screen?.GetType().IsDefined(typeof(StreamingScreenAttribute), inherit: false) == true;
+    public static bool Marks(BaseView? screen) =>
+        screen?.GetType().IsDefined(typeof(StreamingScreenAttribute), inherit: false) == true;
 }

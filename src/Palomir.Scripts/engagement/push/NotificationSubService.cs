@@ -57,7 +57,7 @@ public sealed class NotificationSubService
 
     private void OnTokenReceived(string token)
     {
-        Token = App.Services.Preferences.PushToken = token;
+        Token = token;
         App.Services.Preferences.RefreshToken();
     }
 

@@ -12,8 +12,8 @@ public static class BoosterTemplates
         var rows = Kit.List(BetRow);
         var section = Column(8, Kit.Section("BOOSTERS_BET_TITLE"), rows).Padded(0, 8).Inactive();
         var loading = Center(Kit.Spinner(24)).Inactive();
-        return Column(loading, Column(section).Out(out var settled), new BetBoosterSpawnerComponent(rows, section))
-            .With(new BetBoostersView(), new BoostersDownloaderComponent(loading, settled));
+        return Column(loading, Column(section).Out(out var loaded), new BetBoosterSpawnerComponent(rows, section))
+            .With(new BetBoostersView(), new BoostersDownloaderComponent(loading) { LoadedFace = loaded });
     }
 
     internal static void Register(TemplateCatalog catalog) => catalog.Add<BoostersScreen>(Boosters);
@@ -21,13 +21,16 @@ public static class BoosterTemplates
     private static Node Boosters()
     {
         Node empty = Kit.Empty(IconKind.RocketLaunchOutline, "BOOSTERS_EMPTY_TITLE", "BOOSTERS_EMPTY_TEXT");
+        Node failed = Kit.Empty(IconKind.CloudOffOutline, "BOOSTERS_FAILED_TITLE", "BOOSTERS_FAILED_TEXT").Inactive();
         Node loading = Kit.Loading().Inactive();
-        var rows = Kit.List(AccountRow, Column(empty), gap: 12);
+        var rows = Kit.List(AccountRow, Column(empty, failed), gap: 12);
         var rocket = new Picture(Resources.LoadImage("Textures/Boosters/Default")).Sized(64);
         var pitch = Column(2, Kit.Heading("BOOSTERS_HEADLINE").OnDark(), Kit.Secondary("BOOSTERS_LEAD").OnDark());
         var header = Frames.Header(Row(16, pitch.Grow(), rocket));
-        return Frames.Screen(header, Kit.Scroll(0, rows, loading), LobbyTemplates.BottomBar())
-            .With(new BoostersScreen(), new BoosterSpawnerComponent(rows), new BoostersDownloaderComponent(loading, empty));
+        return Frames.Screen(header, Kit.Scroll(0, rows, loading), LobbyTemplates.BottomBar()).With(
+            new BoostersScreen(),
+            new BoosterSpawnerComponent(rows),
+            new BoostersDownloaderComponent(loading) { LoadedFace = empty, FailedFace = failed });
     }
 
     private static Node AccountRow()

@@ -36,7 +36,7 @@ internal static class MenuTemplates
                     Entry(IconKind.FileDocumentOutline, "MORE_MENU_TERMS", b => new OpenTermsScreenButton(b)),
                     Entry(IconKind.ShieldLockOutline, "MORE_MENU_PRIVACY", b => new OpenPrivacyScreenButton(b)))),
                 logOut.With(new LogOutButton(logOut, Icons.Of(IconKind.Logout))),
-                ServerSwitchTemplates.Behind(Version())),
+                Version()),
             LobbyTemplates.BottomBar()).With(new MoreMenuScreen());
     }
 
