@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using HarfBuzzSharp;
 using SkiaSharp;
 
@@ -13,9 +15,9 @@ public enum FontWeight
 }
 
 /// <summary>A shaped glyph, measured in ems so that it serves every size. <c>Cluster</c> is its character's index.</summary>
-internal readonly record struct ShapedGlyph(ushort Id, int Cluster, float Advance, float OffsetX, float OffsetY);
+internal readonly record struct ShapedGlyph(FontFace Face, ushort Id, int Cluster, float Advance, float OffsetX, float OffsetY);
 
-/// <summary>One cut of Roboto, loaded on first use, with the words that it has shaped so far.</summary>
+/// <summary>One cut of Roboto or a font of the system, loaded on first use, with the words that it has shaped so far.</summary>
 internal sealed class FontFace
 {
     /// <summary>How far below the middle of a line its baseline lies, in ems.</summary>
@@ -36,11 +38,11 @@ internal sealed class FontFace
     private readonly Font _shaper;
     private readonly float _unitsPerEm;
 
-    private FontFace(string name)
+    /// <param name="index">Which font of a collection the data holds.</param>
+    private FontFace(SKTypeface typeface, SKData data, int index = 0)
     {
-        using var stream = typeof(FontFace).Assembly.GetManifestResourceStream($"Fonts/Roboto-{name}.ttf");
-        _data = SKData.Create(stream);
-        _font = new SKFont(SKTypeface.FromData(_data))
+        _data = data;
+        _font = new SKFont(typeface)
         {
             Edging = SKFontEdging.Antialias,
             Hinting = SKFontHinting.None,
@@ -48,7 +50,7 @@ internal sealed class FontFace
         };
 
         using var blob = new Blob(_data.Data, (int)_data.Size, MemoryMode.ReadOnly);
-        using var face = new Face(blob, 0);
+        using var face = new Face(blob, index);
         _shaper = new Font(face);
         _unitsPerEm = face.UnitsPerEm;
     }
@@ -64,8 +66,17 @@ internal sealed class FontFace
             (FontWeight.Medium, _) => "Medium",
             _ => "Regular",
         };
-        return Loaded.TryGetValue(name, out var face) ? face : Loaded[name] = new FontFace(name);
+        return Loaded.TryGetValue(name, out var face) ? face : Loaded[name] = LoadRoboto(name);
     }
+
+    /// <summary>Null for a font whose file cannot be read.</summary>
+    public static FontFace? From(SKTypeface typeface)
+    {
+        using var stream = typeface.OpenStream(out int index);
+        return stream is null ? null : new FontFace(typeface, SKData.Create(stream), index);
+    }
+
+    public bool Has(Rune character) => _shaper.TryGetNominalGlyph(character.Value, out _);
 
     /// <summary>The face's one font, set to a size. It is good until the next call.</summary>
     public SKFont At(float size)
@@ -74,33 +85,72 @@ internal sealed class FontFace
         return _font;
     }
 
-    /// <summary>Shapes a word from left to right. A character that the face lacks becomes its empty-box glyph.</summary>
+    /// <summary>
+    /// Shapes a word, leftmost glyph first. What the face lacks comes from a font of the system, or else shows as a box.
+    /// </summary>
     public ShapedGlyph[] Shape(ReadOnlySpan<char> word)
     {
         var cache = _words.GetAlternateLookup<ReadOnlySpan<char>>();
         if (cache.TryGetValue(word, out var glyphs))
             return glyphs;
 
-        _buffer.ClearContents();
-        _buffer.AddUtf16(word);
-        _buffer.Direction = Direction.LeftToRight;
-        _buffer.GuessSegmentProperties();
-        _shaper.Shape(_buffer, Features);
-
-        var infos = _buffer.GetGlyphInfoSpan();
-        var positions = _buffer.GetGlyphPositionSpan();
-        glyphs = new ShapedGlyph[infos.Length];
-        for (var i = 0; i < glyphs.Length; i++)
-        {
-            var at = positions[i];
-            glyphs[i] = new ShapedGlyph((ushort)infos[i].Codepoint, (int)infos[i].Cluster,
-                at.XAdvance / _unitsPerEm, at.XOffset / _unitsPerEm, at.YOffset / _unitsPerEm);
-        }
+        glyphs = ShapeAlone(word, offset: 0);
+        if (Array.Exists(glyphs, static glyph => glyph.Id == 0))
+            glyphs = ShapeWithFallbacks(word);
 
         if (_words.Count >= MaxCachedWords)
             _words.Clear();
         if (word.Length <= MaxCachedWordLength)
             cache[word] = glyphs;
+        return glyphs;
+    }
+
+    private static FontFace LoadRoboto(string cut)
+    {
+        using var stream = typeof(FontFace).Assembly.GetManifestResourceStream($"Fonts/Roboto-{cut}.ttf");
+        var data = SKData.Create(stream);
+        return new FontFace(SKTypeface.FromData(data), data);
+    }
+
+    /// <summary>Cuts the word where the font changes. An accent stays with its letter.</summary>
+    private ShapedGlyph[] ShapeWithFallbacks(ReadOnlySpan<char> word)
+    {
+        List<ShapedGlyph> glyphs = [];
+        var (face, start) = (this, 0);
+        for (int i = 0; i < word.Length; i += StringInfo.GetNextTextElementLength(word[i..]))
+        {
+            Rune.DecodeFromUtf16(word[i..], out var character, out _);
+            var needed = Has(character) ? this : SystemFonts.For(character) ?? this;
+            if (needed == face)
+                continue;
+
+            glyphs.AddRange(face.ShapeAlone(word[start..i], start));
+            (face, start) = (needed, i);
+        }
+
+        return [.. glyphs, .. face.ShapeAlone(word[start..], start)];
+    }
+
+    private ShapedGlyph[] ShapeAlone(ReadOnlySpan<char> text, int offset)
+    {
+        if (text.IsEmpty)
+            return [];
+
+        _buffer.ClearContents();
+        _buffer.AddUtf16(text);
+        _buffer.GuessSegmentProperties();
+        _shaper.Shape(_buffer, Features);
+
+        var infos = _buffer.GetGlyphInfoSpan();
+        var positions = _buffer.GetGlyphPositionSpan();
+        var glyphs = new ShapedGlyph[infos.Length];
+        for (var i = 0; i < glyphs.Length; i++)
+        {
+            var at = positions[i];
+            glyphs[i] = new ShapedGlyph(this, (ushort)infos[i].Codepoint, offset + (int)infos[i].Cluster,
+                at.XAdvance / _unitsPerEm, at.XOffset / _unitsPerEm, at.YOffset / _unitsPerEm);
+        }
+
         return glyphs;
     }
 }

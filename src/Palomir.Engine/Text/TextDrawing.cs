@@ -28,7 +28,8 @@ internal sealed class TextDrawing : IDisposable
             while (!glyphs.IsEmpty)
             {
                 var count = 1;
-                while (count < glyphs.Length && ReferenceEquals(glyphs[count].Style, glyphs[0].Style))
+                while (count < glyphs.Length && ReferenceEquals(glyphs[count].Style, glyphs[0].Style)
+                    && glyphs[count].Shape.Face == glyphs[0].Shape.Face)
                     count++;
                 x = AddRun(glyphs[..count], x, line.Baseline);
                 glyphs = glyphs[count..];
@@ -104,7 +105,8 @@ internal sealed class TextDrawing : IDisposable
 
         if (Ids.Count > 0)
         {
-            Builder.AddPositionedRun(CollectionsMarshal.AsSpan(Ids), style.Face.At(size), CollectionsMarshal.AsSpan(Positions));
+            var font = glyphs[0].Shape.Face.At(size);
+            Builder.AddPositionedRun(CollectionsMarshal.AsSpan(Ids), font, CollectionsMarshal.AsSpan(Positions));
             _pieces.Add(new Piece(style.Color, default, Builder.Build()));
         }
 

@@ -19,6 +19,18 @@ public sealed class LabelTests : SceneTest
     }
 
     [Fact]
+    public void ASignThatRobotoLacksComesFromTheSystemIfThatHasIt()
+    {
+        if (!File.Exists("/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf"))
+            return;
+
+        var label = Show(new Label("a★b"));
+        var star = Driver.Render().EncodePng();
+        label.Text = "a✓b";
+        Assert.NotEqual(star, Driver.Render().EncodePng());
+    }
+
+    [Fact]
     public void SizesAndWeightsTakeTheirRoomAndPairsAreKerned()
     {
         Assert.Equal(WidthOf("Odds", size: 23), WidthOf("<size=+3>Odds"));
