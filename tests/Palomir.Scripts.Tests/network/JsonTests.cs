@@ -16,6 +16,8 @@ public sealed class JsonTests
     [InlineData("""{"RACENUMBER":"7","purse":"12.50","isOpen":"True"}""", """{"raceNumber":7,"purse":12.50,"isOpen":true""")]
     [InlineData("""{"raceNumber":7.0,"purse":"","isOpen":null}""", """{"raceNumber":7,"purse":0,"isOpen":false""")]
     [InlineData("""{"trackId":12,"names":null,"laps":null}""", """ "trackId":"12","names":[],"going":"Unknown"}""")]
+    [InlineData("""{"names":[null,"a",null]}""", """ "names":["a"] """)]
+    [InlineData("""{"places":[null,"a"]}""", """ "places":[null,"a"] """)]
     [InlineData("""{"going":"sloppy","laps":"2"}""", """ "going":"Sloppy","laps":2""")]
     [InlineData("""{"going":1}""", """ "going":"Fast" """)]
     [InlineData("""{"going":"1"}""", """ "going":"Unknown" """)]
@@ -37,6 +39,7 @@ public sealed class JsonTests
         public string[] Names { get; init; } = [];
         public Going Going { get; init; }
         public int? Laps { get; init; }
+        public string?[]? Places { get; init; }
         public Dictionary<Going, Dictionary<int, string>>? Pools { get; init; }
     }
 }

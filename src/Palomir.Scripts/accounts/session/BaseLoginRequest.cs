@@ -23,7 +23,8 @@ public abstract class BaseLoginRequest : BaseRequest<OauthResponseModel>
 
     protected override void CheckToThrowCustomError(RequestResultModel<OauthResponseModel> result)
     {
-        if (string.IsNullOrEmpty(result.ResponseModel?.AccessToken))
+        // A token that cannot travel in a header would fail every request, and the server would never get to refuse it.
+        if (result.ResponseModel?.AccessToken is not { Length: > 0 } token || token.AsSpan().ContainsAnyExceptInRange(' ', '~'))
             throw new CustomRequestErrorException("The answer holds no access token");
     }
 

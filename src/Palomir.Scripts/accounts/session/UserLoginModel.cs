@@ -29,6 +29,7 @@ public sealed class UserLoginModel : ISession, IRefreshTokenModel
         // As the first subscribers, these update the session before any screen hears of the answer.
         LoginFreeAccountRequest.RequestFinishedWithResponseEvent += UpdateModelSilently;
         LoginWithCredentialsRequest.RequestFinishedWithResponseEvent += UpdateModelFromResponse;
+        LoginWithRefreshTokenRequest.RequestFinishedWithResponseEvent += _ => RecallTokenOwner();
         LoginWithRefreshTokenRequest.RequestFinishedWithResponseEvent += UpdateModelFromResponse;
         LoginWithSocialRequest.RequestFinishedWithResponseEvent += UpdateModelFromResponse;
         LoginWithRefreshTokenRequest.RequestFailedEvent += _ => PostponeRefresh();
@@ -140,6 +141,13 @@ public sealed class UserLoginModel : ISession, IRefreshTokenModel
     {
         if (!LoggedIn)
             SaveEmailToCache(email);
+    }
+
+    /// <summary>The stored token is the last account's, whatever e-mail has been tried since.</summary>
+    private void RecallTokenOwner()
+    {
+        if (!LoggedIn && !string.IsNullOrEmpty(_lastAccount))
+            CredentialEmail = _lastAccount;
     }
 
     private void UpdateModelFromResponse(OauthResponseModel answer)

@@ -61,25 +61,12 @@ public sealed class UserStatusModel : BaseNetworkUpdatableModel<UserStatusReques
     /// Asks until there is an answer, a final refusal or a newer refresh. A refresh begun while logged in is refused;
     /// one begun while logged out goes on through the login.
     /// </summary>
-    public override async Task<NetworkRequestAsyncResult> UpdateFromNetworkAwaitable(
-        CancellationToken token = default, TimeSpan delayBetweenRequests = default)
-    {
-        var begunLoggedOut = !App.Model.AuthToken.LoggedIn;
-        var refresh = begunLoggedOut ? ++_latestRefresh : _latestRefresh;
-        while (true)
-        {
-            _begunLoggedOut = begunLoggedOut;
-            var result = await base.UpdateFromNetworkAwaitable(token);
-            if (result.Success)
-                return _formatError is null ? result : new(false, ErrorInfoModel.CustomException.Reuse(_formatError));
-            if (result.Error.IsInvalidRequest || UserStatusCodes.IsFinal(result.Error.ApiErrorCode))
-                return result;
+    public override Task<NetworkRequestAsyncResult> UpdateFromNetworkAwaitable(
+        CancellationToken token = default, TimeSpan delayBetweenRequests = default) =>
+        Refresh(begunLoggedOut: !App.Model.AuthToken.LoggedIn, token, delayBetweenRequests);
 
-            await Wait.Seconds((float)delayBetweenRequests.TotalSeconds);
-            if (refresh != _latestRefresh || token.IsCancellationRequested)
-                return result;
-        }
-    }
+    /// <summary>Repeats the refresh of the login, which has turned out to name another address than the account's.</summary>
+    internal void Correct() => Refresh(begunLoggedOut: true, default, NetworkHelpers.DefaultTimeSpan).Forget();
 
     protected override UserStatusRequest CreateRequest() => new(_begunLoggedOut);
 
@@ -99,4 +86,30 @@ public sealed class UserStatusModel : BaseNetworkUpdatableModel<UserStatusReques
     }
 
     protected override bool CheckIsUpdateComplete(UserStatusDataResponseModel model) => _formatError is null;
+
+    private async Task<NetworkRequestAsyncResult> Refresh(
+        bool begunLoggedOut, CancellationToken token, TimeSpan delayBetweenRequests)
+    {
+        var refresh = begunLoggedOut ? ++_latestRefresh : _latestRefresh;
+        while (true)
+        {
+            _begunLoggedOut = begunLoggedOut;
+            var result = await base.UpdateFromNetworkAwaitable(token);
+            if (result.Success && _formatError is not null)
+            {
+                // Whoever asks to be retried cannot do without a status: the welcome screen, for one, has no buttons yet.
+                result = new(false, ErrorInfoModel.CustomException.Reuse(_formatError));
+                if (delayBetweenRequests <= TimeSpan.Zero)
+                    return result;
+            }
+            else if (result.Success || result.Error.IsInvalidRequest || UserStatusCodes.IsFinal(result.Error.ApiErrorCode))
+            {
+                return result;
+            }
+
+            await Wait.Seconds((float)delayBetweenRequests.TotalSeconds);
+            if (refresh != _latestRefresh || token.IsCancellationRequested)
+                return result;
+        }
+    }
 }

@@ -104,7 +104,13 @@ public sealed class UserModel : BaseNetworkUpdatableModel<GetUserRequest, GetUse
         IsEmailVerified = model.IsEmailVerified;
         OrigUserId = model.OrigUserId;
         CommunityToken = model.Community;
-        App.Model.AuthToken.SaveEmailToCache(Email);
+
+        // A provider's identity may be linked to an account under another address.
+        var session = App.Model.AuthToken;
+        bool wasMisnamed = Email is { Length: > 0 } && !Email.Equals(session.CredentialEmail, StringComparison.OrdinalIgnoreCase);
+        session.SaveEmailToCache(Email);
+        if (wasMisnamed)
+            App.Model.UserStatus.Correct();
         App.Services.Firebase.SetUserId(OrigUserId);
     }
 

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Reflection;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -20,7 +21,7 @@ public static class Json
         DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
         AllowTrailingCommas = true,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { ApplyCamelCase, IgnoreNulls } },
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { ApplyCamelCase, IgnoreNulls, DropNullItems } },
         Converters =
         {
             new LenientStringConverter(),
@@ -36,7 +37,8 @@ public static class Json
     };
 
     /// <exception cref="JsonException">The text is not JSON of that shape.</exception>
-    public static T? Read<T>(string text) => JsonSerializer.Deserialize<T>(text, Options);
+    public static T? Read<T>(string text) =>
+        JsonSerializer.Deserialize<T>(text, Options) is var value && value is IList list ? (T)WithoutNulls(list) : value;
 
     /// <summary>Writes the members of the value's runtime type.</summary>
     public static string Write(object value) => JsonSerializer.Serialize(value, Options);
@@ -66,8 +68,55 @@ public static class Json
             {
                 if (value is not null)
                     set(owner, value);
+                else if (property.IsRequired)
+                    throw new JsonException($"The member {property.Name} is null.");
             };
         }
+    }
+
+    /// <summary>A list holds a null only where its declaration says that it may.</summary>
+    private static void DropNullItems(JsonTypeInfo type)
+    {
+        JsonPropertyInfo[] lists = [.. type.Properties.Where(property => property is { Get: not null, Set: not null }
+            && property.PropertyType != typeof(string) && property.PropertyType.IsAssignableTo(typeof(IEnumerable)))];
+        if (lists.Length == 0)
+            return;
+
+        var ownHook = type.OnDeserialized;
+        type.OnDeserialized = owner =>
+        {
+            foreach (var property in lists)
+            {
+                if (property.Get!(owner) is IList list && list.Contains(null) && !AllowsNullItems(property))
+                    property.Set!(owner, WithoutNulls(list));
+            }
+
+            ownHook?.Invoke(owner);
+        };
+    }
+
+    private static bool AllowsNullItems(JsonPropertyInfo property)
+    {
+        var declared = new NullabilityInfoContext().Create((PropertyInfo)property.AttributeProvider!);
+        return (declared.ElementType ?? declared.GenericTypeArguments[0]).ReadState == NullabilityState.Nullable;
+    }
+
+    private static IList WithoutNulls(IList list)
+    {
+        if (!list.Contains(null))
+            return list;
+
+        if (list is Array)
+        {
+            object[] items = [.. list.OfType<object>()];
+            var shorter = Array.CreateInstanceFromArrayType(list.GetType(), items.Length);
+            items.CopyTo(shorter, 0);
+            return shorter;
+        }
+
+        while (list.Contains(null))
+            list.Remove(null);
+        return list;
     }
 }
 

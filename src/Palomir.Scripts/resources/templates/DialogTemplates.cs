@@ -109,7 +109,7 @@ internal static class DialogTemplates
         var picture = Frames.DialogPicture();
         var progress = Center(Kit.Spinner(48)).High(64);
         var close = Kit.PrimaryButton("GENERAL_GOT_IT").Inactive();
-        return Frames.Dialog(progress, picture.Root, title, subtitle, Gap(0), close)
+        return Frames.Dialog(progress, picture.Root, title, Scrolling(subtitle), Gap(0), close)
             .With(new ValidationDialog(title.Localized(), subtitle.Localized(), progress, picture, close));
     }
 

@@ -8,9 +8,19 @@ namespace Palomir.Scripts.UI.Screens.Settings;
 public sealed class ChangePasswordScreen(ChangePinScreen.Parts parts, ValidatePasswordRequirementsComponent passwordValidator)
     : ChangePinScreen(parts)
 {
+    private readonly WayOut _wayOut = new();
+
     public override string ScreenNameTextKey => "MODIFY_PASSWORD_SCREEN_TITLE";
 
+    public override bool CloseByBackButtonEnabled => App.Model.AuthToken.LoggedIn;
+
     protected override IRequestEntityEvents Request => App.Services.KYC.ChangePassword;
+
+    public override void OnBackRefused()
+    {
+        if (_wayOut.IsOpen)
+            App.Services.Navigation.Login.OpenInitialLoadingScreen();
+    }
 
     protected override void SetupListeners()
     {
@@ -29,6 +39,7 @@ public sealed class ChangePasswordScreen(ChangePinScreen.Parts parts, ValidatePa
 
     protected override void ShowRefusal(ErrorInfoModel error)
     {
+        _wayOut.NoteFailure(this);
         Form.OldData.SetState(EInputFieldState.Error);
         ShowError(error.ParsedMessage);
     }

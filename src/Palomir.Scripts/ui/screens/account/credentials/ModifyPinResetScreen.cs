@@ -7,11 +7,19 @@ namespace Palomir.Scripts.UI.Screens.Settings;
 [PrefabFolder("MoreMenu")]
 public sealed class ModifyPinResetScreen : BaseScreen
 {
+    private readonly WayOut _wayOut = new();
+
     public override string ScreenNameTextKey => "MODIFY_CODE_PIN_SCREEN_TITLE";
 
     public override bool CloseByBackButtonEnabled => false;
 
     private static IRequestEntityEvents Request => App.Services.KYC.ChangeTemporaryPin;
+
+    public override void OnBackRefused()
+    {
+        if (_wayOut.IsOpen)
+            App.Services.Login.ProcessUserLogout();
+    }
 
     protected override void InitializeTopBar()
     {
@@ -22,13 +30,19 @@ public sealed class ModifyPinResetScreen : BaseScreen
     protected override void OnEnable()
     {
         Request.RequestFinishedEvent += App.Services.Login.ProcessUserLogout;
-        Request.RequestFailedEvent += this.ShowFailure;
+        Request.RequestFailedEvent += OnFailed;
     }
 
     protected override void OnDisable()
     {
         Request.RequestFinishedEvent -= App.Services.Login.ProcessUserLogout;
-        Request.RequestFailedEvent -= this.ShowFailure;
+        Request.RequestFailedEvent -= OnFailed;
+    }
+
+    private void OnFailed(ErrorInfoModel error)
+    {
+        _wayOut.NoteFailure(this);
+        this.ShowFailure(error);
     }
 }
 

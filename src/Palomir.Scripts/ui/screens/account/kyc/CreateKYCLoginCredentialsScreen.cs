@@ -11,7 +11,9 @@ public sealed class CreateKYCLoginCredentialsScreen(
 {
     private const string ErrorInvalidPin = "KYC_ERROR_PIN";
 
-    public override bool CloseByBackButtonEnabled => false;
+    private readonly WayOut _wayOut = new();
+
+    public override bool CloseByBackButtonEnabled => _wayOut.IsOpen;
 
     protected override bool SubmitButtonInteractable => base.SubmitButtonInteractable && pinField.IsFull();
 
@@ -40,7 +42,7 @@ public sealed class CreateKYCLoginCredentialsScreen(
             return;
 
         var email = EmailField.Text.ToLowerInvariant();
-        App.Services.Navigation.Funding.OpenConfirmKYCTermsScreen(new CompleteKYCInputModel(() => Finish(email).Forget())
+        var input = new CompleteKYCInputModel(() => Finish(email).Forget())
         {
             KYCToken = ContextData.KycToken,
             OrvLogin = ContextData.OrvLogin,
@@ -49,7 +51,9 @@ public sealed class CreateKYCLoginCredentialsScreen(
             Password = PasswordField.Text,
             PIN = pinField.Text,
             PromoCode = string.Concat(promoField.Text.Where(character => !char.IsWhiteSpace(character))),
-        });
+        };
+        input.SignUpRequest.RequestFailedEvent += _ => _wayOut.NoteFailure(this);
+        App.Services.Navigation.Funding.OpenConfirmKYCTermsScreen(input);
     }
 
     /// <summary>Outlives this screen, which the log-out of a guest destroys.</summary>

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Palomir.Scripts.UI.Screens.Funding;
 
 /// <summary>Fields that hold a sum of money.</summary>
@@ -9,6 +11,6 @@ internal static class AmountFields
         public decimal Amount() => Math.Round(StringUtils.TextToCurrency(field.Text), 2);
 
         /// <summary>Rewrites the text as the amount that it stands for.</summary>
-        public void RoundValue() => field.Text = $"{field.Amount():0.##}";
+        public void RoundValue() => field.Text = field.Amount().ToString("0.##", CultureInfo.InvariantCulture);
     }
 }
