@@ -19,9 +19,10 @@ public sealed partial class AppDriver : UiDriver
     /// <param name="stage">Makes it a stage build.</param>
     /// <param name="beforeLaunch">The place to prepare the sandbox, the device or the configuration for the start-up.</param>
     /// <param name="greeted">Has the greeting of the first launch already read, so that it opens over no test.</param>
-    public AppDriver(bool stage = false, Action<AppDriver>? beforeLaunch = null, bool greeted = true)
+    /// <param name="sandboxSaves">Has the sandbox keep its state in the data folder, as it does inside the real app.</param>
+    public AppDriver(bool stage = false, Action<AppDriver>? beforeLaunch = null, bool greeted = true, bool sandboxSaves = false)
     {
-        Sandbox = new SandboxDriver(Host);
+        Sandbox = new SandboxDriver(Host, savesState: sandboxSaves);
         Configuration = AppConfiguration.Default.WithServer(SandboxDriver.Origin) with
         {
             ServerSettings = stage ? EnvironmentSetup.Stage : EnvironmentSetup.Production,
@@ -78,6 +79,7 @@ public sealed partial class AppDriver : UiDriver
     {
         FrameLoop.Quit();
         Sandbox.DropConnections();
+        Host.Display.Orientation = Orientation.Portrait;
         whileClosed?.Invoke();
         StartEngine();
         Launch();
@@ -115,7 +117,7 @@ public sealed partial class AppDriver : UiDriver
     public void Capture(string name, bool showsKeys = false)
     {
         Settle();
-        if (!showsKeys && Texts.FirstOrDefault(UnfinishedText().IsMatch) is { } text)
+        if (!showsKeys && Texts.FirstOrDefault(IsUnfinished) is { } text)
             throw Failure($"{name} shows a text key or a placeholder: \"{text}\"");
 
         if (Environment.GetEnvironmentVariable("PALOMIR_SCREENS") is { Length: > 0 } folder)
@@ -123,6 +125,9 @@ public sealed partial class AppDriver : UiDriver
         else
             Render();
     }
+
+    /// <summary>Whether a text holds a text key or a placeholder.</summary>
+    public static bool IsUnfinished(string text) => UnfinishedText().IsMatch(text);
 
     public override void Dispose()
     {

@@ -145,6 +145,9 @@ public class UiDriver : IDisposable
         TapAt(label.FindLink(id) ?? throw Failure($"The link \"{id}\" is cut off"));
     }
 
+    /// <summary>Where a finger reaches the element now, after scrolling to it if need be; null when it is covered.</summary>
+    public static Vector2? Reach(IElement element) => Locate([element.Node]);
+
     /// <summary>Taps whatever is at a point, in screen pixels.</summary>
     public void TapAt(Vector2 point)
     {

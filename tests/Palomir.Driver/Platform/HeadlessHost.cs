@@ -30,7 +30,10 @@ public sealed class HeadlessHost : Host, IDisposable
 
     public IShareSheet Sharing { get; set; } = new FakeShareSheet();
 
-    public override string DataFolder => _dataFolder.Value.FullName;
+    public override string DataFolder => KeptFolder ?? _dataFolder.Value.FullName;
+
+    /// <summary>A data folder of the test's own, in place of one that goes with the device.</summary>
+    public string? KeptFolder { get; set; }
 
     public override string DeviceId => Serial;
 
@@ -72,8 +75,8 @@ public sealed class HeadlessHost : Host, IDisposable
 
     public void Dispose()
     {
-        if (_dataFolder.IsValueCreated && Directory.Exists(DataFolder))
-            Directory.Delete(DataFolder, recursive: true);
+        if (_dataFolder.IsValueCreated && Directory.Exists(_dataFolder.Value.FullName))
+            _dataFolder.Value.Delete(recursive: true);
     }
 
     protected override void Launch(Uri address) => OpenedAddresses.Add(address);

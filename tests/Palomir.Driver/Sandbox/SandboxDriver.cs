@@ -22,12 +22,13 @@ public sealed class SandboxDriver : IDisposable
     /// <summary>Each tries to end one wait of the app, and says whether it has.</summary>
     private readonly List<Func<bool>> _deliveries = [];
 
-    public SandboxDriver(HeadlessHost device, int seed = 1)
+    public SandboxDriver(HeadlessHost device, int seed = 1, bool savesState = false)
     {
         Server = SandboxServer.Start(new SandboxOptions
         {
             Seed = seed,
             Clock = device.Clock,
+            DataDirectory = savesState ? Path.Combine(device.DataFolder, "Sandbox") : null,
             InMemoryHost = host => host.UseServer(_host),
         });
         device.Http = new Handler(this);
@@ -41,6 +42,12 @@ public sealed class SandboxDriver : IDisposable
 
     /// <summary>Every call that the app has made, sockets included, oldest first.</summary>
     public IReadOnlyList<WireCall> Calls => _calls;
+
+    /// <summary>How long an answer takes to reach the app.</summary>
+    public TimeSpan Latency { get; set; }
+
+    /// <summary>Changes the JSON of successful answers on their way to the app.</summary>
+    public Action<WireCall, JsonNode>? Tamper { get; set; }
 
     /// <summary>The code in the latest mail.</summary>
     public string LastMailedCode => Server.World.Run(world => world.Mailbox.Mails[^1].Code);
@@ -64,10 +71,13 @@ public sealed class SandboxDriver : IDisposable
     public JsonNode Control(string name, object? arguments = null) => Post($"/sandbox/{name}", arguments ?? new { });
 
     /// <summary>Posts JSON to the sandbox without the app's knowing, as a hosted page would.</summary>
-    public JsonNode Post(string path, object body) => Ask("POST", path, JsonSerializer.SerializeToUtf8Bytes(body));
+    public JsonNode Post(string path, object body) =>
+        JsonNode.Parse(Ask("POST", path, JsonSerializer.SerializeToUtf8Bytes(body)))!;
 
     /// <summary>Reads from the sandbox without the app's knowing.</summary>
-    public JsonNode Get(string path) => Ask("GET", path, []);
+    public JsonNode Get(string path) => JsonNode.Parse(GetText(path))!;
+
+    public string GetText(string path) => Ask("GET", path, []);
 
     /// <summary>Refuses the next calls: with 400 when there is an API error code, else with 500.</summary>
     public void Fail(string path, string? code = null, int times = 1, int? status = null) =>
@@ -118,17 +128,18 @@ public sealed class SandboxDriver : IDisposable
         RunSandbox();
     }
 
-    private JsonNode Ask(string method, string path, byte[] body)
+    private string Ask(string method, string path, byte[] body)
     {
         var call = new WireCall(method, new Uri(Origin + path), [new("Content-Type", "application/json")], body);
         lock (_gate)
             Start(call);
-        return call.Status == 200 ? JsonNode.Parse(call.Answer)! : throw new DriverException($"{call}: {call.Answer}");
+        return call.Status == 200 ? call.Answer : throw new DriverException($"{call}: {call.Answer}");
     }
 
     private Task<T> Exchange<T>(WireCall call, Func<WireCall, T> read, CancellationToken token)
     {
         var answer = new TaskCompletionSource<T>();
+        var due = Server.World.Now + Latency;
         lock (_gate)
         {
             _calls.Add(call);
@@ -146,7 +157,7 @@ public sealed class SandboxDriver : IDisposable
             {
                 return token.IsCancellationRequested
                     ? answer.TrySetCanceled(token)
-                    : call.IsAnswered && answer.TrySetResult(read(call));
+                    : call.IsAnswered && Server.World.Now >= due && answer.TrySetResult(read(call));
             }
             catch (Exception e) when (e is HttpRequestException or WebSocketException)
             {
@@ -167,7 +178,7 @@ public sealed class SandboxDriver : IDisposable
             var headers = request.Headers.NonValidated.Concat(request.Content?.Headers.NonValidated ?? default)
                 .Select(header => KeyValuePair.Create(header.Key, header.Value.ToString()));
             var call = new WireCall(request.Method.Method, request.RequestUri, headers, body.ToArray());
-            return sandbox.Exchange(call, answered => answered.ToResponse(), token);
+            return sandbox.Exchange(call, answered => answered.ToResponse(sandbox.Tamper), token);
         }
     }
 }

@@ -42,6 +42,8 @@ public sealed class WireCall : IHttpRequestLifetimeFeature, IHttpWebSocketFeatur
     /// <summary>0 while the call is held, and when its connection was dropped.</summary>
     public int Status => Served.IsCompletedSuccessfully && !_isDropped ? _response.StatusCode : 0;
 
+    public bool IsHeld => !IsAnswered;
+
     public string Answer => Encoding.UTF8.GetString(_answer.ToArray());
 
     /// <summary>Whether this call became a socket that the app still holds open.</summary>
@@ -102,13 +104,21 @@ public sealed class WireCall : IHttpRequestLifetimeFeature, IHttpWebSocketFeatur
         Served = server.Serve(features);
     }
 
-    internal HttpResponseMessage ToResponse()
+    internal HttpResponseMessage ToResponse(Action<WireCall, JsonNode>? tamper)
     {
         Served.GetAwaiter().GetResult();
         if (_isDropped)
             throw new HttpRequestException("The connection was dropped.");
 
-        var response = new HttpResponseMessage((HttpStatusCode)Status) { Content = new ByteArrayContent(_answer.ToArray()) };
+        var bytes = _answer.ToArray();
+        if (tamper is not null && Status == 200 && bytes is [(byte)'{' or (byte)'[', .., (byte)'}' or (byte)']'])
+        {
+            var json = JsonNode.Parse(bytes)!;
+            tamper(this, json);
+            bytes = JsonSerializer.SerializeToUtf8Bytes(json);
+        }
+
+        var response = new HttpResponseMessage((HttpStatusCode)Status) { Content = new ByteArrayContent(bytes) };
         if (_response.Headers.ContentType is [var type])
             response.Content.Headers.TryAddWithoutValidation("Content-Type", type);
         return response;

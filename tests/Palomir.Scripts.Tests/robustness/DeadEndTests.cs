@@ -1,0 +1,135 @@
+using Palomir.Sandbox.Accounts;
+using Palomir.Scripts.Tests.Kyc;
+using Palomir.Scripts.UI.Screens.Entry;
+using Palomir.Scripts.UI.Screens.Funding;
+using Palomir.Scripts.UI.Screens.Kyc;
+using Palomir.Scripts.UI.Screens.Lobby;
+using Palomir.Scripts.UI.Screens.Settings;
+using Palomir.Soak;
+
+namespace Palomir.Scripts.Tests.Robustness;
+
+/// <summary>Bad luck that could leave a user with nowhere to go, or without their money.</summary>
+public sealed class DeadEndTests : VerificationTest
+{
+    [Theory]
+    [InlineData("getUserStatus", "{}")]
+    [InlineData("getPersonalInfo", """{"personal_info":null}""")]
+    public void AnEmptyShellOfAnAnswerIsAskedForAgain(string path, string answer)
+    {
+        Driver.Sandbox.Garble(path, answer);
+        Driver.LogIn();
+        Driver.See("$250.00");
+    }
+
+    [Fact]
+    public void ATokenThatFitsNoHeaderIsNoLogin()
+    {
+        OpenLogin();
+        Driver.Sandbox.Garble("oauth/token", """{"access_token":"a\r\nb","expires_in":600}""");
+        SubmitLogin(DemoAccounts.Verified);
+        Assert.False(App.Model.AuthToken.LoggedIn);
+    }
+
+    [Fact]
+    public void APinDemandThatOvertakesTheProfileIsShownAfterIt()
+    {
+        Driver.Sandbox.Control("demand-pin");
+        Driver.Sandbox.Delay("getUser", 2);
+        Driver.Authenticate();
+        Reach<ValidatePinScreen>();
+    }
+
+    [Fact]
+    public void TheStoredLoginIsItsOwnersWhateverAddressWasTriedSince()
+    {
+        Driver.LogIn();
+        App.Services.Login.ProcessUserLogout(cleanRefreshToken: false);
+        App.Services.Navigation.Login.OpenLoginScreen();
+        SubmitLogin(DemoAccounts.Free, "Wrong#1357");
+        App.Model.AuthToken.AccountChangedEvent += () => Assert.Fail("It is the same account.");
+        Driver.Await(App.Model.AuthToken.LoginWithRefreshTokenRequest.SendRequestAwaitable());
+        Driver.See("$250.00");
+    }
+
+    [Fact]
+    public void ALinkedIdentityWithAnotherAddressStillBringsTheMoney()
+    {
+        var linked = Driver.Sandbox.Get("/sandbox/identities?provider=Google")["identities"]![0]!;
+        Driver.Host.SocialSignIn.Outcome = new(new($"{linked["userId"]}", $"{linked["token"]}", "other@mail.test", null, null));
+        OpenLogin();
+        Driver.Tap("Continue with Google");
+        Reach<LobbyScreen>();
+        Driver.See("$250.00");
+    }
+
+    [Fact]
+    public void AnExpiredIdentityCheckCanBeLeft()
+    {
+        Begin();
+        Driver.Tap("Continue with my Orv account");
+        SubmitSiblingLogin();
+        FillCredentials();
+        Driver.Skip(TimeSpan.FromDays(1));
+        Driver.Tap("Continue");
+        TickTerms();
+        TickPrivacy();
+        FailTwice("Create account");
+
+        Driver.Press(Key.Escape);
+        Reach<CreateKYCLoginCredentialsScreen>();
+        Driver.Press(Key.Escape);
+        Assert.IsNotType<CreateKYCLoginCredentialsScreen>(Screen);
+    }
+
+    [Fact]
+    public void ATemporaryPinThatWasReplacedUnheardCanBeLeft()
+    {
+        Driver.Sandbox.Control("lose-answer", new { path = "changePin" });
+        OpenLogin();
+        SubmitLogin(DemoAccounts.TemporaryPin);
+        Reach<ModifyPinResetScreen>();
+        Driver.Fill("Temporary PIN", DemoAccounts.Pin);
+        Driver.Fill("New PIN", "8642");
+        FailTwice("Save PIN");
+
+        Driver.Press(Key.Escape);
+        Reach<InitialLoadingScreen>();
+        Assert.False(App.Model.AuthToken.LoggedIn);
+    }
+
+    [Fact]
+    public void AWeakPasswordThatWasReplacedUnheardCanBeLeft()
+    {
+        Driver.Sandbox.Control("lose-answer", new { path = "changeWeakPassword" });
+        OpenLogin();
+        SubmitLogin(DemoAccounts.Weak, DemoAccounts.WeakPassword);
+        Driver.Fill("Current password", DemoAccounts.WeakPassword);
+        Driver.Fill("New password", NewPassword);
+        Driver.Fill("Repeat new password", NewPassword);
+        FailTwice("Save password");
+
+        Driver.Press(Key.Escape);
+        Reach<InitialLoadingScreen>();
+    }
+
+    [Fact]
+    public void AnEndlessRefusalOfAnIdentityCheckLeavesItsButtonInReach()
+    {
+        Begin();
+        Driver.Tap("Continue with my Orv account");
+        Driver.Sandbox.Control("fail", new { path = "vizuzoStep1", code = "00802", message = OddTexts.LongProse });
+        SubmitSiblingLogin();
+        Driver.Tap("Got it");
+    }
+
+    private void FailTwice(string button)
+    {
+        for (int attempt = 0; attempt < 2; attempt++)
+        {
+            Driver.Tap(button);
+            var hint = Driver.Find<HintDialog>();
+            Driver.WaitUntil(() => !hint.Exists);
+        }
+    }
+}

@@ -1,0 +1,101 @@
+namespace Palomir.Soak;
+
+/// <summary>Holds the app to what must be true whatever the user and the network do.</summary>
+internal sealed class Auditor(AppDriver app, Tally tally)
+{
+    /// <summary>The calls that move money or coins.</summary>
+    public static readonly string[] Payments =
+        ["placeBet", "payWithCreditCard", "eftWithdraw", "purchaseEGiftCard", "refundDeposit", "cancelMultiBatch"];
+
+    private static readonly string[] OtherDeeds = ["token", "logout", "createUser", "completeKycStep2", "forgetme"];
+
+    private readonly List<WireCall> _uncounted = [];
+    private readonly Dictionary<string, (WireCall Call, int Confirmation, DateTimeOffset Time)> _lastPayments = [];
+    private int _callsSeen;
+    private int _confirmation;
+
+    /// <summary>The user is about to do something that might confirm a payment. A double tap is one such thing.</summary>
+    public void NoteConfirmation() => _confirmation++;
+
+    /// <summary>Fails for a payment that was sent twice. True when there has been any since the last check.</summary>
+    public bool CheckPayments()
+    {
+        bool hasPaid = false;
+        for (; _callsSeen < app.Sandbox.Calls.Count; _callsSeen++)
+        {
+            var call = app.Sandbox.Calls[_callsSeen];
+            string name = NameOf(call);
+            if (Payments.Contains(name))
+            {
+                CheckNotRepeated(name, call);
+                hasPaid = true;
+            }
+
+            if (Payments.Contains(name) || OtherDeeds.Contains(name))
+                _uncounted.Add(call);
+        }
+
+        foreach (var call in _uncounted.Where(call => call.Status == 200))
+            tally.Deeds.Note(NameOf(call));
+        _uncounted.RemoveAll(call => call.Status != 0);
+        return hasPaid;
+    }
+
+    public void CheckBalance()
+    {
+        for (int second = 0; App.Model.AuthToken.LoggedIn; second++)
+        {
+            var account = app.Sandbox.Server.World.Run(world => world.State.FindAccount(App.Model.AuthToken.CredentialEmail));
+            if (account is not { PinState: PinState.Accepted })
+                return;
+
+            var shown = (App.Model.User.Balance.MoneyAmount, App.Model.User.Balance.CoinsAmount);
+            var ledger = (account.IsVerified ? account.Balance(Currency.Money) : 0, account.Balance(Currency.Coins));
+            if (shown == ledger)
+            {
+                tally.Checks.Note("balance");
+                return;
+            }
+
+            if (second == 30)
+                throw new DriverException($"{account.Email} ({App.Model.UserStatus.Status}) has {shown} but owns {ledger}.");
+            app.FastForward(TimeSpan.FromSeconds(1));
+        }
+    }
+
+    public void CheckTexts()
+    {
+        foreach (var label in Scene.Root.GetAllInChildren<Label>())
+        {
+            if (label.Text.Length > 50)
+                OddTexts.CheckContained(app, label);
+            if (AppDriver.IsUnfinished(label.PlainText) && !label.PlainText.Contains(OddTexts.Mark)
+                && label.Node.GetInParent<TextField>() is null && label.Enabled && app.IsVisible(label))
+                throw new DriverException($"A text key or a placeholder shows: \"{label.PlainText}\"");
+        }
+    }
+
+    public void CheckDrawing()
+    {
+        app.Render();
+        tally.Checks.Note("frame drawn");
+    }
+
+    private static string NameOf(WireCall call) => call.Address.Segments[^1].TrimEnd('/');
+
+    private void CheckNotRepeated(string name, WireCall call)
+    {
+        var now = app.Host.Clock.GetUtcNow();
+
+        // A call that was turned away for its expired token did nothing, and is rightly sent again.
+        if (_lastPayments.TryGetValue(name, out var last) && last.Call.Status != 401)
+        {
+            if (last.Confirmation == _confirmation)
+                throw new DriverException($"{name} was sent twice for one confirmation; the first time: {last.Call}");
+            if (last.Call.IsHeld && last.Call.Body == call.Body && now - last.Time < TimeSpan.FromSeconds(5))
+                throw new DriverException($"{name} was sent again while the first was on its way.");
+        }
+
+        _lastPayments[name] = (call, _confirmation, now);
+    }
+}

@@ -1,0 +1,9 @@
+global using System.Numerics;
+global using Palomir.Driver;
+global using Palomir.Engine;
+global using Palomir.Engine.Input;
+global using Palomir.Engine.Text;
+global using Palomir.Engine.Widgets;
+global using Palomir.Sandbox.Accounts;
+global using Palomir.Scripts;
+global using Palomir.Scripts.UI;
