@@ -36,7 +36,8 @@ internal sealed class Outsiders(AppDriver app, Random random)
     private void SubmitCard(FakePage page, Uri address)
     {
         string ccToken = HttpUtility.ParseQueryString(address.Query)["ccToken"] ?? "", cvv = random.Percent(90) ? "123" : "000";
-        string next = SandboxDriver.Origin + app.Sandbox.Post("/hopci/tokenize", new { number = CardNumber, cvv, ccToken })["next"];
+        var tokens = app.Sandbox.Post("/hopci/tokenize", new { number = CardNumber, cvv, ccToken });
+        string next = SandboxDriver.Origin + tokens["next"];
         page.GoTo(next);
         if (random.Percent(20))
             page.GoTo(next);
@@ -47,7 +48,8 @@ internal sealed class Outsiders(AppDriver app, Random random)
         if (random.Percent(20))
             return "palomir://close?_status=cancel&_message=&_txnid=";
 
-        string order = app.Sandbox.GetText(address.PathAndQuery).Split("data-order=\"") is [_, var rest] ? rest.Split('"')[0] : "";
+        string html = app.Sandbox.GetText(address.PathAndQuery);
+        string order = html.Split("data-order=\"") is [_, var rest] ? rest.Split('"')[0] : "";
         return (string)app.Sandbox.Post("/paypal/pay", new { order })["next"]!;
     }
 

@@ -2,7 +2,9 @@ using System.Diagnostics;
 using Palomir.Soak;
 
 int actions = 200_000, seed = 1;
-if (args.Length > 2 || (args.Length > 0 && !int.TryParse(args[0], out actions)) || (args.Length > 1 && !int.TryParse(args[1], out seed)))
+if (args.Length > 2
+    || (args.Length > 0 && !int.TryParse(args[0], out actions))
+    || (args.Length > 1 && !int.TryParse(args[1], out seed)))
 {
     Console.Error.WriteLine("Usage: scripts/soak [ACTIONS] [SEED]");
     return 2;

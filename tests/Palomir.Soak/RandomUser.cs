@@ -55,7 +55,8 @@ internal sealed class RandomUser(AppDriver app, Random random, Auditor auditor, 
         (double Weight, Action Act)[] actions =
         [
             (HasBlanks() ? 90 : 0.5, FillIn), (70, TapControl), (2, TapAnywhere), (5, Drag), (3, Wheel), (2, TypeOddText),
-            (2 + _boredom * (hasWayOn ? 0.2 : 5), Escape), (2, PressKey), (3, Wait), (0.5, Minimise), (0.5, Resize), (0.15, Restart), (0.15, LogOut),
+            (2 + _boredom * (hasWayOn ? 0.2 : 5), Escape), (2, PressKey), (3, Wait),
+            (0.5, Minimise), (0.5, Resize), (0.15, Restart), (0.15, LogOut),
         ];
         Do(random.ByWeight(actions, action => action.Weight).First().Act);
     }
@@ -183,7 +184,7 @@ internal sealed class RandomUser(AppDriver app, Random random, Auditor auditor, 
 
     private void PressKey()
     {
-        var key = random.OneOf(Key.Enter, Key.Enter, Key.Tab, Key.Space, Key.Backspace, Key.Left, Key.Down, Key.End, Key.V, Key.X);
+        var key = random.OneOf(Key.Enter, Key.Tab, Key.Space, Key.Backspace, Key.Left, Key.Down, Key.End, Key.V, Key.X);
         var modifiers = random.OneOf(KeyModifiers.None, KeyModifiers.None, KeyModifiers.Shift, KeyModifiers.Control);
         tell("key", $"{modifiers} {key}");
         auditor.NoteConfirmation();

@@ -73,7 +73,8 @@ public sealed class MainRoadTests : IDisposable
     [InlineData(4, "prose")]
     public void HostileServerTextsStayInTheirPlace(int text, string kind)
     {
-        _app = new AppDriver(beforeLaunch: app => app.Sandbox.Tamper = (_, json) => OddTexts.Spread(OddTexts.Hostile[text], json));
+        _app = new AppDriver();
+        _app.Sandbox.Tamper = (_, answer) => OddTexts.Spread(OddTexts.Hostile[text], answer);
         _look = stop =>
         {
             foreach (var label in _app.All<Label>())
