@@ -6,9 +6,11 @@ root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_CLI_UI_LANGUAGE=en
 
 # Each need is "what shows that it is there[|or this]=Debian package".
+# The SDK does not start without ICU, whose library package has another name in each release.
+sdk_needs=(libicuuc.so=libicu-dev)
 window_needs=(
     libX11.so.6=libx11-6 libXext.so.6=libxext6 libXcursor.so.1=libxcursor1 libXfixes.so.3=libxfixes3
-    libXi.so.6=libxi6 libXrandr.so.2=libxrandr2 libXss.so.1=libxss1 libXtst.so.6=libxtst6
+    libXi.so.6=libxi6 libXrandr.so.2=libxrandr2 libXss.so.1=libxss1 libXtst.so.6=libxtst6 xdg-open=xdg-utils
 )
 media_needs=(ffmpeg=ffmpeg 'chromium|chromium-browser|google-chrome=chromium')
 virtual_display_needs=(xvfb-run=xvfb xauth=xauth xdotool=xdotool)
@@ -19,7 +21,7 @@ is_present() {
     local name
     for name in ${1//|/ }; do
         case $name in
-            lib*.so*) [[ $(uname) != Linux || $(PATH=$PATH:/sbin ldconfig -p) == *"$name "* ]] && return ;;
+            lib*.so*) [[ $(uname) != Linux || $(PATH=$PATH:/sbin ldconfig -p) == *"$name"* ]] && return ;;
             *) command -v "$name" >/dev/null && return ;;
         esac
     done
@@ -29,7 +31,7 @@ is_present() {
 # Installs what is missing on Debian and Ubuntu. Elsewhere, or when that fails, says what to install and goes on.
 install_missing() {
     local need missing=() as_root=()
-    for need in "$@"; do
+    for need in "${sdk_needs[@]}" "$@"; do
         is_present "${need%=*}" || missing+=("${need#*=}")
     done
     ((${#missing[@]} > 0)) || return 0
