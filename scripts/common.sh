@@ -21,6 +21,7 @@ is_present() {
     local name
     for name in ${1//|/ }; do
         case $name in
+            xdg-*) { [[ $(uname) != Linux ]] || command -v "$name" >/dev/null; } && return ;;
             lib*.so*) [[ $(uname) != Linux || $(PATH=$PATH:/sbin ldconfig -p) == *"$name"* ]] && return ;;
             *) command -v "$name" >/dev/null && return ;;
         esac

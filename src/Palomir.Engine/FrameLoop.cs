@@ -17,9 +17,6 @@ public static class FrameLoop
 
     public static bool IsPaused { get; private set; }
 
-    /// <summary>Whether work finished on another thread is waiting for the next frame.</summary>
-    public static bool HasPostedWork => _mainThread.HasWork;
-
     /// <summary>Makes the calling thread the main thread: tasks started on it resume on it.</summary>
     public static void Start(Host host)
     {

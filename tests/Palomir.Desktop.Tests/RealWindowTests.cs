@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.Versioning;
 using Palomir.Sandbox;
 using Palomir.Sandbox.Accounts;
 
@@ -61,6 +62,27 @@ public sealed class RealWindowTests : Scratch
         Do($"{Move(600, 145)} click 1");
         Assert.Equal("600x375", sample.Expect("picture "));
         Assert.Contains("  Geometry: 600x975", Do($"getwindowgeometry {_window}"));
+    }
+
+    [LinuxFact]
+    [SupportedOSPlatform("linux")]
+    public void AnAddressReachesTheSystemsOpenerAsOneArgumentAndNoShellReadsIt()
+    {
+        const string address = "https://palomir.test/help?a=$(id);b&c";
+        string opener = Path.Combine(Folder, "xdg-open"), opened = opener + ".log";
+        File.WriteAllText(opener, "#!/bin/sh\nprintf '%s\\n' \"$@\" >\"$0.new\" && mv \"$0.new\" \"$0.log\"\n");
+        File.SetUnixFileMode(opener, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+
+        // Without a session bus, the desktop's own opener is out of reach.
+        using var sample = new ChildProcess(_display, "env",
+            $"PATH={Folder}:{Environment.GetEnvironmentVariable("PATH")}", "DBUS_SESSION_BUS_ADDRESS=disabled:",
+            "dotnet", Path.Combine(AppContext.BaseDirectory, "Palomir.Sample.dll"), Folder);
+        FocusWindow(sample);
+        Do($"{Move(100, 90)} click 1 type {address}");
+        Do("key F2");
+
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(opened), TimeSpan.FromSeconds(60)), "Nothing was opened.");
+        Assert.Equal([address], File.ReadAllLines(opened));
     }
 
     [LinuxFact]

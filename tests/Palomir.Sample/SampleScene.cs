@@ -53,6 +53,9 @@ public sealed class SampleScene : Component
         if (Keyboard.WasPressed(Key.Escape))
             _report("back");
 
+        if (Keyboard.WasPressed(Key.F2))
+            Host.Current.OpenAddress(Name.Text);
+
         if (Pointer.IsDown || List.Velocity.Y != 0 || List.Offset == _restingAt)
             return;
 

@@ -194,6 +194,23 @@ public sealed class BettingTests : IDisposable
     }
 
     [Fact]
+    public void TodayIsTheLocalDayAndKeepsATicketThatWasSettledAfterMidnight()
+    {
+        var clock = new FakeTimeProvider(new DateTimeOffset(2026, 6, 14, 4, 58, 0, TimeSpan.Zero));
+        clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("West", TimeSpan.FromHours(-5), null, null));
+        using var box = new TestSandbox(clock: clock).As();
+        box.Place(new Slip(Horses: "5")).Ok();
+
+        int TicketsAfter(int hours)
+        {
+            clock.Advance(TimeSpan.FromHours(hours));
+            return (int)box.As().Statement("bets", timeframe: "Today")["total_records"]!;
+        }
+
+        Assert.Equal([1, 1, 0], [TicketsAfter(1), TicketsAfter(22), TicketsAfter(2)]);
+    }
+
+    [Fact]
     public void TicketOutlivesMidnightARestartAndItsCard()
     {
         var folder = Directory.CreateTempSubdirectory("palomir-");

@@ -10,7 +10,7 @@ internal static class Sight
     private static BaseView? Dialog => UIManager.DialogManager.History.LastOrDefault(dialog => dialog.IsShown);
 
     /// <summary>All that takes a tap, whether or not something covers it.</summary>
-    public static IEnumerable<Node> Controls() => Scene.Root.Subtree().Where(node => node.Components.Any(TakesTaps));
+    public static IEnumerable<Node> Controls() => Scene.Root.Subtree().Where(node => node.GetAll<Component>().Any(TakesTaps));
 
     public static IEnumerable<TextField> Fields() => Front.GetAllInChildren<TextField>().Where(field => field.CanFocus);
 

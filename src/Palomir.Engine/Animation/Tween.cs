@@ -20,7 +20,6 @@ public abstract class Tween
     private int _shownLoop;
     private bool _pingPong;
     private bool _nested;
-    private float _delay;
     private double _elapsed;
 
     static Tween() => StaticState.Register(() => _running = []);
@@ -39,7 +38,7 @@ public abstract class Tween
     /// <summary>The length of one loop, in seconds.</summary>
     public abstract float Duration { get; }
 
-    internal float TotalDuration => _loops == Forever ? float.PositiveInfinity : _delay + Duration * _loops;
+    internal float TotalDuration => _loops == Forever ? float.PositiveInfinity : Duration * _loops;
 
     private protected Easing? Easing { get; private set; }
 
@@ -62,8 +61,6 @@ public abstract class Tween
     public Tween OwnedBy(IElement owner) => Set(() => _owner = owner.Node);
 
     public Tween Eased(Easing easing) => Set(() => Easing = easing);
-
-    public Tween Delayed(float seconds) => Set(() => _delay = seconds);
 
     /// <param name="pingPong">Every second loop runs backwards instead of starting over.</param>
     public Tween Looped(int count = Forever, bool pingPong = false) => Set(() => (_loops, _pingPong) = (count, pingPong));
@@ -124,7 +121,7 @@ public abstract class Tween
 
     internal void ShowAt(double seconds)
     {
-        double loops = Duration > 0 ? Math.Max(seconds - _delay, 0) / Duration : Math.Max(_loops, 1);
+        double loops = Duration > 0 ? Math.Max(seconds, 0) / Duration : Math.Max(_loops, 1);
         int loop = (int)(_loops == Forever ? loops : Math.Min(loops, _loops - 1));
         float progress = seconds >= TotalDuration ? 1 : (float)Math.Min(loops - loop, 1);
 
@@ -161,7 +158,7 @@ public abstract class Tween
             _elapsed += Time.Delta;
             if (_elapsed + 1e-5 >= TotalDuration)
                 Kill(complete: true);
-            else if (_elapsed >= _delay)
+            else
                 ShowAt(_elapsed);
         }
         catch (Exception exception)

@@ -1,6 +1,6 @@
 namespace Palomir.Engine.Animation;
 
-/// <summary>Tweens and calls on one timeline. It takes the owner of the first tween that has one.</summary>
+/// <summary>Tweens on one timeline. It takes the owner of the first tween that has one.</summary>
 public sealed class TweenSequence : Tween
 {
     private readonly List<Entry> _entries = [];
@@ -14,14 +14,6 @@ public sealed class TweenSequence : Tween
 
     /// <summary>Starts the tween together with the one added last.</summary>
     public TweenSequence Join(Tween tween) => Insert(_lastStart, tween);
-
-    public TweenSequence AppendInterval(float seconds)
-    {
-        _duration += seconds;
-        return this;
-    }
-
-    public TweenSequence AppendCall(Action action) => Append(new TweenSequence().OnComplete(action));
 
     public TweenSequence Insert(float atSeconds, Tween tween)
     {

@@ -8,9 +8,6 @@ public static class Tweens
 
     public static Tween TweenScale(this Node node, float end, float seconds) => node.TweenScale(new Vector2(end), seconds);
 
-    public static Tween TweenRotation(this Node node, float end, float seconds) =>
-        Tween.To(() => node.Rotation, value => node.Rotation = value, end, seconds).OwnedBy(node);
-
     /// <summary>Of the anchored position.</summary>
     public static Tween TweenPosition(this Node node, Vector2 end, float seconds) =>
         Tween.To(() => node.AnchoredPosition, value => node.AnchoredPosition = value, end, seconds).OwnedBy(node);
@@ -33,9 +30,6 @@ public static class Tweens
 
     public static Tween TweenAlpha(this CanvasGroup group, float end, float seconds) =>
         Tween.To(() => group.Alpha, value => group.Alpha = value, end, seconds).OwnedBy(group);
-
-    public static Tween TweenFill(this Box box, float end, float seconds) =>
-        Tween.To(() => box.FillAmount, value => box.FillAmount = value, end, seconds).OwnedBy(box);
 
     /// <summary>Of the normalised position.</summary>
     public static Tween TweenScroll(this ScrollView view, float end, float seconds) =>

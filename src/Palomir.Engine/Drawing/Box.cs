@@ -16,8 +16,6 @@ public readonly record struct Corners(float TopLeft, float TopRight, float Botto
 
     public static Corners Top(float radius) => new(radius, radius, 0, 0);
 
-    public static Corners Bottom(float radius) => new(0, 0, radius, radius);
-
     /// <summary>The outline, shrunk by <paramref name="inset"/>. It is valid until the next call.</summary>
     internal SKRoundRect Shape(Vector2 size, float inset = 0)
     {

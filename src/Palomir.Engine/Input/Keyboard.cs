@@ -74,9 +74,9 @@ public static class Keyboard
     /// <summary>The Tab that is moving the focus at this moment, if that is how it moves.</summary>
     internal static KeyEvent? MovingTab { get; private set; }
 
-    /// <summary>Whether the key went down in this frame, with exactly these modifiers if any are given.</summary>
     public static IReadOnlyList<KeyEvent> PressedKeys => Pressed;
 
+    /// <summary>Whether the key went down in this frame, with exactly these modifiers if any are given.</summary>
     public static bool WasPressed(Key key, KeyModifiers? modifiers = null)
     {
         foreach (var press in Pressed)

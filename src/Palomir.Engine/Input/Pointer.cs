@@ -15,8 +15,6 @@ public static class Pointer
 
     public static bool IsDown => _gesture is not null;
 
-    public static bool IsDragging => _gesture is { Dragging: true };
-
     public static Cursor Cursor { get; private set; }
 
     /// <summary>

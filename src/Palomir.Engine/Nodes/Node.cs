@@ -15,8 +15,6 @@ public sealed partial class Node(string name = "Node") : IElement
 
     public IReadOnlyList<Node> Children => _children;
 
-    public IReadOnlyList<Component> Components => _components;
-
     /// <summary>The node's own flag.</summary>
     public bool ActiveSelf { get; private set; } = true;
 

@@ -17,6 +17,9 @@ public enum VerticalAlignment
 /// </summary>
 public class Label : Graphic, ISizeSource
 {
+    /// <summary>The height of a line as a multiple of its font size.</summary>
+    private const float LineHeight = 1.3f;
+
     /// <summary>How far beside a link a tap still counts as on it.</summary>
     private const float LinkSlack = 8;
 
@@ -40,8 +43,6 @@ public class Label : Graphic, ISizeSource
 
     public float FontSize { get; set => Restyle(ref field, value); } = 15;
     public FontWeight Weight { get; set => Restyle(ref field, value); } = FontWeight.Regular;
-    public bool Italic { get; set => Restyle(ref field, value); }
-    public bool Underline { get; set => Restyle(ref field, value); }
     public bool Strikethrough { get; set => Restyle(ref field, value); }
 
     /// <summary>Whether tags are read. Turn it off for a text that comes wholly from outside.</summary>
@@ -53,11 +54,8 @@ public class Label : Graphic, ISizeSource
     public TextAlignment Alignment { get; set => Restyle(ref field, value); }
     public VerticalAlignment VerticalAlignment { get; set => Restyle(ref field, value); } = VerticalAlignment.Middle;
 
-    /// <summary>The most lines shown, or 0 for any number. In a multi-line field, the lines that it asks room for.</summary>
+    /// <summary>The most lines shown, or 0 for any number.</summary>
     public int MaxLines { get; set => Restyle(ref field, value); }
-
-    /// <summary>The height of a line as a multiple of its font size.</summary>
-    public float LineHeight { get; set => Restyle(ref field, value); } = 1.3f;
 
     /// <summary>When above 0, a text that does not fit shrinks as far as this size before it is cut.</summary>
     public float MinFontSize { get; set => Restyle(ref field, value); }
@@ -74,14 +72,7 @@ public class Label : Graphic, ISizeSource
     /// <summary>The field whose text this label shows, if any. Such a text scrolls instead of being cut.</summary>
     internal TextField? Field { get; set => Restyle(ref field, value); }
 
-    private float FieldHeight => Unwrapped.Lines[0].Height * (Field is { Multiline: true } ? Math.Max(MaxLines, 1) : 1);
-
-    private TextStyle Style => _style ??= new TextStyle(FontSize, Weight)
-    {
-        Italic = Italic,
-        Underline = Underline,
-        Strikethrough = Strikethrough,
-    };
+    private TextStyle Style => _style ??= new TextStyle(FontSize, Weight) { Strikethrough = Strikethrough };
 
     private List<Glyph> Glyphs => _glyphs ??= RichText && Text.Contains('<')
         ? Glyph.From([.. MarkupParser.Parse(Text, Style).Select(ColorLink)])
@@ -93,7 +84,7 @@ public class Label : Graphic, ISizeSource
     {
         // A field keeps its size whatever is typed: it takes the room that it is given, and scrolls.
         if (Field != null)
-            return axis == Axis.Horizontal ? new(0, FieldWidth * FontSize, 1) : new(Unwrapped.Lines[0].Height, FieldHeight);
+            return axis == Axis.Horizontal ? new(0, FieldWidth * FontSize, 1) : new(Unwrapped.Height, Unwrapped.Height);
 
         if (axis == Axis.Horizontal)
             return new(0, MathF.Ceiling(Unwrapped.Width));
@@ -141,7 +132,7 @@ public class Label : Graphic, ISizeSource
         var color = Color.WithAlpha(Color.A * alpha);
         if (Field != null)
         {
-            Field.Draw(canvas, fitted, color, alpha);
+            Field.Draw(canvas, fitted, color);
         }
         else if (fitted.Scale < 1)
         {
@@ -208,12 +199,9 @@ public class Label : Graphic, ISizeSource
     private Vector2 ToScreen(Vector2 point) =>
         Node.ToWorld(new Vector2(point.X - Node.Pivot.X * Node.Width, (1 - Node.Pivot.Y) * Node.Height - point.Y));
 
-    private TextLayout LayOut(Vector2 size) => new(Glyphs, Style, Field switch
-    {
-        null => new TextFrame(size.X, LineHeight, MaxLines, size.Y, Alignment),
-        { Multiline: true } => new TextFrame(size.X, LineHeight, Alignment: Alignment),
-        _ => new TextFrame(Math.Max(size.X, Unwrapped.Width), LineHeight, Alignment: Alignment),
-    });
+    private TextLayout LayOut(Vector2 size) => new(Glyphs, Style, Field is null
+        ? new TextFrame(size.X, LineHeight, MaxLines, size.Y, Alignment)
+        : new TextFrame(Math.Max(size.X, Unwrapped.Width), LineHeight, Alignment: Alignment));
 
     private void Restyle<T>(ref T property, T value)
     {

@@ -9,41 +9,31 @@ public partial class TextField
     private const float SelectionAlpha = 0.25f;
     private const double BlinkSeconds = 0.53;
 
-    private Vector2 _scroll;
+    private float _scroll;
     private double _blinkStart;
     private bool _caretLit;
-    private bool _caretMoved;
-
-    /// <summary>The colour of the caret and, paler, of the selection. Without one they take the text's.</summary>
-    public Color? CaretColor { get; set; }
 
     /// <summary>Draws in the label's place, with the origin at the label's top left corner.</summary>
-    internal void Draw(SKCanvas canvas, Label.Fitted fitted, Color color, float alpha)
+    internal void Draw(SKCanvas canvas, Label.Fitted fitted, Color color)
     {
-        var layout = fitted.Layout;
-        var line = layout.LineOf(_caret);
-        var caret = SKRect.Create(layout.CaretX(line, _caret) - CaretWidth / 2, line.Top, CaretWidth, line.Height);
-        var scroll = IsFocused || Multiline ? _scroll : Vector2.Zero;
-        if (IsFocused && _caretMoved)
-        {
-            scroll = Vector2.Max(scroll, new Vector2(caret.MidX, caret.Bottom) - fitted.Size);
-            scroll = Vector2.Min(scroll, new Vector2(caret.MidX, caret.Top));
-        }
-
-        ScrollTo(scroll, fitted);
-        _caretMoved = false;
+        var (layout, line) = (fitted.Layout, fitted.Layout.Lines[0]);
+        float caret = layout.CaretX(line, _caret), anchor = layout.CaretX(line, _anchor);
+        float wanted = IsFocused ? Math.Min(Math.Max(_scroll, caret - fitted.Size.X), caret) : 0;
+        _scroll = Math.Max(Math.Min(wanted, layout.Width - fitted.Size.X), 0);
 
         var origin = TextOrigin(fitted);
-        var accent = CaretColor is { } own ? own.WithAlpha(own.A * alpha) : color;
         canvas.Save();
         canvas.ClipRect(new SKRect(-CaretWidth, 0, fitted.Size.X + CaretWidth, fitted.Size.Y));
         canvas.Translate(origin.X, origin.Y);
         if (IsFocused && HasSelection)
-            DrawSelection(canvas, layout, accent.WithAlpha(accent.A * SelectionAlpha));
+        {
+            var selection = new SKRect(anchor, line.Top, caret, line.Bottom).Standardized;
+            TextDrawing.Fill(canvas, selection, color.WithAlpha(color.A * SelectionAlpha));
+        }
 
         fitted.Drawing.Draw(canvas, 0, color);
-        if (IsFocused && _caretLit && !HasSelection && !ReadOnly)
-            TextDrawing.Fill(canvas, caret, accent);
+        if (IsFocused && _caretLit && !HasSelection)
+            TextDrawing.Fill(canvas, SKRect.Create(caret - CaretWidth / 2, line.Top, CaretWidth, line.Height), color);
         canvas.Restore();
     }
 
@@ -55,25 +45,10 @@ public partial class TextField
 
     private void ShowCaret()
     {
-        (_blinkStart, _caretLit, _caretMoved) = (Time.RealElapsed, true, true);
+        (_blinkStart, _caretLit) = (Time.RealElapsed, true);
         if (IsFocused)
             Label.Node.InvalidatePicture();
     }
 
-    private Vector2 TextOrigin(Label.Fitted fitted) => new Vector2(0, Math.Max(fitted.Top, 0)) - _scroll;
-
-    private void ScrollTo(Vector2 scroll, Label.Fitted fitted)
-    {
-        var hidden = new Vector2(fitted.Layout.Width, fitted.Layout.Height) - fitted.Size;
-        _scroll = Vector2.Max(Vector2.Min(scroll, hidden), Vector2.Zero);
-    }
-
-    private void DrawSelection(SKCanvas canvas, TextLayout layout, Color color)
-    {
-        foreach (var line in layout.Lines)
-        {
-            var (left, right) = (layout.CaretX(line, SelectionStart), layout.CaretX(line, SelectionEnd));
-            TextDrawing.Fill(canvas, new SKRect(left, line.Top, right, line.Bottom), color);
-        }
-    }
+    private Vector2 TextOrigin(Label.Fitted fitted) => new(-_scroll, Math.Max(fitted.Top, 0));
 }

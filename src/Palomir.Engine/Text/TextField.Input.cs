@@ -1,14 +1,10 @@
 namespace Palomir.Engine.Text;
 
 // What the keys and the pointer do.
-public partial class TextField : IDragHandler, IWheelHandler
+public partial class TextField : IDragHandler
 {
-    private const int WheelLines = 3;
-
     /// <summary>The list that the present drag was handed to.</summary>
     private ScrollView? _dragged;
-
-    private TextLayout Layout => Label.Fit(Label.Node.Size).Layout;
 
     public override void OnPointerDown(PointerEvent pointer)
     {
@@ -26,10 +22,10 @@ public partial class TextField : IDragHandler, IWheelHandler
         Select(start, end);
     }
 
-    // A form can be dragged by its fields: only a sideways drag, or any drag within several lines, selects.
+    // A form can be dragged by its fields: only a sideways drag selects.
     void IDragHandler.OnBeginDrag(PointerEvent pointer)
     {
-        bool selects = IsFocused && (Layout.Lines.Count > 1 || Math.Abs(pointer.Delta.X) >= Math.Abs(pointer.Delta.Y));
+        bool selects = IsFocused && Math.Abs(pointer.Delta.X) >= Math.Abs(pointer.Delta.Y);
         _dragged = selects ? null : Node.GetInParent<ScrollView>();
         _dragged?.OnBeginDrag(pointer);
     }
@@ -44,14 +40,6 @@ public partial class TextField : IDragHandler, IWheelHandler
 
     void IDragHandler.OnEndDrag(PointerEvent pointer) => _dragged?.OnEndDrag(pointer);
 
-    bool IWheelHandler.OnWheel(Vector2 notches)
-    {
-        float before = _scroll.Y;
-        ScrollTo(_scroll - new Vector2(0, notches.Y * WheelLines * Layout.Lines[0].Height), Label.Fit(Label.Node.Size));
-        Label.Node.InvalidatePicture();
-        return _scroll.Y != before;
-    }
-
     bool IFocusable.OnKey(KeyEvent key)
     {
         switch (key.Key)
@@ -60,9 +48,6 @@ public partial class TextField : IDragHandler, IWheelHandler
                 return false;
             case Key.Escape:
                 Blur();
-                break;
-            case Key.Enter when Multiline:
-                Insert("\n");
                 break;
             case Key.Enter:
                 Submitted?.Invoke(_text);
@@ -101,26 +86,15 @@ public partial class TextField : IDragHandler, IWheelHandler
         }
     }
 
-    private int? CaretTarget(KeyEvent key)
+    private int? CaretTarget(KeyEvent key) => key.Key switch
     {
-        var line = Layout.LineOf(_caret);
-        var caret = new Vector2(Layout.CaretX(line, _caret), line.Top + line.Height / 2);
-        return key.Key switch
-        {
-            Key.Left when HasSelection && !key.Shift => SelectionStart,
-            Key.Right when HasSelection && !key.Shift => SelectionEnd,
-            Key.Left or Key.Right => Step(forwards: key.Key == Key.Right, byWord: key.Control),
-            Key.Home when !key.Control => IndexAt(float.NegativeInfinity, caret.Y),
-            Key.End when !key.Control => IndexAt(float.PositiveInfinity, caret.Y),
-            Key.Up when line.Top > 0 => IndexAt(caret.X, caret.Y - line.Height),
-            Key.Down when line.Bottom < Layout.Height => IndexAt(caret.X, caret.Y + line.Height),
-            Key.Home or Key.Up or Key.PageUp => 0,
-            Key.End or Key.Down or Key.PageDown => _text.Length,
-            _ => null,
-        };
-
-        int IndexAt(float x, float y) => Layout.CaretAt(new Vector2(x, y), _text.Length);
-    }
+        Key.Left when HasSelection && !key.Shift => SelectionStart,
+        Key.Right when HasSelection && !key.Shift => SelectionEnd,
+        Key.Left or Key.Right => Step(forwards: key.Key == Key.Right, byWord: key.Control),
+        Key.Home or Key.Up or Key.PageUp => 0,
+        Key.End or Key.Down or Key.PageDown => _text.Length,
+        _ => null,
+    };
 
     // A masked text is one word, or the caret's stops would give its blanks away.
     private int Step(bool forwards, bool byWord) => (forwards, byWord) switch

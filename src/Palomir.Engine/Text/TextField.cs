@@ -3,11 +3,13 @@ using System.Diagnostics.CodeAnalysis;
 namespace Palomir.Engine.Text;
 
 /// <summary>
-/// Editable text. It goes on the node that takes the pointer, and shows its text in a label on or below that node. What is
-/// typed is never read as markup.
+/// A line of editable text. It goes on the node that takes the pointer, and shows its text in a label on or below that node.
+/// What is typed is never read as markup.
 /// </summary>
 public partial class TextField : Control, IFocusable
 {
+    private const char MaskCharacter = '\u2022';
+
     private string _text = "";
     private int _caret;
 
@@ -29,7 +31,7 @@ public partial class TextField : Control, IFocusable
 
     public event Action<string>? Selected;
 
-    /// <summary>Enter was pressed in a single-line field, which then gives up the focus.</summary>
+    /// <summary>Enter was pressed; the field then gives up the focus.</summary>
     public event Action<string>? Submitted;
 
     /// <summary>The field lost the focus, by whatever means. <see cref="Deselected"/> follows.</summary>
@@ -63,27 +65,11 @@ public partial class TextField : Control, IFocusable
         }
     }
 
-    public char MaskCharacter
-    {
-        get;
-        set
-        {
-            field = value;
-            RefreshLabels();
-        }
-    } = '\u2022';
-
     /// <summary>The most characters that can be typed, or 0 for any number.</summary>
     public int CharacterLimit { get; set; }
 
     /// <summary>When set, it judges what is typed in place of the content type.</summary>
     public CharacterFilter? Filter { get; set; }
-
-    /// <summary>The text wraps, and Enter begins a new line.</summary>
-    public bool Multiline { get; init; }
-
-    /// <summary>The text can be selected and copied, but not changed.</summary>
-    public bool ReadOnly { get; set; }
 
     public bool IsMasked => ContentType is ContentType.Password or ContentType.Pin;
 
@@ -131,7 +117,7 @@ public partial class TextField : Control, IFocusable
     void IFocusable.OnFocus()
     {
         IsFocused = true;
-        Select(Multiline ? _text.Length : 0, _text.Length);
+        SelectAll();
         ShowCaret();
         Selected?.Invoke(_text);
     }
@@ -182,7 +168,7 @@ public partial class TextField : Control, IFocusable
     private void Insert(string typed)
     {
         var (text, caret) = (_text.Remove(SelectionStart, SelectionEnd - SelectionStart), SelectionStart);
-        foreach (char raw in typed.ReplaceLineEndings(Multiline ? "\n" : "").Replace('\t', ' '))
+        foreach (char raw in typed.ReplaceLineEndings("").Replace('\t', ' '))
         {
             if (CharacterLimit > 0 && text.Length + (char.IsHighSurrogate(raw) ? 2 : 1) > CharacterLimit)
                 break;
@@ -198,7 +184,7 @@ public partial class TextField : Control, IFocusable
 
     private char Admit(string text, int position, char character)
     {
-        if (char.IsControl(character) && character != '\n')
+        if (char.IsControl(character))
             return '\0';
 
         return Filter?.Invoke(text, position, character) ?? (ContentType.Accepts(text, character) ? character : '\0');
@@ -213,9 +199,6 @@ public partial class TextField : Control, IFocusable
 
     private void Commit(string text, int caret)
     {
-        if (ReadOnly)
-            return;
-
         bool changed = Store(text);
         CaretPosition = caret;
         if (changed)
@@ -225,7 +208,7 @@ public partial class TextField : Control, IFocusable
     // The label holds one character for each of the text, so that an index means the same in both.
     private void RefreshLabels()
     {
-        Label.Text = IsMasked ? new string(MaskCharacter, _text.Length) : Multiline ? _text : _text.Replace('\n', ' ');
+        Label.Text = IsMasked ? new string(MaskCharacter, _text.Length) : _text.Replace('\n', ' ');
         Placeholder?.Enabled = _text.Length == 0;
     }
 }

@@ -74,15 +74,6 @@ internal sealed class TextLayout
         return nearest;
     }
 
-    /// <summary>The line on which the caret stands when it is before the character at <paramref name="index"/>.</summary>
-    public TextLine LineOf(int index)
-    {
-        var number = Lines.Count - 1;
-        while (number > 0 && FirstIndex(Lines[number]) > index)
-            number--;
-        return Lines[number];
-    }
-
     /// <summary>Where on a line the caret stands before a character; the nearer end for a character of another line.</summary>
     public float CaretX(TextLine line, int index)
     {
@@ -106,8 +97,6 @@ internal sealed class TextLayout
 
         return line.End < Glyphs.Count ? Glyphs[line.End].Index : length;
     }
-
-    private int FirstIndex(TextLine line) => line.Start < Glyphs.Count ? Glyphs[line.Start].Index : Glyphs[^1].Index + 1;
 
     /// <summary>Where the line from <paramref name="start"/> ends and the next begins; past the count when none does.</summary>
     private (int End, int Next) FindBreak(int start)

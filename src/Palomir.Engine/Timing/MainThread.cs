@@ -7,8 +7,6 @@ internal sealed class MainThread : SynchronizationContext
 {
     private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> _posted = new();
 
-    public bool HasWork => !_posted.IsEmpty;
-
     public override void Post(SendOrPostCallback callback, object? state) => _posted.Enqueue((callback, state));
 
     public override SynchronizationContext CreateCopy() => this;

@@ -34,6 +34,4 @@ public readonly struct Yield
     public static Yield RealTime(TimeSpan span) => Frame with { DueRealTime = Time.RealElapsed + span.TotalSeconds };
 
     public static Yield While(Func<bool> condition) => Frame with { Holds = condition };
-
-    public static Yield Until(Func<bool> condition) => While(() => !condition());
 }

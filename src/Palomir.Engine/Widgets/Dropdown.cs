@@ -55,16 +55,6 @@ public class Dropdown : Control, IClickHandler, IFocusable
     /// <summary>The chosen option, or nothing when there are none.</summary>
     public string SelectedText => _value < Options.Count ? Options[_value] : "";
 
-    /// <summary>
-    /// Builds the list's row for an option, given whether it is the chosen one. By default it looks like the
-    /// caption.
-    /// </summary>
-    public Func<string, bool, Node>? BuildRow { get; init; }
-
-    public Color ListColor { get; init; } = Color.White;
-
-    public float ListRadius { get; init; } = 12;
-
     public bool IsOpen => _list != null;
 
     /// <summary>The control or its open list has the keyboard.</summary>

@@ -16,6 +16,7 @@ internal sealed class DropdownList : Component, IFocusable, IClickHandler
     private const float MaxHeight = 6.5f * RowHeight;
 
     private const float Margin = 8;
+    private const float Radius = 12;
     private const float HighlightAlpha = 0.07f;
 
     private readonly Dropdown _owner;
@@ -28,7 +29,7 @@ internal sealed class DropdownList : Component, IFocusable, IClickHandler
         _owner = owner;
         _rows = [.. owner.Options.Select(BuildRow)];
         _scroll = ScrollView.Around(new ScrollView(Column(_rows)) { Elastic = false });
-        _scroll.Node.Get<Mask>()!.Radius = owner.ListRadius;
+        _scroll.Node.Get<Mask>()!.Radius = Radius;
     }
 
     public bool CanFocus => true;
@@ -37,7 +38,7 @@ internal sealed class DropdownList : Component, IFocusable, IClickHandler
     {
         var list = new DropdownList(owner);
         var shadow = new Shadow { Color = Color.Black.WithAlpha(0.2f), Blur = 16, Drop = 4 };
-        var panel = new Node("Options").With(shadow, new Box(owner.ListColor, owner.ListRadius)).Containing(list._scroll);
+        var panel = new Node("Options").With(shadow, new Box(Color.White, Radius)).Containing(list._scroll);
         list.Fill().With(new Canvas { OverrideSorting = true, SortingOrder = SortingOrder }).Containing(panel);
         list.Node.SetParent(owner.Node.GetInParent<CanvasScaler>()?.Node ?? Scene.Root);
         list.Place(panel);
@@ -70,7 +71,7 @@ internal sealed class DropdownList : Component, IFocusable, IClickHandler
     private Box BuildRow(string option, int index)
     {
         var (caption, chosen) = (_owner.Caption, index == _owner.Value);
-        var face = _owner.BuildRow?.Invoke(option, chosen) ?? Row(new Label(option)
+        var face = Row(new Label(option)
         {
             RichText = false,
             MaxLines = 1,

@@ -32,11 +32,9 @@ public class ScrollView(Node content, Axis axis = Axis.Vertical) : Component, ID
 
     public Node Viewport => content.Parent ?? Node;
 
-    public Axis Axis { get; set; } = axis;
+    public Axis Axis => axis;
 
     public bool Horizontal => Axis == Axis.Horizontal;
-
-    public bool Vertical => Axis == Axis.Vertical;
 
     /// <summary>False for a view that only rests at certain positions, such as a pager.</summary>
     public virtual bool IsFreeScrolling => true;

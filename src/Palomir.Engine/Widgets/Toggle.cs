@@ -67,9 +67,5 @@ public sealed class ToggleGroup
     /// <summary>Whether a tap may switch off the toggle that is on.</summary>
     public bool AllowSwitchOff { get; set; }
 
-    public Toggle? Selected => Members.Find(toggle => toggle.IsOn);
-
     internal List<Toggle> Members { get; } = [];
-
-    public void SwitchAllOff() => Selected?.IsOn = false;
 }

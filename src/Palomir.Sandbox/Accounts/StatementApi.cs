@@ -46,15 +46,16 @@ internal static class StatementApi
             _ => throw Refusal.Malformed("requestType"),
         };
         var since = body.Choice<TimeFrame>("timeframe") == TimeFrame.Today
-            ? new DateTimeOffset(call.Now.UtcDateTime.Date)
+            ? call.Now - TimeZoneInfo.ConvertTime(call.Now, call.World.Options.Clock.LocalTimeZone).TimeOfDay
             : call.Now.AddDays(-60);
         var types = TypesOf(body.OptionalText("filter"));
 
-        // The app finds its tickets through "Today", so one placed before midnight stays there until its races are run.
-        var running = account.Tickets.Where(ticket => !ticket.IsResolved).Select(ticket => ticket.Number).ToHashSet();
+        // The app finds its tickets through "Today", so one placed before midnight also belongs to the day of its result.
+        var carriedOver = account.Tickets.Where(ticket => (ticket.ResolvedAt ?? call.Now) >= since)
+            .Select(ticket => ticket.Number).ToHashSet();
         var entries = account.Ledger
             .Where(entry => entry.Currency == (currency ?? entry.Currency) && types.Contains(entry.Type))
-            .Where(entry => entry.Time >= since || running.Contains(entry.Number))
+            .Where(entry => entry.Time >= since || carriedOver.Contains(entry.Number))
             .OrderBy(entry => entry.Time)
             .ToList();
         if (body.Choice<Order>("sortingOrder") == Order.NewerToOlder)

@@ -86,7 +86,7 @@ internal static class BettingApi
         var ticket = OwnTicket(call, "mutiBatchNumber");
         Refusal.Unless(!ticket.IsResolved && ticket.Legs(call.World.RaceDay).All(leg => leg.Status == RaceStatus.Open),
             "T_1", "The ticket can no longer be cancelled.");
-        Settlement.Refund(call.Account, ticket);
+        Settlement.Refund(call.Account, ticket, call.Now);
         GameSocket.Send(call.World, call.Account, []);
     }
 

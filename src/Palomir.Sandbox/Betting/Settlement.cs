@@ -16,7 +16,7 @@ internal static class Settlement
                 var legs = ticket.Legs(day);
                 if (legs.Any(leg => leg.Status == RaceStatus.Cancelled))
                 {
-                    Refund(account, ticket);
+                    Refund(account, ticket, world.Now);
                     GameSocket.Send(world, account, []);
                 }
                 else if (legs.All(leg => leg.IsOver))
@@ -28,12 +28,12 @@ internal static class Settlement
     }
 
     /// <summary>Calls the ticket off: the stake and the boosters go back to the bettor.</summary>
-    public static void Refund(Account account, Ticket ticket)
+    public static void Refund(Account account, Ticket ticket, DateTimeOffset now)
     {
         foreach (var line in ticket.Accepted)
             line.Win = line.Stake;
         Booster.MarkUsed(account, ticket.BoosterIds, false);
-        Close(account, ticket).IsCancelled = true;
+        Close(account, ticket, now).IsCancelled = true;
     }
 
     /// <summary>A bet on a horse that did not run gets its stake back. Returns the winnings without such refunds.</summary>
@@ -49,15 +49,15 @@ internal static class Settlement
                 winnings += line.Win = line.Payout;
         }
 
-        Close(account, ticket);
+        Close(account, ticket, legs.Max(leg => leg.OfficialAt));
         return winnings;
     }
 
-    private static LedgerEntry Close(Account account, Ticket ticket)
+    private static LedgerEntry Close(Account account, Ticket ticket, DateTimeOffset time)
     {
         var entry = ticket.EntryIn(account);
         entry.Credit = ticket.Win;
-        ticket.IsResolved = true;
+        ticket.ResolvedAt = time;
         return entry;
     }
 }

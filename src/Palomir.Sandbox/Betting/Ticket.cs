@@ -26,7 +26,9 @@ public sealed record Ticket(string CardId, int RaceNumber, int Code, string Name
     /// <summary>The free stake that boosters add to the bettor's own.</summary>
     public decimal Boost { get; init; }
 
-    public bool IsResolved { get; set; }
+    public DateTimeOffset? ResolvedAt { get; set; }
+
+    public bool IsResolved => ResolvedAt is not null;
 
     public IEnumerable<TicketLine> Accepted => Lines.Where(line => line.ErrorCode is null);
 

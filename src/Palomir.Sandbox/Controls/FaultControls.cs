@@ -5,7 +5,8 @@ internal static class FaultControls
 {
     public static void Map(Routes routes)
     {
-        routes.Control("fail", "Fail the next calls to a path", Fail, "path=accountBalance", "status=500", "code", "times=1");
+        routes.Control("fail", "Fail the next calls to a path", Fail,
+            "path=accountBalance", "status=500", "code", "message", "times=1");
         routes.Control("delay", "Hold the next calls to a path", Delay, "path=placeBet", "seconds=5", "times=1");
         routes.Control("garble", "Answer the next calls to a path with nonsense", Garble, "path=lobbyData", "body", "times=1");
         routes.Control("lose-answer", "Carry out the next calls to a path unanswered", LoseAnswer, "path=placeBet", "times=1");

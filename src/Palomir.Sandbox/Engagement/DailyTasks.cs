@@ -1,6 +1,6 @@
 namespace Palomir.Sandbox.Engagement;
 
-public enum TaskKind { WageDollars, Participation, Completing, WinDollars, WageCoins }
+public enum TaskKind { WageDollars, Participation, WinDollars, WageCoins }
 
 /// <summary>A task on offer. An achiever's pays experience, a gambler's coins.</summary>
 public sealed record DailyTask(TaskKind Kind, bool IsAchiever, int Target, int Reward)

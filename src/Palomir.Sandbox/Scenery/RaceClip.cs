@@ -65,7 +65,8 @@ internal static class RaceClip
     {
         int first = playlist.IndexOf("#EXTINF", StringComparison.Ordinal);
         int end = playlist.IndexOf("#EXT-X-ENDLIST", StringComparison.Ordinal);
-        return playlist[..first] + string.Join("#EXT-X-DISCONTINUITY\n", Enumerable.Repeat(playlist[first..end], Repeats)) + playlist[end..];
+        var segments = string.Join("#EXT-X-DISCONTINUITY\n", Enumerable.Repeat(playlist[first..end], Repeats));
+        return playlist[..first] + segments + playlist[end..];
     }
 
     private static void WriteFrames(Stream output)

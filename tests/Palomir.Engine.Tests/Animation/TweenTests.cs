@@ -53,9 +53,8 @@ public sealed class TweenTests : SceneTest
         var box = Scene.Add(new Box(Red));
         new TweenSequence()
             .Append(To(10, 0.1f)).Join(box.TweenColor(Blue, 0.05f))
-            .AppendCall(() => Events.Add($"at {_value}"))
-            .AppendInterval(0.1f)
-            .Append(To(30, 0.2f).Eased(Ease.Linear));
+            .Append(Call(() => Events.Add($"at {_value}")))
+            .Insert(0.2f, To(30, 0.2f).Eased(Ease.Linear));
 
         Driver.Step(TimeSpan.FromSeconds(0.3));
 
@@ -68,7 +67,7 @@ public sealed class TweenTests : SceneTest
     public void EveryLoopOfASequenceMakesItsFirstAndLastCalls()
     {
         new TweenSequence()
-            .AppendCall(() => Events.Add("first")).Append(To(1, 0.11f)).AppendCall(() => Events.Add($"last at {_value}"))
+            .Append(Call(() => Events.Add("first"))).Append(To(1, 0.11f)).Append(Call(() => Events.Add($"last at {_value}")))
             .Looped(3);
 
         Driver.Advance(1);
@@ -87,6 +86,8 @@ public sealed class TweenTests : SceneTest
         Assert.True(ended.IsCompleted);
         Assert.Single(Driver.Logged);
     }
+
+    private static Tween Call(Action action) => new TweenSequence().OnComplete(action);
 
     private Tween To(float end, float seconds) => Tween.To(() => _value, value => _value = value, end, seconds);
 }

@@ -3,13 +3,13 @@ namespace Palomir.Engine.Tests;
 public sealed class TextFieldTests : SceneTest
 {
     private readonly TextField _field = NewField();
-    private readonly TextField _notes = NewField(multiline: true);
+    private readonly TextField _next = NewField();
     private readonly Button _button = new();
     private readonly ScrollView _form;
 
     public TextFieldTests()
     {
-        _form = Show(ScrollView.Around(new ScrollView(Column(_field, _notes, _button.High(400)))).Sized(200, 300));
+        _form = Show(ScrollView.Around(new ScrollView(Column(_field, _next, _button.High(400)))).Sized(200, 300));
         Driver.Tap(_field);
     }
 
@@ -143,41 +143,27 @@ public sealed class TextFieldTests : SceneTest
     }
 
     [Fact]
-    public void AFieldThatIsReadOnlyOrNotInteractableTakesNoTyping()
+    public void AFieldThatIsNotInteractableTakesNoTyping()
     {
-        (_field.Text, _field.ReadOnly) = ("fixed", true);
-        Driver.Fill(_field, "x");
-        Driver.Press(Key.C, KeyModifiers.Control);
-        Assert.Equal("fixed", Driver.Host.Clipboard.Text);
-
-        (_field.ReadOnly, _field.Interactable) = (false, false);
+        (_field.Text, _field.Interactable) = ("fixed", false);
         Assert.False(_field.IsFocused);
         Driver.Fill(_field, "x");
         Assert.Equal("fixed", _field.Text);
     }
 
     [Fact]
-    public void TabGoesOnToAFieldOfSeveralLinesWhereEnterAndTheArrowsWorkByLine()
+    public void TabGoesOnToTheNextFieldWhoseHintGivesWayToTheText()
     {
         Assert.Equal(["Hint", "Hint"], Driver.Texts);
         Driver.Press(Key.Tab);
         Driver.Type("11");
-        Driver.Press(Key.Enter);
-        Driver.Press(Key.Enter);
-        Driver.Type("3333");
-        Driver.Press(Key.Up);
-        Driver.Type("2");
-        Driver.Press(Key.Up);
-        Driver.Type("-");
-        Driver.Press(Key.End);
-        Driver.Type(".");
 
-        Assert.Equal(["Hint", "1-1.\n2\n3333"], Driver.Texts);
+        Assert.Equal(["Hint", "11"], Driver.Texts);
     }
 
-    private static TextField NewField(bool multiline = false)
+    private static TextField NewField()
     {
         Label text = new(), placeholder = new("Hint");
-        return Stack(placeholder, text).High(40).Add(new TextField(text, placeholder) { Multiline = multiline });
+        return Stack(placeholder, text).High(40).Add(new TextField(text, placeholder));
     }
 }

@@ -54,7 +54,7 @@ public sealed class FlowTests : SceneTest
         owner.StartRoutine(Ticks());
         var (brief, endless) = (Wait.Seconds(0.1f, owner.Lifetime), Wait.While(() => true, owner.Lifetime));
         owner.TweenAlpha(0, 0.1f);
-        var spin = owner.Node.TweenRotation(360, 1).Looped();
+        var spin = owner.Node.TweenScale(2, 1).Looped();
 
         owner.SetActive(false);
         owner.SetActive(true);

@@ -56,6 +56,24 @@ public sealed class ListTests : WidgetStage
         Assert.Equal((page, page / 2f, 1), (pager.Page, pager.NormalizedPosition, ends));
     }
 
+    [Fact]
+    public void TheWheelTurnsWholePagesHoweverSmallOrQuickItsSteps()
+    {
+        var pager = Kit.Pager(Text("A"), Text("B"), Text("C"));
+        Cover(pager);
+        Ui.Wheel(pager, -3);
+        Assert.Equal(0, pager.NormalizedPosition);
+
+        for (int step = 0; step < 5; step++)
+        {
+            InputQueue.Wheel(new(0.1f, 0));
+            Ui.Step();
+        }
+
+        Ui.Settle();
+        Assert.Equal((1, 0.5f), (pager.Page, pager.NormalizedPosition));
+    }
+
     [Theory]
     [InlineData(4)]
     [InlineData(16)]
