@@ -34,7 +34,8 @@ internal static class Program
     {
         try
         {
-            return new UserData(folder);
+            var data = new UserData(folder);
+            return data.Claim() ? data : throw new ConfigurationException($"Palomir is already running on {data.Folder}.");
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

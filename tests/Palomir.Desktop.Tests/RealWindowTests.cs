@@ -86,7 +86,7 @@ public sealed class RealWindowTests : Scratch
     }
 
     [LinuxFact]
-    public async Task TheAppStartsASandboxAndKeepsItsStateInTheDataFolder()
+    public async Task TheAppStartsASandboxAndKeepsItsDataFolderToItself()
     {
         using var app = ChildProcess.Built(_display, "palomir", "--data-dir", Folder);
         string address = app.Expect("Sandbox").Split(' ')[^1];
@@ -94,6 +94,11 @@ public sealed class RealWindowTests : Scratch
 
         using var client = new HttpClient(new SocketsHttpHandler { UseProxy = false });
         Assert.Contains("<html", await client.GetStringAsync(address));
+
+        using var second = ChildProcess.Built(_display, "palomir", "--data-dir", Folder);
+        Assert.Equal(1, second.WaitForExit());
+        Assert.Contains("already running", Assert.Single(second.Lines));
+
         Assert.Equal(0, app.Terminate());
         Assert.True(File.Exists(Path.Combine(Folder, "device-id")));
     }

@@ -5,6 +5,8 @@ namespace Palomir.Desktop;
 /// <summary>The folder that holds all local state, with the preferences and the device id that are kept in it.</summary>
 public sealed class UserData
 {
+    private FileStream? _claim;
+
     /// <param name="folder">Null for the user's own application data folder.</param>
     /// <exception cref="IOException">The folder cannot be used; so too for <see cref="UnauthorizedAccessException"/>.</exception>
     public UserData(string? folder)
@@ -28,6 +30,22 @@ public sealed class UserData
 
     private static string ApplicationData =>
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+
+    /// <summary>Keeps other processes out of the folder while this lives: they would save over each other's files.</summary>
+    /// <returns>False when another has it already.</returns>
+    public bool Claim()
+    {
+        string path = Path.Combine(Folder, "lock");
+        try
+        {
+            _claim ??= new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            return true;
+        }
+        catch (IOException) when (File.Exists(path))
+        {
+            return false;
+        }
+    }
 
     private static string ReadOrMakeDeviceId(string path)
     {

@@ -1,8 +1,10 @@
 namespace Palomir.Scripts.UI.Components;
 
-/// <summary>A drop-down that greys out as a <see cref="StyledInputField"/> beside it does.</summary>
+/// <summary>A drop-down that shows the focus and greys out as a <see cref="StyledInputField"/> beside it does.</summary>
 public sealed class StyledDropdown(Label caption, Box frame) : Dropdown(caption)
 {
+    protected override void OnCreated() => FocusChanged += () => frame.OutlineColor = IsFocused ? Theme.Link : Theme.Line;
+
     protected override void OnStateChanged(ControlState state, bool instant)
     {
         bool isLocked = state == ControlState.Disabled;
