@@ -6,21 +6,28 @@ namespace Palomir.Desktop;
 
 internal static class Program
 {
-    private static int Main(string[] args) => args.Length == 0 ? Run(new LaunchOptions()) : CommandLine.Invoke(args, Run);
+    private static int Main(string[] args) =>
+        args.Length == 0 ? Run(new LaunchOptions()) : CommandLine.Invoke(args, options => Run(options));
 
-    private static int Run(LaunchOptions options)
+    /// <param name="presented">Called whenever a new picture has gone to the window.</param>
+    internal static int Run(LaunchOptions options, Action? presented = null)
     {
+        AppLauncher.WarmUp();
         Log.Written += Print;
         try
         {
-            var configuration = options.ReadConfiguration();
+            // A mistake is reported before a window opens. The defaults hold none, so they are read while it does.
+            var configuration = options is { ConfigFile: null, Server: null } ? null : options.ReadConfiguration();
             using var window = new SdlWindow();
             var data = OpenUserData(options.DataFolder);
+            configuration ??= options.ReadConfiguration();
             using var sandbox = configuration.Servers.IsConfigured ? null : new LocalSandbox(data.Folder);
             if (sandbox is not null)
                 configuration = configuration.WithServer(sandbox.Address);
 
-            new DesktopHost(window, data) { LaunchLink = options.Link }.Run(() => AppLauncher.Launch(configuration));
+            var host = new DesktopHost(window, data) { LaunchLink = options.Link };
+            host.Presented += presented;
+            host.Run(() => AppLauncher.Launch(configuration));
             return 0;
         }
         catch (Exception failure) when (failure is ConfigurationException or WindowException)

@@ -7,7 +7,8 @@ namespace Palomir.Engine;
 /// <summary>Files embedded in the app, addressed by path without extension. What is missing reads as null.</summary>
 public static class Resources
 {
-    private static readonly SortedDictionary<string, (Assembly Assembly, string Name)> Files = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, EmbeddedFile> Files = [];
+    private static readonly HashSet<Assembly> Mounted = [];
     private static readonly Dictionary<string, Image> Images = [];
 
     private static readonly JsonSerializerOptions JsonOptions = new()
@@ -16,17 +17,21 @@ public static class Resources
         Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
     };
 
+    /// <summary>Mounting an assembly again changes nothing, so other threads may go on reading files meanwhile.</summary>
     public static void Mount(Assembly assembly)
     {
+        if (!Mounted.Add(assembly))
+            return;
+
         foreach (string name in assembly.GetManifestResourceNames())
-            Files[Path.ChangeExtension(name.Replace('\\', '/'), null)] = (assembly, name);
+            Files[Path.ChangeExtension(name.Replace('\\', '/'), null)] = new(assembly, name);
     }
 
     /// <summary>The paths of the files below a folder, in ordinal order.</summary>
     public static IReadOnlyList<string> List(string folder)
     {
         string prefix = folder.TrimEnd('/') + "/";
-        return [.. Files.Keys.Where(path => path.StartsWith(prefix, StringComparison.Ordinal))];
+        return [.. Files.Keys.Where(path => path.StartsWith(prefix, StringComparison.Ordinal)).Order(StringComparer.Ordinal)];
     }
 
     public static Stream? Open(string path) =>
@@ -58,4 +63,6 @@ public static class Resources
         stream.ReadExactly(bytes);
         return Image.Decode(bytes) is { } image ? Images[path] = image : null;
     }
+
+    private sealed record EmbeddedFile(Assembly Assembly, string Name);
 }

@@ -65,6 +65,8 @@ public sealed class SandboxServer : IAsyncDisposable, IDisposable
 
     public static SandboxServer Start(SandboxOptions options) => StartAsync(options).GetAwaiter().GetResult();
 
+    public void ClearJournal() => _pipeline.ClearJournal();
+
     public ValueTask DisposeAsync() => new(Task.Run(async () =>
     {
         await _host.StopAsync();

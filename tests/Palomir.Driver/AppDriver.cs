@@ -129,6 +129,13 @@ public sealed partial class AppDriver : UiDriver
     /// <summary>Whether a text holds a text key or a placeholder.</summary>
     public static bool IsUnfinished(string text) => UnfinishedText().IsMatch(text);
 
+    /// <summary>Drops the record of log lines and finished calls, so that what stays on the heap is the app's own.</summary>
+    public void ForgetRecords()
+    {
+        ForgetLog();
+        Sandbox.ForgetCalls();
+    }
+
     public override void Dispose()
     {
         base.Dispose();

@@ -126,12 +126,16 @@ public class UiDriver : IDisposable
     }
 
     /// <summary>Taps the control that shows exactly this text, scrolling to it and waiting until a finger could reach it.</summary>
-    public void Tap(string text) => TapAny(() => All<Label>().Where(label => label.PlainText.Trim() == text), $"\"{text}\"");
+    public void Tap(string text) => TapAt(Reach(text));
+
+    /// <summary>All of <see cref="Tap(string)"/> but the tap: it tells where that would land.</summary>
+    public Vector2 Reach(string text) =>
+        ReachAny(() => All<Label>().Where(label => label.PlainText.Trim() == text), $"\"{text}\"");
 
     public void Tap<T>(Func<T, bool>? match = null) where T : class, IElement =>
-        TapAny(() => All<T>().Where(match ?? (_ => true)), $"a {typeof(T).Name}");
+        TapAt(ReachAny(() => All<T>().Where(match ?? (_ => true)), $"a {typeof(T).Name}"));
 
-    public void Tap(IElement element) => TapAny(() => [element], element.Node.Path);
+    public void Tap(IElement element) => TapAt(ReachAny(() => [element], element.Node.Path));
 
     /// <summary>Taps the in-text link with this id, in the topmost text that has one.</summary>
     public void TapLink(string id)
@@ -251,6 +255,15 @@ public class UiDriver : IDisposable
         FrameLoop.Start(Host);
     }
 
+    protected void ForgetLog()
+    {
+        lock (_log)
+        {
+            _log.RemoveRange(0, _checkedEntries);
+            _checkedEntries = 0;
+        }
+    }
+
     /// <summary>The place to wait for other threads, so that frames do not race them.</summary>
     protected virtual void BeforeFrame()
     {
@@ -280,7 +293,7 @@ public class UiDriver : IDisposable
     private static IFocusable? NearestField(Node? node, int levels) =>
         node is null || levels < 0 ? null : node.GetInChildren<IFocusable>() ?? NearestField(node.Parent, levels - 1);
 
-    private void TapAny(Func<IEnumerable<IElement>> candidates, string what)
+    private Vector2 ReachAny(Func<IEnumerable<IElement>> candidates, string what)
     {
         // A target must hold still for a frame, so that a tap does not land beside something that is sliding in.
         Vector2? point = null, previous = null;
@@ -291,7 +304,7 @@ public class UiDriver : IDisposable
                 return point is { } now && previous is { } before && Vector2.Distance(now, before) < 1;
             },
             what: $"a way to tap {what}");
-        TapAt(point!.Value);
+        return point!.Value;
     }
 
     private static Vector2? Locate(Node[] nodes)

@@ -87,7 +87,7 @@ public class Box : Graphic
 
         if (Color.A > 0)
         {
-            using var shader = Gradient?.Shader.WithLocalMatrix(SKMatrix.CreateScale(size.X, size.Y));
+            using var shader = Gradient?.ShaderFor(size);
             DrawShape(canvas, size, Color.ToSkia(alpha), shader, StrokeWidth);
         }
 

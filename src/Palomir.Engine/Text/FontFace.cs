@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Text;
 using HarfBuzzSharp;
@@ -25,8 +26,9 @@ internal sealed class FontFace
 
     private const int MaxCachedWords = 8192;
     private const int MaxCachedWordLength = 40;
+    private const int MaxCachedDigits = 3;
 
-    private static readonly Dictionary<string, FontFace> Loaded = [];
+    private static readonly ConcurrentDictionary<string, Lazy<FontFace>> Loaded = [];
 
     // Without ligatures the caret can stand between any two letters.
     private static readonly Feature[] Features = [new(new Tag('l', 'i', 'g', 'a'), 0)];
@@ -55,6 +57,7 @@ internal sealed class FontFace
         _unitsPerEm = face.UnitsPerEm;
     }
 
+    /// <summary>Safe on any thread, though the face itself is for the main thread only.</summary>
     public static FontFace Get(FontWeight weight, bool italic)
     {
         var name = (weight, italic) switch
@@ -66,7 +69,7 @@ internal sealed class FontFace
             (FontWeight.Medium, _) => "Medium",
             _ => "Regular",
         };
-        return Loaded.TryGetValue(name, out var face) ? face : Loaded[name] = LoadRoboto(name);
+        return Loaded.GetOrAdd(name, static name => new(() => LoadRoboto(name))).Value;
     }
 
     /// <summary>Null for a font whose file cannot be read.</summary>
@@ -100,9 +103,18 @@ internal sealed class FontFace
 
         if (_words.Count >= MaxCachedWords)
             _words.Clear();
-        if (word.Length <= MaxCachedWordLength)
+        if (word.Length <= MaxCachedWordLength && !IsLongFigure(word))
             cache[word] = glyphs;
         return glyphs;
+    }
+
+    /// <summary>Totals and amounts are new each time they change, and would fill the cache with words that never return.</summary>
+    private static bool IsLongFigure(ReadOnlySpan<char> word)
+    {
+        int digits = 0;
+        foreach (char character in word)
+            digits += char.IsAsciiDigit(character) ? 1 : 0;
+        return digits > MaxCachedDigits;
     }
 
     private static FontFace LoadRoboto(string cut)

@@ -80,6 +80,13 @@ public class Label : Graphic, ISizeSource
 
     private TextLayout Unwrapped => _unwrapped ??= new(Glyphs, Style, new TextFrame(float.PositiveInfinity, LineHeight));
 
+    /// <summary>Loads the usual cuts of the font ahead of the first text. Safe on any thread.</summary>
+    public static void WarmUp()
+    {
+        foreach (var weight in Enum.GetValues<FontWeight>())
+            FontFace.Get(weight, italic: false);
+    }
+
     public SizeHint Measure(Axis axis)
     {
         // A field keeps its size whatever is typed: it takes the room that it is given, and scrolls.

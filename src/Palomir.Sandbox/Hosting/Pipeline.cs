@@ -21,6 +21,8 @@ internal sealed class Pipeline(World world, bool keepsJournal, CancellationToken
 
     public IReadOnlyList<JournalEntry> Journal => [.. _journal];
 
+    public void ClearJournal() => _journal.Clear();
+
     public async Task Handle(HttpContext http)
     {
         var request = http.Request;

@@ -114,6 +114,12 @@ public sealed class SandboxDriver : IDisposable
         Flush();
     }
 
+    internal void ForgetCalls()
+    {
+        _calls.RemoveAll(call => call is { IsAnswered: true, Socket: null });
+        Server.ClearJournal();
+    }
+
     private void RunSandbox() => _host.RunUntil(() =>
     {
         _unanswered.RemoveAll(call => call.IsAnswered);

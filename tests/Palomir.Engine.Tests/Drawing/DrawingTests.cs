@@ -36,6 +36,22 @@ public sealed class DrawingTests : SceneTest
         Assert.Equal(0.75f, Pixel(10, 50).G, tolerance: 0.01);
     }
 
+    [Theory]
+    [InlineData(Axis.Horizontal, false, 0.2f, 0.9f)]
+    [InlineData(Axis.Vertical, false, 0.8f, 0.3f)]
+    [InlineData(Axis.Vertical, true, 0.5f, 0.6f)]
+    public void AGradientSpansItsBoxInItsDirectionAtEverySize(Axis direction, bool diagonal, float first, float second)
+    {
+        var gradient = new Gradient(Color.Black, Red) { Direction = direction, IsDiagonal = diagonal };
+        var box = Show(new Box { Gradient = gradient }.Sized(100));
+        foreach (var (width, height) in new[] { (100, 100), (300, 150) })
+        {
+            box.Sized(width, height);
+            Assert.Equal(first, Pixel(width * 2 / 10, height * 8 / 10).R, tolerance: 0.02);
+            Assert.Equal(second, Pixel(width * 9 / 10, height * 3 / 10).R, tolerance: 0.02);
+        }
+    }
+
     [Fact]
     public void AShadowFadesAwayFromItsBox()
     {

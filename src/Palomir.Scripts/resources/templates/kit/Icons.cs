@@ -6,9 +6,19 @@ namespace Palomir.Scripts.Templates;
 public static class Icons
 {
     private static readonly Dictionary<IconKind, Image> Known = [];
+    private static readonly Lock Library = new();
 
     public static Image Of(IconKind kind) =>
-        Known.TryGetValue(kind, out var image) ? image : Known[kind] = Image.FromPath(MaterialIconDataProvider.GetData(kind));
+        Known.TryGetValue(kind, out var image) ? image : Known[kind] = Image.FromPath(PathOf(kind));
+
+    /// <summary>The library indexes all its thousands of icons when asked for the first. Safe on any thread.</summary>
+    internal static void WarmUp() => PathOf(IconKind.Horse);
+
+    private static string PathOf(IconKind kind)
+    {
+        lock (Library)
+            return MaterialIconDataProvider.GetData(kind);
+    }
 }
 
 /// <summary>The pictures of the generic dialogs.</summary>

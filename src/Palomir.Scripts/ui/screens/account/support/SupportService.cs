@@ -11,7 +11,10 @@ public sealed class SupportService
 
     public void Initialize()
     {
-        App.Model.Support.LoadCategories(Json.Read<QuestionsAndAnswersModel>(Resources.LoadText(AchievementsTextPath)!)!);
+        App.Model.Support.LoadCategories(ReadQuestions());
         SupportUpdated?.Invoke();
     }
+
+    internal static QuestionsAndAnswersModel ReadQuestions() =>
+        Json.Read<QuestionsAndAnswersModel>(Resources.LoadText(AchievementsTextPath)!)!;
 }
