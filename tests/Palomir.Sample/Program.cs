@@ -18,7 +18,9 @@ internal static class Program
         using var window = new SdlWindow();
         var host = new DesktopHost(window, new UserData(args[0]));
         host.Presented += ReportFirstPicture;
-        host.Run(args is [_, var server] ? () => LaunchApp(server) : () => Scene.Add(new SampleScene(rows: 200, Console.WriteLine)));
+        host.Run(args is [_, var server]
+            ? () => LaunchApp(server)
+            : () => Scene.Add(new SampleScene(rows: 200, Console.WriteLine)));
 
         void ReportFirstPicture()
         {

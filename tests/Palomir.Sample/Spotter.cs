@@ -7,7 +7,7 @@ using Palomir.Engine.Widgets;
 
 namespace Palomir.Sample;
 
-/// <summary>The eyes of a test outside the process: for each line of input, it prints where the control with that text is.</summary>
+/// <summary>The eyes of a test outside the process: it prints where the control named by each line of input is.</summary>
 internal static class Spotter
 {
     /// <summary>How long a control must hold still, so that the click does not land beside one that is moving.</summary>

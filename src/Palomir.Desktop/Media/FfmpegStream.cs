@@ -4,13 +4,13 @@ using Palomir.Engine.Drawing;
 
 namespace Palomir.Desktop;
 
-/// <summary>Decodes with the system's ffmpeg. A thread reads its output at the video's pace, which also holds ffmpeg to that pace.</summary>
+/// <summary>Decodes with the system's ffmpeg. A thread reads its output at the video's pace, which holds it to that.</summary>
 public sealed class FfmpegStream : IVideoStream
 {
     private const int FramesPerSecond = 30;
     private const int MaxWidth = 1280;
 
-    /// <summary>Further behind than this, as after a stall, the video goes on from where it is rather than racing to catch up.</summary>
+    /// <summary>Further behind than this, as after a stall, the video goes on from where it is and does not catch up.</summary>
     private static readonly TimeSpan MaxLag = TimeSpan.FromSeconds(0.25);
 
     private readonly Lock _gate = new();
@@ -66,7 +66,8 @@ public sealed class FfmpegStream : IVideoStream
             "-nostdin", "-loglevel", "quiet", "-protocol_whitelist", protocols, "-rw_timeout", "20000000",
             .. forceHls ? ["-f", "hls"] : Array.Empty<string>(),
             "-i", address.IsFile ? $"file:{address.LocalPath}" : address.AbsoluteUri,
-            "-map", "0:v:0", "-vf", $"fps={FramesPerSecond},scale='min({MaxWidth},iw)':-2", "-c:v", "rawvideo", "-pix_fmt", "bgra",
+            "-map", "0:v:0", "-vf", $"fps={FramesPerSecond},scale='min({MaxWidth},iw)':-2",
+            "-c:v", "rawvideo", "-pix_fmt", "bgra",
             "-map", "0:a:0?", "-c:a", "pcm_s16le", "-ac", "2", "-ar", $"{Speaker.SampleRate}",
             "-f", "avi", "pipe:1",
         ])
@@ -126,7 +127,8 @@ public sealed class FfmpegStream : IVideoStream
             due = (early < -MaxLag ? clock.Elapsed : due) + TimeSpan.FromSeconds(1.0 / FramesPerSecond);
             lock (_gate)
             {
-                _newest = (decoded.Width, decoded.Height, _newest.Pixels.Length == data.Length ? _newest.Pixels : new byte[data.Length]);
+                byte[] pixels = _newest.Pixels.Length == data.Length ? _newest.Pixels : new byte[data.Length];
+                _newest = (decoded.Width, decoded.Height, pixels);
                 data.CopyTo(_newest.Pixels);
                 _isNewestTaken = false;
             }
