@@ -114,7 +114,11 @@ public sealed class Visit : IDisposable
         for (int i = 0; !IsHome || !Sight.Controls().Any(control => UiDriver.Reach(control) is not null); i++)
         {
             if (i == ActionsToGetHome)
-                throw new DriverException($"Stuck on {Sight.TopViewName}. On screen: {string.Join(" | ", Driver.Texts)}");
+            {
+                string screens = string.Join(" > ", UIManager.ScreenManager.History.Select(screen => screen.GetType().Name));
+                throw new DriverException($"Stuck at {screens}. On screen: {string.Join(" | ", Driver.Texts)}");
+            }
+
             _user.TryToLeave(i);
             Inspect();
         }

@@ -1,7 +1,7 @@
 using Palomir.Sandbox.Accounts;
+using Palomir.Scripts.Model.History;
 using Palomir.Scripts.Tests.Kyc;
 using Palomir.Scripts.UI.Screens.Entry;
-using Palomir.Scripts.UI.Screens.Funding;
 using Palomir.Scripts.UI.Screens.Kyc;
 using Palomir.Scripts.UI.Screens.Lobby;
 using Palomir.Scripts.UI.Screens.Settings;
@@ -32,12 +32,16 @@ public sealed class DeadEndTests : VerificationTest
     }
 
     [Fact]
-    public void APinDemandThatOvertakesTheProfileIsShownAfterIt()
+    public void APinDemandThatArrivesAfterTheLogOutIsDropped()
     {
-        Driver.Sandbox.Control("demand-pin");
-        Driver.Sandbox.Delay("getUser", 2);
-        Driver.Authenticate();
-        Reach<ValidatePinScreen>();
+        Driver.LogIn();
+        Driver.Sandbox.Latency = TimeSpan.FromSeconds(1);
+        Driver.Sandbox.Control("demand-pin", new { temporary = true });
+        new TransactionHistoryCachedBetsModel().UpdateCachedData(default).Forget();
+        Driver.Step(3);
+        App.Services.Login.ProcessUserLogout();
+        Driver.Advance(2);
+        Assert.IsType<InitialLoadingScreen>(Screen);
     }
 
     [Fact]
@@ -121,6 +125,15 @@ public sealed class DeadEndTests : VerificationTest
         Driver.Sandbox.Control("fail", new { path = "vizuzoStep1", code = "00802", message = OddTexts.LongProse });
         SubmitSiblingLogin();
         Driver.Tap("Got it");
+    }
+
+    [Fact]
+    public void ARefusalInTheServersOwnWordsShowsAsWrittenButForOurPlaceholders()
+    {
+        OpenLogin();
+        Driver.Sandbox.Control("fail", new { path = "oauth/token", code = "00802", message = "<size=300>No. <Contact>" });
+        SubmitLogin(DemoAccounts.Verified);
+        Driver.See("<size=300>No. Contact");
     }
 
     private void FailTwice(string button)

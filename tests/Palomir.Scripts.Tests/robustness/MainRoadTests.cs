@@ -26,7 +26,7 @@ public sealed class MainRoadTests : IDisposable
     [Theory]
     [InlineData("de-DE", 2, "13-06-2026 05:00 PM")]
     [InlineData("tr-TR", 14, "14-06-2026 05:00 AM")]
-    [InlineData("en-US", -11, "13-06-2026 04:00 AM")]
+    [InlineData("th-TH", -11, "13-06-2026 04:00 AM")]
     public void ItWorksAnywhereInTheWorld(string culture, int hoursFromUtc, string statementTime)
     {
         CultureInfo.CurrentCulture = new CultureInfo(culture);
@@ -41,6 +41,7 @@ public sealed class MainRoadTests : IDisposable
         _app.Sandbox.ExpectBody("eftWithdraw", """{"amount":"12.50"}""");
         Assert.Superset(new HashSet<string> { "$300.00", "$295.00", $"-${12.5m:N2}" }, seen.ToHashSet());
         Assert.Contains(statementTime, string.Join(' ', seen));
+        Assert.Contains(seen, text => text.StartsWith("Valid until") && text.EndsWith(" 2026"));
         Assert.DoesNotContain(seen, text => text.Contains('İ') || text.Contains('ı'));
     }
 

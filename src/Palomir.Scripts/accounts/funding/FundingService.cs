@@ -19,6 +19,10 @@ public sealed class FundingService
     /// <summary>Takes the API error code of a failed balance, statement or PIN request.</summary>
     public void FundingRequestThrownError(string? errorCode)
     {
+        // The answer may have been on its way when the user logged out.
+        if (!App.Model.AuthToken.LoggedIn)
+            return;
+
         if (errorCode == PinRequiredCode)
         {
             PinRequested?.Invoke();

@@ -111,6 +111,11 @@ public static partial class StringUtils
     public static decimal TextToCurrency(string? text) =>
         decimal.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var amount) ? amount : 0;
 
+    /// <summary>In the device's language, unless the device counts its months by another calendar than the server.</summary>
+    public static string MonthName(int month) =>
+        (CultureInfo.CurrentCulture.Calendar is GregorianCalendar ? CultureInfo.CurrentCulture : CultureInfo.InvariantCulture)
+        .DateTimeFormat.GetMonthName(month);
+
     /// <summary>A label made from a field's name: "m_maxFrameRate" gives "Max Frame Rate".</summary>
     public static string? GetReadableName(string? name)
     {

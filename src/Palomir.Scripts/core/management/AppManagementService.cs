@@ -67,8 +67,7 @@ public class AppManagementService : IAppManagementService
 
     private static void OnPersonalSettingsUpdated()
     {
-        // A demand that came before the profile did could not be shown then.
-        if (User.IsPinRequested || (App.Model.Preferences.RequestPinOnStart && !User.PinValidated))
+        if (App.Model.Preferences.RequestPinOnStart && !User.PinValidated)
             OnPinRequested();
     }
 

@@ -46,7 +46,7 @@ public sealed class BoosterValidDateComponent(Label textField, string? textTempl
     protected override void InitializeData()
     {
         var expiry = Booster.ExpireDateUtc;
-        string date = $"{StringUtils.GetNumberWithEnding(expiry.Day)} {expiry:MMMM yyyy}";
+        string date = $"{StringUtils.GetNumberWithEnding(expiry.Day)} {StringUtils.MonthName(expiry.Month)} {expiry.Year}";
         textField.Text = expiry == DateTime.MinValue ? ""
             : string.IsNullOrEmpty(textTemplate) ? date
             : LocalizationProvider.GetString(textTemplate, date);

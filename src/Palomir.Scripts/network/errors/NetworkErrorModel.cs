@@ -1,9 +1,10 @@
 using System.Text.Json;
+using System.Text.RegularExpressions;
 
 namespace Palomir.Scripts.Network;
 
 /// <summary>The body of an error answer. Different services of the back end name their code in different members.</summary>
-public sealed record NetworkErrorModel(string? Error, string? ErrorCode, NetworkErrorEntry?[]? ErrorMessages)
+public sealed partial record NetworkErrorModel(string? Error, string? ErrorCode, NetworkErrorEntry?[]? ErrorMessages)
 {
     /// <summary>The one code whose text the server writes itself.</summary>
     private const string ServerWordedCode = "00802";
@@ -25,9 +26,13 @@ public sealed record NetworkErrorModel(string? Error, string? ErrorCode, Network
             ?? throw new JsonException("No error message has a code");
         record.ApiErrorCode = chosen.ErrorCode;
         record.ParsedMessage = chosen is { ErrorCode: ServerWordedCode, ErrorMessage.Length: > 0 }
-            ? chosen.ErrorMessage
+            ? TagOpening().Replace(chosen.ErrorMessage, opening => Markup.Escape(opening.Value))
             : NetworkErrorHelper.GetMessage(chosen.ErrorCode);
     }
+
+    /// <summary>The server may use the placeholders of our own texts, which are capitalised words, but no markup.</summary>
+    [GeneratedRegex("<(?!/?[A-Z][A-Za-z0-9]+>)")]
+    private static partial Regex TagOpening();
 }
 
 public sealed record NetworkErrorEntry(string? ErrorCode, string? ErrorMessage);

@@ -22,8 +22,7 @@ public sealed class KycPersonalInfoScreen(Label nameField, Label dobField, Label
     protected override void OnInitialize()
     {
         var person = ContextData;
-        var month = CultureInfo.CurrentCulture.DateTimeFormat
-            .GetMonthName(int.Parse(person.DobMonth!, CultureInfo.InvariantCulture));
+        var month = StringUtils.MonthName(int.Parse(person.DobMonth!, CultureInfo.InvariantCulture));
         nameField.Text = $"{person.FirstName} {person.LastName}";
         dobField.Text = $"{month} {person.DobDay}, {person.DobYear}";
         addressField.Text = GenerateAddress(person);
