@@ -131,9 +131,9 @@ public sealed class DeadEndTests : VerificationTest
     public void ARefusalInTheServersOwnWordsShowsAsWrittenButForOurPlaceholders()
     {
         OpenLogin();
-        Driver.Sandbox.Control("fail", new { path = "oauth/token", code = "00802", message = "<size=300>No. <Contact>" });
+        Driver.Sandbox.Control("fail", new { path = "oauth/token", code = "00802", message = "<size=300>No. <Contact>Ask" });
         SubmitLogin(DemoAccounts.Verified);
-        Driver.See("<size=300>No. Contact");
+        Driver.See("<size=300>No. Ask");
     }
 
     private void FailTwice(string button)
