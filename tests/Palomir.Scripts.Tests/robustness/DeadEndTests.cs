@@ -2,6 +2,7 @@ using Palomir.Sandbox.Accounts;
 using Palomir.Scripts.Model.History;
 using Palomir.Scripts.Tests.Kyc;
 using Palomir.Scripts.UI.Screens.Entry;
+using Palomir.Scripts.UI.Screens.Funding;
 using Palomir.Scripts.UI.Screens.Kyc;
 using Palomir.Scripts.UI.Screens.Lobby;
 using Palomir.Scripts.UI.Screens.Settings;
@@ -29,6 +30,16 @@ public sealed class DeadEndTests : VerificationTest
         Driver.Sandbox.Garble("oauth/token", """{"access_token":"a\r\nb","expires_in":600}""");
         SubmitLogin(DemoAccounts.Verified);
         Assert.False(App.Model.AuthToken.LoggedIn);
+    }
+
+    [Fact]
+    public void APinDemandThatOvertakesTheProfileIsShownAfterIt()
+    {
+        Driver.Sandbox.Control("demand-pin");
+        Driver.Sandbox.Delay("getUser", 2);
+        Driver.Sandbox.Fail("transactionHistory", times: 2);
+        Driver.Authenticate();
+        Reach<ValidatePinScreen>();
     }
 
     [Fact]
@@ -134,6 +145,15 @@ public sealed class DeadEndTests : VerificationTest
         Driver.Sandbox.Control("fail", new { path = "oauth/token", code = "00802", message = "<size=300>No. <Contact>Ask" });
         SubmitLogin(DemoAccounts.Verified);
         Driver.See("<size=300>No. Ask");
+    }
+
+    [Fact]
+    public void APromotionsTermsShowAsWritten()
+    {
+        Driver.LogIn(DemoAccounts.Free);
+        Driver.Sandbox.Tamper = (_, answer) => OddTexts.Spread(OddTexts.Tags, answer);
+        Driver.Tap("Terms");
+        Assert.Equal(2, Driver.Find<TCDialog>().Node.GetAllInChildren<Label>().Count(label => label.PlainText == OddTexts.Tags));
     }
 
     private void FailTwice(string button)

@@ -67,7 +67,8 @@ public class AppManagementService : IAppManagementService
 
     private static void OnPersonalSettingsUpdated()
     {
-        if (App.Model.Preferences.RequestPinOnStart && !User.PinValidated)
+        // A demand that came before the profile did could not be shown then.
+        if (User.IsPinRequested || (App.Model.Preferences.RequestPinOnStart && !User.PinValidated))
             OnPinRequested();
     }
 

@@ -81,8 +81,8 @@ public sealed class PromotionBanner(PromotionBanner.Parts parts) : ItemComponent
         if (answer.Result is not { } promo || !Exists)
             return;
         Navigation.OpenTCDialog("PROMO100_DESCRIPTION", isError: false)
-            .UpdateDescriptionText(promo.TermsAndConditions ?? "")
-            .UpdateTitleText(promo.Description ?? "")
+            .UpdateDescriptionText(Markup.Escape(promo.TermsAndConditions))
+            .UpdateTitleText(Markup.Escape(promo.Description))
             .UpdateMainButtonText("BUTTON_GOT_IT");
     }
 
