@@ -79,13 +79,13 @@ public sealed class DeadEndTests : VerificationTest
     }
 
     [Fact]
-    public void AnExpiredIdentityCheckCanBeLeft()
+    public void AnAccountThatCannotBeCreatedCanBeGivenUp()
     {
         Begin();
         Driver.Tap("Continue with my Orv account");
         SubmitSiblingLogin();
         FillCredentials();
-        Driver.Skip(TimeSpan.FromDays(1));
+        Driver.Sandbox.Fail(Completion, times: 2);
         Driver.Tap("Continue");
         TickTerms();
         TickPrivacy();
