@@ -1,7 +1,3 @@
-using Palomir.Driver;
-using Palomir.Engine;
-using Palomir.Engine.Text;
-
 namespace Palomir.Scripts.Tests;
 
 /// <summary>Every screen's test leans on these, and would pass in silence if they broke.</summary>

@@ -1,6 +1,4 @@
 using System.Net.ServerSentEvents;
-using Palomir.Engine.Platform;
-using Palomir.Engine.Timing;
 
 namespace Palomir.Engine.Net;
 

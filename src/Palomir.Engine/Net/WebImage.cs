@@ -1,5 +1,3 @@
-using Palomir.Engine.Drawing;
-
 namespace Palomir.Engine.Net;
 
 /// <summary>Pictures that live on a server.</summary>

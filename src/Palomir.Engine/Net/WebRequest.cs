@@ -1,6 +1,3 @@
-using Palomir.Engine.Platform;
-using Palomir.Engine.Timing;
-
 namespace Palomir.Engine.Net;
 
 /// <summary>One HTTP call. It carries the headers given here and no others beyond those the protocol needs.</summary>

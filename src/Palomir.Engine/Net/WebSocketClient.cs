@@ -1,8 +1,6 @@
 using System.Buffers;
 using System.Net.WebSockets;
 using System.Text;
-using Palomir.Engine.Platform;
-using Palomir.Engine.Timing;
 
 namespace Palomir.Engine.Net;
 

@@ -1,6 +1,4 @@
 using System.Runtime.InteropServices;
-using Palomir.Engine.Drawing;
-using Palomir.Engine.Timing;
 
 namespace Palomir.Engine.Platform;
 

@@ -1,5 +1,3 @@
-using Palomir.Engine.Drawing;
-
 namespace Palomir.Engine.Platform;
 
 /// <summary>Pixels of blue, green, red and alpha bytes, row by row.</summary>

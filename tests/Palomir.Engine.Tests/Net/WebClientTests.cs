@@ -1,7 +1,6 @@
 using System.Net.WebSockets;
 using Microsoft.AspNetCore.Http;
 using Palomir.Driver;
-using Palomir.Engine.Drawing;
 using Palomir.Engine.Net;
 
 namespace Palomir.Engine.Tests.Net;

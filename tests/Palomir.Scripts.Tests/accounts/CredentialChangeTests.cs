@@ -1,7 +1,5 @@
-using Palomir.Driver;
 using Palomir.Sandbox.Accounts;
 using Palomir.Scripts.Model.Kyc;
-using Palomir.Scripts.Network;
 
 namespace Palomir.Scripts.Tests.Accounts;
 

@@ -1,10 +1,7 @@
 using System.Globalization;
 using System.Web;
-using Palomir.Driver;
 using Palomir.Sandbox.Accounts;
-using Palomir.Scripts.Model.Accounts;
 using Palomir.Scripts.Model.Funding;
-using Palomir.Scripts.Network;
 
 namespace Palomir.Scripts.Tests.Accounts;
 

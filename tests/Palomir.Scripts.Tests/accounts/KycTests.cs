@@ -1,6 +1,4 @@
 using System.Text.RegularExpressions;
-using Palomir.Driver;
-using Palomir.Engine.Drawing;
 using Palomir.Sandbox.Accounts;
 using Palomir.Scripts.Model.Kyc;
 

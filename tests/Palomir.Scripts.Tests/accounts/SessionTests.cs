@@ -1,6 +1,4 @@
 using Palomir.Sandbox.Accounts;
-using Palomir.Scripts.Model.Accounts;
-using Palomir.Scripts.Network;
 
 namespace Palomir.Scripts.Tests.Accounts;
 

@@ -1,6 +1,3 @@
-using Palomir.Engine.Platform;
-using Palomir.Scripts.Model.Accounts;
-using Palomir.Scripts.Services;
 using DemoAccounts = Palomir.Sandbox.Accounts.DemoAccounts;
 
 namespace Palomir.Scripts.Tests.Accounts;

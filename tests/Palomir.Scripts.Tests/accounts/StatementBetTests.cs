@@ -1,4 +1,3 @@
-using Palomir.Scripts.Model.Accounts;
 using Palomir.Scripts.Model.History;
 using Palomir.Scripts.Tests.Wagering;
 

@@ -1,5 +1,4 @@
 using Palomir.Sandbox.Accounts;
-using Palomir.Scripts.Model.Accounts;
 using Palomir.Scripts.Model.History;
 
 namespace Palomir.Scripts.Tests.Accounts;

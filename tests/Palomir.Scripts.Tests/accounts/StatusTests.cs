@@ -1,5 +1,3 @@
-using Palomir.Scripts.Model.Accounts;
-
 namespace Palomir.Scripts.Tests.Accounts;
 
 public sealed class StatusTests

@@ -1,8 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
 using Palomir.Sandbox.Accounts;
-using Palomir.Scripts.Model.Accounts;
-using Palomir.Scripts.Services;
 
 namespace Palomir.Scripts.Tests.Accounts;
 

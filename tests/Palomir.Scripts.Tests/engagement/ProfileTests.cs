@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Palomir.Scripts.Model.Gamification;
 using Palomir.Scripts.UI.Screens.Lobby;
 using Palomir.Scripts.UI.Screens.Profile;
 

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Palomir.Engine.Drawing;
 using Palomir.Scripts.Model.Promotions;
 
 namespace Palomir.Scripts.Tests.Engagement;

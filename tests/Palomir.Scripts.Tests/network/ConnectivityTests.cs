@@ -1,6 +1,3 @@
-using Palomir.Driver;
-using Palomir.Engine;
-
 namespace Palomir.Scripts.Tests.Network;
 
 public sealed class ConnectivityTests

@@ -1,6 +1,3 @@
-using Palomir.Driver;
-using Palomir.Scripts.Network;
-
 namespace Palomir.Scripts.Tests.Network;
 
 public sealed class EntityTests : ScriptedBackEnd

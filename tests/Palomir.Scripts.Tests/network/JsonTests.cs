@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Palomir.Scripts.Network;
 
 namespace Palomir.Scripts.Tests.Network;
 

@@ -1,6 +1,3 @@
-using Palomir.Driver;
-using Palomir.Scripts.Core;
-using Palomir.Scripts.Network;
 using static Palomir.Scripts.Network.ERequestBlockerType;
 
 namespace Palomir.Scripts.Tests.Network;

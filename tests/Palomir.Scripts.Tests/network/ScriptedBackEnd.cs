@@ -1,8 +1,6 @@
 using System.Collections.Concurrent;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
-using Palomir.Driver;
-using Palomir.Scripts.Network;
 using ISession = Palomir.Scripts.Network.ISession;
 
 namespace Palomir.Scripts.Tests.Network;

@@ -1,7 +1,4 @@
-using Palomir.Driver;
-using Palomir.Engine;
 using Palomir.Sandbox.Accounts;
-using Palomir.Scripts.Services;
 
 namespace Palomir.Scripts.Tests.Network;
 

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Palomir.Scripts.Model.Wagering;
 
 /// <summary>The periods for which a runner holds career figures.</summary>

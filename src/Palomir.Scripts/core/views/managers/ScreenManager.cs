@@ -1,5 +1,5 @@
-using Palomir.Scripts.UI.Screens.Lobby;
 using System.Diagnostics.CodeAnalysis;
+using Palomir.Scripts.UI.Screens.Lobby;
 
 namespace Palomir.Scripts.UI;
 

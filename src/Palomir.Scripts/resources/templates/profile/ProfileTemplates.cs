@@ -1,4 +1,3 @@
-using Palomir.Scripts.UI.Screens.Lobby;
 using Palomir.Scripts.UI.Screens.Profile;
 
 namespace Palomir.Scripts.Templates;

@@ -1,5 +1,3 @@
-using Palomir.Engine.Drawing;
-using Palomir.Engine.Platform;
 using Palomir.Scripts.UI.Screens.Lobby;
 using Palomir.Scripts.UI.Screens.Video;
 using Palomir.Scripts.UI.Wagering;
