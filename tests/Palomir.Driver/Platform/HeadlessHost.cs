@@ -60,7 +60,8 @@ public sealed class HeadlessHost : Host, IDisposable
 
     public bool QuitRequested { get; private set; }
 
-    public override Task<WebSocket> ConnectSocket(Uri address, IReadOnlyDictionary<string, string> headers, CancellationToken token) =>
+    public override Task<WebSocket> ConnectSocket(
+        Uri address, IReadOnlyDictionary<string, string> headers, CancellationToken token) =>
         Sockets(address, headers, token);
 
     public override IVideoStream OpenVideo(Uri address, bool forceHls)

@@ -122,7 +122,8 @@ public sealed class FundingTests : IDisposable
         Assert.Equal((EEftStatus.NotRegistered, null), (Status(), Funding.Eft.BankAccountNumber));
 
         _app.Sandbox.ExpectBody(
-            "registerEft", """{"bank_info":{"institution_number":"001","bank_account_number":"1234567","transit_number":"12345"}}""");
+            "registerEft",
+            """{"bank_info":{"institution_number":"001","bank_account_number":"1234567","transit_number":"12345"}}""");
         _app.Sandbox.ExpectBody("sendEftVerification", """{"communicationType":"EMAIL"}""");
         _app.Sandbox.ExpectBody(
             "activateEft", $$"""{"activation_amount":{{testAmount}},"activation_token":"{{proof.ActivationToken}}"}""");
