@@ -68,6 +68,22 @@ public sealed class DeadEndTests : VerificationTest
     }
 
     [Fact]
+    public void AStoredLoginThatFailsAfterAnotherGotThroughLeavesTheUserIn()
+    {
+        Driver.LogIn();
+        App.Services.Login.ProcessUserLogout(cleanRefreshToken: false);
+        Driver.WaitUntil(() => App.Model.UserStatus.HasAccount);
+        App.Services.Navigation.Login.OpenLoginScreen();
+        Driver.Sandbox.Delay("oauth/token", 2);
+        SubmitLogin(DemoAccounts.Verified);
+        Driver.Sandbox.Fail("oauth/token");
+        Driver.Sandbox.Latency = TimeSpan.FromSeconds(0.1);
+        App.Services.Login.ProceedLoginFlow();
+        Driver.Advance(5);
+        Assert.IsType<LobbyScreen>(Screen);
+    }
+
+    [Fact]
     public void ALinkedIdentityWithAnotherAddressStillBringsTheMoney()
     {
         var linked = Driver.Sandbox.Get("/sandbox/identities?provider=Google")["identities"]![0]!;

@@ -100,7 +100,8 @@ public sealed class LoginService
 
     private async Task ProcessKYCLoginFlow()
     {
-        if (!await TryLoginWithStoredToken())
+        // Another login that was still on its way may have got through meanwhile.
+        if (!await TryLoginWithStoredToken() && !Session.LoggedIn)
             App.Services.Navigation.Login.OpenLoginScreen();
     }
 
