@@ -15,7 +15,7 @@ public sealed class Visit : IDisposable
     public const int Length = 2000;
 
     private const int StretchLength = 250;
-    private const int ActionsToGetHome = 400;
+    private const int ActionsToGetHome = 1500;
     private const int ActionsShown = 40;
 
     private readonly CultureInfo _outerCulture = CultureInfo.CurrentCulture;

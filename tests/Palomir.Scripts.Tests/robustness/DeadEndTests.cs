@@ -130,6 +130,19 @@ public sealed class DeadEndTests : VerificationTest
     }
 
     [Fact]
+    public void ANewPinEndsItsScreenEvenOverTheLoginScreen()
+    {
+        Driver.LogIn();
+        App.Services.Navigation.Login.OpenLoginScreen();
+        Driver.Sandbox.Control("demand-pin", new { temporary = true });
+        App.Model.User.Balance.Reload();
+        Driver.Fill("Temporary PIN", DemoAccounts.Pin);
+        Driver.Fill("New PIN", "8642");
+        Driver.Tap("Save PIN");
+        Reach<LoginScreen>();
+    }
+
+    [Fact]
     public void AWeakPasswordThatWasReplacedUnheardCanBeLeft()
     {
         Driver.Sandbox.Control("lose-answer", new { path = "changeWeakPassword" });

@@ -18,7 +18,7 @@ public sealed class ModifyPinResetScreen : BaseScreen
     public override void OnBackRefused()
     {
         if (_wayOut.IsOpen)
-            App.Services.Login.ProcessUserLogout();
+            LogOut();
     }
 
     protected override void InitializeTopBar()
@@ -29,14 +29,21 @@ public sealed class ModifyPinResetScreen : BaseScreen
 
     protected override void OnEnable()
     {
-        Request.RequestFinishedEvent += App.Services.Login.ProcessUserLogout;
+        Request.RequestFinishedEvent += LogOut;
         Request.RequestFailedEvent += OnFailed;
     }
 
     protected override void OnDisable()
     {
-        Request.RequestFinishedEvent -= App.Services.Login.ProcessUserLogout;
+        Request.RequestFinishedEvent -= LogOut;
         Request.RequestFailedEvent -= OnFailed;
+    }
+
+    // A log-out closes no screens while the login screen is among them.
+    private void LogOut()
+    {
+        App.Services.Login.ProcessUserLogout();
+        App.Services.Navigation.Leave(this);
     }
 
     private void OnFailed(ErrorInfoModel error)
