@@ -11,6 +11,9 @@ internal static class WindowBenchmark
     private const string WatchedApp = "Palomir.WatchedApp";
     private const int Starts = 15;
 
+    /// <summary>Lets the app finish writing what it keeps for its next start.</summary>
+    private static readonly TimeSpan StayTime = TimeSpan.FromSeconds(0.3);
+
     private static readonly TimeSpan SettlingTime = TimeSpan.FromSeconds(5);
 
     /// <summary>Long enough to hold the lobby's polls.</summary>
@@ -34,21 +37,24 @@ internal static class WindowBenchmark
         }
     }
 
-    /// <summary>With the sandbox inside the process. The two programs take turns, so both meet the same machine.</summary>
+    /// <summary>With the sandbox inside the process. The programs take turns, so that all meet the same machine.</summary>
     private static Figure Startup(string dataFolder)
     {
-        List<double> app = [], bare = [];
+        List<double> app = [], first = [], bare = [];
         for (int i = 0; i < Starts; i++)
         {
             app.Add(TimeOf(WatchedApp, dataFolder));
+            first.Add(TimeOf(WatchedApp, Path.Combine(dataFolder, $"new-user-{i}")));
             bare.Add(TimeOf(BareWindow));
         }
 
-        return Figure.Ratio("startup_ratio", app.Median(), bare.Median(), "ms", limit: 3);
+        var figure = Figure.Ratio("startup_ratio", app.Median(), bare.Median(), "ms", limit: 3);
+        return figure with { Detail = Invariant($"{figure.Detail}; the very first launch takes {first.Median():0.##} ms") };
 
         static double TimeOf(string assembly, params string[] arguments)
         {
             using var program = new WindowedProgram(assembly, arguments);
+            Thread.Sleep(StayTime);
             return program.StartupMilliseconds;
         }
     }

@@ -1,3 +1,4 @@
+using System.Runtime;
 using Palomir.Engine.Text;
 using Palomir.Scripts;
 using Palomir.Scripts.Core;
@@ -12,13 +13,17 @@ internal static class Program
     /// <param name="presented">Called whenever a new picture has gone to the window.</param>
     internal static int Run(LaunchOptions options, Action? presented = null)
     {
-        AppLauncher.WarmUp();
+        // The runtime notes the code that the first frame needs, and at the next launch prepares it on another thread.
+        ProfileOptimization.SetProfileRoot(UserData.Locate(options.DataFolder));
+        ProfileOptimization.StartProfile("startup.profile");
+        WarmUp.Settings();
         Log.Written += Print;
         try
         {
             // A mistake is reported before a window opens. The defaults hold none, so they are read while it does.
             var configuration = options is { ConfigFile: null, Server: null } ? null : options.ReadConfiguration();
             using var window = new SdlWindow();
+            WarmUp.NativeLibraries();
             var data = OpenUserData(options.DataFolder);
             configuration ??= options.ReadConfiguration();
             using var sandbox = configuration.Servers.IsConfigured ? null : new LocalSandbox(data.Folder);
@@ -27,8 +32,17 @@ internal static class Program
 
             var host = new DesktopHost(window, data) { LaunchLink = options.Link };
             host.Presented += presented;
+            host.Presented += FinishStartUp;
             host.Run(() => AppLauncher.Launch(configuration));
             return 0;
+
+            void FinishStartUp()
+            {
+                host.Presented -= FinishStartUp;
+                Task.Run(() => ProfileOptimization.StartProfile(null));
+                sandbox?.Start();
+                WarmUp.IconSet();
+            }
         }
         catch (Exception failure) when (failure is ConfigurationException or WindowException)
         {

@@ -20,11 +20,14 @@ public static class Resources
     /// <summary>Mounting an assembly again changes nothing, so other threads may go on reading files meanwhile.</summary>
     public static void Mount(Assembly assembly)
     {
-        if (!Mounted.Add(assembly))
-            return;
+        lock (Mounted)
+        {
+            if (!Mounted.Add(assembly))
+                return;
 
-        foreach (string name in assembly.GetManifestResourceNames())
-            Files[Path.ChangeExtension(name.Replace('\\', '/'), null)] = new(assembly, name);
+            foreach (string name in assembly.GetManifestResourceNames())
+                Files[Path.ChangeExtension(name.Replace('\\', '/'), null)] = new(assembly, name);
+        }
     }
 
     /// <summary>The paths of the files below a folder, in ordinal order.</summary>

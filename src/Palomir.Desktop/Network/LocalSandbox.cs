@@ -5,31 +5,34 @@ using Palomir.Sandbox;
 namespace Palomir.Desktop;
 
 /// <summary>
-/// The sandbox inside the app's process. Its port is taken at once and the server starts in the background, so the first
-/// frame does not wait for it and an early call merely waits in the socket's queue.
+/// The sandbox inside the app's process. Its port is taken at once and the server starts later, in the background, so the
+/// first frame does not compete with it and an early call merely waits in the socket's queue.
 /// </summary>
 internal sealed class LocalSandbox : IDisposable
 {
     private readonly Socket _listener = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-    private readonly Task<IDisposable?> _server;
+    private readonly string _dataDirectory;
+    private Task<IDisposable?>? _server;
 
     public LocalSandbox(string dataFolder)
     {
         _listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
         _listener.Listen();
         Address = $"http://{_listener.LocalEndPoint}";
-        _server = Task.Run(() => Start(Path.Combine(dataFolder, "Sandbox")));
+        _dataDirectory = Path.Combine(dataFolder, "Sandbox");
     }
 
     public string Address { get; }
 
+    public void Start() => _server ??= Task.Run(Serve);
+
     public void Dispose()
     {
-        _server.GetAwaiter().GetResult()?.Dispose();
+        _server?.GetAwaiter().GetResult()?.Dispose();
         _listener.Dispose();
     }
 
-    private async Task<IDisposable?> Start(string dataDirectory)
+    private async Task<IDisposable?> Serve()
     {
         try
         {
@@ -37,7 +40,7 @@ internal sealed class LocalSandbox : IDisposable
             {
                 Urls = Address,
                 Listener = _listener,
-                DataDirectory = dataDirectory,
+                DataDirectory = _dataDirectory,
                 Output = Console.Out,
             });
         }

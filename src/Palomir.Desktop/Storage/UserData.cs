@@ -11,7 +11,7 @@ public sealed class UserData
     /// <exception cref="IOException">The folder cannot be used; so too for <see cref="UnauthorizedAccessException"/>.</exception>
     public UserData(string? folder)
     {
-        Folder = Path.GetFullPath(folder ?? Path.Combine(ApplicationData, "Palomir"));
+        Folder = Locate(folder);
         if (OperatingSystem.IsWindows())
             Directory.CreateDirectory(Folder);
         else
@@ -46,6 +46,9 @@ public sealed class UserData
             return false;
         }
     }
+
+    /// <summary>The full path of the folder, which need not exist yet.</summary>
+    public static string Locate(string? folder) => Path.GetFullPath(folder ?? Path.Combine(ApplicationData, "Palomir"));
 
     private static string ReadOrMakeDeviceId(string path)
     {

@@ -14,7 +14,10 @@ public abstract class Image
     public abstract Vector2 Size { get; }
 
     /// <summary>A one-colour shape from SVG path data in a square of the given side. It takes the colour of its tint.</summary>
-    public static Image FromPath(string pathData, float side = 24) => new PathImage(pathData, side);
+    public static Image FromPath(string pathData, float side = 24) => new PathImage(() => pathData, side);
+
+    /// <summary>The same, for path data that is costly to come by. It is asked for when the shape is first drawn.</summary>
+    public static Image FromPath(Func<string> pathData, float side = 24) => new PathImage(pathData, side);
 
     /// <summary>Reads PNG, JPEG or SVG bytes; null when they are none of these.</summary>
     /// <param name="inBackground">A drawing is then turned into pixels on another thread, and appears a few frames late.</param>
@@ -50,7 +53,7 @@ public abstract class Image
         canvas.DrawImage(pixels, target, new SKSamplingOptions(SKFilterMode.Linear), SharedPaint);
     }
 
-    private sealed class PathImage(string pathData, float side) : Image
+    private sealed class PathImage(Func<string> pathData, float side) : Image
     {
         private static readonly SKPaint Paint = new() { IsAntialias = true };
         private SKPath? _path;
@@ -63,7 +66,7 @@ public abstract class Image
             canvas.Save();
             canvas.Translate(target.Left, target.Top);
             canvas.Scale(target.Width / side, target.Height / side);
-            canvas.DrawPath(_path ??= SKPath.ParseSvgPathData(pathData), Paint);
+            canvas.DrawPath(_path ??= SKPath.ParseSvgPathData(pathData()), Paint);
             canvas.Restore();
         }
     }

@@ -10,8 +10,13 @@ internal sealed class AnalyticJournal(string name)
 
     public string FilePath { get; } = Path.Combine(Host.Current.DataFolder, "Analytics", name + ".jsonl");
 
-    public static JsonObject ToJson(IReadOnlyDictionary<string, string> values) =>
-        new(values.Select(value => KeyValuePair.Create(value.Key, (JsonNode?)value.Value)));
+    public static JsonObject ToJson(IReadOnlyDictionary<string, string> values)
+    {
+        JsonObject json = [];
+        foreach (var (name, value) in values)
+            json.Add(name, value);
+        return json;
+    }
 
     /// <summary>A full or read-only disk costs the event, never the payment or screen that reported it.</summary>
     public void Append(JsonObject entry)

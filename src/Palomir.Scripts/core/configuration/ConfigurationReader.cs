@@ -8,7 +8,7 @@ namespace Palomir.Scripts.Core;
 public sealed class ConfigurationException(string message) : Exception(message);
 
 /// <summary>Lays a deployment's JSON over the built-in defaults, which also serve as its schema.</summary>
-internal static class ConfigurationReader
+internal static partial class ConfigurationReader
 {
     private static readonly JsonDocumentOptions Syntax = new()
     {
@@ -17,20 +17,13 @@ internal static class ConfigurationReader
         CommentHandling = JsonCommentHandling.Skip,
     };
 
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        Converters = { new ExactName<EnvironmentSetup>() },
-        RespectNullableAnnotations = true,
-        RespectRequiredConstructorParameters = true,
-    };
-
     public static AppConfiguration Read(string overrides)
     {
         var settings = ReadDefaults();
         Merge(settings, Parse(overrides), prefix: "");
         try
         {
-            var configuration = settings.Deserialize<AppConfiguration>(Options)!;
+            var configuration = settings.Deserialize(Shape.Default.AppConfiguration)!;
             configuration.Servers.Validate();
             return configuration;
         }
@@ -86,6 +79,14 @@ internal static class ConfigurationReader
         JsonValueKind.True or JsonValueKind.False => "true or false",
         _ => "null",
     };
+
+    /// <summary>Generated, because the first frame waits for the configuration and reflection is slow to start.</summary>
+    [JsonSerializable(typeof(AppConfiguration), GenerationMode = JsonSourceGenerationMode.Metadata)]
+    [JsonSourceGenerationOptions(
+        Converters = [typeof(ExactName<EnvironmentSetup>)],
+        RespectNullableAnnotations = true,
+        RespectRequiredConstructorParameters = true)]
+    private sealed partial class Shape : JsonSerializerContext;
 
     /// <summary>The library's own converter would also take a comma list, and add its values up.</summary>
     private sealed class ExactName<T> : JsonConverter<T> where T : struct, Enum

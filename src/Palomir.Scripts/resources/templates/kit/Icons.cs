@@ -9,7 +9,7 @@ public static class Icons
     private static readonly Lock Library = new();
 
     public static Image Of(IconKind kind) =>
-        Known.TryGetValue(kind, out var image) ? image : Known[kind] = Image.FromPath(PathOf(kind));
+        Known.TryGetValue(kind, out var image) ? image : Known[kind] = Image.FromPath(() => PathOf(kind));
 
     /// <summary>The library indexes all its thousands of icons when asked for the first. Safe on any thread.</summary>
     internal static void WarmUp() => PathOf(IconKind.Horse);
