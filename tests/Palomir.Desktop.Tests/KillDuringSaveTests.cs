@@ -3,6 +3,7 @@ using Palomir.Scripts;
 
 namespace Palomir.Desktop.Tests;
 
+[Collection(nameof(AppDriver))]
 public sealed class KillDuringSaveTests : Scratch
 {
     private const string Key = "Ballast";
