@@ -41,8 +41,9 @@ public class UiDriver : IDisposable
     /// <summary>Set by a test that provokes exceptions and looks for them in <see cref="Logged"/>.</summary>
     public bool AllowLoggedExceptions { get; set; }
 
-    /// <summary>The labels in view: not inactive, transparent, scaled away or scrolled out. A dialog does not hide what it covers.</summary>
-    public IEnumerable<Label> VisibleLabels => All<Label>().Where(label => label.Enabled && label.PlainText != "" && IsVisible(label));
+    /// <summary>The labels that are active, opaque and in view. A dialog does not hide what it covers.</summary>
+    public IEnumerable<Label> VisibleLabels =>
+        All<Label>().Where(label => label.Enabled && label.PlainText != "" && IsVisible(label));
 
     public IReadOnlyList<string> Texts => [.. VisibleLabels.Select(label => label.PlainText.Trim())];
 
@@ -125,7 +126,7 @@ public class UiDriver : IDisposable
         return element.Node.IsActive && VisibleArea(element.Node) is { Width: >= 1, Height: >= 1 };
     }
 
-    /// <summary>Taps the control that shows exactly this text, scrolling to it and waiting until a finger could reach it.</summary>
+    /// <summary>Taps the control that shows exactly this text, once a finger could reach it, scrolling if need be.</summary>
     public void Tap(string text) => TapAt(Reach(text));
 
     /// <summary>All of <see cref="Tap(string)"/> but the tap: it tells where that would land.</summary>
@@ -164,7 +165,8 @@ public class UiDriver : IDisposable
     /// <summary>Drags from the middle of an element. Letting go on the move flings; resting first does not.</summary>
     public void Drag(IElement from, Vector2 distance, float seconds = 0.3f, bool fling = false)
     {
-        Vector2 start = VisibleArea(from.Node).Center, end = start + distance * (from.Node.GetInParent<CanvasScaler>()?.ScaleFactor ?? 1);
+        Vector2 start = VisibleArea(from.Node).Center;
+        Vector2 end = start + distance * (from.Node.GetInParent<CanvasScaler>()?.ScaleFactor ?? 1);
         InputQueue.PointerDown(start);
         Step();
         for (int frame = 1, frames = Math.Max((int)(seconds * 60), 2); frame <= frames; frame++)
