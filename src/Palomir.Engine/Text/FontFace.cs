@@ -108,7 +108,7 @@ internal sealed class FontFace
         return glyphs;
     }
 
-    /// <summary>Totals and amounts are new each time they change, and would fill the cache with words that never return.</summary>
+    /// <summary>Totals and amounts keep changing, and would fill the cache with words that never return.</summary>
     private static bool IsLongFigure(ReadOnlySpan<char> word)
     {
         int digits = 0;
