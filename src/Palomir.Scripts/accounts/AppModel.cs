@@ -28,8 +28,8 @@ public sealed class AppModel
     public ITransactionHistoryDisplayModel MoneyTransactionHistory { get; } = new TransactionHistoryModel(EBetType.Money);
     public ITransactionHistoryDisplayModel CoinTransactionHistory { get; } = new TransactionHistoryModel(EBetType.Coins);
     public PersonalSettingsModel Preferences { get; } = new();
-    public PromotionsList Promotions { get; } = [];
     public AccountBoostersModel AccountBoosters { get; } = new();
+    public PromotionsList Promotions { get; } = [];
 
     // This order is the order in which the children hear of a log-in, a log-out or a pause.
     private void Initialize()

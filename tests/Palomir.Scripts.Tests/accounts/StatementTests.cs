@@ -158,6 +158,16 @@ public sealed class StatementTests
         Assert.Empty(bets.RawData.Coin);
     }
 
+    [Fact]
+    public void TodaysBetsAskedForWhileLoggedOutEndAtOnceWithNothing()
+    {
+        using var app = new AppDriver();
+
+        Assert.False(app.Await(new TransactionHistoryCachedBetsModel().UpdateCachedData()));
+
+        Assert.Empty(app.Sandbox.CallsTo(History));
+    }
+
     private static AppDriver LoggedIn(string email = DemoAccounts.Verified)
     {
         var app = new AppDriver();
