@@ -1,4 +1,5 @@
 using static Palomir.Engine.Layout.Layouts;
+using IconKind = Material.Icons.MaterialIconKind;
 
 namespace Palomir.Scripts.Tests.Components;
 
@@ -146,5 +147,41 @@ public sealed class DisplayTests : WidgetStage
         Ui.Capture("Kit");
 
         Assert.All(Ui.VisibleLabels, label => Assert.False(label.IsTruncated, label.Text));
+    }
+
+    [Fact]
+    public void TheKitsControlsDrawAndAreLargeEnoughToTap()
+    {
+        var pager = Kit.Pager(Text("Runners in the race"), Text("Bets on the race"));
+        var email = Kit.Field("E-mail");
+        var password = Kit.PasswordField("Password");
+        var busy = Kit.OutlineButton("Continue with Google", loadingKey: "Checking");
+        var types = Kit.SideScroll(Row(8, [.. new[] { "Win", "Place", "Show", "Exacta", "Trifecta" }.Select(Chip)]));
+        var race = Kit.Card(
+            Row(12, Kit.Medallion(IconKind.HorseVariant, 48), Kit.Title("Larch Park").Grow(), Kit.Pill(Kit.PillText("3 min"))));
+        var settings = Kit.Group(
+            Kit.RowOf(IconKind.BellOutline, "Race alerts", null, Kit.Switch()), Kit.MenuRow(IconKind.CogOutline, "Settings"));
+        Open(Frames.List(
+            [
+                Kit.Tabs(pager, "Runners", "My bets"), pager.High(40), Kit.Dots(pager), race, email, password,
+                Kit.PasswordMeter(password), Kit.Checkbox(Text("I agree to the terms")), types,
+                settings, Kit.ProgressBar(), Kit.Note(Text("Bets are final once the race is off.")),
+                Kit.LinkButton("Forgot your password?"),
+            ],
+            Kit.PrimaryButton("Place a bet"), busy));
+        Ui.Fill("E-mail", "rider@example");
+        Ui.Fill("Password", "Gallop12!");
+        email.SetError("That e-mail and password don't match.");
+        busy.SetLoading(true);
+        Ui.Tap("My bets");
+        Ui.Capture("Kit.controls");
+
+        Assert.All(Ui.VisibleLabels, label => Assert.False(label.IsTruncated, label.Text));
+        Assert.All(
+            Ui.All<Control>().Where(control => control is not Scrollbar && control.Enabled && control.Node.IsActive),
+            control => Assert.True(control.Node.Width >= Theme.TouchSize && control.Node.Height >= Theme.TouchSize,
+                $"{control.Node.Path} is {control.Node.Size}"));
+
+        static IElement Chip(string name) => Kit.Chip(Kit.Title(name));
     }
 }

@@ -49,7 +49,7 @@ public static class Frames
     public static Node ActionBar(ScrollView? above, params ReadOnlySpan<IElement?> buttons)
     {
         var shadow = new Shadow { Color = Theme.Shadow, Blur = 12, Drop = -2 };
-        var bar = Column(4, buttons).Padded(new Insets(Theme.Gutter, Theme.Gutter, 12, Theme.Gutter)).With(shadow)
+        var bar = Column(8, buttons).Padded(new Insets(Theme.Gutter, Theme.Gutter, 12, Theme.Gutter)).With(shadow)
             .Filled(Theme.Card);
         return above == null ? bar : bar.With(new ScrollRectBottomShadowComponent(above, shadow));
     }

@@ -65,9 +65,10 @@ public static partial class Kit
         return Row(6, dots).Aligned(x: Align.Center);
     }
 
+    // The disc keeps to the list's edge; the rest of the square is there for the finger.
     private static Button ScrollArrow(IconKind icon, Align end) =>
-        Center(Center(Icon(icon, 20, Theme.TextOnDark)).Sized(26).Filled(Theme.DeepBlue, Corners.Round))
-            .Sized(34, Theme.TouchSize).Pin(end, Align.Center).Inactive().Tappable();
+        Stack(Center(Icon(icon, 20, Theme.TextOnDark)).Sized(26).Filled(Theme.DeepBlue, Corners.Round))
+            .Aligned(end, Align.Center).Padded(4, 0).Sized(Theme.TouchSize).Pin(end, Align.Center).Inactive().Tappable();
 
     private static Button Tab(ScrollRectPages pager, int page, Label caption)
     {
