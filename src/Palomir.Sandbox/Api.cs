@@ -33,6 +33,7 @@ internal static class Api
         PushApi.Map,
         LinksApi.Map,
         RootPage.Map,
+        Page.Map,
         RacingControls.Map,
         AccountControls.Map,
         FaultControls.Map);

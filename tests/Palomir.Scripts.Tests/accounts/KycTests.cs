@@ -89,7 +89,7 @@ public sealed class KycTests : IDisposable
     }
 
     [Fact]
-    public void ALookUpReplacesOnlyWhatItBrings()
+    public void AFailedLookUpChangesNothingAndAnAnswerReplacesEveryList()
     {
         var form = new KycManualFlowInputModel();
         var details = form.AddressDetails;
@@ -101,8 +101,7 @@ public sealed class KycTests : IDisposable
         _app.Sandbox.Garble("getAddressDetails", """{"streetDirectionList":{"streetDirectionOption":["North East NE","W"]}}""");
         _app.Succeed(details.UpdateAddressRequest.SendRequestAwaitable("K1A0B1"));
         Assert.Equal(["NorthEast", "", "NE", "W"], details.StreetDirection.Concat(details.StreetDirectionShort));
-        Assert.Equal("Avenue", details.StreetType[0]);
-        Assert.Empty(details.Address);
+        Assert.Empty(details.StreetType.Concat(details.StreetTypeShort).Concat(details.Address));
     }
 
     [Theory]

@@ -29,12 +29,11 @@ public sealed class KycAddressDetailsModel
 
     private void ParseStreetOptions(KycManualFlow1Responce answer)
     {
-        Address = answer.AddressList?.StreetOption ?? [];
-        UnitType = answer.UnitTypeList?.UnitOption ?? [];
-        if (answer.StreetTypeList?.StreetTypeOption is { } types)
-            (StreetType, StreetTypeShort) = SplitForms(types);
-        if (answer.StreetDirectionList?.StreetDirectionOption is { } directions)
-            (StreetDirection, StreetDirectionShort) = SplitForms(directions);
+        // A list that is missing is empty: the last postal code's streets are not this one's.
+        Address = [.. (answer.AddressList?.StreetOption ?? []).OfType<string>()];
+        UnitType = [.. (answer.UnitTypeList?.UnitOption ?? []).OfType<string>()];
+        (StreetType, StreetTypeShort) = SplitForms(answer.StreetTypeList?.StreetTypeOption ?? []);
+        (StreetDirection, StreetDirectionShort) = SplitForms(answer.StreetDirectionList?.StreetDirectionOption ?? []);
         (City, Province, ProvinceName, Community) = (answer.City, answer.ProvinceCode, answer.ProvinceName, answer.Community);
     }
 

@@ -68,9 +68,11 @@ public sealed class AddressScreenTests : SettingsTest
         Dismiss("could not find that postal code");
         Assert.Equal(EInputFieldState.Error, Beside<StyledInputField>("Postal code").State);
 
+        LookUp("B3H1A1", "Gullhaven");
         Driver.Sandbox.Garble("getAddressDetails", """{"city":"Farpoint","provinceCode":"YT","addressList":null}""");
         LookUp("Y1A1A1", "Farpoint");
         Assert.Equal(["Another street"], Beside<Dropdown>("Street").Options);
+        Assert.Empty(Beside<Dropdown>("Type").Options);
         Driver.Fill("Number", "1");
         Driver.Fill("Street name", "Ridge");
         Driver.Tap("Save address");
