@@ -60,7 +60,8 @@ public sealed class BettingTests : IDisposable
     public void BetCostsItsCombinationsAndPaysAsPriced(int code, string horses, decimal amount, decimal cost, string winners)
     {
         var slip = new Slip(code, horses, amount, cost);
-        Assert.Equal(cost, (decimal)_box.Price(slip with { Cost = 0 }).Ok()["totalCost"]!);
+        Assert.Equal("T_14", _box.Price(slip with { Cost = cost + 0.1m }).Refused());
+        Assert.Equal(cost, (decimal)_box.Price(slip).Ok()["totalCost"]!);
         var placed = _box.Place(slip).Ok();
         var payout = Lines(placed["betStrategies"])
             .Where(line => winners.Split(", ").Contains(Name(line)))

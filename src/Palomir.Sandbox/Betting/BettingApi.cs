@@ -13,7 +13,7 @@ internal static class BettingApi
     {
         routes.Post("/gen2/bets/v3/betBundles", Bundles);
         routes.Post("/gen2/bets/v3/priceBet", PriceBet);
-        routes.Post("/gen2/bets/v3/priceBundle", call => TicketViews.Summary(Pricing.Price(call, suggest: true)));
+        routes.Post("/gen2/bets/v3/priceBundle", call => TicketViews.Summary(Pricing.Quote(call)));
         routes.Post("/gen2/bets/v3/placeBet", Place);
         routes.Post("/gen2/bets/v3/getMoneyBetResults", call => Results(call, Currency.Money));
         routes.Post("/gen2/bets/v3/getCoinBetResults", call => Results(call, Currency.Coins));
@@ -32,7 +32,7 @@ internal static class BettingApi
 
     private static object PriceBet(Call call)
     {
-        var ticket = Pricing.Price(call, suggest: true);
+        var ticket = Pricing.Quote(call);
         return new
         {
             status = "Success",

@@ -60,6 +60,20 @@ internal static class Pricing
         };
     }
 
+    /// <summary>
+    /// Prices a bet for the bettor to look at. Where the app named the horses and the amount, it must also have worked out what
+    /// they cost, since placing the bet will ask that of it.
+    /// </summary>
+    public static Ticket Quote(Call call)
+    {
+        var ticket = Price(call, suggest: true);
+        bool named = call.Body.OptionalNumber("amount") > 0
+            && (call.Body.OptionalText("horses") is { Length: > 0 } || ticket.Bundle is { IsPickN: true });
+        Refusal.Unless(!named || call.Body.OptionalNumber("totalCost") == ticket.Cost,
+            "T_14", "The total cost is not what the bet costs.");
+        return ticket;
+    }
+
     private static string Favourites(Race[] legs, int positions) =>
         string.Join('/', legs.Length > 1 ? legs.Select(leg => leg.Favourites[0]) : legs[0].Favourites.Take(positions));
 

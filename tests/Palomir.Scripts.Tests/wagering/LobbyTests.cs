@@ -130,6 +130,22 @@ public sealed class LobbyTests : RaceDayTest
         Assert.Equal(fetches, Sandbox.CallsTo("lobbyData/false/LAR/4").Count);
     }
 
+    [Fact]
+    public void TheLoginKeepsTheLikesOfEveryRaceDayThatTheLobbyHolds()
+    {
+        LogIn();
+        const string Likes = """{"20300101-EAST-1":"[2]","20300102-WEST-1":"[3]","19990101-LAR-4":"[1]"}""";
+        Send(App.Services.UserCache.Model.SetField.SendRequestAwaitable(new SetCacheFieldInput("LikedHorses", Likes)));
+        Sandbox.Garble(Download, Rows(
+            Row("EAST", minute: 1, "\"sessionDate\":\"20300101\""),
+            Row("WEST", minute: 2, "\"sessionDate\":\"20300102\"")));
+
+        Restart();
+
+        Assert.Equal(
+            """{"20300101-EAST-1":"[2]","20300102-WEST-1":"[3]"}""", App.Services.UserCache.Model["LikedHorses"]);
+    }
+
     private static List<string> TracksOf(IReadOnlyList<IRaceModel> races) =>
         [.. races.Select(race => race.BasicData.RaceId.TrackId)];
 

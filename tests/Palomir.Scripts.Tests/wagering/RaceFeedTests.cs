@@ -95,6 +95,19 @@ public sealed class RaceFeedTests : RaceDayTest
     }
 
     [Fact]
+    public void APollThatLeavesTheVideoFlagOutKeepsTheVideoOn()
+    {
+        IRaceModel race = OpenRace();
+        Assert.True(race.LobbyData.VideoAvailable);
+
+        Poll(race, """{"liveOdds":[],"scratches":[],"poolData":{}}""");
+        Assert.True(race.LobbyData.VideoAvailable);
+
+        Poll(race, """{"videoAvailable":false}""");
+        Assert.False(race.LobbyData.VideoAvailable);
+    }
+
+    [Fact]
     public void ACoupledEntrySplitsWhileOneHalfIsScratched()
     {
         IRaceModel race = OpenRace("SAL");

@@ -87,6 +87,20 @@ public sealed class TicketTests : RaceDayTest
         Assert.Equal([4, 5, 6], bet.SelectedStrategy!.SubsequentRacesData.Select(leg => leg.RaceNumber));
     }
 
+    [Theory]
+    [InlineData(ERaceBreed.TB, 3, "Blue")]
+    [InlineData(ERaceBreed.TB, 25, "Default")]
+    [InlineData(ERaceBreed.SB, 3, "White")]
+    [InlineData(ERaceBreed.SB, 12, "RedWhite")]
+    [InlineData(ERaceBreed.SB, 14, "Default")]
+    public void AStandInWearsTheSaddleClothOfItsNumberInItsBreed(ERaceBreed breed, int number, string cloth)
+    {
+        GeneralizedHorseModel horse = GeneralizedHorseModel.GetMockupById(number, [1], "Stand-in", breed, "BAY");
+
+        Assert.Equal((cloth, $"{number}", 1), (horse.HorseSaddleClothColor, horse.HorseId, Assert.Single(horse.PositionsSelected)));
+        Assert.Null(horse.Race);
+    }
+
     [Fact]
     public void ATicketWhoseEveryBetFailedKeepsOnlyItsStake()
     {

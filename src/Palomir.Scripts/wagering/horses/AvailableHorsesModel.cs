@@ -50,8 +50,8 @@ public sealed class AvailableHorsesModel(IRaceModel race) : ListModel<Generalize
 
     private HashSet<int> LikedHorses => field ??= LikedHorsesCache.Read(race.BasicData.RaceId);
 
-    /// <summary>Forgets the likes of other race days.</summary>
-    public static void ClearUnusedCache() => LikedHorsesCache.KeepOnly(App.Model.Lobby.SessionDate);
+    /// <summary>Forgets the likes of race days that the lobby no longer holds. Its tracks may be a day apart.</summary>
+    public static void ClearUnusedCache() => LikedHorsesCache.KeepOnly([.. App.Model.Lobby.SessionDates]);
 
     public bool IsHorseLiked(int toteNumber) => LikedHorses.Contains(toteNumber);
 

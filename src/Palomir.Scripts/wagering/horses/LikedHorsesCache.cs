@@ -23,10 +23,13 @@ internal static class LikedHorsesCache
         Cache.SetField.SendRequest(new SetCacheFieldInput(Key, value));
     }
 
-    public static void KeepOnly(string sessionDate)
+    /// <summary>Drops the races whose keys carry none of these session dates.</summary>
+    public static void KeepOnly(IReadOnlyCollection<string> sessionDates)
     {
-        if (Cache.ContainsKey(Key))
-            Cache[Key] = JsonSerializer.Serialize(ReadAll().Where(race => race.Key.Contains(sessionDate)).ToDictionary());
+        if (!Cache.ContainsKey(Key))
+            return;
+        var kept = ReadAll().Where(race => sessionDates.Any(race.Key.Contains));
+        Cache[Key] = JsonSerializer.Serialize(kept.ToDictionary());
     }
 
     private static string MemberOf(RaceIdModel race) => $"{race.Date}-{race.TrackId}-{race.RaceNumber}";

@@ -82,7 +82,8 @@ public class RaceLobbyDataModel : IRaceLobbyDataSetter
             RaceStatus = RacingText.ToEnum<ERaceStatus>(raceStatus) ?? RaceStatus;
     }
 
-    public void UpdateVideoStatus(bool videoAvailable) => VideoAvailable = videoAvailable;
+    /// <summary>Takes the video flag of a race poll. A poll that did not ask for it leaves the flag as it was.</summary>
+    public void UpdateVideoStatus(bool? videoAvailable) => VideoAvailable = videoAvailable ?? VideoAvailable;
 
     public void ProcessPoolTotals(PoolDataModel? pools)
     {

@@ -23,9 +23,10 @@ public sealed class RacePollerRequestModel(IRaceModel race, string[]? requiredFi
     public string[]? RequiredFields => requiredFields;
 }
 
+/// <summary>The server may answer a poll that names its fields with those alone. What an answer leaves out stays as it was.</summary>
 [CamelCaseJson]
 public sealed record RacePollerResponseModel(
-    LiveOddsWithSubsequentRacesModel[]? LiveOdds, string? RaceStatus, bool VideoAvailable, PoolDataModel? PoolData,
+    LiveOddsWithSubsequentRacesModel[]? LiveOdds, string? RaceStatus, bool? VideoAvailable, PoolDataModel? PoolData,
     ScratchesWithSubsequentRacesModel[]? Scratches);
 
 [CamelCaseJson]
