@@ -44,6 +44,9 @@ public static class FrameLoop
         Scene.RunLateUpdates();
         Scene.UpdateLayout();
 
+        if (Renderer.HasChanged)
+            Pointer.RefreshCursor();
+
         bool drawn = surface is not null && Renderer.DrawIfChanged(surface);
         Scheduler.RunEndOfFrame();
         Scene.DestroyDoomed();

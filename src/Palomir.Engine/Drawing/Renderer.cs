@@ -32,6 +32,9 @@ public static class Renderer
 
     public static void Invalidate() => _changed = true;
 
+    /// <summary>Whether the next frame will be drawn anew.</summary>
+    internal static bool HasChanged => _changed;
+
     /// <returns>Whether the surface holds a new picture.</returns>
     public static bool DrawIfChanged(Surface surface)
     {

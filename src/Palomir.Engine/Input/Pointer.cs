@@ -103,6 +103,13 @@ public static class Pointer
         Send<IPressHandler>(pressed, handler => handler.OnPointerUp(gesture.At(Position)), evenIfInactive: true);
     }
 
+    /// <summary>A new picture may have put another node under a pointer that has not moved.</summary>
+    internal static void RefreshCursor()
+    {
+        if (_gesture is null)
+            UpdateCursor();
+    }
+
     private static void UpdateCursor()
     {
         var hit = HitTest.At(Position);

@@ -71,6 +71,20 @@ public sealed class PointerTests : SceneTest
     }
 
     [Fact]
+    public void TheCursorFollowsWhatANewPictureBringsUnderAStillPointer()
+    {
+        var button = Show(new Button().Sized(100));
+        Do(() => InputQueue.PointerMove(At(50, 50)));
+        Assert.Equal(Cursor.Hand, Pointer.Cursor);
+
+        Do(() => button.SetActive(false));
+        Assert.Equal(Cursor.Arrow, Pointer.Cursor);
+
+        Do(() => button.SetActive(true));
+        Assert.Equal(Cursor.Hand, Pointer.Cursor);
+    }
+
+    [Fact]
     public void SortingOrderMasksAndGroupsHoldForDrawingAndHitsAlike()
     {
         Box early = new(Red), late = new(Blue);
