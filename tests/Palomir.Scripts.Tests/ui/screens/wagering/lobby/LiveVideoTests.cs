@@ -134,6 +134,34 @@ public sealed class LiveVideoTests : LobbyStage
     }
 
     [Fact]
+    public void OfTwoCallsThatOverlapOnlyTheLaterOneIsAnswered()
+    {
+        Driver.Sandbox.Delay(Link, seconds: 2);
+        TapControl("Play");
+
+        // An event that the server does not know is refused, and asked for again, for as long as the user waits.
+        App.Services.VideoStreaming.PlayVideo("GONE", CancellationToken.None);
+        Driver.Advance(4);
+
+        Assert.Empty(Driver.Host.Videos);
+        Assert.False(Driver.Sees(Unavailable));
+        Assert.True(App.Services.VideoStreaming.IsLoading);
+    }
+
+    [Fact]
+    public void ALinkThatTakesHalfAMinuteIsAskedForAgain()
+    {
+        Driver.Sandbox.Delay(Link, seconds: 120);
+        TapControl("Play");
+        Driver.FastForward(TimeSpan.FromSeconds(29));
+        Assert.Empty(Driver.Host.Videos);
+
+        Driver.FastForward(TimeSpan.FromSeconds(3));
+        Driver.WaitUntil(() => Driver.Host.Videos.Count == 1 && IsPictureShown);
+        Assert.Equal([0, 200], Driver.Sandbox.CallsTo(Link).Select(call => call.Status));
+    }
+
+    [Fact]
     public void TheBackgroundInterruptsTheStreamAndAPauseOrALogOutEndsIt()
     {
         Play();
