@@ -40,6 +40,19 @@ public sealed class PlacingTests : BetSetupTest
         PlaceAndExpect("3/5", 2);
     }
 
+    [Fact]
+    public void ABetTypeThatTheRaceDoesNotOfferStaysHiddenOnTheWayBack()
+    {
+        // Five races in a row are more than are left on the card.
+        Begin("Pick 4", pro: true, track: "FEN");
+        Driver.Press(Key.Escape);
+        Driver.Settle();
+
+        Assert.IsType<SelectStrategiesScreen>(Screen);
+        Driver.See("Pick 4");
+        Assert.False(Driver.Sees("Pick 5"));
+    }
+
     [Theory]
     [InlineData("Win", false, "3", "5", "5")]
     [InlineData("Place", false, "1", "2", "2")]
