@@ -268,6 +268,24 @@ public sealed class PlacingTests : BetSetupTest
     }
 
     [Fact]
+    public void ALateScratchThatPushesARefusalAsideKeepsTheSetup()
+    {
+        ReadyWinBet();
+        Sandbox.Fail("placeBet");
+        Driver.Tap("Place bet");
+        Driver.See("We couldn't confirm your bet");
+
+        Sandbox.Control("scratch", new { track = "LAR", runner = "3" });
+        Driver.WaitUntil(() => Dialog is LateScratchDialog);
+        Driver.Settle();
+        Assert.IsType<BetSetupScreen>(Screen);
+
+        Driver.Tap("Got it");
+        Driver.Settle();
+        Assert.IsType<BetSetupScreen>(Screen);
+    }
+
+    [Fact]
     public void ARefusalThatArrivesAsAnAnswerIsNotShownAsASuccess()
     {
         ReadyWinBet();
