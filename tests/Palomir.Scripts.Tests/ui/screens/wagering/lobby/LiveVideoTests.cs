@@ -162,7 +162,7 @@ public sealed class LiveVideoTests : LobbyStage
     }
 
     [Fact]
-    public void TheBackgroundInterruptsTheStreamAndAPauseOrALogOutEndsIt()
+    public void TheBackgroundInterruptsTheStreamAndAPauseALogOutOrAQuitEndsIt()
     {
         Play();
         Driver.Suspend(TimeSpan.FromSeconds(5));
@@ -176,6 +176,13 @@ public sealed class LiveVideoTests : LobbyStage
         Play();
         Driver.LogOut();
         Assert.True(Stream.IsDisposed);
+
+        Driver.LogIn();
+        OpenCard("LAR");
+        Play();
+        var playing = Stream;
+        Driver.Restart();
+        Assert.True(playing.IsDisposed);
     }
 
     private void TapControl(string name) => Driver.Tap<Button>(button => button.Node.Name == name);
