@@ -46,7 +46,7 @@ internal static class WelcomeTemplates
 
     private static Node AboutVideo() =>
         TourPage("VIDEO", IconKind.BellRing, "NEXT", next => new OpenAboutSmartPicksScreenButton(next), out var ring,
-                VideoTemplates.Clip(VideoAndNotificationsScreen.VideoAddress).Wide(160))
+                VideoTemplates.Clip(VideoAndNotificationsScreen.VideoAddress).Wide(240))
             .With(new VideoAndNotificationsScreen(ring));
 
     private static Node AboutSmartPicks() =>
@@ -59,7 +59,7 @@ internal static class WelcomeTemplates
         var next = Kit.PrimaryButton($"ONBOARDING_{step}");
         Label title = Kit.Display($"ONBOARDING_{topic}_TITLE"), text = Kit.Body($"ONBOARDING_{topic}_TEXT").Muted();
         ring = Kit.Ring(84, Kit.Icon(icon, 40, Theme.TextOnDark), track: Theme.TextOnDark.WithAlpha(0.15f));
-        var heading = Column(16, Row(16, ring, clip).Aligned(x: Align.Center), title.OnDark().Centered());
+        var heading = Column(16, Row(ring).Aligned(x: Align.Center), title.OnDark().Centered(), clip?.AlignSelf(x: Align.Center));
         return Poster(heading, text.OnDark().Centered(), Spacer(), next.With(action(next)));
     }
 

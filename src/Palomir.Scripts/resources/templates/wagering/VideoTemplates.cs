@@ -45,7 +45,9 @@ internal static class VideoTemplates
         var overlay = new CanvasGroup();
         flip = new FlipOrientationComponent(turn, fullScreen);
         mute.With(new VideoMuteToggleComponent(mute, speaker, Icons.Of(IconKind.VolumeHigh), Icons.Of(IconKind.VolumeOff)));
-        var corner = Row(8, mute, turn.With(flip)).Padded(8).AlignSelf(Align.End, Align.End);
+        // In full screen the picture keeps its shape, and the controls stand in the band beside it, as the close button does.
+        var corner = (fullScreen ? Column(8, mute, turn.With(flip)) : Row(8, mute, turn.With(flip)))
+            .Padded(8).AlignSelf(Align.End, Align.End);
         return Stack(background, show, Stack(hide, Center(play, pause, spinner), corner).With(overlay))
             .With(new VideoOverlayControls(show, hide, overlay))
             .Add(new VideoPlayer(background, display, play, pause, spinner));

@@ -158,6 +158,20 @@ public sealed class PickingTests : BetSetupTest
     }
 
     [Fact]
+    public void SmartPicksThatArriveUnderAHintCloseTheirOwnDialog()
+    {
+        ReadyWinBet();
+        Sandbox.Delay("priceBet", 2);
+        Driver.Tap("Get a second opinion");
+        Assert.IsType<SmartPicksLoadingDialog>(Dialog);
+        Screen!.ShowError("BET_SETUP_ERROR_TEXT");
+
+        Driver.WaitUntil(() => Screen is AISuggestionsScreen);
+        Driver.Settle();
+        Assert.DoesNotContain(UIManager.DialogManager.History, dialog => dialog is SmartPicksLoadingDialog);
+    }
+
+    [Fact]
     public void SmartPicksCloseAtTheFirstFailureAndCanLeadBackToTheListsOrTheSortDrawer()
     {
         ReadyWinBet();

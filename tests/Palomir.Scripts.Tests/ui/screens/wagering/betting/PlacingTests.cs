@@ -40,6 +40,19 @@ public sealed class PlacingTests : BetSetupTest
         PlaceAndExpect("3/5", 2);
     }
 
+    [Fact]
+    public void ABetTypeThatTheRaceDoesNotOfferStaysHiddenOnTheWayBack()
+    {
+        // Five races in a row are more than are left on the card.
+        Begin("Pick 4", pro: true, track: "FEN");
+        Driver.Press(Key.Escape);
+        Driver.Settle();
+
+        Assert.IsType<SelectStrategiesScreen>(Screen);
+        Driver.See("Pick 4");
+        Assert.False(Driver.Sees("Pick 5"));
+    }
+
     [Theory]
     [InlineData("Win", false, "3", "5", "5")]
     [InlineData("Place", false, "1", "2", "2")]
@@ -252,6 +265,24 @@ public sealed class PlacingTests : BetSetupTest
         Assert.Equal(250, Balance(EBetType.Money));
         Driver.Tap("Win");
         Assert.Equal(0, Bet.SelectedHorses.NumberOfSelectedHorses);
+    }
+
+    [Fact]
+    public void ALateScratchThatPushesARefusalAsideKeepsTheSetup()
+    {
+        ReadyWinBet();
+        Sandbox.Fail("placeBet");
+        Driver.Tap("Place bet");
+        Driver.See("We couldn't confirm your bet");
+
+        Sandbox.Control("scratch", new { track = "LAR", runner = "3" });
+        Driver.WaitUntil(() => Dialog is LateScratchDialog);
+        Driver.Settle();
+        Assert.IsType<BetSetupScreen>(Screen);
+
+        Driver.Tap("Got it");
+        Driver.Settle();
+        Assert.IsType<BetSetupScreen>(Screen);
     }
 
     [Fact]

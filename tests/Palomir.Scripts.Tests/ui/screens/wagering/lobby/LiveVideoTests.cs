@@ -134,7 +134,35 @@ public sealed class LiveVideoTests : LobbyStage
     }
 
     [Fact]
-    public void TheBackgroundInterruptsTheStreamAndAPauseOrALogOutEndsIt()
+    public void OfTwoCallsThatOverlapOnlyTheLaterOneIsAnswered()
+    {
+        Driver.Sandbox.Delay(Link, seconds: 2);
+        TapControl("Play");
+
+        // An event that the server does not know is refused, and asked for again, for as long as the user waits.
+        App.Services.VideoStreaming.PlayVideo("GONE", CancellationToken.None);
+        Driver.Advance(4);
+
+        Assert.Empty(Driver.Host.Videos);
+        Assert.False(Driver.Sees(Unavailable));
+        Assert.True(App.Services.VideoStreaming.IsLoading);
+    }
+
+    [Fact]
+    public void ALinkThatTakesHalfAMinuteIsAskedForAgain()
+    {
+        Driver.Sandbox.Delay(Link, seconds: 120);
+        TapControl("Play");
+        Driver.FastForward(TimeSpan.FromSeconds(29));
+        Assert.Empty(Driver.Host.Videos);
+
+        Driver.FastForward(TimeSpan.FromSeconds(3));
+        Driver.WaitUntil(() => Driver.Host.Videos.Count == 1 && IsPictureShown);
+        Assert.Equal([0, 200], Driver.Sandbox.CallsTo(Link).Select(call => call.Status));
+    }
+
+    [Fact]
+    public void TheBackgroundInterruptsTheStreamAndAPauseALogOutOrAQuitEndsIt()
     {
         Play();
         Driver.Suspend(TimeSpan.FromSeconds(5));
@@ -148,6 +176,13 @@ public sealed class LiveVideoTests : LobbyStage
         Play();
         Driver.LogOut();
         Assert.True(Stream.IsDisposed);
+
+        Driver.LogIn();
+        OpenCard("LAR");
+        Play();
+        var playing = Stream;
+        Driver.Restart();
+        Assert.True(playing.IsDisposed);
     }
 
     private void TapControl(string name) => Driver.Tap<Button>(button => button.Node.Name == name);

@@ -80,6 +80,31 @@ public sealed class LobbyScreenTests : LobbyStage
     }
 
     [Fact]
+    public void ANewsyPollKeepsTheListWhereItIsAndLetsAPressThrough()
+    {
+        Driver.LogIn();
+        var list = OpenRows[0].Node.GetInParent<ScrollView>()!;
+        Driver.Wheel(OpenRows[0], -1);
+        Driver.Settle();
+        float offset = list.Offset;
+        Assert.True(offset > 0);
+
+        var row = RowOf("FEN");
+        int rebinds = 0;
+        row.InitializedEvent += () => rebinds++;
+        var point = UiDriver.Reach(row)!.Value;
+        InputQueue.PointerDown(point);
+        Sandbox.Control("scratch", new { track = "FEN", runner = "2" });
+        Sandbox.Control("scratch", new { track = "LAR", runner = "2" });
+        NextLobbyPoll();
+        Assert.Equal(offset, list.Offset);
+        Assert.True(rebinds > 0);
+
+        InputQueue.PointerUp(point);
+        Assert.Same(CurrentRace("FEN"), Driver.Find<RaceInfoScreen>().SelectedRace);
+    }
+
+    [Fact]
     public void SaysWhenTheRacesHaveNotBegunAndWhenTheyAreOver()
     {
         Driver.LogIn();

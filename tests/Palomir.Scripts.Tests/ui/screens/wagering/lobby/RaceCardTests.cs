@@ -1,5 +1,6 @@
 using Palomir.Scripts.UI.Panels;
 using Palomir.Scripts.UI.Screens.Lobby;
+using Palomir.Scripts.UI.Screens.Video;
 using Palomir.Scripts.UI.Wagering;
 
 namespace Palomir.Scripts.Tests.LobbyScreens;
@@ -131,6 +132,21 @@ public sealed class RaceCardTests : LobbyStage
         Driver.Press(Key.Escape);
         Driver.Settle();
         Assert.Empty(Sandbox.CallsTo("unsubscribeNotificationRace"));
+    }
+
+    [Fact]
+    public void ATracksFirstRaceShowsItsVideoFromHalfAnHourBeforePost()
+    {
+        Sandbox.Control("advance-race", new { track = "WRE" });
+        Driver.WaitUntil(() => Lobby.ActiveRaces.Any(race => race.BasicData.RaceId.TrackId == "WRE"), seconds: 15);
+        App.Services.Navigation.Lobby.OpenRaceInfoScreen(CurrentRace("WRE"));
+        Driver.Settle();
+        var race = CurrentRace("WRE").LobbyData;
+        Assert.True(race is { RaceNumber: 1, VideoAvailable: true, TimeToPost.TotalMinutes: > 30 });
+        Assert.Empty(Driver.All<VideoPlayer>());
+
+        Driver.FastForward(race.TimeToPost - TimeSpan.FromMinutes(29));
+        Driver.Find<VideoPlayer>();
     }
 
     [Theory]
