@@ -71,6 +71,18 @@ public sealed class ViewTests : ViewStage
         Assert.Equal((1, 0), (taps, First.Clicks));
     }
 
+    [Fact]
+    public void TheErrorsOfOneFrameShareAHintThatShowsTheLast()
+    {
+        var hint = First.ShowError("That didn't work.");
+        Assert.Same(hint, First.ShowError("WAGERING_SUCCESSFUL_BET_1PARAM", "Exacta"));
+        Ui.Step();
+        Ui.See("Your Exacta bet is placed. Good luck!");
+        Assert.False(Ui.Sees("That didn't work."));
+
+        Assert.NotSame(hint, First.ShowError("Again."));
+    }
+
     private Card OpenCard()
     {
         TemplateCatalog.Current.Add<Card>(() =>
