@@ -31,6 +31,22 @@ public sealed class ViewTests : ViewStage
     }
 
     [Fact]
+    public void AButtonAddedAgainMovesToTheEndAndRemovingAMissingOneIsOnlyLogged()
+    {
+        var options = First.TopBarControls.TopBarOptions;
+        var help = new TopBarButtonModel("help", null, () => { });
+        options.AddButton(new TopBarButtonModel("help", null, null));
+        options.AddButton(new TopBarButtonModel("share", null, null));
+        options.AddButton(help);
+        Ui.AllowLoggedExceptions = true;
+        options.RemoveButton("bell");
+
+        Assert.Equal(["share", "help"], options.TopBarButtons.Select(button => button.Name));
+        Assert.Same(help, options.GetButton("help"));
+        Assert.Single(Ui.Logged, entry => entry.Level == LogLevel.Exception && entry.Message.Contains("bell"));
+    }
+
+    [Fact]
     public void ChildViewsFollowTheirParentEvenAfterHidingThemselves()
     {
         var card = OpenCard();
