@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Palomir.Scripts.UI.Screens.Entry;
 
 namespace Palomir.Scripts.Tests.Core;
 
@@ -16,6 +17,18 @@ public sealed class StartupTests
         using var app = new AppDriver(beforeLaunch: device => device.Host.Display.RefreshRate = refreshRate);
 
         Assert.Equal(frameRate, FrameLoop.TargetFrameRate);
+    }
+
+    [Fact]
+    public void TheWelcomeIsOpenAtOnceAndTheStatusIsAskedForASecondOfRealTimeLater()
+    {
+        using var app = new AppDriver(beforeLaunch: _ => Time.Scale = 4);
+        Assert.IsType<InitialLoadingScreen>(UIManager.ScreenManager.CurrentView);
+
+        app.Advance(0.9f);
+        Assert.Empty(app.Sandbox.CallsTo("getUserStatus"));
+        app.Advance(0.2f);
+        Assert.Single(app.Sandbox.CallsTo("getUserStatus"));
     }
 
     [Fact]

@@ -31,6 +31,22 @@ public sealed class ViewTests : ViewStage
     }
 
     [Fact]
+    public void AButtonAddedAgainMovesToTheEndAndRemovingAMissingOneIsOnlyLogged()
+    {
+        var options = First.TopBarControls.TopBarOptions;
+        var help = new TopBarButtonModel("help", null, () => { });
+        options.AddButton(new TopBarButtonModel("help", null, null));
+        options.AddButton(new TopBarButtonModel("share", null, null));
+        options.AddButton(help);
+        Ui.AllowLoggedExceptions = true;
+        options.RemoveButton("bell");
+
+        Assert.Equal(["share", "help"], options.TopBarButtons.Select(button => button.Name));
+        Assert.Same(help, options.GetButton("help"));
+        Assert.Single(Ui.Logged, entry => entry.Level == LogLevel.Exception && entry.Message.Contains("bell"));
+    }
+
+    [Fact]
     public void ChildViewsFollowTheirParentEvenAfterHidingThemselves()
     {
         var card = OpenCard();
@@ -69,6 +85,18 @@ public sealed class ViewTests : ViewStage
         Ui.Tap("Home");
 
         Assert.Equal((1, 0), (taps, First.Clicks));
+    }
+
+    [Fact]
+    public void TheErrorsOfOneFrameShareAHintThatShowsTheLast()
+    {
+        var hint = First.ShowError("That didn't work.");
+        Assert.Same(hint, First.ShowError("WAGERING_SUCCESSFUL_BET_1PARAM", "Exacta"));
+        Ui.Step();
+        Ui.See("Your Exacta bet is placed. Good luck!");
+        Assert.False(Ui.Sees("That didn't work."));
+
+        Assert.NotSame(hint, First.ShowError("Again."));
     }
 
     private Card OpenCard()

@@ -50,6 +50,11 @@ public sealed class EntityTests : ScriptedBackEnd
         Assert.Same(ErrorInfoModel.InvalidRequest, error);
         Assert.Equal(("invalid_token", 1), (error.ApiErrorCode, announcements));
         Assert.Equal(["started", "failed 400"], _events);
+
+        // The shared record keeps the refused token's code through the invalid requests that follow.
+        Session.LoggedIn = false;
+        Assert.Equal("invalid_token", Driver.Spin(_sender.SendRequestAwaitable("/probe")).Error!.ApiErrorCode);
+        Assert.Equal(1, announcements);
     }
 
     [Fact]

@@ -65,6 +65,25 @@ public sealed class RequestTests : ScriptedBackEnd
     }
 
     [Fact]
+    public void APostGivesUpAfterItsTimeOutAndAGetWaitsForItsAnswer()
+    {
+        var lateAnswer = Hold();
+        Hold("/probe/post");
+        var get = Start(new Probe());
+        var post = Start(new Probe { Generator = new PostRequestGenerator("/probe/post", new BaseRequestModel()) });
+        Driver.SpinUntil(() => Requests.Count == 2);
+
+        Driver.Step(TimeSpan.FromSeconds(29));
+        Assert.False(post.IsCompleted);
+        Driver.Step(TimeSpan.FromSeconds(2));
+        Assert.Equal(0, Driver.Spin(post).ErrorInfo!.Code);
+
+        Driver.Step(TimeSpan.FromMinutes(10));
+        lateAnswer.SetResult((200, """{"value":3}"""));
+        Assert.Equal(3, Driver.Spin(get).ResponseModel!.Value);
+    }
+
+    [Fact]
     public void AnInvalidRequestIsPreparedButNeverSent()
     {
         var steps = new List<NetworkEvents.ERequestEventType>();

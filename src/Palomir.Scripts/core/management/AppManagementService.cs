@@ -35,10 +35,10 @@ public class AppManagementService : IAppManagementService
         App.Services.Login.OnUserLogoutSuccess += OnLogoutFinish;
         App.Services.Funding.PinRequested += OnPinRequested;
         App.Services.Funding.PinTemporary += App.Services.Navigation.Lobby.OpenResetPinScreen;
-        App.Model.Preferences.UpdateFinishedEvent += OnPersonalSettingsUpdated;
+        App.Services.InternetReachability.ChangeEvent += OnInternetStatusChanged;
         App.Model.Lobby.RacesListUpdated += UpdateRaceDetails;
         User.Balance.UpdateFinishedEvent += CheckAllDataLoaded;
-        App.Services.InternetReachability.ChangeEvent += OnInternetStatusChanged;
+        App.Model.Preferences.UpdateFinishedEvent += OnPersonalSettingsUpdated;
         UserCache.PreparingSavingCacheEvent += OnSavingCache;
         UserCache.UpdatedFromCacheEvent += OnReadingFromCache;
         OnReadingFromCache();

@@ -1,0 +1,38 @@
+using Palomir.Scripts.UI.Screens.Settings;
+
+namespace Palomir.Scripts.Tests.Core;
+
+public sealed class NavigationTests : IDisposable
+{
+    private readonly AppDriver _app = new();
+
+    private static NavigationService Navigation => App.Services.Navigation;
+    private static ScreenManager Screens => UIManager.ScreenManager;
+
+    public void Dispose() => _app.Dispose();
+
+    [Fact]
+    public void AnErrorReusesOnlyAnErrorDialogAndAnInfoReplacesIt()
+    {
+        var info = Navigation.OpenInfoDialog("Saved.", isError: false);
+        var error = Navigation.OpenInfoDialog("Failed.");
+        Assert.NotSame(info, error);
+        Assert.Same(error, Navigation.OpenInfoDialog("Failed again."));
+
+        Navigation.OpenInfoDialog("Saved again.", isError: false);
+        _app.Step();
+        Assert.Equal((true, false), (info.Exists, error.Exists));
+        Assert.Equal(2, UIManager.DialogManager.History.Count);
+    }
+
+    [Fact]
+    public void AResetPinDemandThatComesBackOpensNoSecondScreen()
+    {
+        _app.LogIn();
+
+        Navigation.Lobby.OpenResetPinScreen();
+        Navigation.Lobby.OpenResetPinScreen();
+
+        Assert.Single(Screens.History.OfType<ModifyPinResetScreen>());
+    }
+}
