@@ -8,6 +8,10 @@ public sealed class TicketResultsTests : TicketStage
 {
     private string[] Tickets => [.. Driver.All<BetViewItem>().Select(TextOf)];
 
+    /// <summary>A Hi-5 draws its five numbers smaller, in the row that is shown for it alone.</summary>
+    private static bool UsesSmallCloths(BetViewItem ticket) => ticket.Node.GetAllInChildren<High5BetVisibilityComponent>()
+        .Single(row => row.Node.ActiveSelf).Node.GetInChildren<HorseCardPositioned>()!.Node.Height < 30;
+
     [Fact]
     public void TicketsAreListedNewestFirstAndOpenWithoutARequestBeforeTheRace()
     {
@@ -21,6 +25,7 @@ public sealed class TicketResultsTests : TicketStage
 
         Assert.Equal(["Pick 3", "Hi-5", "Win"], Tickets.Select(ticket => ticket.Split('|')[0]));
         Assert.Contains("|5|4|3|2|1|COST|", Tickets[1]);
+        Assert.Equal([false, true, false], Driver.All<BetViewItem>().Select(UsesSmallCloths));
         Driver.Capture("MyBets");
 
         Driver.Tap("Pick 3");
