@@ -31,6 +31,22 @@ public sealed class BindingTests : BetSetupTest
     }
 
     [Fact]
+    public void ACardThatTakesOnALaterRaceDropsTheAlertOfTheFirst()
+    {
+        IRaceModel soon = OpenRace("LAR"), later = OpenRace("WRE");
+        App.Services.Navigation.Lobby.OpenRaceInfoScreen(soon);
+        Driver.Settle();
+        var card = Driver.Find<RaceInfoScreen>();
+        var animation = card.Node.GetInChildren<RaceTimerVisualsComponent>()!.Node.GetInChildren<GradientAnimatorComponent>()!;
+        Driver.Step(soon.LobbyData.TimeToPost - TimeSpan.FromMinutes(1));
+        Assert.NotEmpty(animation.Node.Children);
+
+        card.Initialize(later);
+        Driver.Step();
+        Assert.Empty(animation.Node.Children);
+    }
+
+    [Fact]
     public void ShowingABetComponentAgainDoublesNoHandlerAndADestroyedTicketHearsNothing()
     {
         Begin("Win");
