@@ -188,6 +188,23 @@ public sealed class TicketResultsTests : TicketStage
     }
 
     [Fact]
+    public void APickCardThatIsReusedForALoneRunnerNamesNoPartner()
+    {
+        IRaceModel race = OpenRace("SAL");
+        Place(NewBet(race, "1000", "1"));
+        ShowMyBets(race);
+        var partner = race.AvailableHorses.Single(horse => horse.CoupledHorse == "A");
+        var alone = race.AvailableHorses.Single(horse => horse.HorseToteEntryNumber == 2);
+        Driver.Tap<BetViewItem>();
+        Driver.See(partner.HorseRunnername!);
+
+        Driver.Find<HorseCardForMyPick>().Initialize(new MyPickHorseCardInitializationData([alone]));
+        Driver.Settle();
+        Driver.See(alone.HorseRunnername!);
+        Assert.False(Driver.Sees(partner.HorseRunnername!));
+    }
+
+    [Fact]
     public void ABetOnTheStatementOpensWithItsResult()
     {
         IRaceModel race = OpenRace("SAL");
