@@ -69,6 +69,19 @@ public sealed class BindingTests : BetSetupTest
         Assert.Equal((1, 1), (probe.Renders, announced));
     }
 
+    [Fact]
+    public void APositionBlockListsNoRunnersUntilItHasItsPosition()
+    {
+        Begin("Win");
+        var block = RunnerTemplates.PositionBlock();
+        Screen!.Node.Containing(block);
+        Driver.Step();
+        Assert.Empty(block.Node.GetAllInChildren<HorseGroupCardWagering>());
+
+        block.Initialize(Bet.SelectedHorseControls.GetSlotByIndex(0));
+        Assert.Equal(Bet.Race.AvailableHorses.GroupedHorses.Count, block.Node.GetAllInChildren<HorseGroupCardWagering>().Count());
+    }
+
     [Theory]
     [InlineData("Money", "$5")]
     [InlineData("Coins", "<sprite name=\"Coin\" tint=1> 5")]
