@@ -246,4 +246,16 @@ public sealed class CancelBetTests() : TicketStage(stage: true)
         Assert.Equal(
             bet.Results.TicketNumber, (string?)Assert.Single(Sandbox.CallsTo("cancelMultiBatch")).Json["mutiBatchNumber"]);
     }
+
+    [Fact]
+    public void ABetWithoutATicketNumberSendsNoCancellation()
+    {
+        App.Services.Navigation.Wagering.OpenBetResultsDialog(NewBet(OpenRace(), "1000", "1", 2, EBetType.Money));
+
+        Driver.Tap("Cancel this bet");
+        Driver.Tap("YES");
+        Driver.Settle();
+
+        Assert.Empty(Sandbox.CallsTo("cancelMultiBatch"));
+    }
 }
