@@ -31,7 +31,8 @@ internal static class RunnerSheet
             jockeyFullName = harness ? null : runner.Rider,
             driverFullName = harness ? runner.Rider : null,
             trainerFullName = runner.Trainer,
-            age = runner.Age,
+            // A newcomer's papers have not reached the race office yet.
+            age = runner.IsNewcomer ? (int?)null : runner.Age,
             color = runner.Coat,
             weight = runner.Weight,
             sex = runner.Sex,

@@ -64,6 +64,7 @@ public sealed class HorseDetailsTests : RunnerTest
         var race = OpenCard().ContextData;
         Driver.Tap(NameOf(race, "6"));
         Driver.See("Races counted: –");
+        Driver.See($"{Shown.HorseSex} –");
         Assert.False(Driver.Sees("Scratched"));
 
         Scratch(race, "6");

@@ -30,6 +30,29 @@ public sealed class RunnerSelectionTests : RunnerTest
     }
 
     [Fact]
+    public void APollRedrawsTheCardsUnderAPressWithoutLosingItOrTheScroll()
+    {
+        OpenSetup("Win");
+        var block = Block(0);
+        var scroll = block.Node.GetInParent<ScrollView>()!;
+        scroll.Reveal(CardOf(block, "7"));
+        Driver.Settle();
+        float offset = scroll.Offset;
+        var cards = block.Node.GetAllInChildren<HorseGroupCard>().ToList();
+
+        Vector2 press = UiDriver.Reach(CardOf(block, "6").Node.GetInChildren<Label>()!)!.Value;
+        InputQueue.PointerDown(press);
+        Driver.Step();
+        Poll(Bet.Race);
+        InputQueue.PointerUp(press);
+        Driver.Step(2);
+
+        Assert.Equal(cards, block.Node.GetAllInChildren<HorseGroupCard>());
+        Assert.Equal(offset, scroll.Offset);
+        Assert.Equal("6", HorsesOf(Bet));
+    }
+
+    [Fact]
     public void ProModeKeepsSeveralRunnersInAPositionAndMarksNoneElsewhere()
     {
         var screen = OpenSetup("Exacta", pro: true);

@@ -31,6 +31,22 @@ public sealed class BindingTests : BetSetupTest
     }
 
     [Fact]
+    public void ACardThatTakesOnALaterRaceDropsTheAlertOfTheFirst()
+    {
+        IRaceModel soon = OpenRace("LAR"), later = OpenRace("WRE");
+        App.Services.Navigation.Lobby.OpenRaceInfoScreen(soon);
+        Driver.Settle();
+        var card = Driver.Find<RaceInfoScreen>();
+        var animation = card.Node.GetInChildren<RaceTimerVisualsComponent>()!.Node.GetInChildren<GradientAnimatorComponent>()!;
+        Driver.Step(soon.LobbyData.TimeToPost - TimeSpan.FromMinutes(1));
+        Assert.NotEmpty(animation.Node.Children);
+
+        card.Initialize(later);
+        Driver.Step();
+        Assert.Empty(animation.Node.Children);
+    }
+
+    [Fact]
     public void ShowingABetComponentAgainDoublesNoHandlerAndADestroyedTicketHearsNothing()
     {
         Begin("Win");
@@ -51,6 +67,19 @@ public sealed class BindingTests : BetSetupTest
         probe.Node.DestroyNow();
         bet.BetAmount = 4;
         Assert.Equal((1, 1), (probe.Renders, announced));
+    }
+
+    [Fact]
+    public void APositionBlockListsNoRunnersUntilItHasItsPosition()
+    {
+        Begin("Win");
+        var block = RunnerTemplates.PositionBlock();
+        Screen!.Node.Containing(block);
+        Driver.Step();
+        Assert.Empty(block.Node.GetAllInChildren<HorseGroupCardWagering>());
+
+        block.Initialize(Bet.SelectedHorseControls.GetSlotByIndex(0));
+        Assert.Equal(Bet.Race.AvailableHorses.GroupedHorses.Count, block.Node.GetAllInChildren<HorseGroupCardWagering>().Count());
     }
 
     [Theory]

@@ -8,6 +8,10 @@ public sealed class TicketResultsTests : TicketStage
 {
     private string[] Tickets => [.. Driver.All<BetViewItem>().Select(TextOf)];
 
+    /// <summary>A Hi-5 draws its five numbers smaller, in the row that is shown for it alone.</summary>
+    private static bool UsesSmallCloths(BetViewItem ticket) => ticket.Node.GetAllInChildren<High5BetVisibilityComponent>()
+        .Single(row => row.Node.ActiveSelf).Node.GetInChildren<HorseCardPositioned>()!.Node.Height < 30;
+
     [Fact]
     public void TicketsAreListedNewestFirstAndOpenWithoutARequestBeforeTheRace()
     {
@@ -21,6 +25,7 @@ public sealed class TicketResultsTests : TicketStage
 
         Assert.Equal(["Pick 3", "Hi-5", "Win"], Tickets.Select(ticket => ticket.Split('|')[0]));
         Assert.Contains("|5|4|3|2|1|COST|", Tickets[1]);
+        Assert.Equal([false, true, false], Driver.All<BetViewItem>().Select(UsesSmallCloths));
         Driver.Capture("MyBets");
 
         Driver.Tap("Pick 3");
@@ -183,6 +188,23 @@ public sealed class TicketResultsTests : TicketStage
     }
 
     [Fact]
+    public void APickCardThatIsReusedForALoneRunnerNamesNoPartner()
+    {
+        IRaceModel race = OpenRace("SAL");
+        Place(NewBet(race, "1000", "1"));
+        ShowMyBets(race);
+        var partner = race.AvailableHorses.Single(horse => horse.CoupledHorse == "A");
+        var alone = race.AvailableHorses.Single(horse => horse.HorseToteEntryNumber == 2);
+        Driver.Tap<BetViewItem>();
+        Driver.See(partner.HorseRunnername!);
+
+        Driver.Find<HorseCardForMyPick>().Initialize(new MyPickHorseCardInitializationData([alone]));
+        Driver.Settle();
+        Driver.See(alone.HorseRunnername!);
+        Assert.False(Driver.Sees(partner.HorseRunnername!));
+    }
+
+    [Fact]
     public void ABetOnTheStatementOpensWithItsResult()
     {
         IRaceModel race = OpenRace("SAL");
@@ -223,5 +245,17 @@ public sealed class CancelBetTests() : TicketStage(stage: true)
 
         Assert.Equal(
             bet.Results.TicketNumber, (string?)Assert.Single(Sandbox.CallsTo("cancelMultiBatch")).Json["mutiBatchNumber"]);
+    }
+
+    [Fact]
+    public void ABetWithoutATicketNumberSendsNoCancellation()
+    {
+        App.Services.Navigation.Wagering.OpenBetResultsDialog(NewBet(OpenRace(), "1000", "1", 2, EBetType.Money));
+
+        Driver.Tap("Cancel this bet");
+        Driver.Tap("YES");
+        Driver.Settle();
+
+        Assert.Empty(Sandbox.CallsTo("cancelMultiBatch"));
     }
 }

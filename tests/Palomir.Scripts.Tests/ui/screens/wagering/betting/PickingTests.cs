@@ -70,6 +70,12 @@ public sealed class PickingTests : BetSetupTest
     public void ACombinedPoolListsItsHorsesUnderEachOfItsFinishes()
     {
         Begin("Win & Show", pro: true);
+        Driver.Tap("COST");
+        Driver.Settle();
+        Assert.Empty(Driver.All<ProModeBetPositionsCountComponent>());
+        Driver.Find<Drawer>().CloseDrawer(animated: false);
+        Driver.Settle();
+
         Pick("4");
         Driver.Tap("COST");
         Driver.Settle();
