@@ -78,7 +78,7 @@ public static class RaceTemplates
             NameBadge(),
             Badge(IconKind.Ticket, bets, Theme.GreenText).With(new RaceBetsStatusComponent(bets.Localized())),
         ];
-        return Row(6, badges).Padded(new Insets(0, 0, 3, 0)).With(new RaceStatusesComponent(badges, animator));
+        return Wrap(6, badges).Padded(new Insets(0, 0, 3, 0)).With(new RaceStatusesComponent(badges, animator));
     }
 
     private static Node Badge(IconKind icon, Label text, Color color) =>
