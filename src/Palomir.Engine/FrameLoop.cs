@@ -45,6 +45,11 @@ public static class FrameLoop
         Scene.UpdateLayout();
 
         bool drawn = surface is not null && Renderer.DrawIfChanged(surface);
+
+        // What lies under a still pointer changes too, as when a tap opens another screen.
+        if (drawn)
+            Pointer.Settle();
+
         Scheduler.RunEndOfFrame();
         Scene.DestroyDoomed();
         return drawn;

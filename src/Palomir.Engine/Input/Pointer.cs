@@ -96,6 +96,13 @@ public static class Pointer
         }
     }
 
+    /// <summary>Gives the cursor of what is now under the pointer, unless a gesture is under way.</summary>
+    internal static void Settle()
+    {
+        if (!IsDown)
+            UpdateCursor();
+    }
+
     private static void EndPress(Gesture gesture)
     {
         var pressed = gesture.Pressed;

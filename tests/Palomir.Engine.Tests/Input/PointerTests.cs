@@ -71,6 +71,20 @@ public sealed class PointerTests : SceneTest
     }
 
     [Fact]
+    public void TheCursorFollowsWhatComesUnderAStillPointer()
+    {
+        using var surface = new Surface();
+        var button = Show(new Button().Sized(100));
+        Do(() => InputQueue.PointerMove(At(50, 50)));
+        Assert.Equal(Cursor.Hand, Pointer.Cursor);
+
+        button.SetActive(false);
+        FrameLoop.Step(surface);
+
+        Assert.Equal(Cursor.Arrow, Pointer.Cursor);
+    }
+
+    [Fact]
     public void SortingOrderMasksAndGroupsHoldForDrawingAndHitsAlike()
     {
         Box early = new(Red), late = new(Blue);
