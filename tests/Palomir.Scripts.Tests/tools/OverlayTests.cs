@@ -55,6 +55,19 @@ public sealed class OverlayTests : IDisposable
     }
 
     [Fact]
+    public void EscapeClosesTheWindowAndLeavesTheDialogBeneathIt()
+    {
+        App.Services.Navigation.Lobby.OpenConfirmDialog().Initialize("Are you sure?", null);
+        _app.Press(Key.Backquote);
+        Assert.True(DebugTools.DebugUI.IsShown);
+
+        _app.Press(Key.Escape);
+
+        Assert.False(DebugTools.DebugUI.IsShown);
+        _app.See("Are you sure?");
+    }
+
+    [Fact]
     public void TheConsoleCollapsesFiltersAndSearches()
     {
         _app.Press(Key.Backquote);

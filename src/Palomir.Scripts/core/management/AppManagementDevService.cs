@@ -23,7 +23,10 @@ public sealed class AppManagementDevService : AppManagementService
 
     protected override void Update()
     {
-        if (DeveloperConsole.Current is { IsShown: true } console && Keyboard.WasPressed(Key.Escape))
+        // Escape closes what lies on top: the debug overlay, then the console, then the app's own screens.
+        if (DebugTools.DebugUI.IsShown && Keyboard.WasPressed(Key.Escape))
+            DebugTools.DebugUI.Hide();
+        else if (DeveloperConsole.Current is { IsShown: true } console && Keyboard.WasPressed(Key.Escape))
             console.Back();
         else
             base.Update();

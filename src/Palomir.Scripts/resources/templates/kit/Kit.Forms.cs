@@ -18,7 +18,7 @@ public static partial class Kit
     {
         Label typed = Body(), error = Secondary().Tinted(Theme.ErrorText).Inactive();
         var frame = FieldFrame();
-        var input = new TextField(typed) { ContentType = ContentType.Integer, CharacterLimit = length, DisabledOpacity = 0.6f };
+        var input = new CodeTextField(typed) { ContentType = ContentType.Integer, CharacterLimit = length, DisabledOpacity = 0.6f };
         var field = new StyledInputField(input, frame);
         var unseen = Stack(typed).With(frame, new CanvasGroup { Alpha = 0 });
         var boxes = Row(8, [.. Enumerable.Range(0, length).Select(position => DigitBox(field, position))]);

@@ -26,3 +26,16 @@ public sealed class CodeInputDigit(StyledInputField input, int digitNumber, Labe
 
     private void ChangeBorderColor(Color color) => background.OutlineColor = color;
 }
+
+/// <summary>
+/// The unseen field behind the boxes. Its text is not where the boxes are, so a tap leaves the caret after the last digit,
+/// where typing goes on and Backspace takes the last one back.
+/// </summary>
+public sealed class CodeTextField(Label label) : TextField(label)
+{
+    public override void OnPointerDown(PointerEvent pointer)
+    {
+        base.OnPointerDown(pointer);
+        MoveCaretToEnd();
+    }
+}

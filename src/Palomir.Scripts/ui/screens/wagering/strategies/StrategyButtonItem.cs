@@ -25,7 +25,7 @@ public sealed class StrategyButtonItem(Button button, Label name, Label shortDes
         button.Interactable = strategy is { PoolOpen: true, Code: not StrategyModel.FAKE_STRATEGY_CODE };
 
         float pool = bet.Race.LobbyData.WinPoolDetails.GetValueOrDefault(StrategiesHelpers.GetBetTypeByCode(strategy.Code));
-        amount.Text = $"{TextCaptionsUtils.GetCurrencyPrefix(bet.BetType)}{pool}";
+        amount.Text = $"{TextCaptionsUtils.GetCurrencyPrefix(bet.BetType)}{pool:N0}";
         winPool.SetActive(!strategy.IsBetBundle && Math.Abs(pool - UnknownPool) >= 0.1f);
     }
 

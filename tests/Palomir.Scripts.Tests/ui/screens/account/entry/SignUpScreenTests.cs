@@ -38,6 +38,10 @@ public sealed class SignUpScreenTests : EntryTest
         Driver.Fill("Code", Driver.Sandbox.LastMailedCode == "000000" ? "111111" : "000000");
         Driver.Tap("Verify");
         Dismiss("That code is wrong");
+        Driver.Tap(Driver.All<CodeInputDigit>()[0]);
+        for (int digit = 0; digit < 6; digit++)
+            Driver.Press(Key.Backspace);
+        Assert.Empty(Driver.Find<CodeTextField>().Text);
 
         Driver.Tap("Send a new code");
         VerifyWithMailedCode();

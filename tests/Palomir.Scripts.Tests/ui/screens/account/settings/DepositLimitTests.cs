@@ -49,6 +49,7 @@ public sealed class DepositLimitTests : SettingsTest
         Driver.Settle();
         Assert.Equal(isSent, Driver.Sandbox.CallsTo("setDepositLimit").Any());
         Assert.Equal(!isSent, UIManager.DialogManager.CurrentView is ErrorDialog);
+        Assert.Equal(!isSent, Driver.Sees("from $10 to $1,000,000"));
     }
 
     [Fact]

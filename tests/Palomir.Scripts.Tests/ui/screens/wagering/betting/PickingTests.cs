@@ -11,6 +11,7 @@ public sealed class PickingTests : BetSetupTest
         OpenRaceCard();
         OpenBetTypes();
         Assert.False(Driver.Sees("Win & Place"));
+        Driver.See($"{CurrentRace("LAR").LobbyData.WinPoolDetails[EStrategyBetType.Exactor]:N0}");
         Driver.Press(Key.Escape);
         Driver.Settle();
 

@@ -260,7 +260,9 @@ public sealed class PlacingTests : BetSetupTest
         Driver.See(NetworkErrorHelper.GetMessage("T_83"));
         Driver.Capture("BetSetupScreen.refused");
 
-        Driver.Tap("Try again");
+        // The bet is not sent again: the way on is back to the bet types.
+        Assert.False(Driver.Sees("Try again"));
+        Driver.Tap("Got it");
         Driver.WaitUntil(() => Screen is SelectStrategiesScreen);
         Assert.Equal(250, Balance(EBetType.Money));
         Driver.Tap("Win");
