@@ -100,6 +100,7 @@ public sealed class LoginScreenTests : EntryTest
         Driver.Sandbox.Control("expire-tokens", new { refresh = true });
         App.Model.User.Balance.Reload();
         Reach<LoginScreen>();
+        Driver.See("Your login session has expired");
 
         SubmitLogin(DemoAccounts.Verified);
         ExpectLoggedInAs(DemoAccounts.Verified);
