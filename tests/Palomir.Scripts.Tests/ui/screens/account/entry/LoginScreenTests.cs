@@ -107,6 +107,22 @@ public sealed class LoginScreenTests : EntryTest
     }
 
     [Fact]
+    public void RequestsRefusedAlongsideTheFirstSayNothingMoreOnTheLoginScreen()
+    {
+        Driver.LogIn();
+        App.Services.Navigation.Funding.OpenAddFundsScreen();
+        Driver.Settle();
+        Driver.Sandbox.Control("expire-tokens");
+        App.Model.User.Balance.Reload();
+        App.Model.Funding.Eft.UpdateFromNetwork();
+        Reach<LoginScreen>();
+        Driver.Advance(2);
+
+        Driver.See("Your login session has expired");
+        Assert.False(Driver.Sees(NetworkErrorHelper.DefaultError[..20]));
+    }
+
+    [Fact]
     public void FailuresWhileLoadingShowOneDialogWithAPauseAfterIt()
     {
         Driver.Sandbox.Fail("accountBalance", times: 100);
