@@ -150,9 +150,10 @@ public sealed class AppNetwork : IAppNetwork
         if (error.ApiErrorCode != NetworkErrorHelper.InvalidTokenCode)
             return error;
 
-        // A late refusal of a token that has been renewed or given up says nothing of the present session.
+        // A late refusal of a token that has been renewed or given up says nothing of the present session. Once the
+        // session is over, the request's screen has gone too, and a word from it would only confuse the login screen.
         if (BaseRequestGenerator.BearerOf(request) is { } refused && refused != Session?.AccessToken)
-            return new ErrorInfoModel(error.Code);
+            return Session?.AccessToken is null ? ErrorInfoModel.InvalidRequest.Reuse() : new ErrorInfoModel(error.Code);
 
         ErrorInfoModel.InvalidRequest.ApiErrorCode = error.ApiErrorCode;
         Log.Guard(InvalidTokenEvent);

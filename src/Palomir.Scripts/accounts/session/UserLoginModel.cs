@@ -206,8 +206,13 @@ public sealed class UserLoginModel : ISession, IRefreshTokenModel
     private void OnInvalidToken()
     {
         App.Services.Navigation.Login.OpenLoginScreen();
-        if (LoggedIn)
-            App.Services.Login.ProcessUserLogout(cleanRefreshToken: false);
+        if (!LoggedIn)
+            return;
+
+        App.Services.Login.ProcessUserLogout(cleanRefreshToken: false);
+        // Without a word, the login screen would seem to have come from nowhere.
+        var expired = NetworkErrorHelper.GetMessage(NetworkErrorHelper.InvalidTokenCode);
+        UIManager.ScreenManager.CurrentView?.ShowError(TextCaptionsUtils.ReplaceSpecialSymbols(expired));
     }
 
     private void OnCacheUpdated()

@@ -164,6 +164,9 @@ public sealed class GenericDialogTests : WidgetStage
         Ui.LogOut();
         Ui.See(button);
         Ui.Capture(dialog);
+        Ui.Press(Key.Escape);
+        Ui.Settle();
+        Assert.Equal(dialog, UIManager.DialogManager.CurrentView?.GetType().Name);
 
         Ui.Tap(button);
 

@@ -36,7 +36,8 @@ public sealed class WithdrawView(WithdrawView.Parts parts) : BaseView
 
     private void OnEftStatusUpdateFailed(ErrorInfoModel error)
     {
-        if (error.IsCancellation)
+        // An invalid request is one already under way, or one of a session that has ended.
+        if (error.IsCancellation || error.IsInvalidRequest)
             return;
 
         ShowBlock(parts.Failed);

@@ -100,9 +100,26 @@ public sealed class LoginScreenTests : EntryTest
         Driver.Sandbox.Control("expire-tokens", new { refresh = true });
         App.Model.User.Balance.Reload();
         Reach<LoginScreen>();
+        Driver.See("Your login session has expired");
 
         SubmitLogin(DemoAccounts.Verified);
         ExpectLoggedInAs(DemoAccounts.Verified);
+    }
+
+    [Fact]
+    public void RequestsRefusedAlongsideTheFirstSayNothingMoreOnTheLoginScreen()
+    {
+        Driver.LogIn();
+        App.Services.Navigation.Funding.OpenAddFundsScreen();
+        Driver.Settle();
+        Driver.Sandbox.Control("expire-tokens");
+        App.Model.User.Balance.Reload();
+        App.Model.Funding.Eft.UpdateFromNetwork();
+        Reach<LoginScreen>();
+        Driver.Advance(2);
+
+        Driver.See("Your login session has expired");
+        Assert.False(Driver.Sees(NetworkErrorHelper.DefaultError[..20]));
     }
 
     [Fact]
