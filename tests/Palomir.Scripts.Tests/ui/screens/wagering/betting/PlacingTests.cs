@@ -78,6 +78,22 @@ public sealed class PlacingTests : BetSetupTest
         PlaceAndExpect(horses, Money(cost));
     }
 
+    [Theory]
+    [InlineData("Show", "2", "3.70", "$3", "$3.7")]
+    [InlineData("Trifecta", "3/1/2", "0.25", "$0.2", "$0.25")]
+    public void AnAmountOffTheStepIsShownAsTheAmountThatIsStaked(
+        string betType, string horses, string typed, string shown, string notShown)
+    {
+        Begin(betType, "Money");
+        Pick(horses);
+        ChooseAmount(typed);
+        Driver.WaitUntil(() => PlaceButton.Interactable);
+
+        Assert.Equal(Money(shown[1..]), Driver.Find<CustomAmountCard>().Amount);
+        Assert.False(Driver.Sees(notShown));
+        Driver.See(shown);
+    }
+
     [Fact]
     public void ABundleIsReviewedRefreshedWhenStaleAndPlaced()
     {
