@@ -326,7 +326,8 @@ public sealed class PlacingTests : BetSetupTest
     [Theory]
     [InlineData("Back to the race", typeof(RaceInfoScreen))]
     [InlineData("Find another race", typeof(LobbyScreen))]
-    public void BettingThatClosesMidSetupIsAnnouncedOnce(string button, Type destination)
+    [InlineData(null, typeof(RaceInfoScreen))]
+    public void BettingThatClosesMidSetupIsAnnouncedOnce(string? button, Type destination)
     {
         ReadyWinBet();
         Sandbox.Control("advance-race", new { track = "LAR" });
@@ -334,7 +335,11 @@ public sealed class PlacingTests : BetSetupTest
         Assert.IsType<BettingClosedDialog>(Assert.Single(UIManager.DialogManager.History));
         Driver.Capture("BettingClosedDialog");
 
-        Driver.Tap(button);
+        if (button is null)
+            Driver.Press(Key.Escape);
+        else
+            Driver.Tap(button);
+        Driver.Settle();
         Assert.IsType(destination, Screen);
         Assert.Null(Dialog);
         Assert.Null(UIManager.ScreenManager.FindScreenOfType<BaseBettingScreen>());
