@@ -101,10 +101,14 @@ public sealed class BettingTests : RaceDayTest
         WireCall call = Sandbox.LastCall("placeBet");
         Assert.True(JsonNode.DeepEquals(JsonNode.Parse(expected), call.Json), call.Body);
         Assert.Equal((3, 1.5m, 4.5m), (bet.BetAmount, bet.SelectedStrategy!.BoostersAmount, bet.SelectedStrategy.TotalBet));
+        var payout = (bet.SelectedStrategy.ExpectedPayout, bet.SelectedStrategy.ExpectedPayoutBurst);
+        Assert.True(payout.ExpectedPayout > 0);
 
+        // A ticket that the statement brings back keeps what it may pay, for the lobby's card of it.
         Restart();
         IStrategyModel restored = Assert.Single(CurrentRace("LAR").BetList).SelectedStrategy!;
         Assert.Equal((3, 1.5m, 4.5m), (restored.TotalCost, restored.BoostersAmount, restored.TotalBet));
+        Assert.Equal(payout, (restored.ExpectedPayout, restored.ExpectedPayoutBurst));
     }
 
     [Theory]

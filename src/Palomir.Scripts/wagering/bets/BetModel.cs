@@ -17,6 +17,9 @@ public sealed class BetModel : IBetSetupSetter
     private StrategyModel? _selectedStrategy;
     private decimal _betAmount;
 
+    /// <summary>The ticket itself was voided, as opposed to its race.</summary>
+    private bool _isVoided;
+
     /// <summary>The bet as it went out. A scratch or the user may change the live one while the answer is on its way.</summary>
     private (StrategyModel? Strategy, string Horses) _sent = (null, "");
 
@@ -64,7 +67,7 @@ public sealed class BetModel : IBetSetupSetter
     public IAvailableStrategiesModel AvailableStrategies => Race.AvailableStrategies;
     public IStrategySummarySetter? StrategySummarySetter => _selectedStrategy;
     public ERaceBreed Breed => Race.BasicData.Breed;
-    public bool IsBetCancelled => Race.LobbyData.RaceStatus == ERaceStatus.Cancelled;
+    public bool IsBetCancelled => _isVoided || Race.LobbyData.RaceStatus == ERaceStatus.Cancelled;
     public bool IsBetBundle => _selectedStrategy?.IsBetBundle ?? false;
     public string ConfirmBetNumber => "";
 
@@ -174,9 +177,18 @@ public sealed class BetModel : IBetSetupSetter
         IsBetPlaced = true;
         SelectedStrategy = new StrategyModel(this);
         _results.ReadFromCache(transaction);
+        _isVoided = transaction.IsCancelled;
         PlaceTimeUtc = placeTimeUtc == default ? Time.UtcNow : placeTimeUtc;
         RaiseUpdated();
         _listSetter.OnBetPlaced(this);
+    }
+
+    public void MarkCancelled()
+    {
+        _isVoided = true;
+        App.Model.User.Balance.Reload();
+        RaiseUpdated();
+        _results.UpdateFromNetwork(CancellationToken.None, NetworkHelpers.DefaultTimeSpan);
     }
 
     public void Dispose()

@@ -50,6 +50,7 @@ public sealed class RaceBetResultsStats : BaseBetResultsStats
 
         // The statement does not list boosters. Whatever was staked beyond the user's own money came from them.
         SetTotals(transaction.TotalBet, transaction.DebitAmount, Math.Max(0, transaction.TotalBet - transaction.DebitAmount));
+        (SummarySetter.ExpectedPayout, SummarySetter.ExpectedPayoutBurst) = ((float)transaction.MinPayout, (float)transaction.MaxPayout);
         SummarySetter.LocalizedName = ParseLocalizedName(transaction.BetType);
         SummarySetter.SubsequentRacesData =
         [

@@ -30,6 +30,8 @@ public interface IStrategySummarySetter : IStrategySummaryModel
     new decimal BoostersAmount { get; set; }
     new decimal TotalCost { get; set; }
     new decimal TotalBet { get; set; }
+    new float ExpectedPayout { get; set; }
+    new float ExpectedPayoutBurst { get; set; }
     new IReadOnlyList<StrategyBetModel> PortfolioBets { get; set; }
     new string? LocalizedName { get; set; }
     new IReadOnlyList<SubsequentRacesDataModel> SubsequentRacesData { get; set; }

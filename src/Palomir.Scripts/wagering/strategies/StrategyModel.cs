@@ -72,8 +72,8 @@ public class StrategyModel : IStrategyModel, IStrategySummarySetter, IStrategySe
     public bool HasCustomAmount { get; private set; } = true;
 
     public float Probability { get; private set; }
-    public float ExpectedPayout { get; private set; }
-    public float ExpectedPayoutBurst { get; private set; }
+    public float ExpectedPayout { get; set; }
+    public float ExpectedPayoutBurst { get; set; }
     public float PayoutQuality { get; private set; }
     public decimal TotalBet { get; set; }
     public decimal TotalCost { get; set; }

@@ -32,13 +32,15 @@ public static class UIManager
 
     public static T OpenPanel<T>(string? variantName = null) where T : BaseView, IPanel => PanelsManager.Open<T>(variantName);
 
-    /// <summary>The back key. An open dialog takes it, also one that refuses to close.</summary>
+    /// <summary>The back key. An open dialog takes it, also one that refuses to close, and may answer that itself.</summary>
     public static void Back()
     {
         if (DialogManager.CurrentView is not { } dialog)
             BackScreenIfEnabled();
         else if (dialog.CloseByBackButtonEnabled)
             CloseDialog(dialog);
+        else
+            dialog.OnBackRefused();
     }
 
     public static void BackScreenIfEnabled() => ScreenManager.BackIfEnabled();

@@ -22,7 +22,7 @@ internal static class BetDetailsTemplates
                 pending: Verdict(new BetPendingBlockComponent(), IconKind.TimerSand, Theme.Link, "BET_DETAILS_PENDING"),
                 footer: When(
                     new RaceStatusVisibilityComponent(ERaceStatus.Off, action: EVisibilityAction.Hide),
-                    cancel.With(new CancelBetButton(cancel))))
+                    When(new BetCancelledVisibilityComponent(EVisibilityAction.Hide), cancel.With(new CancelBetButton(cancel)))))
             .With(new BetDetailsScreen());
     }
 

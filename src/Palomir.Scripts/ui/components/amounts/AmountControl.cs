@@ -42,14 +42,16 @@ public sealed class AmountControl(ViewSpawner viewSpawner, CustomAmountCard cust
     protected override void Bind(IBetModel bet)
     {
         if (bet.SelectedStrategy is { } strategy)
-            Offer(bet.BetType, strategy.MinAmount, strategy.MaxAmount, strategy.RecommendedAmmounts, strategy.HasCustomAmount);
+            Offer(bet.BetType, strategy.MinAmount, strategy.MaxAmount, strategy.RecommendedAmmounts, strategy.HasCustomAmount,
+                strategy.AmountStep);
     }
 
     /// <summary>The selected chip stays selected for as long as it is in the row.</summary>
-    private void Offer(EBetType currency, decimal min, decimal max, IEnumerable<decimal> amounts, bool hasCustomAmount)
+    private void Offer(
+        EBetType currency, decimal min, decimal max, IEnumerable<decimal> amounts, bool hasCustomAmount, decimal step = 0)
     {
         customAmountCard.SetActive(hasCustomAmount);
-        customAmountCard.InitializeCustomCard(currency, min, max);
+        customAmountCard.InitializeCustomCard(currency, min, max, step);
         viewSpawner.Spawn<(EBetType, decimal), AmountCard>(
             [.. amounts.Select(amount => (currency, amount))], card => card.ClickedEvent += OnCardClicked);
         customAmountCard.Node.MoveToFront();

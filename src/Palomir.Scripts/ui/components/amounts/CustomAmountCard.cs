@@ -11,14 +11,16 @@ public sealed class CustomAmountCard(Button button, StaticTextLabel caption, Cus
 
     private decimal _minValue;
     private decimal _maxValue;
+    private decimal _step;
     private bool _isEditing;
     private Tween? _change;
 
     public event Action<decimal>? ValueChangedEvent;
 
-    public void InitializeCustomCard(EBetType betType, decimal minValue, decimal maxValue)
+    /// <param name="step">What a bet's amount must be a multiple of, or 0 for any amount in cents.</param>
+    public void InitializeCustomCard(EBetType betType, decimal minValue, decimal maxValue, decimal step = 0)
     {
-        (BetType, _minValue, _maxValue) = (betType, minValue, maxValue);
+        (BetType, _minValue, _maxValue, _step) = (betType, minValue, maxValue, step);
         Amount = Limit(Amount);
         parts.Prefix.Text = TextCaptionsUtils.GetCurrencyPrefix(betType);
         if (IsSelected)
@@ -61,8 +63,12 @@ public sealed class CustomAmountCard(Button button, StaticTextLabel caption, Cus
         SetEditing(true);
     }
 
-    private decimal Limit(decimal amount) =>
-        Math.Round(MathUtils.Clamp(amount, _minValue, _maxValue), 2, MidpointRounding.ToEven);
+    /// <summary>The chip shows what will be staked: the bet cuts an amount off the step down to it, after the clamp.</summary>
+    private decimal Limit(decimal amount)
+    {
+        amount = Math.Round(MathUtils.Clamp(amount, _minValue, _maxValue), 2, MidpointRounding.ToEven);
+        return _step > 0 ? decimal.Truncate(amount / _step) * _step : amount;
+    }
 
     private void Submit()
     {

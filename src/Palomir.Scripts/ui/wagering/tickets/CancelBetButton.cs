@@ -14,11 +14,17 @@ public sealed class CancelBetButton(Button button) : Component
         .InitTitle("CANCEL CURRENT BET")
         .InitButtonText("YES", "NO");
 
-    /// <summary>Nothing awaits the outcome: the ticket changes when the server's later data say so.</summary>
+    /// <summary>A ticket that the server voids shows so at once, and its cost goes back to the balance.</summary>
     public void ConfirmHandler()
     {
-        if (BetView?.CurrentBetModel?.Results.TicketNumber is { Length: > 0 } ticketNumber)
-            new CancelBetRequestEntity().SendRequest(ticketNumber);
+        if (BetView?.CurrentBetModel is IBetControls { Results.TicketNumber: { Length: > 0 } ticketNumber } bet)
+            Cancel(bet, ticketNumber).Forget();
+    }
+
+    private static async Task Cancel(IBetControls bet, string ticketNumber)
+    {
+        if ((await new CancelBetRequestEntity().SendRequestAwaitable(ticketNumber)).Success)
+            bet.MarkCancelled();
     }
 
     protected override void OnCreated()

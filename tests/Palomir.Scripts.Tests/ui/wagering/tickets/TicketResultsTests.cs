@@ -234,7 +234,9 @@ public sealed class CancelBetTests() : TicketStage(stage: true)
     [Fact]
     public void OnTheStagingServerATicketIsCancelledAfterAYes()
     {
-        IBetControls bet = Place(NewBet(OpenRace(), "1000", "1", 2, EBetType.Money));
+        IRaceModel race = OpenRace();
+        decimal balance = Balance(EBetType.Money);
+        IBetControls bet = Place(NewBet(race, "1000", "1", 2, EBetType.Money));
         App.Services.Navigation.Wagering.OpenBetResultsDialog(bet);
 
         Driver.Tap("Cancel this bet");
@@ -245,6 +247,12 @@ public sealed class CancelBetTests() : TicketStage(stage: true)
 
         Assert.Equal(
             bet.Results.TicketNumber, (string?)Assert.Single(Sandbox.CallsTo("cancelMultiBatch")).Json["mutiBatchNumber"]);
+        Driver.See("This bet was cancelled");
+        Assert.False(Driver.Sees("Cancel this bet"));
+        Driver.WaitUntil(() => Balance(EBetType.Money) == balance);
+
+        Restart();
+        Assert.True(Assert.Single(CurrentRace("LAR").BetList).IsBetCancelled);
     }
 
     [Fact]

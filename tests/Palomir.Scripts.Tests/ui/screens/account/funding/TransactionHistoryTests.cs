@@ -118,8 +118,8 @@ public sealed class TransactionHistoryTests : LedgerTest
             world.Post(account, new(Currency.Money, EntryType.Deposit, "PayPal deposit") { Credit = 1234.5m }));
         Driver.LogIn();
         var race = OpenRace();
-        foreach (string horse in (string[])["3", "2", "1"])
-            Place(NewBet(race, "1000", horse, currency: EBetType.Money));
+        foreach ((string code, string horse) in (ReadOnlySpan<(string, string)>)[("1000", "3"), ("1060", "2"), ("1000", "1")])
+            Place(NewBet(race, code, horse, currency: EBetType.Money));
         Demo((_, account) => account.Ledger.First(entry => entry.Type == EntryType.Bet).IsCancelled = true);
         Demo((_, account) => account.Ledger.Last(entry => entry.Type == EntryType.Bet).Credit = 12.5m);
         Driver.Tap("All my bets");
@@ -128,7 +128,7 @@ public sealed class TransactionHistoryTests : LedgerTest
         Assert.Equal(
             [
                 "Larch Park|Race 4|Win|$12.50|Won|Details",
-                "Larch Park|Race 4|Win|$—|Details",
+                "Larch Park|Race 4|Win & Place|$—|Details",
                 "Larch Park|Race 4|Win|Cancelled",
                 "PayPal deposit|$1,234.50",
                 "Card deposit|Visa ending in 1111|$75.00|Refund",

@@ -78,6 +78,22 @@ public sealed class PlacingTests : BetSetupTest
         PlaceAndExpect(horses, Money(cost));
     }
 
+    [Theory]
+    [InlineData("Show", "2", "3.70", "$3", "$3.7")]
+    [InlineData("Trifecta", "3/1/2", "0.25", "$0.2", "$0.25")]
+    public void AnAmountOffTheStepIsShownAsTheAmountThatIsStaked(
+        string betType, string horses, string typed, string shown, string notShown)
+    {
+        Begin(betType, "Money");
+        Pick(horses);
+        ChooseAmount(typed);
+        Driver.WaitUntil(() => PlaceButton.Interactable);
+
+        Assert.Equal(Money(shown[1..]), Driver.Find<CustomAmountCard>().Amount);
+        Assert.False(Driver.Sees(notShown));
+        Driver.See(shown);
+    }
+
     [Fact]
     public void ABundleIsReviewedRefreshedWhenStaleAndPlaced()
     {
@@ -312,7 +328,8 @@ public sealed class PlacingTests : BetSetupTest
     [Theory]
     [InlineData("Back to the race", typeof(RaceInfoScreen))]
     [InlineData("Find another race", typeof(LobbyScreen))]
-    public void BettingThatClosesMidSetupIsAnnouncedOnce(string button, Type destination)
+    [InlineData(null, typeof(RaceInfoScreen))]
+    public void BettingThatClosesMidSetupIsAnnouncedOnce(string? button, Type destination)
     {
         ReadyWinBet();
         Sandbox.Control("advance-race", new { track = "LAR" });
@@ -320,7 +337,11 @@ public sealed class PlacingTests : BetSetupTest
         Assert.IsType<BettingClosedDialog>(Assert.Single(UIManager.DialogManager.History));
         Driver.Capture("BettingClosedDialog");
 
-        Driver.Tap(button);
+        if (button is null)
+            Driver.Press(Key.Escape);
+        else
+            Driver.Tap(button);
+        Driver.Settle();
         Assert.IsType(destination, Screen);
         Assert.Null(Dialog);
         Assert.Null(UIManager.ScreenManager.FindScreenOfType<BaseBettingScreen>());
