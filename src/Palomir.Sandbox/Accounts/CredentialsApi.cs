@@ -22,7 +22,7 @@ internal static class CredentialsApi
     private static void ChangePassword(Call call, Account? account)
     {
         var current = call.Body.Object("change_password").Text("current_psw");
-        Refusal.Unless(account?.Password?.Matches(current) == true, "00160", "The current password is wrong.");
+        Refusal.Unless(account?.Password?.Matches(current) == true, "00169", "The current password is wrong.");
         SetPassword(call, account);
     }
 

@@ -30,6 +30,7 @@ public sealed class FundingService
         }
         else if (errorCode == PinTemporaryCode)
         {
+            App.Model.User.MustReplacePin = true;
             PinTemporary?.Invoke();
         }
     }

@@ -53,7 +53,7 @@ internal static class WithdrawalTemplates
 
     private static Node WithdrawalForm()
     {
-        var amount = Kit.Field("FUNDING_EFT_AMOUNT", "FUNDING_EFT_AMOUNT_HINT", ContentType.Decimal, AmountLength, prefix: "$");
+        var amount = Kit.Field("FUNDING_EFT_AMOUNT", "FUNDING_EFT_AMOUNT_HINT", ContentType.Decimal, AmountLength, prefix: "$").ToTheCent();
         var submit = Kit.PrimaryButton("FUNDING_EFT_WITHDRAW", "FUNDING_EFT_WITHDRAWING");
         var remove = Kit.LinkButton("FUNDING_EFT_REMOVE", Theme.ErrorText);
         var address = Kit.Secondary().Plain().Lines(3);
@@ -92,7 +92,7 @@ internal static class WithdrawalTemplates
     private static Node Activation()
     {
         var amount =
-            Kit.Field("FUNDING_EFT_TEST_AMOUNT", "FUNDING_EFT_TEST_AMOUNT_HINT", ContentType.Decimal, AmountLength, prefix: "$");
+            Kit.Field("FUNDING_EFT_TEST_AMOUNT", "FUNDING_EFT_TEST_AMOUNT_HINT", ContentType.Decimal, AmountLength, prefix: "$").ToTheCent();
         var (code, submit) = (Kit.CodeField("FUNDING_EFT_CODE"), Kit.PrimaryButton("FUNDING_EFT_ACTIVATION_BUTTON"));
         Label email = Kit.Title().Plain(), caption = Kit.Body("FUNDING_EFT_RESEND").Medium().Tinted(Theme.Link);
         var (spinner, arrow) = (Kit.Spinner(18, Theme.Link, isLoading: false), Kit.Icon(IconKind.ArrowRight, 18, Theme.Link));

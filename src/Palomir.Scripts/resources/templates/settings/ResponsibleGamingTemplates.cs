@@ -67,7 +67,7 @@ internal static class ResponsibleGamingTemplates
         Label placeholder = Kit.Body("WEEKLY_DEPOSIT_LIMIT_RANGE").OneLine().Tinted(Theme.Disabled);
         var frame = new Box(Theme.Card, Theme.FieldRadius) { OutlineWidth = 1 };
         var alert = Kit.Icon(IconKind.AlertCircleOutline, 22, Theme.Invalid);
-        input = new TextField(typed, placeholder) { CharacterLimit = 10, PressedOpacity = 1 };
+        input = new TextField(typed, placeholder) { ContentType = ContentType.Integer, CharacterLimit = 10, PressedOpacity = 1 };
         var format = new NewLimitInputFormatComponent(input);
         var errorLook = new ShowInputErrorComponent(input, frame, alert, title);
         format.Checked += errorLook.UpdateInputFieldErrorState;

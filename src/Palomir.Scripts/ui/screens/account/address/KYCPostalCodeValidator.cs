@@ -9,6 +9,7 @@ public sealed class KYCPostalCodeValidator(StyledInputField postalCodeField, Web
     public const int POSTAL_CODE_LENGTH = 6;
 
     private bool _lookUpSucceeded;
+    private string? _refusedCode;
 
     private bool IsComplete => postalCodeField.Text.Length == POSTAL_CODE_LENGTH;
 
@@ -19,7 +20,9 @@ public sealed class KYCPostalCodeValidator(StyledInputField postalCodeField, Web
     public override bool IsConfirmEnabled() => postalCodeField.Text != "";
 
     public override bool Validate() => postalCodeField.Require(IsComplete, POSTAL_CODE_SHORT)
-        && postalCodeField.Require(_lookUpSucceeded && IsLastSent, POSTAL_CODE_NOT_VALIDATED, !validateButton.IsLoading);
+        && postalCodeField.Require(
+            _lookUpSucceeded && IsLastSent, POSTAL_CODE_NOT_VALIDATED,
+            showError: !validateButton.IsLoading && postalCodeField.Text != _refusedCode);
 
     /// <summary>The code went into the model with its look-up.</summary>
     public override void PushToModel() { }
@@ -48,6 +51,9 @@ public sealed class KYCPostalCodeValidator(StyledInputField postalCodeField, Web
         EndLookUp(succeeded: false);
         postalCodeField.SetError(error.ParsedMessage);
 
+        // Until it is edited, the field goes on saying why this code was refused.
+        _refusedCode = postalCodeField.Text;
+
         // The code may well be right, so it can be looked up again as it stands.
         if (error.LeavesOutcomeOpen)
             validateButton.SetReady(IsComplete);
@@ -62,7 +68,7 @@ public sealed class KYCPostalCodeValidator(StyledInputField postalCodeField, Web
     private void OnValidateClick()
     {
         var model = View.PostalCodeModel;
-        _lookUpSucceeded = false;
+        (_lookUpSucceeded, _refusedCode) = (false, null);
         DisableError();
         model.PostalCode = postalCodeField.Text;
         validateButton.SetLoading(true);

@@ -30,7 +30,7 @@ public sealed class KycPersonalInfoScreen(Label nameField, Label dobField, Label
 
     private static string GenerateAddress(IKycAddressInputModel address)
     {
-        var type = address.UnitType == KYCStreetValidator.NoUnit
+        var type = string.IsNullOrEmpty(address.UnitType)
             ? LocalizationProvider.GetString("KYC_REVIEW_UNIT")
             : address.UnitType;
         var unit = string.IsNullOrEmpty(address.UnitNumber) ? "" : $", {type} {address.UnitNumber}";

@@ -105,6 +105,8 @@ public sealed class WithdrawalTests : LedgerTest
         }
 
         Assert.Empty(Sandbox.CallsTo(Withdraw));
+        Driver.Fill("Amount", "12.505");
+        Assert.Equal("12.50", AmountText);
         Driver.Fill("Amount", "10000");
         Driver.Tap(SendButton);
         ReadHint();

@@ -36,6 +36,8 @@ public sealed class VerificationFormTests : VerificationTest
         Driver.Fill("Unit number", "3");
         Driver.Tap("Continue");
         Driver.See("14 Paddock Lane, Unit 3, Alder Downs");
+        Driver.Tap("Verify me");
+        Assert.Equal("", (string)Driver.Sandbox.LastCall("manualKycStep1").Json["userManualValidation2"]!["unitType"]!);
     }
 
     [Fact]

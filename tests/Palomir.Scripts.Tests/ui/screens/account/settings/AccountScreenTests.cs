@@ -38,7 +38,7 @@ public sealed class AccountScreenTests : SettingsTest
         Assert.Empty(Driver.Sandbox.CallsTo("changepassword"));
 
         FillPasswords("Wrong#1357", NewPassword, NewPassword);
-        Dismiss(NetworkErrorHelper.GetMessage("00160")[..15]);
+        Dismiss("Your current password is not correct.");
         var current = Beside<StyledInputField>("Current password");
         Assert.Equal((EInputFieldState.Error, "Wrong#1357"), (current.State, current.Text));
 

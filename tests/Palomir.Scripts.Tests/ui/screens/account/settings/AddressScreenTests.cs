@@ -29,7 +29,7 @@ public sealed class AddressScreenTests : SettingsTest
         Driver.Tap("Save address");
         LeaveSuccess<SuccessScreen>();
         Driver.Sandbox.ExpectBody("updateaddress", """
-            {"updateAddressInfo":{"postalCode":"V6B4N9","streetN":"7","street":"Paddock Lane","unitType":"—","unitN":"",
+            {"updateAddressInfo":{"postalCode":"V6B4N9","streetN":"7","street":"Paddock Lane","unitType":"","unitN":"",
             "city":"Cedar Reach","province":"BC","streetType":"","streetDirection":""}}
             """);
     }
@@ -64,9 +64,11 @@ public sealed class AddressScreenTests : SettingsTest
     public void AnUnknownCodeIsMarkedAndAnAnswerWithoutListsOffersAnotherStreet()
     {
         Driver.Fill("Postal code", "Z1Z1Z1");
-        Driver.Tap("Look up");
+        Driver.Press(Key.Enter);
         Dismiss("could not find that postal code");
         Assert.Equal(EInputFieldState.Error, Beside<StyledInputField>("Postal code").State);
+        Driver.See("We could not find that postal code.");
+        Assert.False(Driver.Sees(NotLookedUp));
 
         LookUp("B3H1A1", "Gullhaven");
         Driver.Sandbox.Garble("getAddressDetails", """{"city":"Farpoint","provinceCode":"YT","addressList":null}""");

@@ -42,6 +42,7 @@ public sealed class DepositLimitTests : SettingsTest
     [InlineData("10", true)]
     [InlineData("1000000", true)]
     [InlineData("1000001", false)]
+    [InlineData("5o0", true)]
     public void OnlyAnAmountInRangeIsSent(string amount, bool isSent)
     {
         Driver.Tap("Weekly deposit limit");
