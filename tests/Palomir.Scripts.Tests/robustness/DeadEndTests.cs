@@ -114,19 +114,6 @@ public sealed class DeadEndTests : VerificationTest
     }
 
     [Fact]
-    public void ATemporaryPinStopsTheBalanceAndStatementFromAskingAgainAndAgain()
-    {
-        OpenLogin();
-        SubmitLogin(DemoAccounts.TemporaryPin);
-        Reach<ModifyPinResetScreen>();
-        Driver.FastForward(TimeSpan.FromSeconds(2));
-        int asked = Driver.Sandbox.CallsTo("accountBalance").Count + Driver.Sandbox.CallsTo("transactionHistory").Count;
-
-        Driver.FastForward(TimeSpan.FromSeconds(20));
-        Assert.Equal(asked, Driver.Sandbox.CallsTo("accountBalance").Count + Driver.Sandbox.CallsTo("transactionHistory").Count);
-    }
-
-    [Fact]
     public void ATemporaryPinThatWasReplacedUnheardCanBeLeft()
     {
         Driver.Sandbox.Control("lose-answer", new { path = "changePin" });

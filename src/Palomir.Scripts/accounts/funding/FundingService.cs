@@ -30,7 +30,6 @@ public sealed class FundingService
         }
         else if (errorCode == PinTemporaryCode)
         {
-            App.Model.User.MustReplacePin = true;
             PinTemporary?.Invoke();
         }
     }

@@ -68,7 +68,7 @@ public sealed class TransactionHistoryCachedBetsModel
         try
         {
             await Wait.RealTime(NetworkHelpers.DefaultTimeSpan, token);
-            await Wait.While(() => App.Model.User is { IsPinRequested: true } or { MustReplacePin: true }, token);
+            await Wait.While(() => App.Model.User.IsPinRequested, token);
             return true;
         }
         catch (OperationCanceledException)

@@ -32,7 +32,7 @@ public sealed class GetBalanceRequest : BaseRequest<GetBalanceResponceModel>
         RequestGenerator = new GetRequestGenerator(Url, query.ToQuery());
     }
 
-    protected override bool GetIsValidRequest() => base.GetIsValidRequest() && App.Model.User is { IsPinRequested: false, MustReplacePin: false };
+    protected override bool GetIsValidRequest() => base.GetIsValidRequest() && !App.Model.User.IsPinRequested;
 
     protected override void OnRequestError(ErrorInfoModel error)
     {

@@ -43,9 +43,6 @@ public sealed class UserModel : BaseNetworkUpdatableModel<GetUserRequest, GetUse
     /// <summary>The server has asked for the PIN. The balance is not requested until it is given.</summary>
     public bool IsPinRequested { get; set; }
 
-    /// <summary>The server holds money back until the PIN that it issued is replaced, which ends the login.</summary>
-    public bool MustReplacePin { get; set; }
-
     /// <summary>The PIN has been accepted since the login.</summary>
     public bool PinValidated { get; set; }
 
@@ -124,7 +121,7 @@ public sealed class UserModel : BaseNetworkUpdatableModel<GetUserRequest, GetUse
         Transfer.Clear();
         UserID = UserName = Email = OrigUserId = "";
         RegisteredKyc = StartedRegistrationKyc = IsEmailVerified = false;
-        IsPinRequested = PinValidated = MustReplacePin = false;
+        IsPinRequested = PinValidated = false;
         CommunityToken = WageringUserPIN = null;
     }
 

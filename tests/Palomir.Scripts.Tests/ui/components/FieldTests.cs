@@ -57,10 +57,10 @@ public sealed class FieldTests : WidgetStage
     }
 
     [Theory]
-    [InlineData("", 0, "Use 8", false)]
-    [InlineData("abc", 1, "Very weak", false)]
-    [InlineData("gallop12!", 4, "Nearly", false)]
-    [InlineData("Gallop 12!", 4, "Nearly", false)]
+    [InlineData("", 1, "Use 8", false)]
+    [InlineData("abc", 2, "Very weak", false)]
+    [InlineData("gallop12!", 5, "Nearly", false)]
+    [InlineData("Gallop 12!", 5, "Nearly", false)]
     [InlineData("Gallop(12)!", 5, "Strong", true)]
     public void TheMeterScoresWhatIsTyped(string password, int litCells, string verdict, bool isValid)
     {

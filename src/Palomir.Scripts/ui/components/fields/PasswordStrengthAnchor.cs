@@ -37,7 +37,7 @@ public sealed class PasswordStrengthAnchor(
     {
         int score = strengthCells.Count * Points / Criteria.Length;
         for (int i = 0; i < strengthCells.Count; i++)
-            strengthCells[i].Color = score > i ? activeColor : inactiveColor;
+            strengthCells[i].Color = score >= i ? activeColor : inactiveColor;
 
         strengthDescription.Text = LocalizationProvider.GetString(string.Format(STRENGTH_DESCRIPTION_TEMPLATE, score));
     }

@@ -65,10 +65,7 @@ public sealed class PayPalScreen(WebView webView, Button closeButton) : BaseData
         Printer.Log(LogLayer.General, $"status: {status}, message: {text}");
         if (status != "success")
         {
-            // Cancelling is the user's own choice; a refusal is news to them.
             App.Services.Navigation.Leave(this);
-            if (status == "failed")
-                UIManager.ScreenManager.CurrentView?.ShowError("FUNDING_PAYPAL_DECLINED");
             return;
         }
 

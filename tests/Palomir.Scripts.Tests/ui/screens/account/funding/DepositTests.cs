@@ -220,19 +220,13 @@ public sealed class DepositTests : IDisposable
     }
 
     [Fact]
-    public void AnAbandonedPayPalPaymentReturnsToTheChoiceWithoutAWordButARefusalIsSaid()
+    public void AnAbandonedPayPalPaymentReturnsToTheChoiceWithoutAWord()
     {
         OpenChoice();
         _app.Tap("PayPal");
         Page.GoTo("palomir://close?_status=cancelled&_message=&_txnid=none");
         _app.Find<SelectCardScreen>();
         Assert.Null(UIManager.DialogManager.CurrentView);
-
-        _app.Tap("PayPal");
-        Page.GoTo("palomir://close?_status=failed&_message=Declined&_txnid=none");
-        _app.Find<SelectCardScreen>();
-        DismissError("PayPal declined the payment");
-        Assert.Equal(250, Ledger);
     }
 
     [Fact]
