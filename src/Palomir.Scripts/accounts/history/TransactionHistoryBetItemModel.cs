@@ -21,7 +21,7 @@ public sealed class TransactionHistoryBetItemModel : TransactionHistoryItemModel
         Details = LocalizationProvider.GetString("LOBBY_RACE_NUMNBER_1_PARAM", info.RaceNumber);
         TransactionNumber = info.TransactionNumber;
         Amount = info.CreditAmount;
-        BetType = StrategiesHelpers.Localize(info.BetType);
+        BetType = info.BetType;
         ResultsModel = new TransactionRaceResultsModel(this);
     }
 
