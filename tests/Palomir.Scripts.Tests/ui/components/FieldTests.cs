@@ -92,17 +92,87 @@ public sealed class FieldTests : WidgetStage
         Hold(Ui.Find<PasswordShowButton>(), () => Assert.Equal("9876", Digits()));
 
         Ui.Press(Key.Backspace);
-        Assert.Equal(3, Ui.All<PinPlaceholderGraphicComponent>().Count);
+        Assert.Equal((3, 1), (Markers(Theme.Text), Markers(Theme.Disabled)));
 
+        string Digits() => Ui.Find<PinInputField>().DisplayValue.Text;
+
+        int Markers(Color color) =>
+            field.Node.GetAllInChildren<Box>().Count(dot => dot.Color == color && dot.Node.Width == 12 && Ui.IsVisible(dot));
+    }
+
+    [Theory]
+    [InlineData("", false, 0, 0, "Four digits")]
+    [InlineData("", true, 0, 4, "")]
+    [InlineData("12", false, 2, 2, "")]
+    [InlineData("1234", true, 4, 0, "")]
+    public void APinFieldMarksTypedAndMissingDigitsAndFloatsItsHint(
+        string pin, bool selected, int filled, int empty, string placeholder)
+    {
+        var field = Kit.PinField("PIN", "Four digits");
+        Show(field);
+        field.Text = pin;
+        Ui.Tap(field.InputField);
+        if (!selected)
+            field.InputField.Blur();
+        Ui.Step(2);
+
+        var extended = Ui.Find<PinInputField>();
+        var dots = field.Node.GetAllInChildren<Box>().Where(dot => dot.Node.Width == 12 && Ui.IsVisible(dot)).ToList();
+        Assert.Equal(
+            (filled, empty, placeholder, placeholder == ""),
+            (dots.Count(dot => dot.Color == Theme.Text), dots.Count(dot => dot.Color == Theme.Disabled),
+                Ui.IsVisible(field.InputField.Placeholder!) ? field.InputField.Placeholder!.Text : "",
+                Ui.IsVisible(extended.HintField!) && extended.HintField!.Text == "Four digits"));
+        Assert.Equal(selected ? "PIN" : "", InputTitlePanel.Instance!.Title);
+    }
+
+    [Fact]
+    public void APinFieldTakesTheErrorLookUntilItIsLeft()
+    {
+        var field = Kit.PinField("PIN");
+        Show(field);
+        var frame = field.InputField.Node.Get<Box>()!;
+
+        field.SetError("Wrong PIN.");
+        Assert.Equal((Theme.ErrorTint, true), (frame.Color, Ui.Find<PinInputField>().IsInError));
+
+        Ui.Tap(field.InputField);
+        Ui.Type("1");
+        field.InputField.Blur();
+        Ui.Step(2);
+        Assert.Equal((Theme.Card, false), (frame.Color, Ui.Find<PinInputField>().IsInError));
+    }
+
+    [Fact]
+    public void PinBoxesFollowEveryCharacterAndShowTheirDigitsOnlyWhileHeld()
+    {
+        var field = Kit.Field("PIN", type: ContentType.Integer, limit: 4);
+        var boxes = Row(8);
         var eye = new Picture(Avatars.PictureOf("1")).Sized(44);
-        field.Node.Parent!.Containing(
-            eye.With(new RevealPinInputComponent(Ui.Find<PinPlaceholderComponent>(), eye, eye.Image!, eye.Image!)));
-        Ui.Settle();
-        Hold(eye, () => Assert.Equal("987", Digits()));
+        var placeholders = new PinPlaceholderComponent(field.InputField, boxes, () =>
+            Center(new Box(Theme.Text, Corners.Round).Sized(12).Out(out var dot), Kit.Section().Inactive().Out(out var digit))
+                .Sized(24).Add(new PinPlaceholderGraphicComponent(dot, digit)));
+        Show(field.With(placeholders), boxes, eye.With(new RevealPinInputComponent(boxes, eye, eye.Image!, eye.Image!)));
+
+        Ui.Host.Clipboard.Text = "1234";
+        Ui.Tap(field.InputField);
+        Ui.Press(Key.V, KeyModifiers.Control);
+        Assert.Equal(("", 4), (Digits(), placeholders.Placeholders.Count));
+
+        Ui.Host.Clipboard.Text = "9876";
+        Ui.Press(Key.A, KeyModifiers.Control);
+        Ui.Press(Key.V, KeyModifiers.Control);
+        Hold(eye, () => Assert.Equal("9876", Digits()));
         Assert.Equal("", Digits());
 
-        string Digits() =>
-            string.Concat(Ui.VisibleLabels.Where(label => label.Node.IsWithin(field.InputField)).Select(label => label.Text));
+        Ui.Tap(field.InputField);
+        Ui.Press(Key.End);
+        Ui.Press(Key.Backspace);
+        Ui.Press(Key.Backspace);
+        Hold(eye, () => Assert.Equal("98", Digits()));
+        Assert.Equal(2, boxes.GetAllInChildren<PinPlaceholderGraphicComponent>(includeInactive: true).Count());
+
+        string Digits() => string.Concat(Ui.VisibleLabels.Where(label => label.Node.IsWithin(boxes)).Select(label => label.Text));
     }
 
     [Fact]
