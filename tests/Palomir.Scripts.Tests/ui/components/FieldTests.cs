@@ -175,6 +175,111 @@ public sealed class FieldTests : WidgetStage
         string Digits() => string.Concat(Ui.VisibleLabels.Where(label => label.Node.IsWithin(boxes)).Select(label => label.Text));
     }
 
+    [Theory]
+    [InlineData("12.5", 12.5)]
+    [InlineData("", 0)]
+    [InlineData("12,5", 0)]
+    [InlineData("-3", 0)]
+    [InlineData("1,250.00", 0)]
+    public void ACurrencyFieldReadsOnlyAPlainDecimalAmount(string text, double value)
+    {
+        var (view, input, frame, hint) = Extended();
+        var amount = new CurrencyInputField(input, frame, Theme.Card, Theme.LinkTint, Theme.ErrorTint)
+        {
+            HintField = hint,
+            HintTextKey = "Amount",
+        };
+        Show(view.With(amount));
+        Assert.Equal((Theme.LinkTint, true, false), (frame.Color, Ui.IsVisible(hint), Ui.IsVisible(input.Placeholder!)));
+        Assert.Equal("Amount", InputTitlePanel.Instance!.Title);
+
+        input.Text = text;
+
+        Assert.Equal((decimal)value, amount.Value);
+    }
+
+    [Fact]
+    public void ACurrencyFieldTakesDigitsAndOnePointAndWritesItsValueInvariantly()
+    {
+        var (view, input, frame, _) = Extended();
+        var amount = new CurrencyInputField(input, frame, Theme.Card, Theme.LinkTint, Theme.ErrorTint);
+        Show(view.With(amount));
+
+        Ui.Tap(input);
+        Ui.Type("1a2.5,0.1");
+        Assert.Equal(("12.501", 12.501m), (input.Text, amount.Value));
+
+        amount.Value = 1234567.89m;
+        Assert.Equal("1234567.89", input.Text);
+    }
+
+    [Theory]
+    [InlineData("", "(___) ___-____")]
+    [InlineData("5551", "(555) 1__-____")]
+    [InlineData("55512345678", "(555) 123-4567")]
+    public void APhoneFieldShowsItsDigitsInThePattern(string typed, string shown)
+    {
+        var (view, input, frame, hint) = Extended();
+        input.ContentType = ContentType.Integer;
+        var display = Kit.Body();
+        Show(view.With(new PhoneInputField(input, frame, Theme.Card, Theme.LinkTint, Theme.ErrorTint, display, "_", "(___) ___-____")
+        {
+            HintField = hint,
+        }), display);
+
+        Ui.Tap(input);
+        Ui.Type(typed);
+        Assert.Equal(shown, display.Text);
+
+        Ui.Press(Key.Home);
+        Ui.Type("0");
+        Assert.Equal(typed + "0", input.Text);
+        Assert.Equal((true, false), (Ui.IsVisible(input.Placeholder!), hint.Node.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(false, ContentType.Password)]
+    [InlineData(true, ContentType.Pin)]
+    public void TheEyeShowsWithTextAndEmptyingTheFieldMasksItAndHidesTheEye(bool isPin, ContentType masked)
+    {
+        var field = isPin ? Kit.PinField("Secret") : Kit.PasswordField("Secret");
+        Show(field);
+        Assert.Null(field.Node.GetInChildren<PasswordShowButton>());
+
+        Ui.Fill("Secret", "7");
+        var eye = Ui.Find<PasswordShowButton>();
+        Hold(eye, () =>
+        {
+            Assert.Equal((false, ContentType.Standard), (eye.IsShowingPassword, field.InputField.ContentType));
+            Ui.Press(Key.Backspace);
+            Assert.Equal((true, false), (eye.IsShowingPassword, eye.Node.ActiveSelf));
+        });
+
+        Ui.Type("8");
+        Hold(eye, () => Assert.False(eye.IsShowingPassword));
+        Assert.Equal((masked, true), (field.InputField.ContentType, Ui.IsVisible(eye)));
+    }
+
+    [Fact]
+    public void TheBareStrengthComponentLeavesItsBarsAsDrawn()
+    {
+        var password = Kit.PasswordField("Password");
+        Box[] bars = [new Box(Theme.Line).Sized(40, 4), new Box(Theme.Line).Sized(40, 4)];
+        var verdict = Kit.Secondary("Choose a password");
+        Show(password.With(new PasswordStrengthComponent(password.InputField)
+        {
+            StrengthBars = bars,
+            BarHighlightColor = Theme.Green,
+            BarBaseColor = Theme.Line,
+            PasswordStrengthText = verdict,
+        }), Row(4, bars), verdict);
+
+        Ui.Fill("Password", "Gallop(12)!");
+
+        Assert.Equal([Theme.Line, Theme.Line], bars.Select(bar => bar.Color));
+        Assert.Equal("Choose a password", verdict.Text);
+    }
+
     [Fact]
     public void TheKeypadTakesFourDigitsFromTapsAndKeys()
     {
@@ -237,6 +342,15 @@ public sealed class FieldTests : WidgetStage
         view.CurrentBet = OpenRace().BetList.CreateNewBet(EBetType.Coins);
         label.Localized().SetText();
         Assert.Contains("<sprite name=\"Coin\"", label.Text);
+    }
+
+    /// <summary>A bare field: its hint label above a box that holds the placeholder and the text.</summary>
+    private static (Node View, TextField Input, Box Frame, Label Hint) Extended()
+    {
+        Label text = Kit.Body(), placeholder = Kit.Body("Amount").Tinted(Theme.Disabled), hint = Kit.Caption().Inactive();
+        var frame = new Box(Theme.Card, Theme.FieldRadius);
+        var input = new TextField(text, placeholder);
+        return (Column(4, hint, Stack(placeholder, text).Padded(14, 0).High(Theme.ButtonHeight).With(frame, input)), input, frame, hint);
     }
 
     private sealed class Betting : BaseDataContextView<IBetModel>, UI.Wagering.IBettingView
