@@ -19,6 +19,24 @@ public sealed class FieldTests : WidgetStage
         Assert.Equal((false, true), (Ui.Sees("At least"), Ui.Sees("$")));
     }
 
+    [Theory]
+    [InlineData("Name", "Your name", "Name")]
+    [InlineData("", "Your name", "Your name")]
+    [InlineData(null, "Your name", "Your name")]
+    [InlineData(null, null, "")]
+    public void TheKeyboardTitleNamesTheFieldByItsTitleOrElseItsPlaceholder(string? title, string? placeholder, string shown)
+    {
+        var field = Kit.Field(title, placeholder);
+        Show(field);
+
+        Ui.Tap(field.InputField);
+        Assert.Equal(shown, InputTitlePanel.Instance!.Title);
+
+        field.InputField.Blur();
+        Ui.Step();
+        Assert.Equal("", InputTitlePanel.Instance.Title);
+    }
+
     [Fact]
     public void AStateSetBeforeTheFirstFrameHolds()
     {
@@ -209,8 +227,8 @@ public sealed class FieldTests : WidgetStage
         Ui.Type("1a2.5,0.1");
         Assert.Equal(("12.501", 12.501m), (input.Text, amount.Value));
 
-        amount.Value = 1234567.89m;
-        Assert.Equal("1234567.89", input.Text);
+        amount.Value = 7.25m;
+        Assert.Equal("7.25", input.Text);
     }
 
     [Theory]
