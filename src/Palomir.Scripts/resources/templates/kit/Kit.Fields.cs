@@ -61,7 +61,7 @@ public static partial class Kit
         Label digits = Section(), hint = Caption().RightAligned().Inactive();
 
         // The markers lie over the field's own text, which is never seen.
-        input.Label.With(new CanvasGroup { Alpha = 0 }).Node.Parent!.Containing(Row([digits, .. filled, .. empty, hint.Grow()]));
+        input.Label.With(new CanvasGroup { Alpha = 0 }).Node.Parent!.Containing(Row([digits, .. filled, .. empty, Stack(hint).Padded(new Insets(8, 10, 0, 0)).Grow()]));
         var pin = input.Node.Add(
             new PinInputField(input, input.Node.Get<Box>()!, Theme.Card, Theme.Card, Theme.ErrorTint, digits, empty, filled)
             {
