@@ -19,6 +19,24 @@ public sealed class FieldTests : WidgetStage
         Assert.Equal((false, true), (Ui.Sees("At least"), Ui.Sees("$")));
     }
 
+    [Theory]
+    [InlineData("Name", "Your name", "Name")]
+    [InlineData("", "Your name", "Your name")]
+    [InlineData(null, "Your name", "Your name")]
+    [InlineData(null, null, "")]
+    public void TheKeyboardTitleNamesTheFieldByItsTitleOrElseItsPlaceholder(string? title, string? placeholder, string shown)
+    {
+        var field = Kit.Field(title, placeholder);
+        Show(field);
+
+        Ui.Tap(field.InputField);
+        Assert.Equal(shown, InputTitlePanel.Instance!.Title);
+
+        field.InputField.Blur();
+        Ui.Step();
+        Assert.Equal("", InputTitlePanel.Instance.Title);
+    }
+
     [Fact]
     public void AStateSetBeforeTheFirstFrameHolds()
     {
@@ -92,17 +110,192 @@ public sealed class FieldTests : WidgetStage
         Hold(Ui.Find<PasswordShowButton>(), () => Assert.Equal("9876", Digits()));
 
         Ui.Press(Key.Backspace);
-        Assert.Equal(3, Ui.All<PinPlaceholderGraphicComponent>().Count);
+        Assert.Equal((3, 1), (Markers(Theme.Text), Markers(Theme.Disabled)));
 
+        string Digits() => Ui.Find<PinInputField>().DisplayValue.Text;
+
+        int Markers(Color color) =>
+            field.Node.GetAllInChildren<Box>().Count(dot => dot.Color == color && dot.Node.Width == 12 && Ui.IsVisible(dot));
+    }
+
+    [Theory]
+    [InlineData("", false, 0, 0, "Four digits")]
+    [InlineData("", true, 0, 4, "")]
+    [InlineData("12", false, 2, 2, "")]
+    [InlineData("1234", true, 4, 0, "")]
+    public void APinFieldMarksTypedAndMissingDigitsAndFloatsItsHint(
+        string pin, bool selected, int filled, int empty, string placeholder)
+    {
+        var field = Kit.PinField("PIN", "Four digits");
+        Show(field);
+        field.Text = pin;
+        Ui.Tap(field.InputField);
+        if (!selected)
+            field.InputField.Blur();
+        Ui.Step(2);
+
+        var extended = Ui.Find<PinInputField>();
+        var dots = field.Node.GetAllInChildren<Box>().Where(dot => dot.Node.Width == 12 && Ui.IsVisible(dot)).ToList();
+        Assert.Equal(
+            (filled, empty, placeholder, placeholder == ""),
+            (dots.Count(dot => dot.Color == Theme.Text), dots.Count(dot => dot.Color == Theme.Disabled),
+                Ui.IsVisible(field.InputField.Placeholder!) ? field.InputField.Placeholder!.Text : "",
+                Ui.IsVisible(extended.HintField!) && extended.HintField!.Text == "Four digits"));
+        Assert.Equal(selected ? "PIN" : "", InputTitlePanel.Instance!.Title);
+    }
+
+    [Fact]
+    public void APinFieldTakesTheErrorLookUntilItIsLeft()
+    {
+        var field = Kit.PinField("PIN");
+        Show(field);
+        var frame = field.InputField.Node.Get<Box>()!;
+
+        field.SetError("Wrong PIN.");
+        Assert.Equal((Theme.ErrorTint, true), (frame.Color, Ui.Find<PinInputField>().IsInError));
+
+        Ui.Tap(field.InputField);
+        Ui.Type("1");
+        field.InputField.Blur();
+        Ui.Step(2);
+        Assert.Equal((Theme.Card, false), (frame.Color, Ui.Find<PinInputField>().IsInError));
+    }
+
+    [Fact]
+    public void PinBoxesFollowEveryCharacterAndShowTheirDigitsOnlyWhileHeld()
+    {
+        var field = Kit.Field("PIN", type: ContentType.Integer, limit: 4);
+        var boxes = Row(8);
         var eye = new Picture(Avatars.PictureOf("1")).Sized(44);
-        field.Node.Parent!.Containing(
-            eye.With(new RevealPinInputComponent(Ui.Find<PinPlaceholderComponent>(), eye, eye.Image!, eye.Image!)));
-        Ui.Settle();
-        Hold(eye, () => Assert.Equal("987", Digits()));
+        var placeholders = new PinPlaceholderComponent(field.InputField, boxes, () =>
+            Center(new Box(Theme.Text, Corners.Round).Sized(12).Out(out var dot), Kit.Section().Inactive().Out(out var digit))
+                .Sized(24).Add(new PinPlaceholderGraphicComponent(dot, digit)));
+        Show(field.With(placeholders), boxes, eye.With(new RevealPinInputComponent(boxes, eye, eye.Image!, eye.Image!)));
+
+        Ui.Host.Clipboard.Text = "1234";
+        Ui.Tap(field.InputField);
+        Ui.Press(Key.V, KeyModifiers.Control);
+        Assert.Equal(("", 4), (Digits(), placeholders.Placeholders.Count));
+
+        Ui.Host.Clipboard.Text = "9876";
+        Ui.Press(Key.A, KeyModifiers.Control);
+        Ui.Press(Key.V, KeyModifiers.Control);
+        Hold(eye, () => Assert.Equal("9876", Digits()));
         Assert.Equal("", Digits());
 
-        string Digits() =>
-            string.Concat(Ui.VisibleLabels.Where(label => label.Node.IsWithin(field.InputField)).Select(label => label.Text));
+        Ui.Tap(field.InputField);
+        Ui.Press(Key.End);
+        Ui.Press(Key.Backspace);
+        Ui.Press(Key.Backspace);
+        Hold(eye, () => Assert.Equal("98", Digits()));
+        Assert.Equal(2, boxes.GetAllInChildren<PinPlaceholderGraphicComponent>(includeInactive: true).Count());
+
+        string Digits() => string.Concat(Ui.VisibleLabels.Where(label => label.Node.IsWithin(boxes)).Select(label => label.Text));
+    }
+
+    [Theory]
+    [InlineData("12.5", 12.5)]
+    [InlineData("", 0)]
+    [InlineData("12,5", 0)]
+    [InlineData("-3", 0)]
+    [InlineData("1,250.00", 0)]
+    public void ACurrencyFieldReadsOnlyAPlainDecimalAmount(string text, double value)
+    {
+        var (view, input, frame, hint) = Extended();
+        var amount = new CurrencyInputField(input, frame, Theme.Card, Theme.LinkTint, Theme.ErrorTint)
+        {
+            HintField = hint,
+            HintTextKey = "Amount",
+        };
+        Show(view.With(amount));
+        Assert.Equal((Theme.LinkTint, true, false), (frame.Color, Ui.IsVisible(hint), Ui.IsVisible(input.Placeholder!)));
+        Assert.Equal("Amount", InputTitlePanel.Instance!.Title);
+
+        input.Text = text;
+
+        Assert.Equal((decimal)value, amount.Value);
+    }
+
+    [Fact]
+    public void ACurrencyFieldTakesDigitsAndOnePointAndWritesItsValueInvariantly()
+    {
+        var (view, input, frame, _) = Extended();
+        var amount = new CurrencyInputField(input, frame, Theme.Card, Theme.LinkTint, Theme.ErrorTint);
+        Show(view.With(amount));
+
+        Ui.Tap(input);
+        Ui.Type("1a2.5,0.1");
+        Assert.Equal(("12.501", 12.501m), (input.Text, amount.Value));
+
+        amount.Value = 7.25m;
+        Assert.Equal("7.25", input.Text);
+    }
+
+    [Theory]
+    [InlineData("", "(___) ___-____")]
+    [InlineData("5551", "(555) 1__-____")]
+    [InlineData("55512345678", "(555) 123-4567")]
+    public void APhoneFieldShowsItsDigitsInThePattern(string typed, string shown)
+    {
+        var (view, input, frame, hint) = Extended();
+        input.ContentType = ContentType.Integer;
+        var display = Kit.Body();
+        Show(view.With(new PhoneInputField(input, frame, Theme.Card, Theme.LinkTint, Theme.ErrorTint, display, "_", "(___) ___-____")
+        {
+            HintField = hint,
+        }), display);
+
+        Ui.Tap(input);
+        Ui.Type(typed);
+        Assert.Equal(shown, display.Text);
+
+        Ui.Press(Key.Home);
+        Ui.Type("0");
+        Assert.Equal(typed + "0", input.Text);
+        Assert.Equal((true, false), (Ui.IsVisible(input.Placeholder!), hint.Node.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(false, ContentType.Password)]
+    [InlineData(true, ContentType.Pin)]
+    public void TheEyeShowsWithTextAndEmptyingTheFieldMasksItAndHidesTheEye(bool isPin, ContentType masked)
+    {
+        var field = isPin ? Kit.PinField("Secret") : Kit.PasswordField("Secret");
+        Show(field);
+        Assert.Null(field.Node.GetInChildren<PasswordShowButton>());
+
+        Ui.Fill("Secret", "7");
+        var eye = Ui.Find<PasswordShowButton>();
+        Hold(eye, () =>
+        {
+            Assert.Equal((false, ContentType.Standard), (eye.IsShowingPassword, field.InputField.ContentType));
+            Ui.Press(Key.Backspace);
+            Assert.Equal((true, false), (eye.IsShowingPassword, eye.Node.ActiveSelf));
+        });
+
+        Ui.Type("8");
+        Hold(eye, () => Assert.False(eye.IsShowingPassword));
+        Assert.Equal((masked, true), (field.InputField.ContentType, Ui.IsVisible(eye)));
+    }
+
+    [Fact]
+    public void TheBareStrengthComponentLeavesItsBarsAsDrawn()
+    {
+        var password = Kit.PasswordField("Password");
+        Box[] bars = [new Box(Theme.Line).Sized(40, 4), new Box(Theme.Line).Sized(40, 4)];
+        var verdict = Kit.Secondary("Choose a password");
+        Show(password.With(new PasswordStrengthComponent(password.InputField)
+        {
+            StrengthBars = bars,
+            BarHighlightColor = Theme.Green,
+            BarBaseColor = Theme.Line,
+            PasswordStrengthText = verdict,
+        }), Row(4, bars), verdict);
+
+        Ui.Fill("Password", "Gallop(12)!");
+
+        Assert.Equal([Theme.Line, Theme.Line], bars.Select(bar => bar.Color));
+        Assert.Equal("Choose a password", verdict.Text);
     }
 
     [Fact]
@@ -167,6 +360,15 @@ public sealed class FieldTests : WidgetStage
         view.CurrentBet = OpenRace().BetList.CreateNewBet(EBetType.Coins);
         label.Localized().SetText();
         Assert.Contains("<sprite name=\"Coin\"", label.Text);
+    }
+
+    /// <summary>A bare field: its hint label above a box that holds the placeholder and the text.</summary>
+    private static (Node View, TextField Input, Box Frame, Label Hint) Extended()
+    {
+        Label text = Kit.Body(), placeholder = Kit.Body("Amount").Tinted(Theme.Disabled), hint = Kit.Caption().Inactive();
+        var frame = new Box(Theme.Card, Theme.FieldRadius);
+        var input = new TextField(text, placeholder);
+        return (Column(4, hint, Stack(placeholder, text).Padded(14, 0).High(Theme.ButtonHeight).With(frame, input)), input, frame, hint);
     }
 
     private sealed class Betting : BaseDataContextView<IBetModel>, UI.Wagering.IBettingView

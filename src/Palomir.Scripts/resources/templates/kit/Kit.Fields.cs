@@ -47,20 +47,35 @@ public static partial class Kit
     public static StyledInputField PasswordField(string? titleKey, string? placeholderKey = null) =>
         Field(titleKey, placeholderKey, ContentType.Password, trailing: RevealButton);
 
-    /// <summary>A masked field with a slot for each of four digits.</summary>
-    public static StyledInputField PinField(string? titleKey, string? placeholderKey = null)
+    /// <summary>
+    /// A masked field with a marker for each of four digits, filled once typed, and an eye that shows the digits while held.
+    /// Its hint stands in the field while it is empty and idle, and at its right end while it is edited or filled.
+    /// </summary>
+    public static StyledInputField PinField(string? titleKey, string hintKey = "PIN_FIELD_HINT")
     {
-        var field = Field(titleKey, placeholderKey, ContentType.Pin, PinLength, trailing: RevealButton);
+        PasswordShowButton? eye = null;
+        var field = Field(titleKey, hintKey, ContentType.Pin, PinLength, trailing: input => RevealButton(input, out eye));
         var input = field.InputField;
         Node[] empty = [.. Enumerable.Range(0, PinLength).Select(_ => PinSlot(PinDot(Theme.Disabled, stroke: 1.5f)).Inactive())];
-        var typed = Row().Spawning(() =>
-            PinSlot(PinDot(Theme.Text).Out(out var dot), Section().Out(out var digit))
-                .With(new PinPlaceholderGraphicComponent(dot, digit)));
+        Node[] filled = [.. Enumerable.Range(0, PinLength).Select(_ => PinSlot(PinDot(Theme.Text)).Inactive())];
+        Label digits = Section(), hint = Caption().RightAligned().Inactive();
 
-        // The slots lie over the field's own text, which is never seen.
-        input.Label.With(new CanvasGroup { Alpha = 0 }).Node.Parent!.Containing(Row([typed, .. empty]));
-        return field.With(
-            new PinInputField(input, empty), new PinPlaceholderComponent(input, typed), new PlaceholderRemover(input));
+        // The markers lie over the field's own text, which is never seen.
+        input.Label.With(new CanvasGroup { Alpha = 0 }).Node.Parent!.Containing(Row([digits, .. filled, .. empty, Stack(hint).Padded(new Insets(8, 10, 0, 0)).Grow()]));
+        var pin = input.Node.Add(
+            new PinInputField(input, input.Node.Get<Box>()!, Theme.Card, Theme.Card, Theme.ErrorTint, digits, empty, filled)
+            {
+                HintField = hint,
+                HintTextKey = hintKey,
+                ShowPasswordButton = eye,
+            });
+        field.ErrorSetEvent += _ => pin.SetErrorMode();
+        field.StateChangedEvent += () =>
+        {
+            if (field.State != EInputFieldState.Error)
+                pin.Validate();
+        };
+        return field.With(new PlaceholderRemover(input));
     }
 
     /// <summary>The strength of what is typed in a password field; it goes under that field.</summary>
@@ -142,7 +157,12 @@ public static partial class Kit
 
     private static Box FieldFrame() => new(Theme.Card, Theme.FieldRadius) { OutlineWidth = 1, OutlineColor = Theme.Line };
 
-    private static Node RevealButton(TextField input) =>
+    private static Node RevealButton(TextField input) => RevealButton(input, out _);
+
+    private static Node RevealButton(TextField input, out PasswordShowButton button) =>
         Center(Icon(IconKind.EyeOutline, 22).Out(out var eye)).Sized(Theme.TouchSize)
-            .With(new PasswordShowButton(input, eye, Icons.Of(IconKind.EyeOffOutline), Icons.Of(IconKind.EyeOutline)));
+            .With(button = new PasswordShowButton(input, eye, Icons.Of(IconKind.EyeOffOutline), Icons.Of(IconKind.EyeOutline))
+            {
+                ContentType = input.ContentType,
+            });
 }

@@ -5,6 +5,9 @@ namespace Palomir.Scripts.UI.Components;
 /// </summary>
 public sealed class InputTitlePanel(Node mainBlock, Label text) : Component
 {
+    /// <summary>How long a slide of the panel lasts, in seconds. The panel itself follows the keyboard without one.</summary>
+    public const float ANIMATION_DURATION = 0.25f;
+
     static InputTitlePanel() => StaticState.Register(() => Instance = null);
 
     /// <summary>The panel of the root canvas.</summary>

@@ -42,3 +42,27 @@ public sealed class PasswordStrengthAnchor(
         strengthDescription.Text = LocalizationProvider.GetString(string.Format(STRENGTH_DESCRIPTION_TEMPLATE, score));
     }
 }
+
+/// <summary>
+/// Holds a password field and the parts of a meter without scoring anything: it listens to the field from creation to
+/// destruction and leaves the bars and the text as the template drew them. <see cref="PasswordStrengthAnchor"/> scores.
+/// </summary>
+public sealed class PasswordStrengthComponent(TextField inputField) : Component
+{
+    public IReadOnlyList<Graphic> StrengthBars { get; init; } = [];
+
+    public Color BarHighlightColor { get; init; }
+
+    public Color BarBaseColor { get; init; }
+
+    public Label? PasswordStrengthText { get; init; }
+
+    protected override void OnCreated() => inputField.ValueChanged += OnPasswordChanged;
+
+    protected override void OnDestroy() => inputField.ValueChanged -= OnPasswordChanged;
+
+    // Nothing here judges a password, so a change leaves the bars alone.
+    private static void OnPasswordChanged(string password)
+    {
+    }
+}

@@ -1,45 +1,105 @@
 namespace Palomir.Scripts.UI.Components;
 
 /// <summary>Unmasks a password or a PIN for as long as its node is held.</summary>
-public class RevealPasswordInputComponent(TextField inputField, Picture revealImage, Image shown, Image hidden)
+public sealed class RevealPasswordInputComponent(TextField inputField, Picture revealImage, Image shown, Image hidden)
     : Component, IPressHandler, ICursorSource
 {
-    private readonly ContentType _maskedType = inputField.ContentType;
+    private ContentType? _originalContentType;
 
     public Cursor Cursor => Cursor.Hand;
 
-    protected TextField InputField => inputField;
+    public void OnPointerDown(PointerEvent pointer) =>
+        (inputField.ContentType, revealImage.Image) = (ContentType.Standard, shown);
 
-    public void OnPointerDown(PointerEvent pointer) => Reveal(true);
+    public void OnPointerUp(PointerEvent pointer) => Restore();
 
-    public void OnPointerUp(PointerEvent pointer) => Reveal(false);
+    protected override void OnFirstFrame() => _originalContentType = inputField.ContentType;
 
-    protected override void OnDisable() => Reveal(false);
+    protected override void OnDisable() => Restore();
 
-    private void Reveal(bool revealed) =>
-        (inputField.ContentType, revealImage.Image) = revealed ? (ContentType.Standard, shown) : (_maskedType, hidden);
+    private void Restore()
+    {
+        if (_originalContentType is { } masked)
+            (inputField.ContentType, revealImage.Image) = (masked, hidden);
+    }
 }
 
-/// <summary>A reveal button that shows only while there is something to reveal.</summary>
+/// <summary>
+/// Unmasks a field while held, and shows only while there is something to unmask: emptying the field masks it again and
+/// hides the button.
+/// </summary>
 public sealed class PasswordShowButton(TextField targetText, Picture revealImage, Image shown, Image hidden)
-    : RevealPasswordInputComponent(targetText, revealImage, shown, hidden)
+    : Component, IPressHandler, ICursorSource
 {
+    private bool _isPassword;
+
+    /// <summary>The field's masked content type: a password, or anything else for a PIN.</summary>
+    public ContentType ContentType { get; init; } = ContentType.Password;
+
+    /// <summary>True while the field is masked.</summary>
+    public bool IsShowingPassword => targetText.ContentType == ContentType;
+
+    public Cursor Cursor => Cursor.Hand;
+
+    public void OnPointerDown(PointerEvent pointer) => ShowPassword();
+
+    public void OnPointerUp(PointerEvent pointer) => HidePassword();
+
     protected override void OnCreated()
     {
-        InputField.ValueChanged += text => SetActive(text != "");
-        SetActive(InputField.Text != "");
+        targetText.ValueChanged += OnTextChanged;
+        _isPassword = targetText.IsMasked;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (targetText.Text == "" || !_isPassword)
+            SetActive(false);
+    }
+
+    protected override void OnDisable()
+    {
+        if (_isPassword)
+            HidePassword();
+    }
+
+    protected override void OnDestroy() => targetText.ValueChanged -= OnTextChanged;
+
+    private void ShowPassword() => (targetText.ContentType, revealImage.Image) = (ContentType.Standard, shown);
+
+    private void HidePassword() =>
+        (targetText.ContentType, revealImage.Image) =
+            (ContentType == ContentType.Password ? ContentType.Password : ContentType.Pin, hidden);
+
+    private void OnTextChanged(string text)
+    {
+        if (!_isPassword)
+            return;
+
+        if (text == "")
+            HidePassword();
+
+        SetActive(text != "");
     }
 }
 
 /// <summary>Shows the digits in a PIN's boxes for as long as its node is held.</summary>
-public sealed class RevealPinInputComponent(PinPlaceholderComponent boxes, Picture revealImage, Image pinShown, Image pinHidden)
-    : Component, IPressHandler
+public sealed class RevealPinInputComponent(Node placeholderContainer, Picture revealImage, Image pinShown, Image pinHidden)
+    : Component, IPressHandler, ICursorSource
 {
-    public void OnPointerDown(PointerEvent pointer) => Reveal(true);
+    public Cursor Cursor => Cursor.Hand;
 
-    public void OnPointerUp(PointerEvent pointer) => Reveal(false);
+    public void OnPointerDown(PointerEvent pointer)
+    {
+        foreach (var box in placeholderContainer.GetAllInChildren<PinPlaceholderGraphicComponent>())
+            box.ShowNumber();
+        revealImage.Image = pinShown;
+    }
 
-    protected override void OnDisable() => Reveal(false);
-
-    private void Reveal(bool revealed) => (boxes.IsRevealed, revealImage.Image) = (revealed, revealed ? pinShown : pinHidden);
+    public void OnPointerUp(PointerEvent pointer)
+    {
+        foreach (var box in placeholderContainer.GetAllInChildren<PinPlaceholderGraphicComponent>())
+            box.ShowPlaceholder();
+        revealImage.Image = pinHidden;
+    }
 }
