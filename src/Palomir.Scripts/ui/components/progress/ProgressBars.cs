@@ -33,7 +33,7 @@ public sealed class CustomProgressBar(Mask? mask, Box? fill, Box? bg = null) : B
 
     private const float SmallestAnimatedStep = 0.01f;
 
-    private Routine? _animation;
+    private Tween? _animation;
     private float _value;
     private float _editorValue;
 
@@ -71,15 +71,15 @@ public sealed class CustomProgressBar(Mask? mask, Box? fill, Box? bg = null) : B
     public void SetValue(float value)
     {
         // A change that shows at once also ends a glide, so that an older target never overtakes a newer value.
-        _animation?.Stop();
+        _animation?.Kill();
         if (Math.Abs(_value - value) >= SmallestAnimatedStep && AnimationTimeNeeded != 0 && Node.IsActive && Started)
         {
-            _animation = StartRoutine(Animate(value));
+            // A linear blend from the shown value, one step a frame, that ends on the target.
+            _animation = Tween.To(() => _value, Show, value, AnimationTimeNeeded).Eased(Ease.Linear).OwnedBy(this);
             return;
         }
 
-        _value = Math.Clamp(value, 0, 1);
-        Redraw();
+        Show(value);
         Started = true;
     }
 
@@ -93,21 +93,13 @@ public sealed class CustomProgressBar(Mask? mask, Box? fill, Box? bg = null) : B
 
     protected override void OnResize() => LayOut();
 
-    private IEnumerator<Yield> Animate(float target)
-    {
-        float start = _value;
-        float elapsed = 0;
-        while (elapsed < AnimationTimeNeeded)
-        {
-            elapsed += Time.Delta;
-            float progress = Math.Clamp(elapsed / AnimationTimeNeeded, 0, 1);
-            _value = Math.Clamp(float.Lerp(start, target, progress), 0, 1);
-            Redraw();
-            yield return Yield.Frame;
-        }
-    }
-
     private float InnerWidth => Node.Width - MarginLeft - MarginRight;
+
+    private void Show(float value)
+    {
+        _value = Math.Clamp(value, 0, 1);
+        Redraw();
+    }
 
     private void LayOut()
     {
