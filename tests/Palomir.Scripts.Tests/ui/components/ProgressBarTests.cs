@@ -97,21 +97,22 @@ public sealed class ProgressBarTests : WidgetStage
         Assert.Equal((0.7f, 0.7f, true), (bar.Value, bar.EditorValue, bar.Started));
     }
 
-    public static TheoryData<Color[], float, Color> Colours => new()
+    // No stops: the bar's own, which run from red through yellow to green.
+    public static TheoryData<Color[]?, float, Color> Colours => new()
     {
         { [], 0.5f, Color.Clear },
         { [Color.Black], 0.9f, Color.Black },
         { [Color.Black, Color.White], 0.25f, new(0.25f, 0.25f, 0.25f) },
-        { Red_Yellow_Green, 0, Red_Yellow_Green[0] },
-        { Red_Yellow_Green, 0.25f, Color.Lerp(Red_Yellow_Green[0], Red_Yellow_Green[1], 0.5f) },
-        { Red_Yellow_Green, 0.5f, Red_Yellow_Green[1] },
-        { Red_Yellow_Green, 0.75f, Color.Lerp(Red_Yellow_Green[1], Red_Yellow_Green[2], 0.5f) },
-        { Red_Yellow_Green, 1, Red_Yellow_Green[2] },
+        { null, 0, Red_Yellow_Green[0] },
+        { null, 0.25f, Color.Lerp(Red_Yellow_Green[0], Red_Yellow_Green[1], 0.5f) },
+        { null, 0.5f, Red_Yellow_Green[1] },
+        { null, 0.75f, Color.Lerp(Red_Yellow_Green[1], Red_Yellow_Green[2], 0.5f) },
+        { null, 1, Red_Yellow_Green[2] },
     };
 
     [Theory]
     [MemberData(nameof(Colours))]
-    public void TheFillAndItsBackgroundShareTheColourOfTheValuesShare(Color[] stops, float value, Color color)
+    public void TheFillAndItsBackgroundShareTheColourOfTheValuesShare(Color[]? stops, float value, Color color)
     {
         var bar = Bar(stops: stops);
         Show(bar);
@@ -120,14 +121,6 @@ public sealed class ProgressBarTests : WidgetStage
 
         var (fill, bg) = (bar.Node.GetAllInChildren<Box>().First(box => box.Node.Name == "Fill"), bar.Node.Get<Box>()!);
         Assert.Equal((color, color), (fill.Color, bg.Color), ColourComparer);
-    }
-
-    [Fact]
-    public void TheDefaultStopsRunFromRedThroughYellowToGreen()
-    {
-        var bar = new CustomProgressBar(null, null);
-
-        Assert.Equal(Red_Yellow_Green, bar.FillColors);
     }
 
     [Theory]
@@ -252,7 +245,7 @@ public sealed class ProgressBarTests : WidgetStage
             AnimationTimeNeeded = seconds,
             ShowWithScale = mode,
             EditorValue = editorValue,
-            FillColors = stops ?? Red_Yellow_Green,
+            FillColors = stops ?? new CustomProgressBar(null, null).FillColors,
         };
         return Stack(clip).Sized(Width, Height).With(bg).Add(bar);
     }

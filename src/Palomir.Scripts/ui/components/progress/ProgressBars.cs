@@ -117,7 +117,7 @@ public sealed class CustomProgressBar(Mask? mask, Box? fill, Box? bg = null) : B
         }
         else if (ShowWithScale == EScaleType.Scale && mask is not null)
         {
-            // The right margin counts twice here, as it always has for bars drawn this way.
+            // The right margin counts twice here: a scaled bar, full, stops one margin short of its right inset.
             mask.Node.OffsetMax = mask.Node.OffsetMax with { X = float.Lerp(0, InnerWidth - MarginRight, _value) };
         }
 
