@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Palomir.Scripts.Model.Gamification;
 using Palomir.Scripts.UI.Screens.Lobby;
 using Palomir.Scripts.UI.Screens.Profile;
 
@@ -17,6 +18,9 @@ public sealed class ProfileTests
         app.See("2460/2800 XP");
         Assert.Equal(["4", "Out of the Gate", "200 / 400"], TextsOf(app.Find<BadgeItem>()));
         Assert.Equal(["4", "Deep Pockets", "$5500 / 10000"], TextsOf(app.Find<BadgeItem>(item => item.Badge!.AchievmentID == 5)));
+        var ring = app.Find<BadgeItem>().Node.GetInChildren<CircularProgressBar>()!;
+        var rank = Theme.Ranks[(int)EAchievementRank.Platinum];
+        Assert.Equal([rank, rank, rank], ring.Node.GetAllInChildren<Box>().Select(box => box.Gradient).OfType<Gradient>());
         app.Capture("ProfileScreen");
 
         app.Tap("Achievements");

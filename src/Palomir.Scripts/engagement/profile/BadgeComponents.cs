@@ -77,8 +77,17 @@ public class BadgeLevelColorComponent(Box levelBackground, IReadOnlyList<Gradien
         levelBackground.Gradient = colors[(int)(Badge?.AchievmentRank ?? EAchievementRank.Standard)];
 }
 
-public sealed class BadgeBarColorComponent(CircularProgressBar progress, IReadOnlyList<Gradient> colors)
-    : BadgeLevelColorComponent(progress.Bar, colors);
+/// <param name="colors">One to each rank, in order.</param>
+public sealed class BadgeBarColorComponent(Box barGradient, Box headGradient, Box tailGradient, IReadOnlyList<Gradient> colors)
+    : BaseBadgeComponent
+{
+    protected override void UpdateBadgeData()
+    {
+        var rank = colors[(int)(Badge?.AchievmentRank ?? EAchievementRank.Standard)];
+        foreach (var image in (ReadOnlySpan<Box>)[barGradient, headGradient, tailGradient])
+            image.Gradient = rank;
+    }
+}
 
 public sealed class BadgeBarProgressComponent(CircularProgressBar progress) : BaseBadgeComponent
 {

@@ -12,8 +12,10 @@ internal static class WelcomeTemplates
     {
         catalog.Add<InitialLoadingScreen>(Welcome);
         catalog.Add<AppLoadingScreen>(Loading);
-        catalog.Add<NewUserTeaserScreen>(() => Teaser("NEW_USER", out var ring).With(new NewUserTeaserScreen(ring)));
-        catalog.Add<OldUserTeaserScreen>(() => Teaser("OLD_USER", out var ring).With(new OldUserTeaserScreen(ring)));
+        catalog.Add<NewUserTeaserScreen>(
+            () => Teaser("NEW_USER", out var tour).With(new NewUserTeaserScreen(tour.Ring) { PagesBehind = tour.Pages }));
+        catalog.Add<OldUserTeaserScreen>(
+            () => Teaser("OLD_USER", out var tour).With(new OldUserTeaserScreen(tour.Ring) { PagesBehind = tour.Pages }));
         catalog.Add<AboutHorseRacingScreen>(AboutRacing);
         catalog.Add<VideoAndNotificationsScreen>(AboutVideo);
         catalog.Add<AboutSmartPicksScreen>(AboutSmartPicks);
@@ -37,31 +39,37 @@ internal static class WelcomeTemplates
             .With(new AppLoadingScreen(stage), new LoadingErrorComponent());
     }
 
-    private static Node Teaser(string audience, out CircularProgressBar ring) =>
-        TourPage(audience, IconKind.HorseVariant, "START", next => new OpenAboutHorseRacingScreenButton(next), out ring);
+    private static Node Teaser(string audience, out Tour tour) =>
+        TourPage(audience, IconKind.HorseVariant, "START", next => new OpenAboutHorseRacingScreenButton(next), out tour);
 
     private static Node AboutRacing() =>
-        TourPage("RACING", IconKind.Ticket, "NEXT", next => new OpenVideoAndNotificationsScreenButton(next), out var ring)
-            .With(new AboutHorseRacingScreen(ring));
+        TourPage("RACING", IconKind.Ticket, "NEXT", next => new OpenVideoAndNotificationsScreenButton(next), out var tour)
+            .With(new AboutHorseRacingScreen(tour.Ring) { PagesBehind = tour.Pages });
 
     private static Node AboutVideo() =>
-        TourPage("VIDEO", IconKind.BellRing, "NEXT", next => new OpenAboutSmartPicksScreenButton(next), out var ring,
+        TourPage("VIDEO", IconKind.BellRing, "NEXT", next => new OpenAboutSmartPicksScreenButton(next), out var tour,
                 VideoTemplates.Clip(VideoAndNotificationsScreen.VideoAddress).Wide(240))
-            .With(new VideoAndNotificationsScreen(ring));
+            .With(new VideoAndNotificationsScreen(tour.Ring) { PagesBehind = tour.Pages });
 
     private static Node AboutSmartPicks() =>
-        TourPage("SMART_PICKS", IconKind.LightbulbOn, "FINISH", next => new FinishOnboardingButton(next), out var ring)
-            .With(new AboutSmartPicksScreen(ring));
+        TourPage("SMART_PICKS", IconKind.LightbulbOn, "FINISH", next => new FinishOnboardingButton(next), out var tour)
+            .With(new AboutSmartPicksScreen(tour.Ring) { PagesBehind = tour.Pages });
 
     private static Node TourPage(
-        string topic, IconKind icon, string step, Func<Button, Component> action, out CircularProgressBar ring, Node? clip = null)
+        string topic, IconKind icon, string step, Func<Button, Component> action, out Tour tour, Node? clip = null)
     {
         var next = Kit.PrimaryButton($"ONBOARDING_{step}");
         Label title = Kit.Display($"ONBOARDING_{topic}_TITLE"), text = Kit.Body($"ONBOARDING_{topic}_TEXT").Muted();
-        ring = Kit.Ring(84, Kit.Icon(icon, 40, Theme.TextOnDark), track: Theme.TextOnDark.WithAlpha(0.15f));
+        var ring = Kit.Ring(84, Kit.Icon(icon, 40, Theme.TextOnDark), track: Theme.TextOnDark.WithAlpha(0.15f));
+        var dots = Kit.IconRow(BaseOnboardingScreen.PageCount, 8, out var icons);
+        var dot = Icons.Of(IconKind.Circle);
+        tour = new(ring, new SpriteSwapProgressBar(icons, dot, dot, Theme.Green, Theme.TextOnDark.WithAlpha(0.3f)));
         var heading = Column(16, Row(ring).Aligned(x: Align.Center), title.OnDark().Centered(), clip?.AlignSelf(x: Align.Center));
-        return Poster(heading, text.OnDark().Centered(), Spacer(), next.With(action(next)));
+        return Poster(heading, text.OnDark().Centered(), Spacer(), Center(dots.With(tour.Pages)), next.With(action(next)));
     }
+
+    /// <summary>What a page of the tour shows of how far the user has come.</summary>
+    private readonly record struct Tour(CircularProgressBar Ring, BaseProgressBar Pages);
 
     private static Node Wordmark() =>
         Column(6, Kit.Wordmark().Centered(), Kit.Section("WELCOME_TAGLINE").Medium().Tinted(Theme.MutedOnDark).Centered());

@@ -2,6 +2,9 @@ namespace Palomir.Scripts.Templates;
 
 public static partial class Kit
 {
+    /// <summary>How strongly the track of a bar that is coloured by its value shows the bar's colour.</summary>
+    private const float TintedTrackAlpha = 0.2f;
+
     /// <summary>A white card around a column of content.</summary>
     public static Node Card(params ReadOnlySpan<IElement?> content) => Column(12, content).Padded(12).Raised();
 
@@ -75,27 +78,80 @@ public static partial class Kit
     /// <summary>The face of a list that is loading.</summary>
     public static Node Loading() => Center(Spinner()).Padded(24, 48);
 
-    /// <summary>A green bar, unless it is given colours to take by its value.</summary>
+    /// <summary>A green bar, unless it is given colours to take by its value; then its track is tinted to match.</summary>
     public static CustomProgressBar ProgressBar(
-        float height = 6, Color? track = null, float animationSeconds = 0, Gradient? byValue = null) =>
-        Stack(new Box(Color.White, Corners.Round) { Gradient = byValue is null ? Theme.Go : null, FillAmount = 0 }
-                .Out(out var fill))
-            .High(height).Filled(track ?? Theme.Track, Corners.Round)
-            .Add(new CustomProgressBar(fill) { AnimationTimeNeeded = animationSeconds, FillColors = byValue });
+        float height = 6, Color? track = null, float animationSeconds = 0, IReadOnlyList<Color>? byValue = null)
+    {
+        var fill = new Box(Color.White, Corners.Round) { Gradient = byValue is null ? Theme.Go : null };
+        var mask = new Mask { Radius = Corners.Round };
+        var tint = byValue is null ? null : new Box(Color.White, Corners.Round);
+        var clip = Anchored(new Node("Mask").With(mask), Vector2.Zero, Vector2.One, new(0, 0.5f))
+            .Containing(Anchored(fill, Vector2.Zero, Vector2.UnitY, new(0, 0.5f)));
+        var bar = new CustomProgressBar(mask, fill, tint)
+        {
+            MarginLeft = 0,
+            MarginRight = 0,
+            FillColors = byValue ?? [Theme.Green],
+            AnimationTimeNeeded = animationSeconds,
+        };
+        return Stack(tint?.Node.Fill().With(new CanvasGroup { Alpha = TintedTrackAlpha }), clip)
+            .High(height).Filled(track ?? Theme.Track, Corners.Round).Add(bar);
+    }
+
+    /// <summary>A row of icons for a sprite-swap bar to light one by one.</summary>
+    public static Node IconRow(int count, float size, out IReadOnlyList<Picture> icons)
+    {
+        Picture[] pictures = [.. Enumerable.Range(0, count).Select(_ => new Picture())];
+        icons = pictures;
+        var row = Row(MathF.Round(size / 4));
+        foreach (var picture in pictures)
+            row.Containing(picture.Sized(size));
+        return row;
+    }
 
     /// <summary>A progress ring around something, for use on navy unless given a track colour.</summary>
-    public static CircularProgressBar Ring(float size, IElement middle, Label? level = null, Color? track = null)
+    public static CircularProgressBar Ring(float size, IElement middle, Label? level = null, Color? track = null) =>
+        Ring(size, middle, out _, level, track);
+
+    /// <inheritdoc cref="Ring(float, IElement, Label, Color?)"/>
+    /// <param name="paint">The arc and its two end caps, for a ring whose colours change.</param>
+    public static CircularProgressBar Ring(
+        float size, IElement middle, out (Box Bar, Box Head, Box Tail) paint, Label? level = null, Color? track = null)
     {
-        float stroke = MathF.Max(MathF.Round(size / 15), 3);
-        var arc = new Box(Color.White, Corners.Round)
-        {
-            Gradient = Theme.Go,
-            StrokeWidth = stroke,
-            FillMethod = FillMethod.Radial,
-            FillAmount = 0,
-        };
-        return Stack(new Box(track ?? Theme.NavyRaised, Corners.Round) { StrokeWidth = stroke }, arc, Center(middle))
-            .Sized(size).Add(new CircularProgressBar(arc, level));
+        float stroke = RingStroke(size);
+        var arc = new Box(Color.White, Corners.Round) { FillMethod = FillMethod.Radial, FillAmount = 0 };
+        var tail = RingCap(out var tailCap, out var tailColor);
+        var head = RingCap(out var headCap, out var headColor);
+        var turning = new Node("Head").Fill().Containing(head);
+        paint = (arc, headCap, tailCap);
+        return Stack(new Box(track ?? Theme.NavyRaised, Corners.Round) { StrokeWidth = stroke }, arc, tail, turning, Center(middle))
+            .Sized(size)
+            .With(
+                new CircularProgressBarStrokeWidthComponent(arc, stroke),
+                new CircularProgressBarAutoSizeComponent(head, tail, headColor, tailColor),
+                new CircularProgressBarFillingImageComponent(Theme.Go, [arc, headCap, tailCap]))
+            .Add(new CircularProgressBar(arc, turning, headColor, level));
+    }
+
+    /// <summary>The width of the band of a ring of this size.</summary>
+    private static float RingStroke(float size) => MathF.Max(MathF.Round(size / 15), 3);
+
+    /// <summary>A round window onto a box of the ring's size, which the ring fits to its stroke and its ends.</summary>
+    private static Node RingCap(out Box cap, out Node colorHandler)
+    {
+        cap = new Box(Color.White, Corners.Round);
+        colorHandler = Anchored(new Node("Color"), new(0.5f), new(0.5f), new(0.5f)).Containing(cap.Fill());
+        return Anchored(new Node("Cap").With(new Mask { Radius = Corners.Round }), new(0.5f), new(0.5f), new(0.5f))
+            .Containing(colorHandler);
+    }
+
+    /// <summary>Takes the element out of its parent's layout and leaves it to its anchors.</summary>
+    private static Node Anchored(IElement element, Vector2 min, Vector2 max, Vector2 pivot)
+    {
+        var node = element.Node;
+        node.GetOrAdd<LayoutElement>().IgnoreLayout = true;
+        (node.AnchorMin, node.AnchorMax, node.Pivot) = (min, max, pivot);
+        return node;
     }
 
     extension<T>(T element) where T : IElement

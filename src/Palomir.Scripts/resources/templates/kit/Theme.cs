@@ -56,9 +56,6 @@ public static class Theme
     public static readonly Gradient Go = new([new(0.0189f, Green), new(0.9816f, Color.Hex(0x50C494))]);
     public static readonly Gradient Urgent = new([new(0, Color.Hex(0xD75745)), new(0.95f, Color.Hex(0xE86826))]);
 
-    /// <summary>From safe to risky.</summary>
-    public static readonly Gradient Risk = new([new(0.2f, Green), new(0.6f, Coin), new(1, Error)]);
-
     /// <summary>The ranks of a badge: standard, silver, gold, platinum and black.</summary>
     public static readonly IReadOnlyList<Gradient> Ranks =
     [

@@ -25,9 +25,11 @@ public static class LobbyTemplates
     /// <param name="button">Opens the profile.</param>
     internal static CircularProgressBar FollowingLevel(CircularProgressBar ring, Button? button = null)
     {
-        var knob = new Box(Theme.TextOnDark, Corners.Round).Sized(ring.Bar.StrokeWidth + 2).Pin(Align.Center, Align.Start, up: 1);
-        var handler = new Node("Handler").Fill().Containing(knob);
-        return ring.Containing(handler).With(new UserProfileComponent(ring, handler, button));
+        float stroke = ring.Node.Get<CircularProgressBarStrokeWidthComponent>()!.StrokeWidth;
+        var head = ring.Head!;
+        var knob = new Box(Theme.TextOnDark, Corners.Round).Sized(stroke + 2).Pin(Align.Center, Align.Start, up: 1);
+        head.Containing(knob);
+        return ring.With(new UserProfileComponent(ring, head, button));
     }
 
     internal static void Register(TemplateCatalog catalog) => catalog.Add<LobbyScreen>(Lobby);

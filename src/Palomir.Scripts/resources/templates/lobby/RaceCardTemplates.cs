@@ -96,10 +96,13 @@ internal static class RaceCardTemplates
 
     private static Node Outlook()
     {
-        var bar = Kit.ProgressBar(byValue: Theme.Risk);
+        var meter = Kit.IconRow(3, 18, out var icons);
+        var bar = new WinPotentialProgressBar(
+            icons, Icons.Of(IconKind.Flash), Icons.Of(IconKind.FlashOutline), Theme.Error, Theme.Disabled);
         return Panel("RACE_SUMMARY_TITLE", hint => new RaceSummaryHintDataSetter(hint),
-            Kit.Detail("RACE_SUMMARY_DIFFICULTY", Kit.Title().Showing(text => new RaceDifficultyComponent(text))),
-            bar.With(new RaceRiskRatingComponent(bar)),
+            Row(8,
+                Kit.Detail("RACE_SUMMARY_DIFFICULTY", Kit.Title().Showing(text => new RaceDifficultyComponent(text))).Grow(),
+                meter.With(bar, new RaceRiskRatingComponent(bar))),
             Kit.Detail("RACE_SUMMARY_CONFIDENCE", Kit.Title().Showing(text => new RaceSmartPicksComponent(text))));
     }
 

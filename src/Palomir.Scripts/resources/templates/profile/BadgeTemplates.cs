@@ -18,10 +18,10 @@ internal static class BadgeTemplates
     public static Node Medal(float size)
     {
         var disc = Disc(size - 2 * MathF.Round(size / 9), Theme.Ranks[0], out var icon);
-        var ring = Kit.Ring(size, Gap(0), track: Theme.Track);
+        var ring = Kit.Ring(size, Gap(0), out var paint, track: Theme.Track);
         var rim = new Box(Theme.Card, Corners.Round);
         Node inProgress = Stack(
-            ring.With(new BadgeBarProgressComponent(ring), new BadgeBarColorComponent(ring, Theme.Ranks)),
+            ring.With(new BadgeBarProgressComponent(ring), new BadgeBarColorComponent(paint.Bar, paint.Head, paint.Tail, Theme.Ranks)),
             Seal(Kit.Caption().Bold().Tinted(Theme.Text).Out(out var stage).With(new BadgeLevelNumberComponent(stage))));
         Node completed = Stack(Seal(Kit.Icon(IconKind.CheckBold, 14, Theme.Gold)));
         disc.With(new BadgeIconComponent(icon), new BadgeLevelColorComponent(disc.Get<Box>()!, Theme.Ranks));

@@ -1,11 +1,18 @@
 namespace Palomir.Scripts.UI.Screens.Entry;
 
-/// <summary>A page of the tour. Its ring shows how many of the pages lie behind.</summary>
+/// <summary>A page of the tour. Its ring, and the row of dots if it has one, show how many of the pages lie behind.</summary>
 public abstract class BaseOnboardingScreen(CircularProgressBar progressBar, int screenIndex) : BarlessScreen
 {
-    private const float PageCount = 4;
+    public const int PageCount = 4;
 
-    protected override void OnShow() => progressBar.SetPercents(screenIndex / PageCount);
+    public BaseProgressBar? PagesBehind { get; init; }
+
+    protected override void OnShow()
+    {
+        float passed = screenIndex / (float)PageCount;
+        progressBar.SetPercents(passed);
+        PagesBehind?.Value = passed;
+    }
 }
 
 [PrefabFolder("Onboarding")]

@@ -52,16 +52,19 @@ public sealed class WelcomeTests
         app.Await(SpriteCache.DownloadSprite(race));
 
         App.Services.Navigation.Lobby.OpenOnboardingScreen();
-        foreach (var (page, button) in new[]
+        foreach (var (page, button, passed) in new[]
         {
-            (nameof(NewUserTeaserScreen), "Show me around"),
-            (nameof(AboutHorseRacingScreen), "Next"),
-            (nameof(VideoAndNotificationsScreen), "Next"),
-            (nameof(AboutSmartPicksScreen), "Let's go"),
+            (nameof(NewUserTeaserScreen), "Show me around", 0),
+            (nameof(AboutHorseRacingScreen), "Next", 1),
+            (nameof(VideoAndNotificationsScreen), "Next", 2),
+            (nameof(AboutSmartPicksScreen), "Let's go", 3),
         })
         {
             var history = UIManager.ScreenManager.History.Select(screen => screen.GetType().Name);
             Assert.Equal([nameof(InitialLoadingScreen), page], history);
+            var dots = app.Find<SpriteSwapProgressBar>().Node.GetAllInChildren<Picture>().Select(dot => dot.Color).ToList();
+            Assert.Equal((4, passed), (dots.Count, dots.Count(color => color == Theme.Green)));
+            Assert.Equal(passed / 4f, app.Find<CircularProgressBar>().Bar.FillAmount);
             app.Host.Videos.LastOrDefault()?.Still = SpriteCache.GetSprite(race)!;
             app.Capture(page);
             app.Tap(button);

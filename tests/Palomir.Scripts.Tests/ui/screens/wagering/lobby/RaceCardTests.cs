@@ -57,6 +57,7 @@ public sealed class RaceCardTests : LobbyStage
         Scroll.Offset = 860;
         Driver.Capture("RaceInfoScreen.details");
         Assert.Single(Driver.Texts, "My bets (0)");
+        Assert.Equal((true, 0.66f), (Driver.Sees("Med"), Driver.Find<WinPotentialProgressBar>().Value));
 
         Scroll.Offset = Scroll.Range;
         Driver.Capture("RaceInfoScreen.later");
