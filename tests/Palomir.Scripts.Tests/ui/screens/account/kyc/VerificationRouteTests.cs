@@ -95,17 +95,20 @@ public sealed class VerificationRouteTests : VerificationTest
         Assert.IsType<LobbyScreen>(Screen);
     }
 
-    [Fact]
-    public void ALostConnectionUsesUpNoTry()
+    [Theory]
+    [InlineData("lose-answer")]
+    [InlineData("garble")]
+    [InlineData("offline")]
+    public void ACheckThatGetsNoVerdictStillUsesUpATry(string fault)
     {
         Begin();
         ChooseRoute("Type in my details");
         FillForm();
-        Driver.Sandbox.Control("lose-answer", new { path = ManualCheck });
+        Driver.Sandbox.Control(fault, new { path = ManualCheck });
         Driver.Tap("Continue");
         Driver.Tap("Verify me");
         Driver.Tap("Check my details");
-        Assert.Equal(0, App.Model.KYC.ManualNumberOfRetries);
+        Assert.Equal(1, App.Model.KYC.ManualNumberOfRetries);
     }
 
     [Fact]

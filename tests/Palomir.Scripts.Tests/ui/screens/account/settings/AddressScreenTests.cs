@@ -29,7 +29,7 @@ public sealed class AddressScreenTests : SettingsTest
         Driver.Tap("Save address");
         LeaveSuccess<SuccessScreen>();
         Driver.Sandbox.ExpectBody("updateaddress", """
-            {"updateAddressInfo":{"postalCode":"V6B4N9","streetN":"7","street":"Paddock Lane","unitType":"","unitN":"",
+            {"updateAddressInfo":{"postalCode":"V6B4N9","streetN":"7","street":"Paddock Lane","unitType":"\u2014","unitN":"",
             "city":"Cedar Reach","province":"BC","streetType":"","streetDirection":""}}
             """);
     }
