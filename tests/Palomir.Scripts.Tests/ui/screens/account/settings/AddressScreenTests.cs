@@ -61,6 +61,24 @@ public sealed class AddressScreenTests : SettingsTest
     }
 
     [Fact]
+    public void AStreetWithABackslashBeforeAQuoteIsSavedAndReadBack()
+    {
+        const string street = @"O\""Brien \<b\>";
+        LookUp("B3H1A1", "Gullhaven");
+        Driver.Fill("Number", "40");
+        Choose("Street", "Another street");
+        Driver.Fill("Street name", street);
+        Choose("Type", "Road");
+        Driver.Tap("Save address");
+        LeaveSuccess<SuccessScreen>();
+
+        Open("Settings", "Account", "Change address");
+        Driver.See("Gullhaven");
+        Assert.Equal([$"{street} RD"], Beside<Dropdown>("Street").Options);
+        Assert.Contains(@"\u0022", Driver.Sandbox.LastCall("getCurrentAddress").Answer);
+    }
+
+    [Fact]
     public void AnUnknownCodeIsMarkedAndAnAnswerWithoutListsOffersAnotherStreet()
     {
         Driver.Fill("Postal code", "Z1Z1Z1");
