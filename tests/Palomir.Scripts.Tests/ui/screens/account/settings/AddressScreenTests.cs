@@ -100,13 +100,17 @@ public sealed class AddressScreenTests : SettingsTest
     }
 
     [Fact]
-    public void ALookUpThatWasLostCanBeRepeatedWithoutAnEdit()
+    public void ALookUpThatWasLostIsRepeatedAfterAnEdit()
     {
         Driver.Sandbox.Control("lose-answer", new { path = "getAddressDetails" });
         Driver.Fill("Postal code", "V6B4N9");
         Driver.Tap("Look up");
         Driver.Find<HintDialog>();
         Driver.Press(Key.Escape);
+        Assert.False(Beside<WebLoadingButton>("Postal code").IsInteractable);
+
+        Driver.Fill("Postal code", "V6B4N");
+        Driver.Fill("Postal code", "V6B4N9");
         Driver.Tap("Look up");
         Driver.See("Cedar Reach");
     }
