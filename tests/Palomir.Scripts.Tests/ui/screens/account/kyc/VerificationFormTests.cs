@@ -36,6 +36,7 @@ public sealed class VerificationFormTests : VerificationTest
         Driver.Fill("Unit number", "3");
         Driver.Tap("Continue");
         Driver.See("14 Paddock Lane, \u2014 3, Alder Downs");
+        Driver.Capture("KycPersonalInfoScreen.noUnitType");
         Driver.Tap("Verify me");
         Assert.Equal("—", (string)Driver.Sandbox.LastCall("manualKycStep1").Json["userManualValidation2"]!["unitType"]!);
     }
