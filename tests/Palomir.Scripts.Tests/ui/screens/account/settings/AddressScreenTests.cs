@@ -79,7 +79,7 @@ public sealed class AddressScreenTests : SettingsTest
     }
 
     [Fact]
-    public void AnUnknownCodeIsMarkedAndAnAnswerWithoutListsOffersAnotherStreet()
+    public void AnUnknownCodeIsMarkedAndAnAnswerWithoutListsOffersAnotherStreetAndTheLastTypes()
     {
         Driver.Fill("Postal code", "Z1Z1Z1");
         Driver.Press(Key.Enter);
@@ -89,10 +89,13 @@ public sealed class AddressScreenTests : SettingsTest
         Assert.False(Driver.Sees(NotLookedUp));
 
         LookUp("B3H1A1", "Gullhaven");
+        Choose("Street", "Another street");
+        var types = Beside<Dropdown>("Type").Options.ToList();
         Driver.Sandbox.Garble("getAddressDetails", """{"city":"Farpoint","provinceCode":"YT","addressList":null}""");
         LookUp("Y1A1A1", "Farpoint");
         Assert.Equal(["Another street"], Beside<Dropdown>("Street").Options);
-        Assert.Empty(Beside<Dropdown>("Type").Options);
+        Assert.NotEmpty(types);
+        Assert.Equal(types, Beside<Dropdown>("Type").Options);
         Driver.Fill("Number", "1");
         Driver.Fill("Street name", "Ridge");
         Driver.Tap("Save address");
