@@ -1,7 +1,11 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
+
 namespace Palomir.Soak;
 
 /// <summary>Holds the app to what must be true whatever the user and the network do.</summary>
-internal sealed class Auditor(AppDriver app, Tally tally)
+internal sealed partial class Auditor(AppDriver app, Tally tally)
 {
     /// <summary>The calls that move money or coins.</summary>
     public static readonly string[] Payments =
@@ -13,6 +17,7 @@ internal sealed class Auditor(AppDriver app, Tally tally)
     private readonly Dictionary<string, (WireCall Call, int Confirmation, DateTimeOffset Time)> _lastPayments = [];
     private int _callsSeen;
     private int _confirmation;
+    private int _logSeen;
 
     /// <summary>The user is about to do something that might confirm a payment. A double tap is one such thing.</summary>
     public void NoteConfirmation() => _confirmation++;
@@ -70,15 +75,59 @@ internal sealed class Auditor(AppDriver app, Tally tally)
             if (label.Text.Length > 50)
                 OddTexts.CheckContained(app, label);
             if (AppDriver.IsUnfinished(label.PlainText) && !label.PlainText.Contains(OddTexts.Mark)
-                && label.Node.GetInParent<TextField>() is null && label.Enabled && app.IsVisible(label))
+                && label.Node.GetInParent<TextField>() is null && label.Enabled && app.IsVisible(label)
+                && !IsServed(label.PlainText))
                 throw new DriverException($"A text key or a placeholder shows: \"{label.PlainText}\"");
         }
+    }
+
+    /// <summary>Fails when the app refused an answer as unreadable although none can have been garbled or falsified.</summary>
+    public void CheckAnswersRead(bool mayBeSpoiled)
+    {
+        var log = app.Logged;
+        for (_logSeen = Math.Min(_logSeen, log.Count); _logSeen < log.Count; _logSeen++)
+        {
+            if (!mayBeSpoiled && log[_logSeen] is { Level: LogLevel.Error } entry && Unreadable().IsMatch(entry.Message))
+                throw new DriverException($"A sound answer was refused as unreadable: {entry.Message}");
+        }
+
+        tally.Checks.Note("answers read");
     }
 
     public void CheckDrawing()
     {
         app.Render();
         tally.Checks.Note("frame drawn");
+    }
+
+    /// <summary>
+    /// Whether the text shows, as it was sent, something that the server sent: a name such as "{0}" that a user chose, or
+    /// a message of the server's own. Only the app's own texts must have no keys and placeholders left.
+    /// </summary>
+    private bool IsServed(string text) => app.Sandbox.Calls
+        .Select(call => call.Delivered ?? call.Answer)
+        .Where(answer => answer.Length > 0 && answer[0] is '{' or '[')
+        .SelectMany(TextsIn)
+        .Any(sent => sent.Length > 0 && (text.Contains(sent, StringComparison.Ordinal) && AppDriver.IsUnfinished(sent)
+            || sent.Contains(text, StringComparison.Ordinal)));
+
+    private static IEnumerable<string> TextsIn(string json)
+    {
+        JsonNode? root;
+        try
+        {
+            root = JsonNode.Parse(json);
+        }
+        catch (JsonException)
+        {
+            yield break;
+        }
+
+        foreach (var value in root?.Descendants().OfType<JsonValue>() ?? [])
+        {
+            if (value.TryGetValue(out string? text))
+                yield return text;
+        }
     }
 
     private static string NameOf(WireCall call) => call.Address.Segments[^1].TrimEnd('/');
@@ -98,4 +147,8 @@ internal sealed class Auditor(AppDriver app, Tally tally)
 
         _lastPayments[name] = (call, _confirmation, now);
     }
+
+    // The executor's record of a failed request whose answer did not parse, or parsed without a member it must have.
+    [GeneratedRegex(@"failed\. Error 0: .*(LineNumber:|The answer is empty|is null\.)", RegexOptions.Singleline)]
+    private static partial Regex Unreadable();
 }

@@ -12,6 +12,12 @@ internal sealed class Mischief(AppDriver app, Random random, Action<string, stri
 
     private SandboxDriver Sandbox => app.Sandbox;
 
+    /// <summary>Whether an answer may have been garbled or falsified since <see cref="Calm"/>, so that the app rightly refused it.</summary>
+    public bool HasSpoiledAnswers { get; private set; }
+
+    /// <summary>Starts a stretch in which no answer has been spoiled yet.</summary>
+    public void Calm() => HasSpoiledAnswers = false;
+
     /// <summary>Now and then, something that a sound back end does too.</summary>
     public void MoveTheWorld()
     {
@@ -88,6 +94,7 @@ internal sealed class Mischief(AppDriver app, Random random, Action<string, stri
             ("lose-answer", new { path, times }));
         Sandbox.Control(control, arguments);
         tell(control, $"{arguments}");
+        HasSpoiledAnswers |= control == "garble";
     }
 
     /// <summary>Mends the line, and waits for the calls that are still held.</summary>
@@ -110,7 +117,7 @@ internal sealed class Mischief(AppDriver app, Random random, Action<string, stri
         if (values.Count == 0 || random.Percent(call.Path.EndsWith("health", StringComparison.Ordinal) ? 95 : 50))
             return;
 
-        _isLying = false;
+        (_isLying, HasSpoiledAnswers) = (false, true);
         var victim = random.ByWeight(values, value => Math.Pow(0.3, value.GetPath().Count('.'))).First();
         JsonNode? lie = random.Percent(40) ? null : victim switch
         {

@@ -14,10 +14,13 @@ public static partial class OddTexts
     public const string Braces = Mark + "{0} {1:C} {name} }{ {{ %s $1 \\";
     public const string OtherScripts = "Победа 競馬場 اسب سریع סוס 🐎 ★";
 
+    /// <summary>Backslashes before quotes and angle brackets, all of which a serializer may write as escapes.</summary>
+    public const string Escapes = @"O\""Brien \<b\> C:\\""";
+
     public static readonly string LongWord = new('W', 10_000);
     public static readonly string LongProse = string.Concat(Enumerable.Repeat("On and on ", 1000));
 
-    public static readonly string[] Hostile = [Tags, Braces, OtherScripts, LongWord, LongProse];
+    public static readonly string[] Hostile = [Tags, Braces, OtherScripts, LongWord, LongProse, Escapes];
 
     public static readonly string[] All =
     [

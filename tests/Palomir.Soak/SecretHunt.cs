@@ -10,8 +10,11 @@ public static partial class SecretHunt
     /// <exception cref="DriverException">One was found.</exception>
     public static int Check(AppDriver app)
     {
+        // An odd text that a falsified answer or the user put in a token's place, and that the app then sent back, was
+        // never issued: it is no secret, and the same text may rightly turn up in the log as a message that was served.
         var tokens = app.Sandbox.Calls
-            .SelectMany(call => IssuedToken().Matches(call.Body + call.Answer), (_, match) => match.Groups[1].Value);
+            .SelectMany(call => IssuedToken().Matches(call.Body + call.Answer), (_, match) => match.Groups[1].Value)
+            .Except(OddTexts.All);
         string[] typed = [DemoAccounts.Password, Typist.OtherPassword, Outsiders.CardNumber];
         HashSet<string> secrets = [.. tokens, .. typed, .. typed.Select(Uri.EscapeDataString)];
 

@@ -80,6 +80,7 @@ public sealed class Visit : IDisposable
 
     private void PlayStretch(int actions, bool isStormy)
     {
+        _mischief.Calm();
         if (isStormy)
             _mischief.StartStorm();
         for (int i = 0; i < actions; i++)
@@ -105,6 +106,7 @@ public sealed class Visit : IDisposable
         _tally.Views.Note(Sight.TopViewName);
         _auditor.CheckPayments();
         _auditor.CheckTexts();
+        _auditor.CheckAnswersRead(_mischief.HasSpoiledAnswers);
         if (_random.Percent(4))
             _auditor.CheckDrawing();
     }

@@ -59,13 +59,25 @@ public sealed class SandboxDriver : IDisposable
     public WireCall LastCall(string path) =>
         CallsTo(path) is [.., var last] ? last : throw new DriverException($"The app has not called {path}.");
 
-    /// <summary>Fails unless the last call to the path had this JSON body, in any order, <c>user_info</c> aside.</summary>
+    /// <summary>
+    /// Fails unless the last call to the path had this JSON body, <c>user_info</c> aside, with the members of every object in
+    /// the order given.
+    /// </summary>
     public void ExpectBody(string path, string json)
     {
         var sent = LastCall(path).BodyWithoutUserInfo();
-        if (!JsonNode.DeepEquals(JsonNode.Parse(sent), JsonNode.Parse(json)))
+        if (!SameInOrder(JsonNode.Parse(sent), JsonNode.Parse(json)))
             throw new DriverException($"Expected {path} to get\n{json}\nbut it got\n{sent}");
     }
+
+    private static bool SameInOrder(JsonNode? sent, JsonNode? expected) => (sent, expected) switch
+    {
+        (JsonObject got, JsonObject want) => got.Count == want.Count && got.Zip(want).All(pair =>
+            pair.First.Key == pair.Second.Key && SameInOrder(pair.First.Value, pair.Second.Value)),
+        (JsonArray got, JsonArray want) => got.Count == want.Count
+            && got.Zip(want).All(pair => SameInOrder(pair.First, pair.Second)),
+        _ => JsonNode.DeepEquals(sent, expected),
+    };
 
     /// <summary>Works one of the controls of the sandbox's root page, with arguments such as <c>new { email }</c>.</summary>
     public JsonNode Control(string name, object? arguments = null) => Post($"/sandbox/{name}", arguments ?? new { });

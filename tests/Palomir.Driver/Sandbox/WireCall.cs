@@ -46,6 +46,9 @@ public sealed class WireCall : IHttpRequestLifetimeFeature, IHttpWebSocketFeatur
 
     public string Answer => Encoding.UTF8.GetString(_answer.ToArray());
 
+    /// <summary>The answer as the app received it, after any tampering; null until then.</summary>
+    public string? Delivered { get; private set; }
+
     /// <summary>Whether this call became a socket that the app still holds open.</summary>
     public bool IsOpen => Socket?.State == WebSocketState.Open;
 
@@ -118,6 +121,7 @@ public sealed class WireCall : IHttpRequestLifetimeFeature, IHttpWebSocketFeatur
             bytes = JsonSerializer.SerializeToUtf8Bytes(json);
         }
 
+        Delivered = Encoding.UTF8.GetString(bytes);
         var response = new HttpResponseMessage((HttpStatusCode)Status) { Content = new ByteArrayContent(bytes) };
         if (_response.Headers.ContentType is [var type])
             response.Content.Headers.TryAddWithoutValidation("Content-Type", type);

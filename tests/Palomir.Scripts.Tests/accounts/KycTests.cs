@@ -89,11 +89,12 @@ public sealed class KycTests : IDisposable
     }
 
     [Fact]
-    public void AFailedLookUpChangesNothingAndAnAnswerReplacesEveryList()
+    public void AFailedLookUpChangesNothingAndAnAnswerWithoutStreetTypesKeepsTheLastOnes()
     {
         var form = new KycManualFlowInputModel();
         var details = form.AddressDetails;
         FillAddress(form, "K1A0B1");
+        var types = details.StreetType.Concat(details.StreetTypeShort).ToList();
 
         Assert.False(_app.Await(details.UpdateAddressRequest.SendRequestAwaitable("12345")).Success);
         Assert.Equal("Ontario", form.ProvinceName);
@@ -101,7 +102,9 @@ public sealed class KycTests : IDisposable
         _app.Sandbox.Garble("getAddressDetails", """{"streetDirectionList":{"streetDirectionOption":["North East NE","W"]}}""");
         _app.Succeed(details.UpdateAddressRequest.SendRequestAwaitable("K1A0B1"));
         Assert.Equal(["NorthEast", "", "NE", "W"], details.StreetDirection.Concat(details.StreetDirectionShort));
-        Assert.Empty(details.StreetType.Concat(details.StreetTypeShort).Concat(details.Address));
+        Assert.NotEmpty(types);
+        Assert.Equal(types, details.StreetType.Concat(details.StreetTypeShort));
+        Assert.Empty(details.Address.Concat(details.UnitType));
     }
 
     [Theory]

@@ -43,12 +43,26 @@ public sealed class LocalizationTests : IDisposable
         Assert.Single(LocalizationProvider.GetString("<PhoneNumber>").Split("phone:")[1..]);
     }
 
-    [Fact]
-    public void TheServersDoubleEscapesReadAsPlainCharacters()
+    [Theory]
+    [InlineData(@"""\\u003Cb\\u003E\\u0022""", "<b>\"")]
+    [InlineData(@"""\\\\u0022""", @"\""")]
+    [InlineData(@"""a\\\u0022b""", @"a\""b")]
+    [InlineData(@"""\\\u003Cb\\\u003E""", @"\<b\>")]
+    [InlineData(@"""\\\\\u0022""", @"\\""")]
+    public void OnlyEscapesThatTheServerDoubledAreRepaired(string json, string text)
     {
-        var repaired = TextCaptionsUtils.ReplaceEscapeCharacters(@"""\\u003Cb\\u003E\\u0022""");
+        Assert.Equal(text, JsonSerializer.Deserialize<string>(TextCaptionsUtils.ReplaceEscapeCharacters(json)));
+    }
 
-        Assert.Equal("<b>\"", JsonSerializer.Deserialize<string>(repaired));
+    [Theory]
+    [InlineData(@"\""")]
+    [InlineData(@"O\""Brien <i>{0}</i>")]
+    [InlineData(@"C:\\""\<\>\")]
+    public void AnyTextThatASerializerWroteReadsBackAsItWas(string text)
+    {
+        var json = JsonSerializer.Serialize(new { name = text });
+
+        Assert.Equal(text, JsonDocument.Parse(TextCaptionsUtils.ReplaceEscapeCharacters(json)).RootElement.GetProperty("name").GetString());
     }
 
     [Fact]

@@ -72,19 +72,27 @@ public sealed class MainRoadTests : IDisposable
     [InlineData(2, "scripts")]
     [InlineData(3, "word")]
     [InlineData(4, "prose")]
+    [InlineData(5, "escapes")]
     public void HostileServerTextsStayInTheirPlace(int text, string kind)
     {
         _app = new AppDriver();
         _app.Sandbox.Tamper = (_, answer) => OddTexts.Spread(OddTexts.Hostile[text], answer);
+        HashSet<string> shown = [];
         _look = stop =>
         {
             foreach (var label in _app.All<Label>())
+            {
                 OddTexts.CheckContained(_app, label);
+                shown.Add(label.PlainText);
+            }
+
             if (Environment.GetEnvironmentVariable("PALOMIR_HOSTILE_SCREENS") is { Length: > 0 } folder)
                 _app.SavePng(Path.Combine(folder, $"{kind}.{stop}.png"));
         };
 
         Walk();
+
+        Assert.Contains(OddTexts.Hostile[text], shown);
     }
 
     private void Walk()

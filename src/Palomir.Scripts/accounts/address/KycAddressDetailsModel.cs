@@ -29,11 +29,13 @@ public sealed class KycAddressDetailsModel
 
     private void ParseStreetOptions(KycManualFlow1Responce answer)
     {
-        // A list that is missing is empty: the last postal code's streets are not this one's.
+        // The streets and units that are missing are none; types and directions that are missing stay as they were.
         Address = [.. (answer.AddressList?.StreetOption ?? []).OfType<string>()];
         UnitType = [.. (answer.UnitTypeList?.UnitOption ?? []).OfType<string>()];
-        (StreetType, StreetTypeShort) = SplitForms(answer.StreetTypeList?.StreetTypeOption ?? []);
-        (StreetDirection, StreetDirectionShort) = SplitForms(answer.StreetDirectionList?.StreetDirectionOption ?? []);
+        if (answer.StreetTypeList?.StreetTypeOption is { } types)
+            (StreetType, StreetTypeShort) = SplitForms(types);
+        if (answer.StreetDirectionList?.StreetDirectionOption is { } directions)
+            (StreetDirection, StreetDirectionShort) = SplitForms(directions);
         (City, Province, ProvinceName, Community) = (answer.City, answer.ProvinceCode, answer.ProvinceName, answer.Community);
     }
 

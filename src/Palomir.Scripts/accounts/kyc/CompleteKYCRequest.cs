@@ -26,19 +26,20 @@ public sealed class CompleteKYCInputModel : ISignUpRequestAndIsMarketing
     public string? OrvPassword { get; set; }
 }
 
+/// <summary>The body of the second step; its members follow the guest's token in this order.</summary>
 public sealed record CompleteKYCRequestModel(
-    string? KycToken,
-    string? Email,
-    string? Password,
-    [property: JsonPropertyName("ismarketing")] bool IsMarketing,
-    [property: JsonPropertyName("PIN")] string? Pin,
-    [property: JsonPropertyName("promoCode")] string? PromoCode,
-    VizUzoCredentialsModel? OrvCredentials) : KycRequestModel
+    [property: JsonPropertyOrder(1)] string? KycToken,
+    [property: JsonPropertyOrder(2)] string? Email,
+    [property: JsonPropertyOrder(3)] string? Password,
+    [property: JsonPropertyOrder(4), JsonPropertyName("ismarketing")] bool IsMarketing,
+    [property: JsonPropertyOrder(7), JsonPropertyName("PIN")] string? Pin,
+    [property: JsonPropertyOrder(8), JsonPropertyName("promoCode")] string? PromoCode,
+    [property: JsonPropertyOrder(9)] VizUzoCredentialsModel? OrvCredentials) : KycRequestModel
 {
-    [JsonPropertyName("isconsent")]
+    [JsonPropertyOrder(5), JsonPropertyName("isconsent")]
     public bool IsConsent => true;
 
-    [JsonPropertyName("iskyclegalcert")]
+    [JsonPropertyOrder(6), JsonPropertyName("iskyclegalcert")]
     public bool IsKycLegalCert => true;
 }
 

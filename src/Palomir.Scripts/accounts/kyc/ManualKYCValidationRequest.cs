@@ -1,16 +1,26 @@
+using System.Text.Json.Serialization;
+
 namespace Palomir.Scripts.Model.Kyc;
 
+/// <summary>The body of the manual route: the name, then the address with the date of birth, after the guest's token.</summary>
 [CamelCaseJson]
 public sealed record ManualKYCValidationRequestModel(
-    KycManualValidationName UserManualValidation1, KycManualValidation UserManualValidation2) : KycRequestModel;
+    [property: JsonPropertyOrder(1)] KycManualValidationName UserManualValidation1,
+    [property: JsonPropertyOrder(1)] KycManualValidation UserManualValidation2) : KycRequestModel;
 
 [CamelCaseJson]
 public sealed record KycManualValidationName(string? LastName, string? FirstName);
 
+/// <summary>The address, and after it the date of birth as typed.</summary>
 public sealed class KycManualValidation(IKycManualFlowInputModel input) : KycAddressInfoModel(input)
 {
+    [JsonPropertyOrder(1)]
     public string? Day { get; } = input.DobDay;
+
+    [JsonPropertyOrder(1)]
     public string? Month { get; } = input.DobMonth;
+
+    [JsonPropertyOrder(1)]
     public string? Year { get; } = input.DobYear;
 }
 

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Palomir.Scripts.Model.Accounts;
 
 /// <summary>A sign-up by e-mail and password.</summary>
@@ -19,9 +21,16 @@ public sealed record CreateUserManuallyRequestModel : SignUpRequestModel
     public CreateUserManuallyRequestModel(CreateUserManuallyInputModel input)
         : base(input.Email, input.IsMarketingAllowed) => Password = input.Password;
 
+    [JsonPropertyOrder(2)]
     public string? Password { get; }
+
+    [JsonPropertyOrder(5)]
     public string Avatarname => "";
+
+    [JsonPropertyOrder(5)]
     public string SocialData => "";
+
+    [JsonPropertyOrder(5)]
     public bool IsEmailVerified => false;
 }
 

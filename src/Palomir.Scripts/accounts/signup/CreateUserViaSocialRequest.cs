@@ -38,12 +38,13 @@ public sealed record CreateUserViaSocialRequestModel : SignUpRequestModel
     }
 
     /// <summary>JSON within JSON. Unlike the body around it, it keeps its capitals and its nulls.</summary>
+    [JsonPropertyOrder(2)]
     public string SocialData { get; }
 
-    [JsonPropertyName("social_provider")]
+    [JsonPropertyOrder(5), JsonPropertyName("social_provider")]
     public string? SocialProvider { get; }
 
-    [JsonPropertyName("social_token")]
+    [JsonPropertyOrder(5), JsonPropertyName("social_token")]
     public string? SocialToken { get; }
 }
 

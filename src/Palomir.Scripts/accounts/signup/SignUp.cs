@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Palomir.Scripts.Model.Accounts;
 
 /// <summary>A sign-up that lacks only the user's answer about offers, as the terms screen receives it.</summary>
@@ -20,11 +22,15 @@ public abstract record SignUpRequestModel : BaseRequestModel
         IsMarketingOptin = isMarketingAllowed;
     }
 
+    // Each kind of sign-up puts its own first member between the e-mail and the push token, and the rest at the end.
+    [JsonPropertyOrder(1)]
     public string? Email { get; }
 
     /// <summary>The token under which this device receives push messages.</summary>
+    [JsonPropertyOrder(3)]
     public string? Notificationtoken { get; } = App.Services.Firebase.Notifications.Token;
 
+    [JsonPropertyOrder(4)]
     public bool IsMarketingOptin { get; }
 }
 

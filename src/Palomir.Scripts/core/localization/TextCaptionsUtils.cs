@@ -1,9 +1,10 @@
+using System.Text.RegularExpressions;
 using static Palomir.Scripts.Model.AppManagement.AppManagementModel;
 
 namespace Palomir.Scripts.Core;
 
 /// <summary>Rich text that many captions share: links, the currency sign, and the repair of the server's escapes.</summary>
-public static class TextCaptionsUtils
+public static partial class TextCaptionsUtils
 {
     /// <summary>The characters that a scrambled text flickers through.</summary>
     public const string Alphabet = "aAbBcCdDeEfFgGhHiIjjkKlLmMnNoOpPqQrRsStTuUvVwWxXyYzZ";
@@ -26,9 +27,20 @@ public static class TextCaptionsUtils
         return text;
     }
 
-    /// <summary>The server escapes quotes and angle brackets twice; this undoes it in a JSON text.</summary>
+    /// <summary>
+    /// The server escapes quotes and angle brackets twice; this undoes it in a JSON text. Only an escape whose own backslash
+    /// was escaped is repaired: in a run of backslashes before "u0022", an odd count means that the last one begins a sound
+    /// escape and the others stand for backslashes of the text, which stay as they are.
+    /// </summary>
     public static string ReplaceEscapeCharacters(string text) =>
-        text.Replace(@"\\u0022", "\\\"").Replace(@"\\u003E", ">").Replace(@"\\u003C", "<");
+        text.Contains(@"\\u00", StringComparison.Ordinal)
+            ? DoubledEscape().Replace(text, match => match.Groups[1].Value + match.Groups[2].Value switch
+            {
+                "22" => "\\\"",
+                "3E" => ">",
+                _ => "<",
+            })
+            : text;
 
     /// <summary>What stands before an amount: the coin icon or a dollar sign.</summary>
     public static string GetCurrencyPrefix(EBetType currency) =>
@@ -52,6 +64,9 @@ public static class TextCaptionsUtils
         ("<Promo100>", LinkStart("Promo100")),
         ("</Promo100>", LinkEnd),
     ];
+
+    [GeneratedRegex(@"(?<!\\)((?:\\\\)*)\\\\u00(22|3E|3C)")]
+    private static partial Regex DoubledEscape();
 
     private static string LinkStart(string id) => $"<link={id}>{LinkColor}";
 

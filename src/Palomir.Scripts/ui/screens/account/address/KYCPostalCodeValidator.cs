@@ -53,10 +53,6 @@ public sealed class KYCPostalCodeValidator(StyledInputField postalCodeField, Web
 
         // Until it is edited, the field goes on saying why this code was refused.
         _refusedCode = postalCodeField.Text;
-
-        // The code may well be right, so it can be looked up again as it stands.
-        if (error.LeavesOutcomeOpen)
-            validateButton.SetReady(IsComplete);
     }
 
     private void OnCodeEdited(string code)

@@ -33,8 +33,7 @@ public sealed class KYCStreetValidator(KYCStreetValidator.Parts parts) : BaseAdd
         var model = View.AddressInputModel;
         var details = model.AddressDetails;
         model.StreetNumber = parts.StreetNumber.Text;
-        // The dash is only the dropdown's way of saying "no unit"; the server gets nothing for it.
-        model.UnitType = parts.UnitType.SelectedText == NoUnit ? "" : parts.UnitType.SelectedText;
+        model.UnitType = parts.UnitType.SelectedText;
         model.UnitNumber = parts.UnitNumber.Text;
         (model.Street, model.StreetType, model.StreetDirection) = IsCustomInput
             ? (parts.CustomName.Text,

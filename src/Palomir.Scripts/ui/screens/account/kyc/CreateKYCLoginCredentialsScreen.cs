@@ -23,15 +23,17 @@ public sealed class CreateKYCLoginCredentialsScreen(
         TopBarControls.TopBarOptions.BackButtonStyle = EBackButtonStyle.None;
     }
 
-    // Once only: coming back from a refusal on the next screen must not undo what was typed.
-    protected override void OnInitialize() => promoField.Text = App.Model.User.PrepopulatedPromo ?? "";
-
-    protected override void OnShow() => UpdateButton();
+    protected override void OnShow()
+    {
+        UpdateButton();
+        promoField.Text = App.Model.User.PrepopulatedPromo ?? "";
+    }
 
     protected override void SetupListeners()
     {
         base.SetupListeners();
         AddAutoListener(new InputFieldAutoListener(pinField.InputField, _ => UpdateButton()));
+        AddAutoListener(new InputFieldAutoListener(promoField.InputField, _ => UpdateButton()));
     }
 
     protected override bool ValidateInput() => pinField.Require(pinField.IsFull(), ErrorInvalidPin) & base.ValidateInput();

@@ -30,10 +30,7 @@ public sealed class KycPersonalInfoScreen(Label nameField, Label dobField, Label
 
     private static string GenerateAddress(IKycAddressInputModel address)
     {
-        var type = string.IsNullOrEmpty(address.UnitType)
-            ? LocalizationProvider.GetString("KYC_REVIEW_UNIT")
-            : address.UnitType;
-        var unit = string.IsNullOrEmpty(address.UnitNumber) ? "" : $", {type} {address.UnitNumber}";
+        var unit = string.IsNullOrEmpty(address.UnitNumber) ? "" : $", {address.UnitType} {address.UnitNumber}";
         return $"{address.StreetNumber} {address.Street}{unit}, {address.City}, {address.Province}, {address.PostalCode}";
     }
 
@@ -48,9 +45,7 @@ public sealed class KycPersonalInfoScreen(Label nameField, Label dobField, Label
 
     private IdentityCheck.Failure ProcessValidationError(ErrorInfoModel error)
     {
-        // A check that got no verdict uses up no try.
-        if (!error.LeavesOutcomeOpen)
-            App.Model.KYC.ManualNumberOfRetries++;
+        App.Model.KYC.ManualNumberOfRetries++;
         return error.ApiErrorCode == PersonBlocked
             ? new(error.ParsedMessage, GiveUp, "VALIDATE_DIALOG_FAIL_TITLE", "KYC_ERROR_BACK_TO_LOBBY")
             : new(error.ParsedMessage, Close, "VALIDATE_DIALOG_FAIL_TITLE", "KYC_ERROR_BACK_TO_MANUAL");

@@ -24,9 +24,8 @@ public sealed class ScanLicenseScreen(ScanLicenseScreen.Slot front, ScanLicenseS
 
     protected override void OnInitialize() => SetupButtonPictures();
 
-    // A check that got no verdict uses up no try.
     private static IdentityCheck.Failure OnScanFailed(ErrorInfoModel error) =>
-        error.LeavesOutcomeOpen || ++App.Model.KYC.ScanNumberOfRetries < AppManagementModel.KYC_SOFT_CHECK_TRYES
+        ++App.Model.KYC.ScanNumberOfRetries < AppManagementModel.KYC_SOFT_CHECK_TRYES
             ? new(error.ParsedMessage)
             : new("KYC_SCAN_FLOW_UNSUCCESSFUL_MESSAGE", Navigation.OpenKycManualScreen1);
 

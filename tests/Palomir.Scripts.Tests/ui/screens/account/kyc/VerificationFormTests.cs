@@ -35,9 +35,10 @@ public sealed class VerificationFormTests : VerificationTest
         Driver.Press(Key.Escape);
         Driver.Fill("Unit number", "3");
         Driver.Tap("Continue");
-        Driver.See("14 Paddock Lane, Unit 3, Alder Downs");
+        Driver.See("14 Paddock Lane, \u2014 3, Alder Downs");
+        Driver.Capture("KycPersonalInfoScreen.noUnitType");
         Driver.Tap("Verify me");
-        Assert.Equal("", (string)Driver.Sandbox.LastCall("manualKycStep1").Json["userManualValidation2"]!["unitType"]!);
+        Assert.Equal("—", (string)Driver.Sandbox.LastCall("manualKycStep1").Json["userManualValidation2"]!["unitType"]!);
     }
 
     [Fact]
@@ -92,8 +93,11 @@ public sealed class VerificationFormTests : VerificationTest
         TickTerms();
         Driver.Tap("Create account");
         Dismiss("already");
+        Assert.Equal("get30", (string)Driver.Sandbox.LastCall(Completion).Json["promoCode"]!);
 
+        // Each showing of the screen fills in the promotion that the user came for again.
         Driver.Press(Key.Escape);
+        Assert.Equal("GET30", Driver.Find<StyledInputField>(field => field.TitleText?.PlainText == "Promotion code (optional)").Text);
         Driver.Fill("E-mail", NewEmail);
         Driver.Tap("Continue");
         TickPrivacy();
@@ -101,7 +105,7 @@ public sealed class VerificationFormTests : VerificationTest
         Driver.Tap("Create account");
         Reach<VerifyGuestEmailScreen>();
         Assert.False(App.Model.AuthToken.LoggedIn);
-        Assert.Equal("get30", (string)Driver.Sandbox.LastCall(Completion).Json["promoCode"]!);
+        Assert.Equal("GET30", (string)Driver.Sandbox.LastCall(Completion).Json["promoCode"]!);
     }
 
     [Fact]

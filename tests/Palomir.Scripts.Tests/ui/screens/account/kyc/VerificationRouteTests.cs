@@ -95,17 +95,32 @@ public sealed class VerificationRouteTests : VerificationTest
         Assert.IsType<LobbyScreen>(Screen);
     }
 
-    [Fact]
-    public void ALostConnectionUsesUpNoTry()
+    [Theory]
+    [InlineData(ManualCheck, "lose-answer")]
+    [InlineData(ManualCheck, "garble")]
+    [InlineData(ManualCheck, "offline")]
+    [InlineData(LicenceCheck, "lose-answer")]
+    public void ACheckThatGetsNoVerdictStillUsesUpATry(string check, string fault)
     {
+        bool isManual = check == ManualCheck;
         Begin();
-        ChooseRoute("Type in my details");
-        FillForm();
-        Driver.Sandbox.Control("lose-answer", new { path = ManualCheck });
-        Driver.Tap("Continue");
+        if (isManual)
+        {
+            ChooseRoute("Type in my details");
+            FillForm();
+            Driver.Tap("Continue");
+        }
+        else
+        {
+            ChooseRoute("Scan my licence");
+            Photograph("Front");
+            Photograph("Back");
+        }
+
+        Driver.Sandbox.Control(fault, new { path = check });
         Driver.Tap("Verify me");
-        Driver.Tap("Check my details");
-        Assert.Equal(0, App.Model.KYC.ManualNumberOfRetries);
+        Driver.Tap(isManual ? "Check my details" : "Got it");
+        Assert.Equal(isManual ? (1, 0) : (0, 1), (App.Model.KYC.ManualNumberOfRetries, App.Model.KYC.ScanNumberOfRetries));
     }
 
     [Fact]

@@ -29,7 +29,7 @@ public sealed class AddressScreenTests : SettingsTest
         Driver.Tap("Save address");
         LeaveSuccess<SuccessScreen>();
         Driver.Sandbox.ExpectBody("updateaddress", """
-            {"updateAddressInfo":{"postalCode":"V6B4N9","streetN":"7","street":"Paddock Lane","unitType":"","unitN":"",
+            {"updateAddressInfo":{"postalCode":"V6B4N9","streetN":"7","street":"Paddock Lane","unitType":"\u2014","unitN":"",
             "city":"Cedar Reach","province":"BC","streetType":"","streetDirection":""}}
             """);
     }
@@ -61,7 +61,25 @@ public sealed class AddressScreenTests : SettingsTest
     }
 
     [Fact]
-    public void AnUnknownCodeIsMarkedAndAnAnswerWithoutListsOffersAnotherStreet()
+    public void AStreetWithABackslashBeforeAQuoteIsSavedAndReadBack()
+    {
+        const string street = @"O\""Brien \<b\>";
+        LookUp("B3H1A1", "Gullhaven");
+        Driver.Fill("Number", "40");
+        Choose("Street", "Another street");
+        Driver.Fill("Street name", street);
+        Choose("Type", "Road");
+        Driver.Tap("Save address");
+        LeaveSuccess<SuccessScreen>();
+
+        Open("Settings", "Account", "Change address");
+        Driver.See("Gullhaven");
+        Assert.Equal([$"{street} RD"], Beside<Dropdown>("Street").Options);
+        Assert.Contains(@"\u0022", Driver.Sandbox.LastCall("getCurrentAddress").Answer);
+    }
+
+    [Fact]
+    public void AnUnknownCodeIsMarkedAndAnAnswerWithoutListsOffersAnotherStreetAndTheLastTypes()
     {
         Driver.Fill("Postal code", "Z1Z1Z1");
         Driver.Press(Key.Enter);
@@ -71,10 +89,13 @@ public sealed class AddressScreenTests : SettingsTest
         Assert.False(Driver.Sees(NotLookedUp));
 
         LookUp("B3H1A1", "Gullhaven");
+        Choose("Street", "Another street");
+        var types = Beside<Dropdown>("Type").Options.ToList();
         Driver.Sandbox.Garble("getAddressDetails", """{"city":"Farpoint","provinceCode":"YT","addressList":null}""");
         LookUp("Y1A1A1", "Farpoint");
         Assert.Equal(["Another street"], Beside<Dropdown>("Street").Options);
-        Assert.Empty(Beside<Dropdown>("Type").Options);
+        Assert.NotEmpty(types);
+        Assert.Equal(types, Beside<Dropdown>("Type").Options);
         Driver.Fill("Number", "1");
         Driver.Fill("Street name", "Ridge");
         Driver.Tap("Save address");
@@ -82,13 +103,17 @@ public sealed class AddressScreenTests : SettingsTest
     }
 
     [Fact]
-    public void ALookUpThatWasLostCanBeRepeatedWithoutAnEdit()
+    public void ALookUpThatWasLostIsRepeatedAfterAnEdit()
     {
         Driver.Sandbox.Control("lose-answer", new { path = "getAddressDetails" });
         Driver.Fill("Postal code", "V6B4N9");
         Driver.Tap("Look up");
         Driver.Find<HintDialog>();
         Driver.Press(Key.Escape);
+        Assert.False(Beside<WebLoadingButton>("Postal code").IsInteractable);
+
+        Driver.Fill("Postal code", "V6B4N");
+        Driver.Fill("Postal code", "V6B4N9");
         Driver.Tap("Look up");
         Driver.See("Cedar Reach");
     }
