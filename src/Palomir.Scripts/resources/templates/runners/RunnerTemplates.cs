@@ -114,12 +114,8 @@ public static partial class RunnerTemplates
         return toggle.With(new HorseLikeComponent(toggle));
     }
 
-    /// <summary>The cloth's colour comes from the table; its number takes whichever ink reads on it.</summary>
-    private static HorseColorsSetupComponent ClothColors(Box face, Label number)
-    {
-        var ink = face.Node.Add(new FontBackgroundColorChanger(number) { DarkBgColor = Theme.TextOnDark, LightBgColor = Theme.Text });
-        return new() { RegularBG = [face, ink], Outline = [face] };
-    }
+    private static HorseColorsSetupComponent ClothColors(Box face, Label number) =>
+        new() { RegularBG = [face], Outline = [face], RegularText = [number] };
 
     private static Node Tag(IElement content, out Box face) =>
         Row(content).Padded(6, 0).High(18).With(face = new Box(Theme.Track, Corners.Round));
