@@ -20,6 +20,7 @@ public abstract class Tween
     private int _shownLoop;
     private bool _pingPong;
     private bool _nested;
+    private bool _unscaled;
     private double _elapsed;
 
     static Tween() => StaticState.Register(() => _running = []);
@@ -66,6 +67,9 @@ public abstract class Tween
     public Tween Looped(int count = Forever, bool pingPong = false) => Set(() => (_loops, _pingPong) = (count, pingPong));
 
     public Tween OnComplete(Action action) => Set(() => _completed += action);
+
+    /// <summary>Runs on real time, so that a paused or slowed game does not hold it back.</summary>
+    public Tween Unscaled(bool unscaled = true) => Set(() => _unscaled = unscaled);
 
     public void Pause() => IsPaused = true;
 
@@ -155,7 +159,7 @@ public abstract class Tween
 
         try
         {
-            _elapsed += Time.Delta;
+            _elapsed += _unscaled ? Time.UnscaledDelta : Time.Delta;
             if (_elapsed + 1e-5 >= TotalDuration)
                 Kill(complete: true);
             else

@@ -74,4 +74,20 @@ public sealed class HelperTests
         Assert.Equal([7, 9], JsonHelper.FromJson<int>("[7,9]"));
         Assert.All([null, "", "null", "{}", """{"Items":[7,"""], text => Assert.Empty(JsonHelper.FromWrappedJson<int>(text)));
     }
+
+    [Theory]
+    [InlineData(0, 0, 160)]
+    [InlineData(0.5f, -30, 130)]
+    [InlineData(1, -60, 100)]
+    public void ANodeGrowsAboutItsPivot(float pivot, float left, float right)
+    {
+        var rect = new Node { AnchorMin = new(0.5f), AnchorMax = new(0.5f), Pivot = new(pivot), SizeDelta = new(100, 40) };
+        rect.AnchoredPosition = new Vector2(100 * pivot, 40 * pivot);
+
+        rect.SetWidth(160);
+        rect.SetHeight(rect.SizeDelta.Y / 2);
+
+        Assert.Equal((left, right), (rect.OffsetMin.X, rect.OffsetMax.X));
+        Assert.Equal((20 * pivot, 40 - 20 * (1 - pivot)), (rect.OffsetMin.Y, rect.OffsetMax.Y));
+    }
 }

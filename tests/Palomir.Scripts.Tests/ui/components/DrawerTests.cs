@@ -114,6 +114,56 @@ public sealed class DrawerTests : WidgetStage
         }
     }
 
+    [Fact]
+    public void ACurtainsShadeIsThereOnlyWhileTheCurtainIsNotShut()
+    {
+        var curtain = Frames.Curtain(Text("Panel"), Gap(300));
+        var open = Kit.PrimaryButton("Open");
+        Cover(Stack(Center(open.With(new CurtainOpenComponent(curtain, open))), curtain));
+        var shade = curtain.Scroll.Node.GetInChildren<DrawerComponentsVisibilityComponent>(includeInactive: true)!.Node;
+
+        List<bool> seen = [];
+        for (int round = 0; round < 2; round++)
+        {
+            Ui.Tap(open);
+            seen.Add(shade.ActiveSelf);
+            Ui.Settle();
+            seen.Add(shade.ActiveSelf);
+            curtain.CloseDrawer();
+            Ui.WaitUntil(() => !curtain.Node.IsActive);
+            seen.Add(shade.ActiveSelf);
+        }
+
+        Assert.Equal([true, true, false, true, true, false], seen);
+    }
+
+    [Theory]
+    [InlineData(ScrollRectPagesSwipeDirection.Vertical, 2, EDrawerPosition.Bottom, EVisibilityAction.Show, true)]
+    [InlineData(ScrollRectPagesSwipeDirection.Vertical, 2, EDrawerPosition.Bottom, EVisibilityAction.Hide, false)]
+    [InlineData(ScrollRectPagesSwipeDirection.Vertical, 1, EDrawerPosition.Bottom, EVisibilityAction.Show, false)]
+    [InlineData(ScrollRectPagesSwipeDirection.Vertical, 1, EDrawerPosition.Bottom, EVisibilityAction.Hide, true)]
+    [InlineData(ScrollRectPagesSwipeDirection.Vertical, 2, EDrawerPosition.Top, EVisibilityAction.Show, false)]
+    [InlineData(ScrollRectPagesSwipeDirection.Vertical, 0, EDrawerPosition.Top, EVisibilityAction.Show, true)]
+    [InlineData(ScrollRectPagesSwipeDirection.Horizontal, 0, EDrawerPosition.Left, EVisibilityAction.Show, true)]
+    [InlineData(ScrollRectPagesSwipeDirection.Horizontal, 0, EDrawerPosition.Right, EVisibilityAction.Show, false)]
+    [InlineData(ScrollRectPagesSwipeDirection.Horizontal, 2, EDrawerPosition.Right, EVisibilityAction.Hide, false)]
+    public void APartShowsByWhetherItsPagerHasReachedTheEndOnItsSide(
+        ScrollRectPagesSwipeDirection direction, int page, EDrawerPosition side, EVisibilityAction action, bool shown)
+    {
+        var parameters = new ScrollRectPagesParameters { ScrollDirection = direction, StartPosition = page == 0 ? 2 : 0 };
+        var pages = direction == ScrollRectPagesSwipeDirection.Vertical ? Column(Page(), Page(), Page()) : Row(Page(), Page(), Page());
+        var pager = ScrollView.Around(new ScrollRectPages(pages, parameters)).Sized(375, 400);
+        var part = new Node("Part").Sized(20).Add(new DrawerComponentsVisibilityComponent(pager, side, action));
+        Cover(Stack(pager, part));
+
+        pager.Page = page;
+        Ui.Settle();
+
+        Assert.Equal(shown, part.Node.ActiveSelf);
+
+        static Node Page() => new Node("Page").Sized(375, 400);
+    }
+
     [Theory]
     [InlineData(-40, true)]
     [InlineData(-200, false)]

@@ -99,8 +99,10 @@ internal static class BetDrawerTemplates
     {
         var (title, marker) = (Kit.Title(), new Box(Theme.Green).Dock(Edge.Bottom, 3));
         var toggle = Center(title, marker).Padded(12, 0).High(Theme.TouchSize)
+            .Filled(Theme.Card, Corners.Top(Theme.FieldRadius))
             .Add(new Toggle { Group = group, IsOn = position == 0 });
         return toggle.With(
+            new ToggleColorSwap(toggle) { OnColor = Theme.GreenTint, OffColor = Theme.Card },
             new ProModeToggleFontSwapper(toggle, title, Theme.Text, Theme.Muted, marker),
             new ProModeTogglePositionSelectComponent(position, toggle, title, chosen));
     }

@@ -117,6 +117,7 @@ public static class Frames
         var pages = ScrollView.Around(
             new ScrollRectPages(Column(), parameters) { Elastic = false, WheelTurnsPages = false }.Containing(shade));
         var curtain = new DrawerManager(pages, disableOnHide);
+        shade.Node.Add(new DrawerComponentsVisibilityComponent(pages, EDrawerPosition.Bottom, EVisibilityAction.Hide));
         pages.Content.Containing(Dismisser(curtain).Out(out var placeholder), panel);
         return pages.Fill().With(
             new CurtainPlaceholderScaler(placeholder),

@@ -21,6 +21,7 @@ public static partial class Kit
             .With(new Shadow { Color = Theme.Shadow }, face).Tappable();
         return button.With(
             new SelectableColorSwapEffect(face, Theme.GreenTint, Theme.Card),
+            new SelectableGradientEffect(face) { SelectedGradient = Theme.ChosenTile },
             new SelectableOutlineWidthEffect(face, 2),
             new SelectableObjectActiveStateEffect(tick),
             new AvatarSilk(button, silks));

@@ -57,6 +57,7 @@ public static partial class Kit
         return Center(text).Padded(14, 0).High(Theme.TouchSize)
             .With(face,
                 new SelectableColorSwapEffect(face, Theme.Navy, Theme.Card),
+                new SelectableGradientEffect(face) { SelectedGradient = Theme.Chosen },
                 new SelectableOutlineWidthEffect(face, 0, 1),
                 new SelectableColorSwapEffect(text, Theme.TextOnDark, Theme.Text))
             .Tappable();

@@ -4,6 +4,9 @@ namespace Palomir.Scripts.Templates;
 /// <remarks>A text style takes a localization key; without one it is an empty label for a component to fill.</remarks>
 public static partial class Kit
 {
+    /// <summary>How much larger a selected text is than its resting size.</summary>
+    private const float SelectedGrowth = 1.5f;
+
     /// <summary>The app's name at poster size, for navy.</summary>
     public static Label Wordmark() => new("Palomir") { FontSize = 56, Weight = FontWeight.Black, Color = Theme.TextOnDark };
 
@@ -56,6 +59,10 @@ public static partial class Kit
 
         /// <summary>Ends in an ellipsis after this many lines; 0 allows any number.</summary>
         public Label Lines(int count) => Styled(label, () => label.MaxLines = count);
+
+        /// <summary>A selectable effect that makes the text a little larger while its holder is selected.</summary>
+        public SelectableFontSizeEffect GrowsWhenSelected() =>
+            new(label, label.FontSize + SelectedGrowth, (int)MathF.Round(label.FontSize));
 
         /// <summary>One line that gets smaller before it is cut.</summary>
         public Label Shrinking() => Styled(label.OneLine(), () => label.MinFontSize = label.FontSize * 0.7f);

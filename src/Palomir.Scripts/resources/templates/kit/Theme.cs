@@ -56,6 +56,12 @@ public static class Theme
     public static readonly Gradient Go = new([new(0.0189f, Green), new(0.9816f, Color.Hex(0x50C494))]);
     public static readonly Gradient Urgent = new([new(0, Color.Hex(0xD75745)), new(0.95f, Color.Hex(0xE86826))]);
 
+    /// <summary>A chosen chip: navy, a shade lighter at its top left corner.</summary>
+    public static readonly Gradient Chosen = new(Color.Hex(0x274A73), Navy) { IsDiagonal = true };
+
+    /// <summary>A chosen tile: green tint that fades to white at its foot.</summary>
+    public static readonly Gradient ChosenTile = new(GreenTint, Card) { Direction = Axis.Vertical };
+
     /// <summary>The ranks of a badge: standard, silver, gold, platinum and black.</summary>
     public static readonly IReadOnlyList<Gradient> Ranks =
     [

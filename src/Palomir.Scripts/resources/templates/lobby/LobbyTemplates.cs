@@ -50,7 +50,8 @@ public static class LobbyTemplates
         return button.With(
             new SelectableColorSwapEffect(icon, Theme.Navy, Theme.Muted),
             new SelectableColorSwapEffect(caption, Theme.Navy, Theme.Muted),
-            new SelectableFontWeightSwapEffect(caption, FontWeight.Bold, FontWeight.Medium));
+            new SelectableFontWeightSwapEffect(caption, FontWeight.Bold, FontWeight.Medium),
+            caption.GrowsWhenSelected());
     }
 
     private static Node Header()

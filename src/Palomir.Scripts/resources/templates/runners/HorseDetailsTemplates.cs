@@ -99,6 +99,8 @@ internal static partial class HorseDetailsTemplates
             dividers[2],
             Figure("HORSE_DETAILS_CHANCE", value => new HorseSmartPickValueComponent(value)));
         var frame = Center(portrait, heart).Sized(144).Filled(Theme.Card, Corners.Round);
+        var inks = new MultiGraphics([.. ink]);
+        var readable = new FontBackgroundColorChanger(inks) { DarkBgColor = Theme.TextOnDark, LightBgColor = Theme.Text };
         return Column(12, Row(12, identity.Share(), frame), figures.With(new HorseInfoScrachedHider()), SubjectTabs(subjects))
             .Padded(Theme.Gutter)
             .With(
@@ -106,7 +108,9 @@ internal static partial class HorseDetailsTemplates
                 new HorseIdComponent(number),
                 new WageringHorseBGColorComponent(clothFace, number),
                 new HorseScratchedIllustration(portrait),
-                new HorseColorsSetupComponent { RegularBG = [background], RegularText = [.. ink], Dividers = dividers });
+                inks,
+                readable,
+                new HorseColorsSetupComponent { RegularBG = [background, readable], Dividers = dividers });
 
         Node Figure(string key, Func<Label, Component> field)
         {

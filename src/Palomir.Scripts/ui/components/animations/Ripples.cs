@@ -39,7 +39,7 @@ public sealed class BackgroundResizeAnimationComponent(Node mainImage, Graphic s
     private float _waited;
 
     /// <summary>How much smaller than the panel the halos are at rest, which hides them behind it.</summary>
-    public float AssistantBgSizeDifferenceFromMainBg => 0.05f * Node.Height;
+    public float AssistantBgSizeDifferenceFromMainBg => 0.05f * Node.GetHeight();
 
     protected override void OnEnable() => _waited = 0;
 
@@ -60,6 +60,6 @@ public sealed class BackgroundResizeAnimationComponent(Node mainImage, Graphic s
         secondaryImage.Node.SizeDelta = ternaryImage.Node.SizeDelta = new Vector2(-inset);
         Ripple.Play(mainImage, secondaryImage, ternaryImage, (node, share, seconds) =>
             node.TweenSize(
-                new Vector2(node == mainImage ? share * Node.Height : share * (Node.Height - inset) - inset), seconds));
+                new Vector2(node == mainImage ? share * Node.GetHeight() : share * (Node.GetHeight() - inset) - inset), seconds));
     }
 }

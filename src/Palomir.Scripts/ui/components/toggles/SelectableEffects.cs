@@ -24,6 +24,13 @@ public sealed class SelectableColorSwapEffect(Graphic target, Color selectedColo
     protected override void Apply(bool selected) => target.Color = selected ? selectedColor : unselectedColor;
 }
 
+/// <summary>The selected size may fall between whole sizes; the unselected one is a whole size.</summary>
+public sealed class SelectableFontSizeEffect(Label target, float selectedFontSize, int unselectedFontSize)
+    : BaseSelectableEffectComponent
+{
+    protected override void Apply(bool selected) => target.FontSize = selected ? selectedFontSize : unselectedFontSize;
+}
+
 public sealed class SelectableFontWeightSwapEffect(Label target, FontWeight selectedWeight, FontWeight unselectedWeight)
     : BaseSelectableEffectComponent
 {
@@ -33,6 +40,26 @@ public sealed class SelectableFontWeightSwapEffect(Label target, FontWeight sele
 public sealed class SelectableObjectActiveStateEffect(Node target, bool activeWhenSelected = true) : BaseSelectableEffectComponent
 {
     protected override void Apply(bool selected) => target.SetActive(selected == activeWhenSelected);
+}
+
+/// <summary>Lays a gradient over a box in either look, or takes it away.</summary>
+public sealed class SelectableGradientEffect(Box target) : BaseSelectableEffectComponent
+{
+    public bool IsEnabledWhenSelected { get; init; } = true;
+
+    public Gradient? SelectedGradient { get; init; }
+
+    public bool IsEnabledWhenUnselected { get; init; }
+
+    public Gradient? UnselectedGradient { get; init; }
+
+    protected override void Apply(bool selected)
+    {
+        var (enabled, gradient) = selected
+            ? (IsEnabledWhenSelected, SelectedGradient)
+            : (IsEnabledWhenUnselected, UnselectedGradient);
+        target.Gradient = enabled ? gradient : null;
+    }
 }
 
 public sealed class SelectableOutlineWidthEffect(Box target, float selectedWidth, float unselectedWidth = 0)

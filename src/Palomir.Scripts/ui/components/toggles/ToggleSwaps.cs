@@ -26,3 +26,27 @@ public sealed class ProModeToggleFontSwapper(Toggle toggle, Label text, Color on
         underLine.SetActive(value);
     }
 }
+
+/// <summary>Gives an image one colour while a toggle is on and another while it is off.</summary>
+public sealed class ToggleColorSwap(Toggle toggle, Graphic? imageToSwap = null) : Component
+{
+    public Color OnColor { get; init; } = Color.FromBytes(126, 211, 33);
+
+    public Color OffColor { get; init; } = Color.FromBytes(230, 5, 63);
+
+    /// <summary>The image given, or else the one on the toggle's node.</summary>
+    private Graphic? Image => imageToSwap ??= toggle.Node.Get<Graphic>();
+
+    public void SetupView(bool value)
+    {
+        if (Image is { } image)
+            image.Color = value ? OnColor : OffColor;
+    }
+
+    protected override void OnCreated()
+    {
+        toggle.Restyled -= SetupView;
+        toggle.Restyled += SetupView;
+        SetupView(toggle.IsOn);
+    }
+}

@@ -59,6 +59,20 @@ public sealed class HorseDetailsTests : RunnerTest
     }
 
     [Fact]
+    public void TheHeadOfThePageWritesInTheInkThatReadsOnTheRunnersColour()
+    {
+        var race = OpenCard().ContextData;
+        Driver.Tap(NameOf(race, "1"));
+        Assert.Equal(Theme.TextOnDark, InkOf(NameOf(race, "1")));
+
+        Swipe(-250);
+
+        Assert.Equal(Theme.Text, InkOf(NameOf(race, "2")));
+
+        Color InkOf(string name) => Driver.VisibleLabels.Single(label => label.PlainText == name).Color;
+    }
+
+    [Fact]
     public void ThePageFollowsAScratchAndShowsADashForWhatIsUnknown()
     {
         var race = OpenCard().ContextData;
