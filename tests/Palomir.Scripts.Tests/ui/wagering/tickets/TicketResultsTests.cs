@@ -220,7 +220,7 @@ public sealed class TicketResultsTests : TicketStage
         Driver.Settle();
 
         string text = TextOf(Driver.Find<HistoryBetDetailsScreen>());
-        Assert.StartsWith("Saltmarsh Downs, race 7|You won $", text);
+        Assert.StartsWith("Saltmarsh Downs|Race 7|You won $", text);
         Assert.Contains($"Win|Ticket {bet.Results.TicketNumber}|Cost|$5.00", text);
         string picks = TextOf(Driver.Find<MyBetsBlockComponent>());
         Assert.All(
