@@ -61,6 +61,8 @@ public sealed class RaceCardTests : LobbyStage
         Scroll.Offset = Scroll.Range;
         Driver.Capture("RaceInfoScreen.later");
         Driver.Tap("Race 6");
+        Driver.Advance(1);
+        Driver.Capture("RaceInfoScreen.switching");
         Driver.WaitUntil(
             () => card.SelectedRace is { LobbyData.RaceNumber: 6, AvailableHorses.GroupedHorses.Count: > 0 }, seconds: 6);
         Assert.Equal((card, 0), (Screen, Scroll.Offset));
