@@ -41,7 +41,7 @@ internal static class BetSetupTemplates
                 Unseen(new BetSetupUpdaterComponent()),
                 Unseen(new BetSetupLateScratchComponent()))
             .With(
-                new BetSetupScreen(sortDrawer),
+                new BetSetupScreen(sortDrawer, drawer),
                 new BetSetupErrorComponent(),
                 new CurtainOpenComponent(drawer, review),
                 new DrawerClearanceComponent(drawer, overlap: 12));

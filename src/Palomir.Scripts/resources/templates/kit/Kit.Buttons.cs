@@ -21,10 +21,15 @@ public static partial class Kit
     public static WebLoadingButton DarkButton(string key) =>
         RoundButton(Section(key).OnDark(), new Box(Theme.NavyRaised), CustomButton.ColorScheme.Custom, loadingKey: null);
 
-    /// <summary>Blue text without a shape, centred in its place.</summary>
-    public static WebLoadingButton LinkButton(string key, Color? color = null) =>
-        RoundButton(Body(key).Medium().Tinted(color ?? Theme.Link), new Box(Color.Clear), CustomButton.ColorScheme.Custom, null)
+    /// <summary>Blue text without a shape, centred in its place. It turns grey while it takes no taps.</summary>
+    public static WebLoadingButton LinkButton(string key, Color? color = null)
+    {
+        var link = RoundButton(
+                Body(key).Medium().Tinted(color ?? Theme.Link), new Box(Color.Clear), CustomButton.ColorScheme.Custom, null)
             .Padded(0).High(Theme.TouchSize);
+        link.DisabledCaptionColor = Theme.Muted;
+        return link;
+    }
 
     public static Button IconButton(IconKind kind, Color? color = null) => IconButton(Icon(kind, 24, color));
 

@@ -17,7 +17,7 @@ internal static class BetDetailsTemplates
         var race = Kit.Section();
         var cancel = Kit.LinkButton("BET_DETAILS_CANCEL", Theme.ErrorText);
         return Details(
-                race.With(new BetRaceTitleComponent(race)),
+                race.With(new BetRaceTitleComponent(race)).OnDark().OneLine().Plain().Grow(),
                 When(new PickRaceStatusVisibilityComponent(), Payout()),
                 pending: Verdict(new BetPendingBlockComponent(), IconKind.TimerSand, Theme.Link, "BET_DETAILS_PENDING"),
                 footer: When(
@@ -28,15 +28,17 @@ internal static class BetDetailsTemplates
 
     private static Node FromHistory()
     {
-        var (race, screen) = (Kit.Section(), new HistoryBetDetailsScreen());
-        return Details(race.With(new RaceTitleHistoryComponent(race, screen)), Payout()).With(screen);
+        var (track, race, screen) = (Kit.Section(), Kit.Body().Muted(), new HistoryBetDetailsScreen());
+        var title = Row(8, track.OnDark().Shrinking().Plain(), race.OnDark().OneLine().Plain())
+            .Grow().With(new RaceTitleHistoryComponent(track, race, screen));
+        return Details(title, Payout()).With(screen);
     }
 
-    private static Node Details(Label race, Node payout, Node? pending = null, Node? footer = null)
+    private static Node Details(IElement title, Node payout, Node? pending = null, Node? footer = null)
     {
         var close = Kit.IconButton(IconKind.Close, Theme.TextOnDark);
         return Frames.BareScreen(
-            Row(4, close.With(new BackButtonComponent(close)), race.OnDark().OneLine().Plain().Grow())
+            Row(4, close.With(new BackButtonComponent(close)), title)
                 .Padded(new Insets(6, Theme.Gutter, 0, 0)).High(Theme.TopBarHeight).Filled(Theme.Navy),
             Kit.Scroll(12,
                 Win(),

@@ -22,23 +22,26 @@ internal static class BetPlacedTemplates
             TicketNumber(),
             Column(12,
                 Ticket(),
-                Column(8, Kit.Title("BET_PLACED_PARTIAL_FAILED"), failed.With(new StrategyFailedBetsListComponent(failed)))
+                Column(8,
+                        Kit.Title("BET_PLACED_PARTIAL_FAILED"),
+                        Reason(),
+                        failed.With(new StrategyFailedBetsListComponent(failed)))
                     .Padded(12).Filled(Theme.ErrorTint, Theme.CardRadius)));
     }
 
-    private static Node Fail()
-    {
-        var reason = Kit.Body();
-        return Face(EBetResult.Fail, Kit.Medallion(IconKind.CloseThick, color: Theme.Error), "BET_PLACED_FAIL_TITLE",
-            reason.With(new BetPlaceErrorComponent(reason)),
+    private static Node Fail() =>
+        Face(EBetResult.Fail, Kit.Medallion(IconKind.CloseThick, color: Theme.Error), "BET_PLACED_FAIL_TITLE",
+            Reason(),
             Column(
                 Kit.Note(Kit.Body("BET_PLACED_FAIL_NO_MONEY")).With(new BetCurrencyVisibilityComponent(EBetType.Money)),
                 Kit.Note(Kit.Body("BET_PLACED_FAIL_NO_COINS")).With(new BetCurrencyVisibilityComponent(EBetType.Coins))));
-    }
 
     private static Node Face(EBetResult result, Node icon, string titleKey, Label text, Node details) =>
         Column(16, icon, Column(4, Kit.Heading(titleKey).Centered(), text.Muted().Centered()), details)
             .With(new BetPlaceResultsSwitcher(result));
+
+    /// <summary>Why the server turned the bet, or a part of it, down.</summary>
+    private static Label Reason() => Kit.Body().Out(out var text).With(new BetPlaceErrorComponent(text));
 
     private static Label TicketNumber() => Kit.Body().Plain().Out(out var text).With(new BetTicketNumberBlock(text));
 

@@ -6,8 +6,12 @@ public class WebLoadingButton(
     : CustomButton(background, colorScheme)
 {
     private readonly string? _defaultTextKey = caption.Key;
+    private readonly Color _captionColor = caption.Label.Color;
 
     public StaticTextLabel Caption => caption;
+
+    /// <summary>The caption's colour while the button takes no taps; without one the caption keeps its own.</summary>
+    public Color? DisabledCaptionColor { get; set; }
 
     /// <summary>The caption while loading; without one the caption stays.</summary>
     public string? LoadingTextKey { get; init; }
@@ -21,6 +25,13 @@ public class WebLoadingButton(
         Interactable = !isLoading;
         if (!string.IsNullOrEmpty(LoadingTextKey))
             caption.UsedKey = isLoading ? LoadingTextKey : _defaultTextKey;
+    }
+
+    protected override void OnStateChanged(ControlState state, bool instant)
+    {
+        base.OnStateChanged(state, instant);
+        if (DisabledCaptionColor is { } disabled)
+            caption.Label.Color = state == ControlState.Disabled ? disabled : _captionColor;
     }
 }
 

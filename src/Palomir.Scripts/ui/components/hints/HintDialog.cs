@@ -69,6 +69,9 @@ public class HintDialog(HintDialog.Parts parts) : BaseDialog
 
     public HintDialog SetFontSize(float size) => Set(() => parts.Text.FontSize = size);
 
+    /// <summary>Lifts the panel off the bottom edge, so that what lies there stays in sight.</summary>
+    public HintDialog SetBottomOffset(float offset) => Set(() => parts.Panel.AnchoredPosition = new Vector2(0, offset));
+
     public HintDialog AttachPanel(Node content) => Set(() => parts.AttachAnchor.Containing(content).SetActive(true));
 
     public HintDialog SetupButtonColor(Color color) =>

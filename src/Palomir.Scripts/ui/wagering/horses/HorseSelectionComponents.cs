@@ -83,7 +83,9 @@ public sealed class WageringHorseSelectTextComponent(Label text) : BaseHorseSele
     };
 }
 
-/// <summary>Names the position that the runner already holds.</summary>
+/// <summary>
+/// Names the position that the runner already holds: the first it took, also on the list of a later position it holds too.
+/// </summary>
 public sealed class WageringHorseSelectedForOtherTextComponent(Label text) : BaseHorseSelectionComponent
 {
     private const string SelectedAsAdvanced = "BET_SETUP_SELECTED_AS_1_PARAM";
@@ -91,7 +93,7 @@ public sealed class WageringHorseSelectedForOtherTextComponent(Label text) : Bas
     private const string SelectedAsString = "BET_SETUP_SELECTED_AS_SINGLE";
 
     protected override void InitializeData() => text.Text = Slot is { } slot && slot.PickOf(CurrentHorse) is { } pick
-        ? Caption(KeyFor(slot.Bet), IsSelectedHere ? slot.SlotIndex : pick.PositionsSelected.FirstOrDefault())
+        ? Caption(KeyFor(slot.Bet), pick.PositionsSelected.DefaultIfEmpty(-1).First())
         : "";
 
     private string KeyFor(IBetModel bet) => bet switch

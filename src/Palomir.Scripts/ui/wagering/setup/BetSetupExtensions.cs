@@ -13,11 +13,14 @@ public static class BetSetupExtensions
     }
 
     /// <summary>Replaces the selection with the main runner of each entry, the first entry in the first position.</summary>
-    public static void PickInOrder(this IBetControls bet, IEnumerable<GroupedHorsesModel> entries)
-    {
+    public static void PickInOrder(this IBetControls bet, IEnumerable<GroupedHorsesModel> entries) =>
         // The partner stands in where the main runner has been split off, or the later picks would move up a position.
-        List<GeneralizedHorseModel> horses =
-            [.. entries.Select(entry => entry.FirstOrDefault(horse => horse.CoupledHorse == "", entry[0]))];
+        bet.PickRunnersInOrder(entries.Select(entry => entry.FirstOrDefault(horse => horse.CoupledHorse == "", entry[0])));
+
+    /// <summary>Replaces the selection with these runners, the first in the first position.</summary>
+    public static void PickRunnersInOrder(this IBetControls bet, IEnumerable<GeneralizedHorseModel> runners)
+    {
+        List<GeneralizedHorseModel> horses = [.. runners];
         bet.SelectedHorseControls.ClearSelection();
         for (int position = 0; position < horses.Count; position++)
             horses[position].PositionsSelected.Add(position);

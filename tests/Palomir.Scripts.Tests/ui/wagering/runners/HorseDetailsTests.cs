@@ -128,6 +128,19 @@ public sealed class HorseDetailsTests : RunnerTest
     }
 
     [Fact]
+    public void ARunnerInTwoPositionsIsNamedByTheFirstThatItTook()
+    {
+        OpenSetup("Exacta");
+        Pick(Block(0), "3");
+        Pick(Block(1), "3");
+        Assert.Equal("3/3", HorsesOf(Bet));
+
+        OpenInfo(Block(1), "3");
+        Driver.See("Picked 1st");
+        Assert.False(Driver.Sees("Picked 2nd"));
+    }
+
+    [Fact]
     public void ARunnerOfALaterLegIsPagedAmongItsOwnRivals()
     {
         OpenSetup("Pick 3");

@@ -19,13 +19,16 @@ public sealed class BetPlacedDialogTests : TicketStage
     }
 
     [Fact]
-    public void APartlyPlacedBetNamesWhatWasTurnedDownAndItsDetailsLeaveThatOut()
+    public void APartlyPlacedBetNamesWhatWasTurnedDownAndWhyAndItsDetailsLeaveThatOut()
     {
         IBetControls bet = NewBundle();
         Sandbox.Control("next-placing", new { outcome = "Partial" });
 
         string text = PlaceAndShow(bet);
         Assert.StartsWith("Part of your bet is in", text);
+        string reason = NetworkErrorHelper.GetMessage(bet.Results.ErrorCode);
+        Assert.NotEqual(NetworkErrorHelper.DefaultError, reason);
+        Assert.Contains($"|Not placed, and not charged|{reason}|", text);
         Assert.Single(Driver.All<StrategyBetView>(), line => line.StrategyBet!.IsFalied);
         Driver.Capture("BetPlaceResultsDialog.partial");
         Driver.Host.Display.PortraitSize = new(375, 600);

@@ -35,6 +35,7 @@ public sealed class TicketResultsTests : TicketStage
         Assert.DoesNotContain(Sandbox.Calls, call => call.Path.Contains("results", StringComparison.OrdinalIgnoreCase));
         Assert.False(race.BetList[^1].AreResultsShown);
         Assert.False(Driver.Find<CancelBetButton>().Node.Get<Button>()!.Interactable);
+        Assert.Equal(Theme.Muted, CancelCaption.Color);
         Driver.Capture("BetDetailsScreen");
     }
 
@@ -219,7 +220,7 @@ public sealed class TicketResultsTests : TicketStage
         Driver.Settle();
 
         string text = TextOf(Driver.Find<HistoryBetDetailsScreen>());
-        Assert.StartsWith("Saltmarsh Downs, race 7|You won $", text);
+        Assert.StartsWith("Saltmarsh Downs|Race 7|You won $", text);
         Assert.Contains($"Win|Ticket {bet.Results.TicketNumber}|Cost|$5.00", text);
         string picks = TextOf(Driver.Find<MyBetsBlockComponent>());
         Assert.All(
@@ -239,6 +240,7 @@ public sealed class CancelBetTests() : TicketStage(stage: true)
         IBetControls bet = Place(NewBet(race, "1000", "1", 2, EBetType.Money));
         App.Services.Navigation.Wagering.OpenBetResultsDialog(bet);
 
+        Assert.Equal(Theme.ErrorText, CancelCaption.Color);
         Driver.Tap("Cancel this bet");
         Driver.Tap("NO");
         Driver.Tap("Cancel this bet");

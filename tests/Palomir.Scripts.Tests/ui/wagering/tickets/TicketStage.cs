@@ -1,11 +1,14 @@
 using System.Text.Json.Nodes;
 using Palomir.Scripts.Tests.Wagering;
+using Palomir.Scripts.UI.Wagering;
 
 namespace Palomir.Scripts.Tests.Tickets;
 
 /// <summary>The race day as its tickets show it.</summary>
 public abstract class TicketStage(bool stage = false) : RaceDayTest(stage)
 {
+    protected Label CancelCaption => Driver.Find<CancelBetButton>().Node.GetInChildren<Label>()!;
+
     /// <summary>Opens the race card on its second tab.</summary>
     protected void ShowMyBets(IRaceModel race)
     {

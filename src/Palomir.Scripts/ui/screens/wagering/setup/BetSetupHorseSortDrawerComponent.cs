@@ -48,33 +48,54 @@ public sealed class BetSetupHorseSortDrawerComponent(BetSetupHorseSortDrawerComp
     private void Confirm()
     {
         _sorter.SortingOrder = parts.SortComponents.FirstOrDefault(option => option.IsOn)?.Order ?? EHorseSortOrder.Number;
-        bool wantsWarning = !Cache.ContainsKey(CacheNamingHelper.NEVER_SHOW_AUTO_SELECT_POPUP_CACHE_KEY);
-        if (!parts.AutoSelectSwitch.IsOn)
-            Finish();
-        else if (wantsWarning && SelectedBet.SelectedHorses.NumberOfSelectedHorses > 0)
-            AskBeforeReplacing();
+        if (parts.AutoSelectSwitch.IsOn)
+            AutoSelect(forced: false);
         else
-            AutoSelect();
+            Finish();
+    }
+
+    private void AutoSelect(bool forced)
+    {
+        bool wantsWarning = !Cache.ContainsKey(CacheNamingHelper.NEVER_SHOW_AUTO_SELECT_POPUP_CACHE_KEY);
+        if (!forced && wantsWarning && SelectedBet.SelectedHorses.NumberOfSelectedHorses > 0)
+        {
+            AskBeforeReplacing();
+            return;
+        }
+
+        if (LeadingGroups() is not { } groups)
+            return;
+
+        // A coupled partner stays out: only the entry's main runner is picked.
+        SelectedBet.PickRunnersInOrder(groups.SelectMany(group => group.Where(horse => horse.CoupledHorse == "")));
+        Finish();
     }
 
     private void AskBeforeReplacing() => App.Services.Navigation.Lobby.OpenConfirmWithOptionDialog()
         .InitToggleText("AUTO_SELECT_HORSES_OPTION_TEXT")
         .UpdateMainImage(IconsDatabase.IconList.Icons["Error"])
-        .Initialize("AUTO_SELECT_HORSES_WARNING_TITLE", AutoSelect)
+        .Initialize("AUTO_SELECT_HORSES_WARNING_TITLE", () => AutoSelect(forced: true))
         .InitButtonText("AUTO_SELECT_HORSES_WARNING_CONTINUE", "AUTO_SELECT_HORSES_WARNING_BACK");
 
-    private void AutoSelect()
+    /// <summary>
+    /// The leader of each race for a bet across races, else the first entries of the one race; none, with the bet left as
+    /// it was, when a race's runners are missing.
+    /// </summary>
+    private List<GroupedHorsesModel>? LeadingGroups()
     {
         int positions = Strategy?.HorsesNumber ?? 0;
-        var legs = Enumerable.Range(0, SelectedBet.IsMultiRace ? positions : 1).Select(_sorter.GetOrderedGroupList).ToList();
-        if (legs.Any(leg => leg.Count == 0))
+        string name = Strategy?.LocalizedName?.ToLowerInvariant() ?? "";
+        if (!name.StartsWith("pick", StringComparison.Ordinal) && !name.StartsWith("double", StringComparison.Ordinal))
+            return [.. _sorter.GetOrderedGroupList(0).Take(positions)];
+
+        var legs = Enumerable.Range(0, positions).Select(_sorter.GetOrderedGroupList).ToList();
+        if (legs.FindIndex(leg => leg.Count == 0) is var missing and >= 0)
         {
-            ShowError("AUTO_SELECT_HORSES_NO_RUNNERS");
-            return;
+            Printer.Error(LogLayer.UI, "Auto-select found no runners in leg {0}", missing);
+            return null;
         }
 
-        SelectedBet.PickInOrder(SelectedBet.IsMultiRace ? legs.Select(leg => leg[0]) : legs[0].Take(positions));
-        Finish();
+        return [.. legs.Select(leg => leg[0])];
     }
 
     private void Finish()

@@ -4,8 +4,10 @@ namespace Palomir.Scripts.UI.Screens.Betting;
 /// Where the user picks horses and an amount, and places the bet. It keeps the runner lists in the chosen order.
 /// </summary>
 /// <param name="drawer">The sort drawer.</param>
+/// <param name="betDrawer">The drawer of the bet itself, whose summary of the picks and the cost stays in sight.</param>
 [PrefabFolder("Wagering")]
-public sealed class BetSetupScreen(Drawer drawer) : BaseBettingScreen, ISortableHorsesView, IDrawerManagerScreen
+public sealed class BetSetupScreen(Drawer drawer, Drawer betDrawer)
+    : BaseBettingScreen, ISortableHorsesView, IDrawerManagerScreen
 {
     public const string BundlesVariant = "BetSetupScreenBundles";
 
@@ -30,6 +32,10 @@ public sealed class BetSetupScreen(Drawer drawer) : BaseBettingScreen, ISortable
 
     /// <summary>Empty for a leg whose runners the server has not sent.</summary>
     public IReadOnlyList<GroupedHorsesModel> GetOrderedGroupList(int raceIndex) => _sortedHorses.GetValueOrDefault(raceIndex, []);
+
+    /// <summary>An error slides up to just above the bet's drawer at rest, so that the picks and the cost stay in sight.</summary>
+    public override HintDialog ShowError(string key, params string[] additional) =>
+        base.ShowError(key, additional).SetBottomOffset(Math.Min(betDrawer.CurrentHeight, betDrawer.HalfExpandedHeight));
 
     protected override void OnInitialize()
     {

@@ -29,11 +29,11 @@ public sealed class HorseSortConfirmTextComponent(Switch autoSelectSwitch, Stati
     private void ShowCaption(bool selects) => confirmTextLabel.SetKey(selects ? "HORSE_SORT_SELECT_BUTTON" : "HORSE_SORT_BUTTON");
 }
 
-/// <summary>Offers the order by live odds only once every runner has some. A scratched one never will.</summary>
+/// <summary>Offers the order by live odds only once every entry of the race has some.</summary>
 public sealed class HorseSortCurrentOddsStatusComponent(Toggle currentOdds) : BaseBetDataComponent
 {
-    protected override void InitializeData() => currentOdds.Interactable =
-        CurrentBet.Race.AvailableHorses.GroupedHorses.All(group => group.IsLiveOddsAvailable || group.IsGroupScratched);
+    protected override void InitializeData() =>
+        currentOdds.Interactable = CurrentBet.Race.AvailableHorses.GroupedHorses.All(group => group.IsLiveOddsAvailable);
 }
 
 /// <summary>The caption of an order whose figure differs between the breeds.</summary>

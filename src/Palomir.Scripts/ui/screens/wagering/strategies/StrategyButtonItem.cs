@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Palomir.Scripts.UI.Screens.Betting;
 
 public sealed record StrategyButtonInitializeData(StrategyModel Strategy, IBetControls Bet);
@@ -24,10 +26,16 @@ public sealed class StrategyButtonItem(Button button, Label name, Label shortDes
         shortDescription.Text = strategy.LocalizedShortDescription ?? "";
         button.Interactable = strategy is { PoolOpen: true, Code: not StrategyModel.FAKE_STRATEGY_CODE };
 
-        float pool = bet.Race.LobbyData.WinPoolDetails.GetValueOrDefault(StrategiesHelpers.GetBetTypeByCode(strategy.Code));
-        amount.Text = $"{TextCaptionsUtils.GetCurrencyPrefix(bet.BetType)}{pool:N0}";
+        float pool = PoolOf(strategy, bet.Race.LobbyData.WinPoolDetails);
+        amount.Text = TextCaptionsUtils.GetCurrencyPrefix(bet.BetType) + pool.ToString(CultureInfo.CurrentCulture);
         winPool.SetActive(!strategy.IsBetBundle && Math.Abs(pool - UnknownPool) >= 0.1f);
     }
+
+    /// <summary>The total of the first pool whose bet type bears the strategy's title, or 0.</summary>
+    private static float PoolOf(StrategyModel strategy, IReadOnlyDictionary<EStrategyBetType, float> pools) => pools
+        .FirstOrDefault(pool => StrategiesHelpers.GetBetCodeByPoolString(pool.Key.ToString()) is { Length: > 0 } code
+            && StrategiesHelpers.GetStrategyTitle(code) == strategy.LocalizedName)
+        .Value;
 
     private void OnClick()
     {

@@ -30,9 +30,21 @@ public sealed class HistoryBetDetailsScreen : BaseBetDetailsScreen<ITransactionB
     public override IResultsModel? CurrentResultsModel => ContextData?.ResultsModel;
 }
 
-/// <summary>The track and race of a bet on the statement.</summary>
-public sealed class RaceTitleHistoryComponent(Label title, HistoryBetDetailsScreen screen) : Component
+/// <summary>The track and race of a bet on the statement, as the statement names them.</summary>
+public sealed class RaceTitleHistoryComponent(Label trackName, Label raceNumber, HistoryBetDetailsScreen screen) : Component
 {
-    protected override void OnCreated() => screen.InitializedEvent += () =>
-        title.Text = $"{screen.ContextData.TrackName}, {screen.ContextData.RaceNumber?.ToLowerInvariant()}";
+    protected override void OnCreated()
+    {
+        trackName.Text = raceNumber.Text = "";
+        screen.InitializedEvent += Show;
+    }
+
+    protected override void OnEnable()
+    {
+        if (screen.ContextData != null)
+            Show();
+    }
+
+    private void Show() =>
+        (trackName.Text, raceNumber.Text) = (screen.ContextData.TrackName ?? "", screen.ContextData.RaceNumber ?? "");
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Palomir.Scripts.UI.Screens.Betting;
 using Palomir.Scripts.UI.Wagering;
 
@@ -11,7 +12,7 @@ public sealed class PickingTests : BetSetupTest
         OpenRaceCard();
         OpenBetTypes();
         Assert.False(Driver.Sees("Win & Place"));
-        Driver.See($"{CurrentRace("LAR").LobbyData.WinPoolDetails[EStrategyBetType.Exactor]:N0}");
+        Driver.See($"{CurrentRace("LAR").LobbyData.WinPoolDetails[EStrategyBetType.Exactor]}");
         Driver.Press(Key.Escape);
         Driver.Settle();
 
@@ -26,6 +27,27 @@ public sealed class PickingTests : BetSetupTest
         Driver.Tap("Win");
         Driver.Settle();
         Sandbox.ExpectBody("setCacheField", """{"FieldName":"ProMode","FieldValue":"True"}""");
+    }
+
+    [Theory]
+    [InlineData("", "$1234.5")]
+    [InlineData("de-DE", "$1234,5")]
+    public void ABetTypeShowsItsPoolInTheNumberFormatOfTheUsersCulture(string culture, string shown)
+    {
+        var before = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo(culture);
+        try
+        {
+            OpenRaceCard();
+            RacePool exacta = new("Exactor", 1234.5f, 1, 1000, 1, 1, PoolOpen: true, ProModeOnly: false);
+            Poll(CurrentRace("LAR"), Json.Write(new RacePollerResponseModel(null, null, null, new([exacta], []), null)));
+            OpenBetTypes("Money");
+            Driver.See(shown);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
     }
 
     [Fact]
@@ -126,6 +148,21 @@ public sealed class PickingTests : BetSetupTest
         ChooseAmount("1");
         Assert.Empty(Driver.All<OpenAISuggestionsButtonComponent>());
         PlaceAndExpect("1/1/1", 1);
+    }
+
+    [Fact]
+    public void TheOrderByLiveOddsWaitsUntilEveryEntryHasSome()
+    {
+        Begin("Win");
+        Driver.Tap<HorseBlockSortingComponent>();
+        var byLiveOdds = Driver.Find<HorseSortItemComponent>(option => option.Order == EHorseSortOrder.LiveOddsIncrement);
+        Assert.Contains(Bet.Race.AvailableHorses.GroupedHorses, group => !group.IsLiveOddsAvailable);
+        Assert.False(byLiveOdds.Interactible);
+
+        var odds = Bet.Race.AvailableHorses.GroupedHorses.Select(group => new OddsWebModel(group.GroupToteEntryNumber, "5/1", 500, 6));
+        Poll(Bet.Race, Json.Write(
+            new RacePollerResponseModel([new(Bet.Race.LobbyData.RaceNumber, [.. odds])], null, null, null, null)));
+        Assert.True(byLiveOdds.Interactible);
     }
 
     [Fact]

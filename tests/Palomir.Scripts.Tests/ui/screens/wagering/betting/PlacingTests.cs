@@ -274,7 +274,13 @@ public sealed class PlacingTests : BetSetupTest
         ChooseAmount("200");
         Driver.Tap("Place bet");
         Driver.See(NetworkErrorHelper.GetMessage("T_83"));
+        Driver.Advance(1);
         Driver.Capture("BetSetupScreen.refused");
+
+        // The reason rises above the bet's drawer, which keeps the picks and the cost in sight.
+        Rect reason = Driver.Find<HintDialog>().Node.Children[^1].WorldRect;
+        Rect drawer = Driver.All<Drawer>().Single(sheet => sheet.State != DrawerState.Hidden).Sheet.WorldRect;
+        Assert.False(reason.Overlaps(drawer.Inflated(-1)));
 
         // The bet is not sent again: the way on is back to the bet types.
         Assert.False(Driver.Sees("Try again"));

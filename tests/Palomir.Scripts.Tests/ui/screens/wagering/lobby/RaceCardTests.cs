@@ -62,9 +62,14 @@ public sealed class RaceCardTests : LobbyStage
         Scroll.Offset = Scroll.Range;
         Driver.Capture("RaceInfoScreen.later");
         Driver.Tap("Race 6");
+        Driver.Advance(1);
+        Driver.Capture("RaceInfoScreen.switching");
         Driver.WaitUntil(
-            () => card.SelectedRace is { LobbyData.RaceNumber: 6, AvailableHorses.GroupedHorses.Count: > 0 }, seconds: 1);
+            () => card.SelectedRace is { LobbyData.RaceNumber: 6, AvailableHorses.GroupedHorses.Count: > 0 }, seconds: 6);
         Assert.Equal((card, 0), (Screen, Scroll.Offset));
+
+        // Only the race that the card opened with is polled in full; the later one gets its runners from the next round.
+        Assert.Single(Sandbox.CallsTo("racePoller"), call => !call.Body.Contains("liveOdds"));
         Driver.Advance(1);
         Assert.Null(UIManager.DialogManager.CurrentView);
     }
