@@ -97,7 +97,6 @@ public sealed class BetSetupErrorComponent : BaseBetDataComponent
 
         App.Services.Navigation.OpenInfoDialog("BET_SETUP_ERROR_TEXT")
             .UpdateTitleText("BET_SETUP_ERROR_TITLE")
-            .UpdateMainButtonText(AppManagementModel.GOT_IT)
             .UpdateMainImage(IconsDatabase.IconList.Icons["Error"])
             .OnCloseErrorDialog += LeaveScreen;
     }

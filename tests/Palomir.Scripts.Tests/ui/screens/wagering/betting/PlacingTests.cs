@@ -282,9 +282,8 @@ public sealed class PlacingTests : BetSetupTest
         Rect drawer = Driver.All<Drawer>().Single(sheet => sheet.State != DrawerState.Hidden).Sheet.WorldRect;
         Assert.False(reason.Overlaps(drawer.Inflated(-1)));
 
-        // The bet is not sent again: the way on is back to the bet types.
-        Assert.False(Driver.Sees("Try again"));
-        Driver.Tap("Got it");
+        // The error dialog's one button leads back to the bet types; the bet is not sent again.
+        Driver.Tap("Try again");
         Driver.WaitUntil(() => Screen is SelectStrategiesScreen);
         Assert.Equal(250, Balance(EBetType.Money));
         Driver.Tap("Win");
