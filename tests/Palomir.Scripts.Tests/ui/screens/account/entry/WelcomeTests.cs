@@ -41,6 +41,26 @@ public sealed class WelcomeTests
     }
 
     [Fact]
+    public void LogInStartsAtOnceAndALateStatusNeverTakesTheLoginFormAway()
+    {
+        using var app = new AppDriver();
+        app.LogIn();
+        app.Restart(() => app.Sandbox.Delay("getUserStatus", 4));
+        app.Advance(1.5f);
+
+        app.Tap("Log in");
+        app.WaitUntil(() => UIManager.ScreenManager.CurrentView is LoginScreen, seconds: 0.2f);
+        app.Fill("Password", "Half typ");
+        app.WaitUntil(() => App.Model.UserStatus.HasAccount);
+        app.Advance(5);
+
+        Assert.IsType<LoginScreen>(UIManager.ScreenManager.CurrentView);
+        Assert.Equal(["InitialLoadingScreen", "LoginScreen"], UIManager.ScreenManager.History.Select(s => s.GetType().Name));
+        Assert.False(App.Model.AuthToken.LoggedIn);
+        Assert.Contains("Half typ", app.All<TextField>().Select(field => field.Text));
+    }
+
+    [Fact]
     public void ThePagesOfTheTourReplaceEachOther()
     {
         using var app = new AppDriver();
