@@ -97,7 +97,8 @@ public static partial class StringUtils
     /// <summary>An ordinal in rich text, with its ending raised.</summary>
     public static string GetNumberWithEnding(int number) => $"{number}<sup><size=+3>{GetNumberEnding(number)}</size></sup>";
 
-    public static string GetPluralEnding(int count) => count == 1 ? "" : "s";
+    /// <summary>Counts ending in 1 take no ending, except 11: "21 hour", "11 hours".</summary>
+    public static string GetPluralEnding(int count) => count % 10 == 1 && count != 11 ? "" : "s";
 
     /// <summary>The character filter of name fields. It answers the null character for one that is refused.</summary>
     public static char OnNameValidated(string text, int index, char character)
