@@ -27,14 +27,12 @@ public sealed class InitialLoadingScreen(Button signUp, WebLoadingButton logIn) 
 
         OnHide();
         App.Model.UserStatus.UpdateFinishedEvent += OnStatusUpdated;
-        App.Model.UserStatus.UpdateFailedEvent += OnStatusFailed;
         Cache.PreparingSavingCacheEvent += NoteLaunch;
     }
 
     protected override void OnHide()
     {
         App.Model.UserStatus.UpdateFinishedEvent -= OnStatusUpdated;
-        App.Model.UserStatus.UpdateFailedEvent -= OnStatusFailed;
         Cache.PreparingSavingCacheEvent -= NoteLaunch;
     }
 
@@ -53,13 +51,6 @@ public sealed class InitialLoadingScreen(Button signUp, WebLoadingButton logIn) 
             ShowButtons();
         else
             Greet();
-    }
-
-    // No status follows a final refusal, yet the user may still have to log in, say to withdraw before the service closes.
-    private void OnStatusFailed(ErrorInfoModel error)
-    {
-        if (UserStatusCodes.IsFinal(error.ApiErrorCode))
-            ShowButtons();
     }
 
     // On closing rather than on the button alone: the back key, or a message that takes the greeting's place, closes it too.

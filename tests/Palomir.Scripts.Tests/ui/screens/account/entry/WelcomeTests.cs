@@ -28,12 +28,14 @@ public sealed class WelcomeTests
     }
 
     [Fact]
-    public void AServiceThatIsWindingDownTakesLoginsButNoSignUps()
+    public void AServiceThatIsWindingDownGreetsNobodyNewAndTakesNoSignUps()
     {
         using var app = new AppDriver(
             greeted: false, beforeLaunch: a => a.Sandbox.Control("status-code", new { code = "99001" }));
-        app.See("Log in");
+        app.Advance(3);
+        Assert.False(app.Sees("Log in") || app.Sees("Sign up") || app.Sees("Welcome to Palomir"));
 
+        App.Services.UserCache.SaveCurrentModel();
         app.Restart();
         app.Tap("Sign up");
         app.See("New signups are currently disabled");
