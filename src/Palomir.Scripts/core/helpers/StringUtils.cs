@@ -85,12 +85,12 @@ public static partial class StringUtils
 
     public static int DivideWithFloorUp(int dividend, int divisor) => dividend / divisor + (dividend % divisor > 0 ? 1 : 0);
 
-    public static string GetNumberEnding(int number) => (number % 100, number % 10) switch
+    /// <summary>"th" for negatives and 4 to 19, otherwise by the last digit alone: 21st, and 111st too.</summary>
+    public static string GetNumberEnding(int number) => number is < 0 or (>= 4 and <= 19) ? "th" : (number % 10) switch
     {
-        (11 or 12 or 13, _) => "th",
-        (_, 1) => "st",
-        (_, 2) => "nd",
-        (_, 3) => "rd",
+        1 => "st",
+        2 => "nd",
+        3 => "rd",
         _ => "th",
     };
 
