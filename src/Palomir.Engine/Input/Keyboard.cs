@@ -128,10 +128,15 @@ public static class Keyboard
         if (backwards)
             ring.Reverse();
 
-        if (ring.Count == 0)
+        int index = ring.IndexOf(Focused!) + 1;
+        if (index == ring.Count)
+        {
+            // Past the last field, which so ends its editing: a form of one field would otherwise never let go.
+            Focus(null);
             return;
+        }
 
-        var next = ring[(ring.IndexOf(Focused!) + 1) % ring.Count];
+        var next = ring[index];
         MovingTab = new KeyEvent(Key.Tab, backwards ? KeyModifiers.Shift : KeyModifiers.None);
         Focus(next);
         MovingTab = null;

@@ -28,6 +28,9 @@ public static class Time
     /// <summary>Real time from start to this frame.</summary>
     public static double RealElapsed { get; private set; }
 
+    /// <summary>Real time from start to this moment, which lies later in the frame than <see cref="RealElapsed"/>.</summary>
+    public static double RealNow => Clock.GetElapsedTime(_startTimestamp).TotalSeconds;
+
     public static long Frame { get; private set; }
 
     internal static void Start(TimeProvider clock)
@@ -40,7 +43,7 @@ public static class Time
 
     internal static void Advance()
     {
-        double now = Clock.GetElapsedTime(_startTimestamp).TotalSeconds;
+        double now = RealNow;
         UnscaledDelta = (float)(now - RealElapsed);
         Delta = Math.Min(UnscaledDelta, MaxDelta) * Scale;
         RealElapsed = now;

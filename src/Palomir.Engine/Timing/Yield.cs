@@ -31,7 +31,8 @@ public readonly struct Yield
     /// <summary>Seconds of scaled time.</summary>
     public static Yield Seconds(float seconds) => Frame with { DueTime = Time.Elapsed + seconds };
 
-    public static Yield RealTime(TimeSpan span) => Frame with { DueRealTime = Time.RealElapsed + span.TotalSeconds };
+    /// <summary>Counted from the moment of the call, which may lie well into a long frame or before the first one.</summary>
+    public static Yield RealTime(TimeSpan span) => Frame with { DueRealTime = Time.RealNow + span.TotalSeconds };
 
     public static Yield While(Func<bool> condition) => Frame with { Holds = condition };
 }

@@ -161,6 +161,22 @@ public sealed class TextFieldTests : SceneTest
         Assert.Equal(["Hint", "11"], Driver.Texts);
     }
 
+    [Fact]
+    public void TabPastTheLastFieldEndsItsEditing()
+    {
+        string ended = "";
+        _next.EditEnded += text => ended = text;
+        Driver.Press(Key.Tab);
+        Driver.Type("11");
+
+        Driver.Press(Key.Tab);
+        Driver.Type("2");
+
+        Assert.Equal(("11", false, null), (ended, _next.IsFocused, Keyboard.Focused));
+        Driver.Press(Key.Tab);
+        Assert.True(_field.IsFocused);
+    }
+
     private static TextField NewField()
     {
         Label text = new(), placeholder = new("Hint");

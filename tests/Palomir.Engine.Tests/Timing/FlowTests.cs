@@ -104,6 +104,18 @@ public sealed class FlowTests : SceneTest
         Assert.Equal(2, (Time.UtcNow - start).TotalSeconds, tolerance: 0.02);
     }
 
+    [Fact]
+    public void ARealTimeWaitCountsFromItsCallEvenLateInALongFrame()
+    {
+        Driver.Host.Clock.Advance(TimeSpan.FromSeconds(0.5));
+        var wait = Wait.RealTime(TimeSpan.FromSeconds(1));
+
+        Driver.Advance(0.95f);
+        Assert.False(wait.IsCompleted);
+        Driver.Advance(0.1f);
+        Assert.True(wait.IsCompleted);
+    }
+
     private IEnumerator<Yield> Ticks()
     {
         while (true)

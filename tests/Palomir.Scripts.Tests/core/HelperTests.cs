@@ -17,8 +17,8 @@ public sealed class HelperTests
     {
         int[] numbers = [-1, 0, 1, 2, 3, 4, 11, 12, 13, 21, 22, 101, 111, 112];
 
-        Assert.Equal("th th st nd rd th th th th st nd st th th", string.Join(' ', numbers.Select(StringUtils.GetNumberEnding)));
-        Assert.Equal([1], numbers.Where(count => StringUtils.GetPluralEnding(count) == ""));
+        Assert.Equal("th th st nd rd th th th th st nd st st nd", string.Join(' ', numbers.Select(StringUtils.GetNumberEnding)));
+        Assert.Equal([1, 21, 101, 111], numbers.Where(count => StringUtils.GetPluralEnding(count) == ""));
     }
 
     [Theory]

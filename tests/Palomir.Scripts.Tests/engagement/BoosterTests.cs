@@ -39,13 +39,14 @@ public sealed class BoosterTests
     }
 
     [Theory]
-    [InlineData("""{"promoAmount":10}""", "All Races|+$10")]
-    [InlineData("""{"promoAmount":0.25,"raceNumber":3}""", "#3|+$0.25")]
+    [InlineData("""{"promoAmount":10}""", "All Races|+$10", "All Races")]
+    [InlineData("""{"promoAmount":0.25,"raceNumber":3}""", "#3|+$0.25", "#3\n")]
+    [InlineData("""{"promoAmount":2,"trackName":"Oakfield","sessionDate":""}""", "Oakfield|+$2", "Oakfield\n")]
     [InlineData("""{"promoAmount":1.5,"trackName":"Oakfield","raceNumber":5,"sessionDate":"2024-06-01"}""",
-        "Oakfield #5\n2024-06-01|+$1.50")]
+        "Oakfield #5\n2024-06-01|+$1.50", "Oakfield #5\n2024-06-01")]
     [InlineData("""{"shortPromoName":"<b>Go","promoName":"Go far","promoCode":"NEW","expireDateUtc":"2025-03-22T10:00:00Z"}""",
-        "<b>Go|Go far|All Races|Valid until 22nd March 2025|+$0")]
-    public void ARowSaysWhatTheBoosterIsWorthAndWhereAndHowLongItHolds(string booster, string shown)
+        "<b>Go|Go far|All Races|Valid until 22nd March 2025|+$0", "All Races")]
+    public void ARowSaysWhatTheBoosterIsWorthAndWhereAndHowLongItHolds(string booster, string shown, string condition)
     {
         using var app = new AppDriver();
         app.LogIn();
@@ -54,6 +55,7 @@ public sealed class BoosterTests
         app.Tap("Boosters");
 
         Assert.Equal(shown, string.Join('|', TextsOf(app.Find<BoosterItem>())));
+        Assert.Equal(condition, app.Find<BoosterConditionComponent>().Node.Get<Label>()!.Text);
     }
 
     [Fact]

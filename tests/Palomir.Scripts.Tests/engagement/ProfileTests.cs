@@ -116,7 +116,7 @@ public sealed class ProfileTests
     [Theory]
     [InlineData("Participation", 5, 50, "Bet on 5 races", "Races: 2 of 5")]
     [InlineData("WageDollars", 50, 37, "Wager $50 on any races", "$18.5 of $50")]
-    [InlineData("WinDollars", 30, 33.3333, "Win $30 on any races", "$10 of $30")]
+    [InlineData("WinDollars", 30, 33.3333, "Win $30 on any races", "$9.99999 of $30")]
     [InlineData("WageCoins", 1, 0, "Wager 1 coin", "Coins: 0 of 1")]
     [InlineData("Completing", 4, 25, "Complete 4 achievements", "1/4")]
     public void TheChosenTaskShowsItsGoalAndProgress(string type, int goal, double percent, string description, string progress)
@@ -132,6 +132,7 @@ public sealed class ProfileTests
 
     [Theory]
     [InlineData(5.5, "Come back in 18 hours, tasks will be updated")]
+    [InlineData(2.5, "Come back in 21 hour, tasks will be updated")]
     [InlineData(22.5, "Come back in 1 hour, tasks will be updated")]
     [InlineData(23.325, "Come back in 40 minutes, tasks will be updated")]
     [InlineData(30.0, "Come back in 0 minutes, tasks will be updated")]

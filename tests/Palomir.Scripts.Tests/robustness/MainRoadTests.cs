@@ -39,7 +39,7 @@ public sealed class MainRoadTests : IDisposable
 
         Assert.Equal("50.00", (string)_app.Sandbox.LastCall("payWithCreditCard").Json["credit_card_pay"]!["deposit_amount"]!);
         _app.Sandbox.ExpectBody("eftWithdraw", """{"amount":"12.50"}""");
-        Assert.Superset(new HashSet<string> { "$300.00", "$295.00", $"-${12.5m:N2}" }, seen.ToHashSet());
+        Assert.Superset(new HashSet<string> { $"${300m:N2}", $"${295m:N2}", $"-${12.5m:N2}" }, seen.ToHashSet());
         Assert.Contains(statementTime, string.Join(' ', seen));
         Assert.Contains(seen, text => text.StartsWith("Valid until") && text.EndsWith(" 2026"));
         Assert.DoesNotContain(seen, text => text.Contains('İ') || text.Contains('ı'));

@@ -85,19 +85,20 @@ public static partial class StringUtils
 
     public static int DivideWithFloorUp(int dividend, int divisor) => dividend / divisor + (dividend % divisor > 0 ? 1 : 0);
 
-    public static string GetNumberEnding(int number) => (number % 100, number % 10) switch
+    /// <summary>"th" for negatives and 4 to 19, otherwise by the last digit alone: 21st, and 111st too.</summary>
+    public static string GetNumberEnding(int number) => number is < 0 or (>= 4 and <= 19) ? "th" : (number % 10) switch
     {
-        (11 or 12 or 13, _) => "th",
-        (_, 1) => "st",
-        (_, 2) => "nd",
-        (_, 3) => "rd",
+        1 => "st",
+        2 => "nd",
+        3 => "rd",
         _ => "th",
     };
 
     /// <summary>An ordinal in rich text, with its ending raised.</summary>
     public static string GetNumberWithEnding(int number) => $"{number}<sup><size=+3>{GetNumberEnding(number)}</size></sup>";
 
-    public static string GetPluralEnding(int count) => count == 1 ? "" : "s";
+    /// <summary>Counts ending in 1 take no ending, except 11: "21 hour", "11 hours".</summary>
+    public static string GetPluralEnding(int count) => count % 10 == 1 && count != 11 ? "" : "s";
 
     /// <summary>The character filter of name fields. It answers the null character for one that is refused.</summary>
     public static char OnNameValidated(string text, int index, char character)

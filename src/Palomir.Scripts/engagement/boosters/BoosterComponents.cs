@@ -33,8 +33,12 @@ public sealed class BoosterConditionComponent(Label textField) : BaseBoosterComp
 {
     protected override void InitializeData()
     {
-        string place = Booster.RaceNumber > 0 ? $"{Booster.TrackName} #{Booster.RaceNumber}" : $"{Booster.TrackName}";
-        string condition = $"{place}\n{Booster.SessionDate}".Trim();
+        string condition = Booster.TrackName ?? "";
+        if (Booster.RaceNumber > 0)
+            condition += (condition == "" ? "" : " ") + $"#{Booster.RaceNumber}";
+        if (condition != "")
+            condition += "\n";
+        condition += Booster.SessionDate;
         textField.Text = condition == "" ? "All Races" : condition;
     }
 }

@@ -45,7 +45,11 @@ public sealed class ComeBackInHoursComponent(Label comeBackCaption) : BaseDailyT
 
     protected override void Draw() => comeBackCaption.Text = DailyTasks.ExpiryTime == DateTime.MinValue
         ? ""
-        : Caption(DailyTasks.ExpiryTime.ToUniversalTime() - App.Services.AppManagement.Now + Cycle);
+        : Caption(NextTasksTime - App.Services.AppManagement.Now);
+
+    // A day after the tasks were issued by the device's wall clock, which a change to or from summer time moves.
+    private DateTime NextTasksTime =>
+        DateTime.SpecifyKind(DailyTasks.ExpiryTime + Cycle, DateTimeKind.Local).ToUniversalTime();
 
     private static string Caption(TimeSpan left)
     {

@@ -31,13 +31,14 @@ public sealed class SelectedTaskDescriptionComponent(StaticTextLabel taskDescrip
         DailyTaskTexts.DescriptionByType(task.Type), task.RequiredValue, StringUtils.GetPluralEnding(task.RequiredValue));
 }
 
-/// <summary>The value reached, worked out from the server's percentage: whole coins and races, dollars to the cent.</summary>
+/// <summary>The value reached, worked out from the server's percentage: whole coins and races, dollars as they come.</summary>
 public sealed class SelectedTaskProgressComponent(StaticTextLabel taskDescription) : BaseSelectedTaskComponent
 {
     protected override void Draw(DailyTaskItemModel task)
     {
-        int decimals = task.Type is EDailyTaskType.WageCoins or EDailyTaskType.Participation ? 0 : 2;
-        float reached = MathF.Round(DailyTasks.CompletePercent * task.RequiredValue, decimals, MidpointRounding.ToEven);
+        float reached = DailyTasks.CompletePercent * task.RequiredValue;
+        if (task.Type is EDailyTaskType.WageCoins or EDailyTaskType.Participation)
+            reached = MathF.Round(reached, MidpointRounding.ToEven);
         taskDescription.SetKey(DailyTaskTexts.ProgressByType(task.Type), reached, task.RequiredValue);
     }
 }

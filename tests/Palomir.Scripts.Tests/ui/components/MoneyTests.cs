@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Palomir.Scripts.Tests.Components;
 
 public sealed class MoneyTests : WidgetStage
@@ -124,6 +126,29 @@ public sealed class MoneyTests : WidgetStage
         balance.SetValue(30);
         Ui.Advance(2);
         Assert.Equal("$30.00", label.Text);
+    }
+
+    [Fact]
+    public void ABalanceIsWrittenInTheUsersOwnNumbers()
+    {
+        Enter();
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture =
+            new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = "." } };
+        try
+        {
+            var label = Kit.Title();
+            Show(Kit.Balance(label, CurrencyType.Cache));
+            Assert.Equal("$250,00", label.Text);
+
+            SetBalance("1234.5");
+            Ui.Advance(2.1f);
+            Assert.Equal("$1.234,50", label.Text);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
     }
 
     [Theory]

@@ -18,7 +18,31 @@ public sealed class DialogManager() : BaseHishoryViewManager(Name)
         canvas.OverrideSorting = true;
         canvas.SortingOrder = dialog.FixedSortingOrder > 0 ? dialog.FixedSortingOrder : HighestRunningOrder() + DialogOrderStep;
         AddInHistory(dialog);
+        DimBehindTopDialog();
         return dialog;
+    }
+
+    public override void Close(BaseView view)
+    {
+        base.Close(view);
+        DimBehindTopDialog();
+    }
+
+    /// <summary>Lights the shade of the highest dialog that has one, and no other.</summary>
+    private void DimBehindTopDialog()
+    {
+        var shaded = History
+            .Select(view => (
+                Order: view.Node.Get<Canvas>()?.SortingOrder ?? 0,
+                Shades: view.Node.GetAllInChildren<DialogShade>(includeInactive: true).ToList()))
+            .Where(dialog => dialog.Shades.Count > 0)
+            .OrderBy(dialog => dialog.Order)
+            .ToList();
+        for (int index = 0; index < shaded.Count; index++)
+        {
+            foreach (var shade in shaded[index].Shades)
+                shade.Dims = index == shaded.Count - 1;
+        }
     }
 
     private int HighestRunningOrder() => History

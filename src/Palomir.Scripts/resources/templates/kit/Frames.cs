@@ -60,7 +60,8 @@ public static class Frames
     /// <inheritdoc cref="Dialog(ReadOnlySpan{IElement})"/>
     public static Node Dialog(DialogOverlay overlay, params ReadOnlySpan<IElement?> content)
     {
-        var shade = new Box(Theme.Shade).With(overlay).Fill();
+        Box dim = new(Theme.Shade);
+        var shade = dim.With(overlay, new DialogShade(dim)).Fill();
         var box = Column(12, content).Padded(new Insets(20, 20, 24, 20)).Filled(Theme.Card, Theme.SheetRadius).Wide(335);
         return Center(shade, box).Padded(0, 24).With(new DialogScaler(box, shade));
     }
@@ -108,7 +109,9 @@ public static class Frames
     {
         var panel = Column(12, [Handle(), .. content]).Padded(new Insets(Theme.Gutter, Theme.Gutter, 0, Theme.Gutter))
             .Filled(Theme.Card, Corners.Top(Theme.SheetRadius));
-        var shade = new Box(Theme.Shade).Node.Add(new CanvasGroup { Alpha = 0 });
+        Box dim = new(Theme.Shade);
+        var shade = dim.Node.Add(new CanvasGroup { Alpha = 0 });
+        dim.Node.Add(new DialogShade(dim));
         var parameters = new ScrollRectPagesParameters
         {
             ScrollDirection = ScrollRectPagesSwipeDirection.Vertical,

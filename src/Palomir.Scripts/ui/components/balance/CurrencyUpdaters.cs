@@ -22,11 +22,11 @@ public abstract class BaseCurrencyUpdater(Label text) : Component
 
     public string Format { get; init; } = "0.00";
 
-    /// <summary>The value shown now.</summary>
+    /// <summary>The value shown now, written in the user's own culture.</summary>
     public decimal CurrentValue
     {
         get;
-        private set => text.Text = Prefix + (field = value).ToString(Format, CultureInfo.InvariantCulture);
+        private set => text.Text = Prefix + (field = value).ToString(Format, CultureInfo.CurrentCulture);
     }
 
     protected static UserBalanceModel Balance => App.Model.User.Balance;

@@ -43,6 +43,28 @@ public sealed class GenericDialogTests : WidgetStage
         Assert.Equal((false, !autoClose), (error.Exists, info.Exists));
     }
 
+    [Fact]
+    public void StackedDialogsDimTheScreenOnceAndATapBesideStillReachesOnlyTheTopOne()
+    {
+        var beside = Scene.Root.Size * new Vector2(0.5f, 0.1f);
+        UIManager.OpenDialog<ErrorDialog>();
+        Ui.Settle();
+        var once = Ui.Render().PixelAt(2, 2);
+
+        var lower = UIManager.OpenDialog<InfoDialog>().UpdateAutoClose(true);
+        var top = UIManager.OpenDialog<ErrorDialog>();
+        Ui.Settle();
+        Assert.Equal(once, Ui.Render().PixelAt(2, 2));
+
+        Ui.TapAt(beside);
+        Assert.Equal((true, true), (lower.Exists, top.Exists));
+        top.Close();
+        Ui.Settle();
+        Assert.Equal(once, Ui.Render().PixelAt(2, 2));
+        Ui.TapAt(beside);
+        Assert.False(lower.Exists);
+    }
+
     [Theory]
     [InlineData(2, false)]
     [InlineData(40, true)]

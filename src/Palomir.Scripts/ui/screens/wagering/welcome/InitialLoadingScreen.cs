@@ -6,8 +6,6 @@ public sealed class InitialLoadingScreen(Button signUp, WebLoadingButton logIn) 
 {
     public const string FirstLaunchCacheKey = "FirstLaunch";
 
-    private const float StatusPatienceSeconds = 3;
-
     private static IUserCacheService Cache => App.Services.UserCache;
 
     private static bool WasLaunchedBefore => Cache.Model.ContainsKey(FirstLaunchCacheKey);
@@ -19,7 +17,7 @@ public sealed class InitialLoadingScreen(Button signUp, WebLoadingButton logIn) 
         bool isSignUpBlocked = Cache.Model.GetValueOrDefault(UserLoginModel.IsSignupBlockedCacheKey) == "TRUE";
         AddAutoListener(new ButtonAutoListener(
             signUp, isSignUpBlocked ? navigation.Funding.OpenSignupBlockedDialog : navigation.Login.OpenSelectSignUpTypeScreen));
-        AddAutoListener(new ButtonAutoListener(logIn, () => LogIn().Forget()));
+        AddAutoListener(new ButtonAutoListener(logIn, LogIn));
     }
 
     protected override void OnShow()
@@ -29,33 +27,21 @@ public sealed class InitialLoadingScreen(Button signUp, WebLoadingButton logIn) 
 
         OnHide();
         App.Model.UserStatus.UpdateFinishedEvent += OnStatusUpdated;
-        App.Model.UserStatus.UpdateFailedEvent += OnStatusFailed;
         Cache.PreparingSavingCacheEvent += NoteLaunch;
     }
 
     protected override void OnHide()
     {
         App.Model.UserStatus.UpdateFinishedEvent -= OnStatusUpdated;
-        App.Model.UserStatus.UpdateFailedEvent -= OnStatusFailed;
         Cache.PreparingSavingCacheEvent -= NoteLaunch;
     }
 
     private void NoteLaunch() => Cache.Model[FirstLaunchCacheKey] = FirstLaunchCacheKey;
 
-    private async Task LogIn()
+    private void LogIn()
     {
-        // A stored token cannot be used before the account status is known, which takes a moment after the launch.
-        var (session, status) = (App.Model.AuthToken, App.Model.UserStatus);
-        if (status == EUserStatus.UNDEFINED && !string.IsNullOrEmpty(session.RefreshToken))
-        {
-            logIn.SetLoading(true);
-            double deadline = Time.Elapsed + StatusPatienceSeconds;
-            await Wait.Until(() => status != EUserStatus.UNDEFINED || Time.Elapsed >= deadline, Lifetime);
-        }
-
-        if (IsShown)
-            App.Services.Login.ProceedLoginFlow();
-        logIn.SetLoading(session.LoginWithRefreshTokenRequest.IsExecuting);
+        App.Services.Login.ProceedLoginFlow();
+        logIn.SetLoading(false);
     }
 
     private void OnStatusUpdated()
@@ -67,14 +53,7 @@ public sealed class InitialLoadingScreen(Button signUp, WebLoadingButton logIn) 
             Greet();
     }
 
-    // No status follows a final refusal, yet the user may still have to log in, say to withdraw before the service closes.
-    private void OnStatusFailed(ErrorInfoModel error)
-    {
-        if (UserStatusCodes.IsFinal(error.ApiErrorCode))
-            ShowButtons();
-    }
-
-    // On closing rather than on the button alone, since the back key dismisses the dialog too.
+    // On closing rather than on the button alone: the back key, or a message that takes the greeting's place, closes it too.
     private void Greet() => UIManager.OpenDialog<InfoDialog>()
         .UpdateAutoClose(false)
         .UpdateDescriptionText("VERSION_UPGRADED_DIALOG_DESCRIPTION")

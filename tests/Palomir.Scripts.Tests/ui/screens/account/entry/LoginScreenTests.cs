@@ -37,7 +37,7 @@ public sealed class LoginScreenTests : EntryTest
     {
         Driver.LogIn();
         Driver.Restart(() => Driver.Sandbox.Control("expire-tokens", new { refresh = hasExpired }));
-        Assert.Equal(EUserStatus.UNDEFINED, App.Model.UserStatus.Status);
+        Driver.WaitUntil(() => App.Model.UserStatus == EUserStatus.KYC_ACCOUNT);
         Driver.Tap("Log in");
 
         if (hasExpired)

@@ -28,16 +28,38 @@ public sealed class WelcomeTests
     }
 
     [Fact]
-    public void AServiceThatIsWindingDownTakesLoginsButNoSignUps()
+    public void AServiceThatIsWindingDownGreetsNobodyNewAndTakesNoSignUps()
     {
         using var app = new AppDriver(
             greeted: false, beforeLaunch: a => a.Sandbox.Control("status-code", new { code = "99001" }));
-        app.See("Log in");
+        app.Advance(3);
+        Assert.False(app.Sees("Log in") || app.Sees("Sign up") || app.Sees("Welcome to Palomir"));
 
+        App.Services.UserCache.SaveCurrentModel();
         app.Restart();
         app.Tap("Sign up");
         app.See("New signups are currently disabled");
         Assert.IsType<InitialLoadingScreen>(UIManager.ScreenManager.CurrentView);
+    }
+
+    [Fact]
+    public void LogInStartsAtOnceAndALateStatusNeverTakesTheLoginFormAway()
+    {
+        using var app = new AppDriver();
+        app.LogIn();
+        app.Restart(() => app.Sandbox.Delay("getUserStatus", 4));
+        app.Advance(1.5f);
+
+        app.Tap("Log in");
+        app.WaitUntil(() => UIManager.ScreenManager.CurrentView is LoginScreen, seconds: 0.2f);
+        app.Fill("Password", "Half typ");
+        app.WaitUntil(() => App.Model.UserStatus.HasAccount);
+        app.Advance(5);
+
+        Assert.IsType<LoginScreen>(UIManager.ScreenManager.CurrentView);
+        Assert.Equal(["InitialLoadingScreen", "LoginScreen"], UIManager.ScreenManager.History.Select(s => s.GetType().Name));
+        Assert.False(App.Model.AuthToken.LoggedIn);
+        Assert.Contains("Half typ", app.All<TextField>().Select(field => field.Text));
     }
 
     [Fact]

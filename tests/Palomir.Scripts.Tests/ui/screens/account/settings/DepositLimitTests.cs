@@ -64,6 +64,18 @@ public sealed class DepositLimitTests : SettingsTest
         Driver.WaitUntil(() => App.Model.Funding.DepositLimits.CurrentDepositLimit == 200);
     }
 
+    [Fact]
+    public void TabLeavesTheOnlyFieldAndTidiesItsAmount()
+    {
+        Driver.Tap("Weekly deposit limit");
+        Driver.Fill("New limit", "250");
+
+        Driver.Press(Key.Tab);
+
+        var field = Beside<TextField>("New limit");
+        Assert.Equal(("$250", false), (field.Text, field.IsFocused));
+    }
+
     private bool IsLit(string caption) => Beside<WebLoadingButton>(caption).Interactable;
 
     private void Set(string amount)
