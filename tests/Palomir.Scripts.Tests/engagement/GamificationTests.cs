@@ -63,14 +63,16 @@ public sealed class GamificationTests
         using var app = LoggedIn(out _);
 
         Answer(app, $$"""
-            "achievements":{"list":[null,{"achievementId":999},
+            "achievements":{"status":"enabled","list":[null,{"achievementId":999},
               {"achievementId":5,"stage":"{{stage}}","achievementStage":"{{second}}","nextCompletedPercent":{{percent}} }]}
             """);
 
         var badge = Game.Achievements.GetItemById(5)!;
         Assert.Equal((rank, isComplete), (badge.AchievmentRank, badge.AchievmentComplete));
         app.LogOut();
-        Assert.Equal((EAchievementRank.Standard, false), (badge.AchievmentRank, badge.AchievmentComplete));
+        Assert.Equal(
+            (EAchievementRank.Standard, false, EAchievementsStatus.Enabled),
+            (badge.AchievmentRank, badge.AchievmentComplete, Game.Achievements.Status));
     }
 
     [Fact]

@@ -61,5 +61,10 @@ public sealed class SubscriptionTests : RaceDayTest
         Send(App.Model.AccountBoosters.UpdateFromNetworkAwaitable());
 
         Assert.Equal([1, 2, 3, 4, 5], App.Model.AccountBoosters.Select(booster => booster.PromoId));
+        var first = App.Model.AccountBoosters[0];
+        var copy = first with { };
+        Assert.Equal((-1, true, true), (first.RaceNumber, first.Equals(copy), first.GetHashCode() == copy.GetHashCode()));
+        Assert.NotEqual(first, first with { Appliable = false });
+        Assert.NotEqual(first.GetHashCode(), (first with { Appliable = false }).GetHashCode());
     }
 }

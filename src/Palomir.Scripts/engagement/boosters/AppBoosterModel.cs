@@ -38,4 +38,23 @@ public sealed record AppBoosterModel
 
     /// <summary>Whether the booster can be used now.</summary>
     public bool Appliable { get; init; }
+
+    public override int GetHashCode()
+    {
+        unchecked
+        {
+            int hash = PromoId;
+            hash = (hash * 397) ^ (PromoCode?.GetHashCode() ?? 0);
+            hash = (hash * 397) ^ (PromoName?.GetHashCode() ?? 0);
+            hash = (hash * 397) ^ (ShortPromoName?.GetHashCode() ?? 0);
+            hash = (hash * 397) ^ PromoAmount.GetHashCode();
+            hash = (hash * 397) ^ (StrategyCode?.GetHashCode() ?? 0);
+            hash = (hash * 397) ^ (SessionDate?.GetHashCode() ?? 0);
+            hash = (hash * 397) ^ (TrackId?.GetHashCode() ?? 0);
+            hash = (hash * 397) ^ (TrackName?.GetHashCode() ?? 0);
+            hash = (hash * 397) ^ RaceNumber;
+            hash = (hash * 397) ^ ExpireDateUtc.GetHashCode();
+            return (hash * 397) ^ Appliable.GetHashCode();
+        }
+    }
 }

@@ -107,9 +107,9 @@ public sealed class AchievementsModel(GamificationModel owner) : IReadOnlyList<A
         }
     }
 
+    // What opens the achievements stays until the next user's answer replaces it.
     private void OnLogoutFinish()
     {
-        Status = EAchievementsStatus.Locked;
         _progress = [];
         _items.ForEach(set => set.Reset());
     }
