@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-
 namespace Palomir.Scripts.Tests.Wagering;
 
 public sealed class BettingTests : RaceDayTest
@@ -81,6 +79,8 @@ public sealed class BettingTests : RaceDayTest
         string common = $"\"amount\":10,\"totalCost\":10,\"betCode\":{code},\"date\":\"{Time.UtcNow:yyyy-MM-dd}\","
             + $"\"horses\":\"{horses}\",\"raceNumber\":{key.RaceNumber},\"trackId\":\"{key.TrackId}\"";
         string requestType = currency.ToString().ToUpperInvariant();
+        Sandbox.ExpectBody(
+            "betBundles", $"{{\"trackId\":\"{key.TrackId}\",\"raceNumber\":{key.RaceNumber},\"date\":\"{key.Date}\"}}");
         Sandbox.ExpectBody("priceBundle", $"{{{common},\"boosterList\":[]}}");
         Sandbox.ExpectBody(
             "placeBet", $"{{{common},\"requestType\":\"{requestType}\",\"boosterList\":[],\"bundleId\":\"{bundleId}\"}}");
