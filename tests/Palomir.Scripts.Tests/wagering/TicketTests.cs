@@ -36,8 +36,9 @@ public sealed class TicketTests : RaceDayTest
 
         exacta.AreResultsShown = true;
         Lobby.SaveViewedBetResults();
-        Assert.Equal(
-            $$"""{"Items":["{{exacta.Results.TicketNumber}}"]}""", (string?)Sandbox.LastCall("setCacheField").Json["FieldValue"]);
+        Sandbox.ExpectBody("setCacheField", $$"""
+            {"FieldName":"ViewedBetResults","FieldValue":"{\"Items\":[\"{{exacta.Results.TicketNumber}}\"]}"}
+            """);
         Restart();
         Assert.Equal([true, false, false, false, false], CurrentRace("LAR").BetList.Select(bet => bet.AreResultsShown));
 
