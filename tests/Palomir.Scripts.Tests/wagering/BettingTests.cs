@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-
 namespace Palomir.Scripts.Tests.Wagering;
 
 public sealed class BettingTests : RaceDayTest
@@ -75,10 +73,17 @@ public sealed class BettingTests : RaceDayTest
         string? bundleId = bet.SelectedStrategy.BundleId;
         Send(bet.PlaceBet.SendRequestAwaitable());
 
-        var sent = Sandbox.LastCall("placeBet").Json;
         Assert.Equal(pricePath, Sandbox.LastCall("priceBundle").Path);
         Assert.NotNull(bundleId);
-        Assert.Equal((bundleId, null, 10), ((string?)sent["bundleId"], (string?)sent["betType"], (decimal)sent["totalCost"]!));
+        var key = bet.Race.BasicData.RaceId;
+        string common = $"\"amount\":10,\"totalCost\":10,\"betCode\":{code},\"date\":\"{Time.UtcNow:yyyy-MM-dd}\","
+            + $"\"horses\":\"{horses}\",\"raceNumber\":{key.RaceNumber},\"trackId\":\"{key.TrackId}\"";
+        string requestType = currency.ToString().ToUpperInvariant();
+        Sandbox.ExpectBody(
+            "betBundles", $"{{\"trackId\":\"{key.TrackId}\",\"raceNumber\":{key.RaceNumber},\"date\":\"{key.Date}\"}}");
+        Sandbox.ExpectBody("priceBundle", $"{{{common},\"boosterList\":[]}}");
+        Sandbox.ExpectBody(
+            "placeBet", $"{{{common},\"requestType\":\"{requestType}\",\"boosterList\":[],\"bundleId\":\"{bundleId}\"}}");
         Assert.Equal(10, bet.SelectedStrategy.PortfolioBets.Sum(single => single.Amount));
         Driver.WaitUntil(() => Balance(currency) == balance - 10);
     }
@@ -90,16 +95,22 @@ public sealed class BettingTests : RaceDayTest
         Send(bet.AvailableBoosters.UpdateFromNetworkAwaitable());
         var booster = bet.AvailableBoosters.Single(offer => offer.PromoCode == "EXACTA");
         bet.AppliedBoosters.Add(booster);
+        Send(bet.PriceBetRequest.SendRequestAwaitable());
         Place(bet);
 
+        string raceDay = $"{bet.Race.LobbyData.StartTimeUTC:yyyy-MM-dd}";
+        Sandbox.ExpectBody("getBoosterList", $$$"""
+            {"raceInfoWithStrategies":{"date":"{{{raceDay}}}","trackId":"LAR","raceNumber":4,
+             "strategyList":[{"code":"2000","quantity":1,"amount":0,"IsValid":true}]}}
+            """);
         string today = $"{Time.UtcNow:yyyy-MM-dd}";
-        string expected = $$"""
-            {"amount":3,"totalCost":3,"betType":"Exactor","betCode":2000,"date":"{{today}}","horses":"2/1","raceNumber":4,
-             "trackId":"LAR","boosterList":[{"amount":1.5,"code":"EXACTA","id":{{booster.PromoId}},"quantity":1}],
-             "requestType":"MONEY"}
+        string common = $$"""
+            "amount":3,"totalCost":3,"betType":"Exactor","betCode":2000,"date":"{{today}}","horses":"2/1","raceNumber":4,
+            "trackId":"LAR"
             """;
-        WireCall call = Sandbox.LastCall("placeBet");
-        Assert.True(JsonNode.DeepEquals(JsonNode.Parse(expected), call.Json), call.Body);
+        string boosters = $$"""[{"amount":1.5,"code":"EXACTA","id":{{booster.PromoId}},"quantity":1}]""";
+        Sandbox.ExpectBody("priceBet", "{" + common + ",\"boosterList\":" + boosters + "}");
+        Sandbox.ExpectBody("placeBet", "{" + common + ",\"requestType\":\"MONEY\",\"boosterList\":" + boosters + "}");
         Assert.Equal((3, 1.5m, 4.5m), (bet.BetAmount, bet.SelectedStrategy!.BoostersAmount, bet.SelectedStrategy.TotalBet));
         var payout = (bet.SelectedStrategy.ExpectedPayout, bet.SelectedStrategy.ExpectedPayoutBurst);
         Assert.True(payout.ExpectedPayout > 0);

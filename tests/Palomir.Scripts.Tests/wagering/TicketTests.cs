@@ -24,6 +24,8 @@ public sealed class TicketTests : RaceDayTest
         IBetModel exacta = bets[0], loser = bets[1];
         Send(exacta.Results.UpdateFromNetworkAwaitable());
         Send(loser.Results.UpdateFromNetworkAwaitable());
+        foreach ((string path, IBetModel bet) in new[] { ("getMoneyBetResults", exacta), ("getCoinBetResults", loser) })
+            Sandbox.ExpectBody(path, $"{{\"ticketNumber\":\"{bet.Results.TicketNumber}\",\"includeSelectionResults\":true}}");
 
         Assert.True(exacta is { IsSummarySet: true, Results: { AreResultsResolved: true, TotalWin: > 0 } });
         Assert.Equal((balance + exacta.Results.TotalWin, 0), (Balance(EBetType.Money), loser.Results.TotalWin));
@@ -34,8 +36,9 @@ public sealed class TicketTests : RaceDayTest
 
         exacta.AreResultsShown = true;
         Lobby.SaveViewedBetResults();
-        Assert.Equal(
-            $$"""{"Items":["{{exacta.Results.TicketNumber}}"]}""", (string?)Sandbox.LastCall("setCacheField").Json["FieldValue"]);
+        Sandbox.ExpectBody("setCacheField", $$"""
+            {"FieldName":"ViewedBetResults","FieldValue":"{\"Items\":[\"{{exacta.Results.TicketNumber}}\"]}"}
+            """);
         Restart();
         Assert.Equal([true, false, false, false, false], CurrentRace("LAR").BetList.Select(bet => bet.AreResultsShown));
 

@@ -29,6 +29,7 @@ public class RaceInfoWebModel(IRaceModel race)
 
 public sealed class RaceBoosterInfoModel(IBetModel bet) : RaceInfoWebModel(bet.Race)
 {
+    [JsonPropertyOrder(1)]
     public WageringStrategyEntry[] StrategyList { get; } = bet.SelectedStrategy is { } strategy ? [strategy.ToWebModel()] : [];
 }
 

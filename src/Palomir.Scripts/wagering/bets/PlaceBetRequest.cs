@@ -37,9 +37,16 @@ public sealed class PlaceBetRequestEntity(IBetModel bet) : BaseNetworkRequestEnt
     }
 }
 
+/// <summary>The price body and, after it, what placing adds; the boosters move behind the currency.</summary>
 public sealed class PlaceBetRequestModel(IBetModel bet) : BaseStrategyRequestModel(bet)
 {
+    [JsonPropertyOrder(1)]
     public string RequestType { get; } = CurrencyOf(bet);
+
+    [JsonPropertyOrder(2)]
+    public new BoosterEntry[] BoosterList => base.BoosterList;
+
+    [JsonPropertyOrder(3)]
     public string? BundleId { get; } = bet.SelectedStrategy?.BundleId is { Length: > 0 } id ? id : null;
 }
 

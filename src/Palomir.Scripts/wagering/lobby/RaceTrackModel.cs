@@ -79,19 +79,25 @@ public class RaceTrackModel : IRaceTrackModel
     private static Task Refresh(IRaceModel race) =>
         race.LobbyRequest.SendRequestAwaitable(CancellationToken.None, NetworkHelpers.DefaultTimeSpan);
 
-    private async Task<RaceContainer?> UpdateLatestRace(WageringLobbyPollerData latest)
+    private Task<RaceContainer?> UpdateLatestRace(WageringLobbyPollerData latest) =>
+        _races.Exists(race => NumberOf(race) == latest.RaceNumber) ? UpdateExistingRace(latest) : UpdateNewRace(latest);
+
+    /// <summary>Marks the race current, and fetches it when its lobby record has changed since the last poll.</summary>
+    private async Task<RaceContainer?> UpdateExistingRace(WageringLobbyPollerData latest)
+    {
+        RaceContainer known = _races.Find(race => NumberOf(race) == latest.RaceNumber)!;
+        known.LobbySetter.IsCurrent = true;
+        if (known.LobbyData.Version != latest.Version)
+            await Refresh(known);
+        return known;
+    }
+
+    /// <summary>Fetches a race that the track does not hold yet; its answer joins the list.</summary>
+    private async Task<RaceContainer?> UpdateNewRace(WageringLobbyPollerData latest)
     {
         var id = new RaceIdModel(TrackID, latest.RaceNumber, RacingText.SessionDate(Time.UtcNow));
-        if (Find(id) is { } known)
-        {
-            known.LobbySetter.IsCurrent = true;
-            if (known.LobbyData.Version != latest.Version)
-                await Refresh(known);
-            return known;
-        }
-
         await _raceRequest.SendRequestAwaitable(id, CancellationToken.None, NetworkHelpers.DefaultTimeSpan);
-        RaceContainer? fetched = Find(id);
+        RaceContainer? fetched = _races.Find(race => NumberOf(race) == latest.RaceNumber);
         fetched?.LobbySetter.IsCurrent = true;
         return fetched;
     }

@@ -1,9 +1,12 @@
+using System.Text.Json.Serialization;
+
 namespace Palomir.Scripts.Model.Wagering;
 
 /// <summary>The back end's race information record. No request of the app asks for it.</summary>
 public sealed record WageringRaceInfoModel(
-    WageringRaceGeneralInfoModel? GeneralInfo, WageringAvailableBetTypeModel[]? AvailableBetTypes,
-    WageringRaceStatusModel? RaceStatusMinuteToPost);
+    [property: JsonPropertyName("General_Info")] WageringRaceGeneralInfoModel? GeneralInfo,
+    [property: JsonPropertyName("Available_Bet_Types")] WageringAvailableBetTypeModel[]? AvailableBetTypes,
+    [property: JsonPropertyName("Race_Status_Minute_To_Post")] WageringRaceStatusModel? RaceStatusMinuteToPost);
 
 [CamelCaseJson]
 public sealed record WageringRaceGeneralInfoModel(

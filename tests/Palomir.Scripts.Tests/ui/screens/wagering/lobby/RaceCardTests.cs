@@ -27,6 +27,7 @@ public sealed class RaceCardTests : LobbyStage
         Assert.Single(Sandbox.CallsTo("racePoller"));
         Driver.FastForward(TimeSpan.FromSeconds(10));
         Assert.Equal(3, Sandbox.CallsTo("racePoller").Count);
+        Sandbox.ExpectBody("racePoller", """{"fields":["liveOdds","scratches","poolData"]}""");
 
         Driver.Press(Key.Escape);
         Driver.FastForward(TimeSpan.FromSeconds(10));
