@@ -12,5 +12,6 @@ public sealed class RaceDetailsHintDataSetter(HintButton hint)
 public sealed class RaceSummaryHintDataSetter(HintButton hint) : BaseRaceHintSetter(
     hint, race => race.Breed == ERaceBreed.SB ? "RACE_DETAILS_SUMMARY_INFO_SB" : "RACE_DETAILS_SUMMARY_INFO_TB");
 
-public sealed class RaceSummaryDescriptionSetter(HintButton hint) : BaseRaceHintSetter(
-    hint, race => race.RaceDescription is { Length: > 0 } text ? Markup.Escape(text) : "RACE_DETAILS_NO_DESCRIPTION");
+/// <summary>The race's own description as the hint's key: a text that is no key of the table is shown as written.</summary>
+public sealed class RaceSummaryDescriptionSetter(HintButton hint)
+    : BaseRaceHintSetter(hint, race => Markup.Escape(race.RaceDescription));

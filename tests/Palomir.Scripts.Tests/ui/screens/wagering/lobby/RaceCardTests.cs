@@ -90,6 +90,31 @@ public sealed class RaceCardTests : LobbyStage
         Assert.Empty(Driver.All<RacePoolSplitterComponent>());
     }
 
+    [Theory]
+    [InlineData("", "")]
+    [InlineData("Fillies only <b>3yo</b>", "Fillies only <b>3yo</b>")]
+    [InlineData("RACE_DETAILS_BREED_TB", "Thoroughbred")]
+    public void TheConditionsHintShowsTheRacesDescriptionAsItCame(string description, string shown)
+    {
+        OpenCard("LAR");
+        var race = CurrentRace("LAR");
+        var data = (RaceLobbyDataModel)race.LobbyData;
+        data.Update(new WageringLobbyRaceDetails
+        {
+            IsCurrentRace = data.IsCurrent,
+            SessionDate = data.SessionDate,
+            RaceDescription = description,
+        });
+        Poll(race);
+
+        var hint = Driver.Find<RaceSummaryDescriptionSetter>().Node.Get<HintButton>()!;
+        hint.OnClick();
+        Driver.Settle();
+        var texts = hint.Panel!.Node.GetAllInChildren<Label>().Where(label => label.Node.IsActive)
+            .Select(label => label.PlainText).ToList();
+        Assert.Equal(["Conditions", .. shown == "" ? (string[])[] : [shown], "Got it"], texts);
+    }
+
     [Fact]
     public void ABetTurnsToMyBetsAndTheButtonFollowsTheRace()
     {
