@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Palomir.Scripts.Tests.Components;
 
 public sealed class MoneyTests : WidgetStage
@@ -39,6 +41,29 @@ public sealed class MoneyTests : WidgetStage
         Assert.Equal([Money(amount)], _picked);
         Assert.Contains($"${amount}", Ui.Texts);
         Assert.Equal(0, picker.Node.GetInChildren<ScrollView>()!.Range);
+    }
+
+    [Fact]
+    public void AnOwnAmountIsTypedAndShownInTheUsersCulture()
+    {
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = "," } };
+        try
+        {
+            var picker = DepositPicker();
+            Ui.Tap("Other");
+            Ui.Type("12.,5,");
+            Ui.Press(Key.Enter);
+            Ui.Settle();
+            Assert.Equal([12.5m], _picked);
+
+            Ui.Tap("$12,5");
+            Assert.Equal("12,5", picker.Node.GetInChildren<TextField>()!.Text);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
     }
 
     [Fact]
