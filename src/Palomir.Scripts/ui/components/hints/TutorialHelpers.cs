@@ -72,8 +72,12 @@ public sealed class TutorialStencilSizeAdjuster(Node target, float margin) : Com
 /// <summary>Opens a tutorial's hint in the half of the screen that the explained element is not in.</summary>
 public sealed class TutorialVerticalAlignmentComponent(TutorialHintButton tutorialButton, Node explained) : Component
 {
-    public void CalculateVerticalPosition() => tutorialButton.VerticalPosition =
-        explained.WorldRect.Center.Y > Scene.Root.Height / 2 ? EVerticalPosition.Bottom : EVerticalPosition.Top;
+    public void CalculateVerticalPosition()
+    {
+        tutorialButton.VerticalPosition =
+            explained.WorldRect.Center.Y > Scene.Root.Height / 2 ? EVerticalPosition.Bottom : EVerticalPosition.Top;
+        tutorialButton.PositionOffset = 80;
+    }
 
     protected override void OnCreated() => tutorialButton.PreOpenEvent += CalculateVerticalPosition;
 }
