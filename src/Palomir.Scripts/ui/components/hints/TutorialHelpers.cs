@@ -50,10 +50,19 @@ public sealed class TutorialDublicateRemoverComponent(TutorialHintButton tutoria
 /// <summary>Holds a tutorial's button still while its hint is open.</summary>
 public sealed class TutorialButtonAnimator(TutorialHintButton button, BouncingButtonAnimationComponent animation) : Component
 {
+    /// <summary>The pulse stops while the hint is open and starts again when it closes.</summary>
+    public void OnChangeVisual(bool isActive)
+    {
+        if (isActive)
+            animation.Sequence?.Pause();
+        else
+            animation.Sequence?.Play();
+    }
+
     protected override void OnCreated()
     {
-        button.ShowHintEvent += () => animation.Sequence?.Pause();
-        button.HideHintEvent += () => animation.Sequence?.Play();
+        button.ShowHintEvent += () => OnChangeVisual(isActive: true);
+        button.HideHintEvent += () => OnChangeVisual(isActive: false);
     }
 }
 
