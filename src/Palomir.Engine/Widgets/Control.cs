@@ -46,7 +46,8 @@ public abstract class Control : Component, IPressHandler, ICursorSource
 
     public virtual Cursor Cursor => IsInteractable ? Cursor.Hand : Cursor.Arrow;
 
-    internal float Opacity
+    /// <summary>How opaque the control draws in its state, fading towards it when it comes back to rest.</summary>
+    public float Opacity
     {
         get;
         private set

@@ -147,7 +147,7 @@ public sealed class MainRoadTests : IDisposable
         _app.Tap("Win");
         _app.Tap<HorseGroupCardWagering>(card => card.Node.GetInChildren<HorseCard>()!.SelectedHorse!.HorseToteEntryNumber == 3);
         _app.Advance(1.2f);
-        _app.Tap("$5.00");
+        _app.Tap($"${5m:0.00}");
         _app.WaitUntil(() => _app.Find<PlaceBetComponent>().Node.Get<Button>()!.Interactable);
         Look("setup");
         _app.Tap("Place bet");

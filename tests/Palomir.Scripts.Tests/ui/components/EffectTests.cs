@@ -54,6 +54,31 @@ public sealed class EffectTests : WidgetStage
         Assert.Equal((null, Theme.Card, 1f), (face.Gradient, face.Color, face.OutlineWidth));
     }
 
+    [Theory]
+    [InlineData("green", true)]
+    [InlineData("orange", true)]
+    [InlineData("plain", false)]
+    public void AGradientButtonLosesItsGradientWhileDisabledAndComesBackAtOnce(string scheme, bool hasGradient)
+    {
+        var button = scheme switch
+        {
+            "green" => Kit.PrimaryButton("Go"),
+            "orange" => Kit.UrgentButton("Go"),
+            _ => Kit.OutlineButton("Go"),
+        };
+        Show(button);
+        var gradient = button.Background.Gradient;
+
+        button.Interactable = false;
+        Ui.Step();
+        Assert.Equal((button.DisabledOpacity, null), (button.Opacity, button.Background.Gradient));
+
+        button.Interactable = true;
+        Ui.Step();
+        Assert.Equal((hasGradient, hasGradient), (button.Opacity == 1, button.Background.Gradient != null));
+        Assert.Equal(gradient, button.Background.Gradient);
+    }
+
     [Fact]
     public void ATogglesFaceTakesItsColourAtOnceAndFollowsItsGroup()
     {

@@ -57,6 +57,23 @@ public sealed class ListTests : WidgetStage
     }
 
     [Fact]
+    public void APagerPushedOffItsPageGlidesBackHalfWayEachFrameAndThenEndsTheScroll()
+    {
+        var pager = Kit.Pager(Text("A"), Text("B"), Text("C"));
+        Cover(pager);
+        int ends = 0;
+        pager.OnScrollEnd += () => ends++;
+
+        pager.NormalizedPosition = 0.32f;
+        Ui.Step();
+        Assert.Equal(0.16f, pager.NormalizedPosition, 0.001f);
+        Assert.Equal(0, ends);
+        Ui.Settle();
+
+        Assert.Equal((0f, 1), (pager.NormalizedPosition, ends));
+    }
+
+    [Fact]
     public void TheWheelTurnsWholePagesHoweverSmallOrQuickItsSteps()
     {
         var pager = Kit.Pager(Text("A"), Text("B"), Text("C"));

@@ -44,6 +44,29 @@ public sealed class MoneyTests : WidgetStage
     }
 
     [Fact]
+    public void AnOwnAmountIsTypedAndShownInTheUsersCulture()
+    {
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = "," } };
+        try
+        {
+            var picker = DepositPicker();
+            Ui.Tap("Other");
+            Ui.Type("12.,5,");
+            Ui.Press(Key.Enter);
+            Ui.Settle();
+            Assert.Equal([12.5m], _picked);
+
+            Ui.Tap("$12,5");
+            Assert.Equal("12,5", picker.Node.GetInChildren<TextField>()!.Text);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+    }
+
+    [Fact]
     public void AnOwnAmountCountsOnlyOnceConfirmedAndGivesWayToAChip()
     {
         var picker = DepositPicker();

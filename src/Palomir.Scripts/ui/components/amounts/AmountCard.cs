@@ -44,7 +44,7 @@ public class AmountCard(Button button, Label text, bool intOnly = true) : ItemCo
     protected virtual void OnClicked() => ClickedEvent?.Invoke(this);
 
     protected void ShowAmount() =>
-        text.Text = TextCaptionsUtils.GetCurrencyPrefix(BetType) + Amount.ToString(GetFormat(), CultureInfo.InvariantCulture);
+        text.Text = TextCaptionsUtils.GetCurrencyPrefix(BetType) + Amount.ToString(GetFormat(), CultureInfo.CurrentCulture);
 
     protected void FitWidth() => (Layout.MinWidth, Layout.PreferredWidth) = (FittingWidth, Math.Max(FittingWidth, DEFAULT_WIDTH));
 }

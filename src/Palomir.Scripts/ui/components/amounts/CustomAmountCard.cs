@@ -40,6 +40,7 @@ public sealed class CustomAmountCard(Button button, StaticTextLabel caption, Cus
     protected override void OnCreated()
     {
         base.OnCreated();
+        parts.Input.Filter = AcceptsAmount;
         parts.Input.Submitted += _ => Submit();
         parts.DoneButton.Clicked += Submit;
         parts.Input.EditEnded += _ => SetEditing(false);
@@ -59,8 +60,16 @@ public sealed class CustomAmountCard(Button button, StaticTextLabel caption, Cus
     protected override void OnClicked()
     {
         base.OnClicked();
-        parts.Input.Text = Amount.ToString(GetFormat(), CultureInfo.InvariantCulture);
+        parts.Input.Text = Amount.ToString(GetFormat(), CultureInfo.CurrentCulture);
         SetEditing(true);
+    }
+
+    /// <summary>Digits and one decimal separator of the user's culture.</summary>
+    private static char AcceptsAmount(string text, int position, char character)
+    {
+        string point = CultureInfo.CurrentCulture.NumberFormat.NumberDecimalSeparator;
+        bool isPoint = point.Length == 1 && character == point[0] && !text.Contains(point, StringComparison.Ordinal);
+        return char.IsAsciiDigit(character) || isPoint ? character : '\0';
     }
 
     /// <summary>The chip shows what will be staked: the bet cuts an amount off the step down to it, after the clamp.</summary>
@@ -76,7 +85,7 @@ public sealed class CustomAmountCard(Button button, StaticTextLabel caption, Cus
             return;
 
         bool isNumber =
-            decimal.TryParse(parts.Input.Text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out decimal typed);
+            decimal.TryParse(parts.Input.Text, NumberStyles.AllowDecimalPoint, CultureInfo.CurrentCulture, out decimal typed);
         Amount = Limit(isNumber ? typed : 0);
         ShowAmount();
         ValueChangedEvent?.Invoke(Amount);

@@ -18,9 +18,11 @@ public class CustomButton(Box background, CustomButton.ColorScheme colorScheme =
 
     public Box Background => background;
 
+    /// <summary>A gradient button takes its resting look at once, as it does its disabled one.</summary>
     protected override void OnStateChanged(ControlState state, bool instant)
     {
-        base.OnStateChanged(state, instant);
+        bool hasGradient = colorScheme is ColorScheme.Green or ColorScheme.Orange;
+        base.OnStateChanged(state, instant || state == ControlState.Disabled || (hasGradient && state == ControlState.Normal));
         if (colorScheme == ColorScheme.Custom)
             return;
 

@@ -7,8 +7,10 @@ public sealed class TopBar(Button backButton, StaticTextLabel backButtonText) : 
 {
     private bool _backButtonEnabled = true;
 
-    /// <summary>Shown while some race is open.</summary>
+    /// <summary>Shown while some race is open, unless the timer is turned off.</summary>
     public Node? Timer { get; init; }
+
+    public bool TimerEnabled { get; init; } = true;
 
     public IReadOnlyList<Node> ObjectsForLoggedInUser { get; init; } = [];
 
@@ -36,10 +38,17 @@ public sealed class TopBar(Button backButton, StaticTextLabel backButtonText) : 
     protected override void OnEnable()
     {
         App.Services.Navigation.HistoryChanged += UpdateBackButton;
-        Timer?.SetActive(App.Model.Lobby.ActiveRaces.Count > 0);
+        App.Model.Lobby.RaceStateChanged += ShowTimer;
+        ShowTimer();
     }
 
-    protected override void OnDisable() => App.Services.Navigation.HistoryChanged -= UpdateBackButton;
+    protected override void OnDisable()
+    {
+        App.Services.Navigation.HistoryChanged -= UpdateBackButton;
+        App.Model.Lobby.RaceStateChanged -= ShowTimer;
+    }
 
     protected override void OnFirstFrame() => UpdateBackButton();
+
+    private void ShowTimer() => Timer?.SetActive(TimerEnabled && App.Model.Lobby.ActiveRaces.Count > 0);
 }

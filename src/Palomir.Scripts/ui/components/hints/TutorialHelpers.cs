@@ -50,10 +50,19 @@ public sealed class TutorialDublicateRemoverComponent(TutorialHintButton tutoria
 /// <summary>Holds a tutorial's button still while its hint is open.</summary>
 public sealed class TutorialButtonAnimator(TutorialHintButton button, BouncingButtonAnimationComponent animation) : Component
 {
+    /// <summary>The pulse stops while the hint is open and starts again when it closes.</summary>
+    public void OnChangeVisual(bool isActive)
+    {
+        if (isActive)
+            animation.Sequence?.Pause();
+        else
+            animation.Sequence?.Play();
+    }
+
     protected override void OnCreated()
     {
-        button.ShowHintEvent += () => animation.Sequence?.Pause();
-        button.HideHintEvent += () => animation.Sequence?.Play();
+        button.ShowHintEvent += () => OnChangeVisual(isActive: true);
+        button.HideHintEvent += () => OnChangeVisual(isActive: false);
     }
 }
 
@@ -72,8 +81,12 @@ public sealed class TutorialStencilSizeAdjuster(Node target, float margin) : Com
 /// <summary>Opens a tutorial's hint in the half of the screen that the explained element is not in.</summary>
 public sealed class TutorialVerticalAlignmentComponent(TutorialHintButton tutorialButton, Node explained) : Component
 {
-    public void CalculateVerticalPosition() => tutorialButton.VerticalPosition =
-        explained.WorldRect.Center.Y > Scene.Root.Height / 2 ? EVerticalPosition.Bottom : EVerticalPosition.Top;
+    public void CalculateVerticalPosition()
+    {
+        tutorialButton.VerticalPosition =
+            explained.WorldRect.Center.Y > Scene.Root.Height / 2 ? EVerticalPosition.Bottom : EVerticalPosition.Top;
+        tutorialButton.PositionOffset = 80;
+    }
 
     protected override void OnCreated() => tutorialButton.PreOpenEvent += CalculateVerticalPosition;
 }

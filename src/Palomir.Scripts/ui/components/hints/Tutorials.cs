@@ -52,7 +52,8 @@ public sealed class TutorialHintButton(string textKey, string? titleKey, Canvas 
     protected override HintDialog OpenHintDialog()
     {
         PreOpenEvent?.Invoke();
-        var dialog = App.Services.Navigation.OpenTutorialDialog().SetVerticalPosition(VerticalPosition, PositionOffset);
+        var dialog = App.Services.Navigation.OpenTutorialDialog();
+        dialog.DelayedSetPosition(VerticalPosition, PositionOffset).Forget();
         overlay.SortingOrder = dialog.Node.Get<Canvas>()!.SortingOrder - 1;
         overlay.SetActive(true);
         return dialog.SetupCloseConditions(EHintCloseConditions.CloseButton);
@@ -75,6 +76,13 @@ public sealed class TutorialHintButton(string textKey, string? titleKey, Canvas 
 /// <summary>The hint of a tutorial: a card at the top, in the middle or at the bottom of the screen.</summary>
 public sealed class TutorialItemDialog(HintDialog.Parts parts, LayoutGroup layoutGroup) : HintDialog(parts)
 {
+    /// <summary>Places the card a frame after the dialog has opened, once it has its size.</summary>
+    public async Task DelayedSetPosition(EVerticalPosition position, float offset)
+    {
+        await Wait.NextFrame(Lifetime);
+        SetVerticalPosition(position, offset);
+    }
+
     public TutorialItemDialog SetVerticalPosition(EVerticalPosition position, float offset)
     {
         (layoutGroup.AlignY, layoutGroup.Padding) = position switch

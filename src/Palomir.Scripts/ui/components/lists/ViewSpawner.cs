@@ -24,11 +24,12 @@ public sealed class ViewSpawner(Func<Node> template) : Component
 
     /// <param name="onCreate">Called for each view that had to be made, before it is activated and given its item.</param>
     /// <returns>The view of each item, in item order.</returns>
-    public List<TView> Spawn<TModel, TView>(IReadOnlyList<TModel> items, Action<TView>? onCreate = null)
-        where TView : class, IInitializable<TModel>
+    public List<TInitializable> Spawn<TModel, TInitializable>(
+        IReadOnlyList<TModel> items, Action<TInitializable>? onCreate = null)
+        where TInitializable : class, IInitializable<TModel>
     {
         DestroyAll(_grouped);
-        List<TView> views = new(items.Count);
+        List<TInitializable> views = new(items.Count);
         for (int i = 0; i < items.Count; i++)
         {
             if (i == _views.Count)
@@ -36,11 +37,11 @@ public sealed class ViewSpawner(Func<Node> template) : Component
                 if (i > 0 && Splitter != null)
                     Append(Splitter, _splitters);
 
-                var created = ViewOn<TView>(Append(template, _views));
+                var created = ViewOn<TInitializable>(Append(template, _views));
                 onCreate?.Invoke(created);
             }
 
-            views.Add(Bind<TModel, TView>(_views[i], items[i]));
+            views.Add(Bind<TModel, TInitializable>(_views[i], items[i]));
         }
 
         for (int i = items.Count; i < _views.Count; i++)
@@ -57,8 +58,8 @@ public sealed class ViewSpawner(Func<Node> template) : Component
     public void Spawn<TModel>(IReadOnlyList<TModel> items) => Spawn<TModel, IInitializable<TModel>>(items);
 
     /// <summary>Builds every view anew, with a splitter after each group but the last.</summary>
-    public void SpawnGroups<TModel, TView>(IReadOnlyList<IReadOnlyList<TModel>> groups)
-        where TView : class, IInitializable<TModel>
+    public void SpawnGroups<TModel, TInitializable>(IReadOnlyList<IReadOnlyList<TModel>> groups)
+        where TInitializable : class, IInitializable<TModel>
     {
         DestroyAll(_views);
         DestroyAll(_splitters);
@@ -66,7 +67,7 @@ public sealed class ViewSpawner(Func<Node> template) : Component
         for (int i = 0; i < groups.Count; i++)
         {
             foreach (var item in groups[i])
-                Bind<TModel, TView>(Append(template, _grouped), item);
+                Bind<TModel, TInitializable>(Append(template, _grouped), item);
 
             if (groups[i].Count > 0 && i < groups.Count - 1 && GroupSplitter != null)
                 Append(GroupSplitter, _grouped).SetActive(true);
@@ -75,12 +76,14 @@ public sealed class ViewSpawner(Func<Node> template) : Component
         Finish(groups.Count);
     }
 
-    private static TView ViewOn<TView>(Node node) where TView : class =>
-        node.Get<TView>() ?? throw new InvalidOperationException($"The template of {node.Path} has no {typeof(TView).Name}.");
+    private static TInitializable ViewOn<TInitializable>(Node node) where TInitializable : class =>
+        node.Get<TInitializable>()
+        ?? throw new InvalidOperationException($"The template of {node.Path} has no {typeof(TInitializable).Name}.");
 
-    private static TView Bind<TModel, TView>(Node node, TModel item) where TView : class, IInitializable<TModel>
+    private static TInitializable Bind<TModel, TInitializable>(Node node, TModel item)
+        where TInitializable : class, IInitializable<TModel>
     {
-        var view = ViewOn<TView>(node);
+        var view = ViewOn<TInitializable>(node);
         node.SetActive(true);
         view.Initialize(item);
         return view;

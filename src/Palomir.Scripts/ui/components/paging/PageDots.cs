@@ -31,9 +31,16 @@ public abstract class BasePaginatorComponent(IItemScroller scroller, int maxOffs
 
     protected override void OnFirstFrame() => OnItemListUpdated();
 
+    /// <summary>Shows or hides the dot at once, and places it a frame later, once the pages are laid out.</summary>
     private void OnItemListUpdated()
     {
         SetActive(StandsForAPage);
+        FollowNextFrame().Forget();
+    }
+
+    private async Task FollowNextFrame()
+    {
+        await Wait.NextFrame(Lifetime);
         OnScroll();
     }
 

@@ -43,7 +43,6 @@ public class ScrollRectPages(Node content, ScrollRectPagesParameters parameters)
     private int _position;
     private int? _pageCount;
     private bool _isDragging;
-    private bool _isSettling;
     private Tween? _turn;
 
     public event Action<int>? OnPageChanged;
@@ -82,7 +81,6 @@ public class ScrollRectPages(Node content, ScrollRectPagesParameters parameters)
             return;
 
         _turn?.Kill();
-        _isSettling = false;
         if (parameters.IsAnimated)
         {
             _turn = this.TweenScroll(PagePosition, TurnSeconds).OnComplete(() =>
@@ -130,7 +128,12 @@ public class ScrollRectPages(Node content, ScrollRectPagesParameters parameters)
             RaisePageChanged();
 
         base.OnEndDrag(pointer);
-        (_isDragging, _isSettling) = (false, PageCount > 1);
+        _isDragging = false;
+        if (PageCount > 1 && Math.Abs(NormalizedPosition - PagePosition) <= MinDistance)
+        {
+            NormalizedPosition = PagePosition;
+            EndScroll().Forget();
+        }
     }
 
     public override bool OnWheel(Vector2 notches)
@@ -174,19 +177,21 @@ public class ScrollRectPages(Node content, ScrollRectPagesParameters parameters)
         return Math.Abs(distance) > parameters.DragTreshold ? Math.Clamp(Page + Math.Sign(distance), 0, LastPage) : Page;
     }
 
-    /// <summary>Glides to the page after a drag; otherwise just stays on it, whatever happens to the sizes.</summary>
+    /// <summary>Glides to the page whenever the view stands off it, and ends the scroll a frame after it arrives.</summary>
     private void Settle()
     {
+        if (NormalizedPosition == PagePosition)
+            return;
+
         float position = float.Lerp(NormalizedPosition, PagePosition, SmoothingSpeed);
-        if (_isSettling && Math.Abs(position - PagePosition) > MinDistance)
+        if (Math.Abs(position - PagePosition) > MinDistance)
         {
             NormalizedPosition = position;
             return;
         }
 
         NormalizedPosition = PagePosition;
-        if (Replace(ref _isSettling, false))
-            EndScroll().Forget();
+        EndScroll().Forget();
     }
 
     private void RaisePageChanged()

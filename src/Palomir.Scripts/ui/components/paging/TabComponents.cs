@@ -19,8 +19,6 @@ public sealed class ScrollRectPageProxyComponent(ScrollRectPages pages, int page
 
     protected override void OnEnable() => SelectionValue = pages.Page == pageToOpen ? 1 : 0;
 
-    protected override void OnFirstFrame() => FollowPosition();
-
     private void FollowPage(int page) => OnScrollPageSelectionValueChanged?.Invoke(page == pageToOpen ? 1 : 0);
 
     private void FollowPosition()

@@ -6,6 +6,7 @@ public sealed class StaticTextLabel(Label label, string? key = null) : Component
     private const string CURRENCY_CURRENT_TAG = "<Current>";
 
     private object?[]? _arguments;
+    private IBettingView? _bettingView;
 
     public Label Label => label;
 
@@ -22,8 +23,8 @@ public sealed class StaticTextLabel(Label label, string? key = null) : Component
         set => SetKey(value);
     }
 
-    /// <summary>That of the bet on the enclosing betting screen; money anywhere else.</summary>
-    private EBetType Currency => Placement?.GetInParent<IBettingView>()?.CurrentBet?.BetType ?? EBetType.Money;
+    /// <summary>That of the bet on the betting screen that held the label at its first frame; money anywhere else.</summary>
+    private EBetType Currency => _bettingView?.CurrentBet?.BetType ?? EBetType.Money;
 
     public void SetKey(string? key, params object?[]? args)
     {
@@ -54,7 +55,7 @@ public sealed class StaticTextLabel(Label label, string? key = null) : Component
 
     protected override void OnFirstFrame()
     {
-        if (Key != null && LocalizationProvider.GetString(Key).Contains(CURRENCY_CURRENT_TAG))
-            SetText();
+        _bettingView = Placement?.GetInParent<IBettingView>();
+        SetText();
     }
 }

@@ -90,6 +90,8 @@ public sealed class BindingTests : BetSetupTest
         var caption = Kit.Body("<Current>5");
         Begin("Win", currency);
         Screen!.Node.Containing(caption);
+        Assert.Equal("$5", caption.Text);
+        Driver.Step();
         Assert.Equal(expected, caption.Text);
     }
 
