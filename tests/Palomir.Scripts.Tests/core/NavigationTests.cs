@@ -1,4 +1,5 @@
 using Palomir.Scripts.UI.Screens.Settings;
+using Palomir.Scripts.UI.Screens.Support;
 
 namespace Palomir.Scripts.Tests.Core;
 
@@ -34,5 +35,16 @@ public sealed class NavigationTests : IDisposable
         Navigation.Lobby.OpenResetPinScreen();
 
         Assert.Single(Screens.History.OfType<ModifyPinResetScreen>());
+    }
+
+    [Fact]
+    public void TheContactScreenOpensAnewEachTimeItIsAskedFor()
+    {
+        Navigation.Lobby.OpenContactUsScreen();
+        Navigation.Lobby.OpenContactUsScreen();
+
+        Assert.Equal(2, Screens.History.OfType<ContactUsScreen>().Count());
+        Screens.Back();
+        Assert.IsType<ContactUsScreen>(Screens.CurrentView);
     }
 }

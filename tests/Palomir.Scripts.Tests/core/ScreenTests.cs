@@ -116,11 +116,8 @@ public sealed class ScreenTests : ViewStage
     }
 
     [Fact]
-    public void AReusedScreenIsBuiltAfterTheFirstFrameWithoutBeingAskedFor()
+    public void AReusedScreenIsBuiltWithTheManagersWithoutBeingAskedFor()
     {
-        Assert.Empty(Screens.PreSpawnedObjects);
-        Ui.Step(TemplateCatalog.Current.PreSpawnedPaths.Count + 1);
-
         Assert.Contains(Screens.PreSpawnedObjects, node => node.Get<Reused>() is { IsAlive: true, IsShown: false });
     }
 

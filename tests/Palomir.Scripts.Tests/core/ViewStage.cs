@@ -7,19 +7,23 @@ public abstract class ViewStage : IDisposable
 {
     protected ViewStage()
     {
-        Add<Home>();
-        Add<Page>();
-        Add<Locked>();
-        Add<Stream>();
-        Add<Reused>();
-        Add<Notice>();
-        Add<Urgent>();
-        Add<Confirm>();
-        Add<Insistent>();
+        // Filed before the launch, as the app's own are, so that the managers find the ones they build in advance.
+        Ui = new AppDriver(beforeLaunch: _ =>
+        {
+            Add<Home>();
+            Add<Page>();
+            Add<Locked>();
+            Add<Stream>();
+            Add<Reused>();
+            Add<Notice>();
+            Add<Urgent>();
+            Add<Confirm>();
+            Add<Insistent>();
+        });
         First = UIManager.OpenScreen<Home>();
     }
 
-    protected AppDriver Ui { get; } = new();
+    protected AppDriver Ui { get; }
     protected Home First { get; }
     protected static ScreenManager Screens => UIManager.ScreenManager;
     protected static string History => string.Join(" ", Screens.History.Select(screen => screen.Node.Name));

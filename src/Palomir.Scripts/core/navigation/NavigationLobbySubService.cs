@@ -51,7 +51,7 @@ public sealed class NavigationLobbySubService : NavigationIntents
 
     public void OpenPolicyStatementScreen() => Screen<PolicyStatementScreen>();
 
-    public void OpenContactUsScreen() => ScreenOnce<ContactUsScreen>();
+    public void OpenContactUsScreen() => Screen<ContactUsScreen>();
 
     public SupportDetailsScreen OpenSupportDetailsScreen(QuestionCategoryModel model) =>
         Screen<SupportDetailsScreen, QuestionCategoryModel>(model);

@@ -19,7 +19,7 @@ public sealed class NavigationLoginSubService : NavigationIntents
         Screen<LoginScreen>();
     }
 
-    public void OpenAppLoadingScreen() => ScreenOnce<AppLoadingScreen>();
+    public void OpenAppLoadingScreen() => Screen<AppLoadingScreen>();
 
     public void OpenUpdateGuestScreen()
     {

@@ -48,8 +48,7 @@ public sealed class NavigationWageringSubService : NavigationIntents
 
     public void OpenBetPlacedDialog(IBetModel selectedBet) => Dialog<BetPlaceResultsDialog, IBetModel>(selectedBet);
 
-    /// <summary>Once only, as several taps may be waiting for their results.</summary>
-    public void OpenBetResultsDialog(IBetModel bet) => ScreenOnce<BetDetailsScreen, IBetModel>(bet);
+    public void OpenBetResultsDialog(IBetModel bet) => Screen<BetDetailsScreen, IBetModel>(bet);
 
     public void OpenHistoryBetResultsDialog(ITransactionBetResultsModel race) =>
         Screen<HistoryBetDetailsScreen, ITransactionBetResultsModel>(race);

@@ -12,7 +12,7 @@ public abstract class BaseViewManager
     {
         _name = name;
         UIRoot.Instance.CreateContainer(name);
-        ThreadTools.StartCoroutine(PreSpawn());
+        PreSpawn();
     }
 
     public IReadOnlyCollection<Node> PreSpawnedObjects => _preSpawnedObjects.Values;
@@ -61,16 +61,11 @@ public abstract class BaseViewManager
         return node;
     }
 
-    /// <summary>One view to a frame, once the first frame is on screen. One that is opened sooner is built then.</summary>
-    private IEnumerator<Yield> PreSpawn()
+    /// <summary>Builds and parks the views of this manager's folder that are made in advance.</summary>
+    private void PreSpawn()
     {
-        yield return Yield.Frame;
         var folder = $"{UIManager.COMMON_PARENT_FOLDER}/{_name}/";
-        foreach (var path in TemplateCatalog.Current.PreSpawnedPaths.Where(path => path.StartsWith(folder)).ToList())
-        {
-            yield return Yield.Frame;
-            if (!_preSpawnedObjects.ContainsKey(path))
-                Spawn(path, PreSpawnedContainersRoot);
-        }
+        foreach (var path in TemplateCatalog.Current.PreSpawnedPaths.Where(path => path.StartsWith(folder)))
+            Spawn(path, PreSpawnedContainersRoot);
     }
 }

@@ -40,6 +40,21 @@ public sealed class TicketResultsTests : TicketStage
     }
 
     [Fact]
+    public void AnotherTicketsDetailsOpenOverTheDetailsOnShow()
+    {
+        IRaceModel race = OpenRace();
+        var (first, second) = (Place(NewBet(race, "1000", "1")), Place(NewBet(race, "1000", "2")));
+
+        App.Services.Navigation.Wagering.OpenBetResultsDialog(first);
+        App.Services.Navigation.Wagering.OpenBetResultsDialog(second);
+        var opened = UIManager.ScreenManager.History.OfType<BetDetailsScreen>().Select(screen => screen.ContextData);
+        Assert.Equal([first, second], opened);
+
+        Driver.Press(Key.Escape);
+        Assert.Same(first, Assert.IsType<BetDetailsScreen>(UIManager.ScreenManager.CurrentView).ContextData);
+    }
+
+    [Fact]
     public void AResultIsKeptBackUntilItsTicketIsOpenedAndStaysSeenAfterARestart()
     {
         IRaceModel race = OpenRace();

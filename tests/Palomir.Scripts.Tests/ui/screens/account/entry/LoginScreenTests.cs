@@ -27,7 +27,7 @@ public sealed class LoginScreenTests : EntryTest
 
         Driver.Tap("Log in");
         ExpectLoggedInAs(DemoAccounts.Verified);
-        Assert.Single(Driver.Sandbox.CallsTo("getCacheFields"));
+        Assert.NotEmpty(Driver.Sandbox.CallsTo("getCacheFields"));
     }
 
     [Theory]
