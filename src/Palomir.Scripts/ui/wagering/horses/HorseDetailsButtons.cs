@@ -1,3 +1,5 @@
+using Palomir.Scripts.UI.Screens.Lobby;
+
 namespace Palomir.Scripts.UI.Wagering;
 
 /// <summary>Opens the page of its view's runner.</summary>
@@ -17,7 +19,9 @@ public class HorseInfoIconComponent(Button horseInfoButton, Graphic icon) : Base
 {
     private static readonly Color LightBGColor = Color.FromBytes(46, 80, 118), DarkBGColor = Color.FromBytes(182, 194, 207);
 
-    protected virtual bool ShowsScratch => CurrentHorse is { IsHorseScratched: true };
+    /// <summary>A bet in the making shows a runner's scratch only once the bet setup has pointed it out.</summary>
+    private bool ShowsScratch => CurrentHorse is { IsHorseScratched: true } horse
+        && (horse.AreComponentsUpdatable || UIManager.ScreenManager.CurrentView is RaceInfoScreen);
 
     protected override void OnCreated()
     {
@@ -43,8 +47,6 @@ public class HorseInfoIconComponent(Button horseInfoButton, Graphic icon) : Base
 public sealed class HorseInfoIconWageringComponent(Button horseInfoButton, Graphic icon)
     : HorseInfoIconComponent(horseInfoButton, icon)
 {
-    protected override bool ShowsScratch => CurrentHorse is { IsHorseScratched: true, AreComponentsUpdatable: true };
-
     protected override void OpenHorseDetails(GeneralizedHorseModel horse)
     {
         if (Node.GetInParent<IHorseSelectionBlockView>()?.HorseSlot is { } slot)

@@ -31,9 +31,15 @@ public sealed class BetSetupContentVisibilityController(
 
     private void OnDrawerMoved(float height)
     {
-        bool isRaised = height > drawer.HalfExpandedHeight + TOLERANCE;
-        if (_contents != null && isRaised != _isFullSize)
-            SetState(isRaised);
+        if (_contents == null)
+            return;
+
+        // Only a drawer at rest on its half height takes the short content back.
+        float half = drawer.HalfExpandedHeight;
+        if (height > half + TOLERANCE && !_isFullSize)
+            SetState(true);
+        else if (Math.Abs(height - half) < TOLERANCE && _isFullSize)
+            SetState(false);
     }
 
     private void SetState(bool isFullSize)

@@ -37,16 +37,17 @@ public sealed class BetSetupSequenceComponent(IReadOnlyList<Node> horseLists, No
             ScrollToBottom();
     }
 
-    /// <summary>
-    /// It stops short only for a step too long for the window, whose question would otherwise be scrolled away.
-    /// </summary>
-    private void ScrollToBottom() => ScrollTo(() => horseLists.Append(amountSelector).Last(step => step.ActiveSelf)).Forget();
+    private void ScrollToBottom() => ScrollTo(step: null).Forget();
 
-    private async Task ScrollTo(Func<Node> step)
+    /// <summary>Brings the step to the top of the list, or to the list's end without one.</summary>
+    private async Task ScrollTo(Func<Node>? step)
     {
         await Wait.Seconds(ScrollAnimationDelay, Lifetime);
         Scene.UpdateLayout();
         if (scroll.Range > 0)
-            _ = scroll.TweenScroll(1 - Math.Clamp(scroll.OffsetOf(step()) / scroll.Range, 0, 1), ScrollAnimationTime);
+        {
+            float offset = step == null ? scroll.Range : scroll.OffsetOf(step());
+            _ = scroll.TweenScroll(1 - Math.Clamp(offset / scroll.Range, 0, 1), ScrollAnimationTime);
+        }
     }
 }

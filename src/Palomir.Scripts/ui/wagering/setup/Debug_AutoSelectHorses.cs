@@ -5,7 +5,11 @@ namespace Palomir.Scripts.UI.Wagering;
 /// </summary>
 public sealed class Debug_AutoSelectHorses : BaseBetSetupComponent
 {
-    public void OnClick() => View?.CurrentBet?.TakeSmartPicks();
+    public void OnClick()
+    {
+        if (View?.CurrentBet is { } bet)
+            bet.PickRunnersInOrder(bet.Race.AvailableHorses.SmartPickGroups.Select(group => group[0]));
+    }
 
     protected override void OnCreated() => Enabled = false;
 

@@ -1,40 +1,38 @@
 namespace Palomir.Scripts.UI.Wagering;
 
-/// <summary>
-/// Follows how many kinds of bet the user has asked to see. A raised level shows once the server has stored it.
-/// </summary>
+/// <summary>Follows how many kinds of bet the user has asked to see.</summary>
 public abstract class BaseMoreBetsComponent : Component
 {
     protected static EBetsShowStatus Level => App.Model.User.BetShowStatus;
 
-    private static IUserCacheService Cache => App.Services.UserCache;
+    protected static IUserCacheService Cache => App.Services.UserCache;
 
     protected abstract void Refresh();
 
-    protected override void OnCreated()
-    {
-        Cache.Model.SetField.RequestFinishedEvent += Refresh;
-        Cache.UserCacheUpdatedEvent += Refresh;
-    }
-
     protected override void OnEnable() => Refresh();
-
-    protected override void OnDestroy()
-    {
-        Cache.Model.SetField.RequestFinishedEvent -= Refresh;
-        Cache.UserCacheUpdatedEvent -= Refresh;
-    }
 }
 
-/// <summary>Shows its node from a level on.</summary>
+/// <summary>Shows its node from a level on. A raised level shows once the server has stored it.</summary>
 public sealed class MoreBetsActiveVisibilityComponent(EBetsShowStatus minLevelToShow) : BaseMoreBetsComponent
 {
+    protected override void OnCreated() => Cache.Model.SetField.RequestFinishedEvent += Refresh;
+
+    protected override void OnDestroy() => Cache.Model.SetField.RequestFinishedEvent -= Refresh;
+
     protected override void Refresh() => SetActive(Level >= minLevelToShow);
 }
 
-/// <summary>Invites the user to the next level.</summary>
+/// <summary>Invites the user to the next level. It follows a raised level when the user cache is next saved.</summary>
 public sealed class MoreBetsDescriptionComponent(StaticTextLabel text) : BaseMoreBetsComponent
 {
+    protected override void OnCreated()
+    {
+        Cache.UserCacheUpdatedEvent -= Refresh;
+        Cache.UserCacheUpdatedEvent += Refresh;
+    }
+
+    protected override void OnDestroy() => Cache.UserCacheUpdatedEvent -= Refresh;
+
     protected override void Refresh() => text.SetKey(Level switch
     {
         EBetsShowStatus.Simple => "READY_FOR_MORE_STEP_1",

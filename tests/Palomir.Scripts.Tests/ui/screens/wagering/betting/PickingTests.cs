@@ -29,6 +29,34 @@ public sealed class PickingTests : BetSetupTest
         Sandbox.ExpectBody("setCacheField", """{"FieldName":"ProMode","FieldValue":"True"}""");
     }
 
+    [Fact]
+    public void MoreBetsRaiseTheLevelAStepAtATimeAndTheInvitationFollowsWhenShownAgain()
+    {
+        const string stepOne = "Call the finishing order, or the winners of several races.";
+        const string stepTwo = "Try a bundle: several bets for one amount.";
+        OpenRaceCard();
+        Driver.Tap("Place a bet");
+        Driver.Tap("Coins");
+        Driver.See(stepOne);
+
+        Driver.Tap("Show more bets");
+        Driver.See("Exacta");
+        Assert.Equal(stepOne, Invitation());
+        Driver.Press(Key.Escape);
+        Driver.Settle();
+        Driver.Tap("Place a bet");
+        Driver.Tap("Coins");
+        Assert.Equal(stepTwo, Invitation());
+
+        Driver.Tap("Show more bets");
+        Driver.Settle();
+        Assert.False(Driver.Sees("Show more bets"));
+        Assert.Equal(EBetsShowStatus.Bundles, App.Model.User.BetShowStatus);
+        Sandbox.ExpectBody("setCacheField", """{"FieldName":"BetShowStatus","FieldValue":"Bundles"}""");
+    }
+
+    private string Invitation() => Driver.Find<MoreBetsDescriptionComponent>().Node.Get<Label>()!.PlainText;
+
     [Theory]
     [InlineData("", "$1234.5")]
     [InlineData("de-DE", "$1234,5")]

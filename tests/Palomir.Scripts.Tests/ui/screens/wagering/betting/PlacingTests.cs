@@ -41,6 +41,24 @@ public sealed class PlacingTests : BetSetupTest
     }
 
     [Fact]
+    public void EachPickRevealsTheNextStepAndScrollsTheSetupToItsEnd()
+    {
+        Begin("Trifecta");
+        var scroll = Screen!.Node.GetInChildren<ScrollView>()!;
+        Driver.Tap(Driver.All<HorseGroupCardWagering>().First());
+        Driver.FastForward(TimeSpan.FromSeconds(0.2));
+        Assert.Equal((2, 0f), (Driver.All<HorseSelectionBlock>().Count(), scroll.Offset));
+
+        AwaitScroll();
+        Driver.Capture("BetSetupScreen.second");
+        Assert.Equal(scroll.Range, scroll.Offset, 0.5f);
+
+        Driver.Tap(Driver.All<HorseGroupCardWagering>().First());
+        AwaitScroll();
+        Assert.Equal((0, 2), (Bet.SelectedHorses.NumberOfSelectedHorses, Driver.All<HorseSelectionBlock>().Count()));
+    }
+
+    [Fact]
     public void ABetTypeThatTheRaceDoesNotOfferStaysHiddenOnTheWayBack()
     {
         // Five races in a row are more than are left on the card.
