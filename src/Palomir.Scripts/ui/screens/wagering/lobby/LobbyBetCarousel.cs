@@ -10,6 +10,7 @@ public sealed class LobbyBetItemsScroller(IReadOnlyList<BetViewItem> betItems, S
     public const int RestingPage = 1;
 
     private int _direction = 1;
+    private bool _started;
 
     public event Action? ScrollEvent;
     public event Action? ItemListUpdated;
@@ -28,6 +29,15 @@ public sealed class LobbyBetItemsScroller(IReadOnlyList<BetViewItem> betItems, S
     {
         InitializeTickets();
         ItemListUpdated?.Invoke();
+        OnPageChanged();
+    }
+
+    // Until the first swipe picks a side, the cards behind show the front bet.
+    protected override void OnFirstFrame()
+    {
+        _started = true;
+        _direction = 0;
+        OnPageChanged();
     }
 
     private void InitializeTickets()
@@ -54,9 +64,11 @@ public sealed class LobbyBetItemsScroller(IReadOnlyList<BetViewItem> betItems, S
 
     private void OnPageChanged()
     {
+        if (!_started)
+            return;
         if (scroll.Page != RestingPage)
         {
-            Page += scroll.Page - RestingPage;
+            Page += _direction;
             scroll.Page = RestingPage;
             InitializeTickets();
         }

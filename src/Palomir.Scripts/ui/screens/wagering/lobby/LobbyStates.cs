@@ -18,13 +18,22 @@ public abstract class BaseLobbyStateComponent : Component
     protected override void OnDisable() => Lobby.RacesListUpdated -= OnLobbyUpdated;
 }
 
-/// <summary>Shows the lists while the day has races, and the empty face once it has none.</summary>
-public sealed class LobbyRaceViewComponent(Node activeRaces, Node noRaces) : BaseLobbyStateComponent
+/// <summary>Shows the lists while the day has races, and the empty face once it has none. It looks again at each poll.</summary>
+public sealed class LobbyRaceViewComponent(Node activeRaces, Node noRaces) : Component
 {
-    protected override void OnLobbyUpdated()
+    private static LobbyManagerService Lobby => App.Model.Lobby;
+
+    protected override void OnFirstFrame() => OnLobbyUpdated();
+
+    protected override void OnEnable() => Lobby.UpdateFinishedEvent += OnLobbyUpdated;
+
+    protected override void OnDisable() => Lobby.UpdateFinishedEvent -= OnLobbyUpdated;
+
+    private void OnLobbyUpdated()
     {
-        activeRaces.SetActive(!AreRacesFinished);
-        noRaces.SetActive(AreRacesFinished);
+        bool hasRaces = Lobby.ActiveRaces.Count + Lobby.PendingRaces.Count > 0;
+        activeRaces.SetActive(hasRaces);
+        noRaces.SetActive(!hasRaces);
     }
 }
 

@@ -3,8 +3,11 @@ namespace Palomir.Scripts.UI.Screens.Betting;
 /// <summary>A strategy button for each bundle: those whose horses the server picks, or the others.</summary>
 public sealed class BetBundlesSpawner(ViewSpawner spawner, bool isAIPick) : BaseBetSetupComponent
 {
+    /// <summary>The category of the bundles whose horses the server picks.</summary>
+    private const string AIPickCategory = "PickN";
+
     protected override void InitializeData() => spawner.Spawn(SelectedBet.AvailableStrategies
-        .Where(strategy => strategy.IsBetBundle && strategy.IsPickN == isAIPick)
+        .Where(strategy => strategy.IsBetBundle && (strategy.Category == AIPickCategory) == isAIPick)
         .Select(bundle => new StrategyButtonInitializeData(bundle, SelectedBet)).ToList());
 
     protected override void SubscribeEvents()

@@ -22,21 +22,49 @@ public sealed class VideoOverlayControls(Button showOverlayButton, Button hideOv
 
     protected override void OnEnable()
     {
-        Video.LoadingStateChangedEvent += ShowOverlay;
-        Video.PlayingStateChangedEvent += ShowOverlay;
-        ShowOverlay();
+        Video.LoadingStateChangedEvent += SwitchOverlayState;
+        Video.PlayingStateChangedEvent += SwitchOverlayState;
+        SwitchOverlayState();
     }
 
     protected override void OnDisable()
     {
-        Video.LoadingStateChangedEvent -= ShowOverlay;
-        Video.PlayingStateChangedEvent -= ShowOverlay;
+        Video.LoadingStateChangedEvent -= SwitchOverlayState;
+        Video.PlayingStateChangedEvent -= SwitchOverlayState;
+    }
+
+    /// <summary>Brings the controls back while there is no picture, and otherwise lets those on view fade in a while.</summary>
+    private void SwitchOverlayState()
+    {
+        if (HasPicture)
+            StartHideTimer();
+        else
+            ShowOverlay();
     }
 
     private void ShowOverlay()
     {
         Fade(visible: true);
-        _hideTimer = HasPicture ? StartRoutine(HideInterfaceAfterDelay()) : null;
+        StartHideTimer();
+    }
+
+    private void StartHideTimer()
+    {
+        if (!HasPicture)
+            return;
+        StopInterfaceHiding();
+        _hideTimer = StartRoutine(HideInterfaceAfterDelay());
+    }
+
+    /// <summary>Cancels the pending hide, and brings back at once controls that were fading out.</summary>
+    private void StopInterfaceHiding()
+    {
+        _hideTimer?.Stop();
+        _hideTimer = null;
+        if (_fade is not { IsAlive: true } || interfaceOverlay.BlocksInput)
+            return;
+        _fade.Kill();
+        (interfaceOverlay.Alpha, interfaceOverlay.BlocksInput) = (1, true);
     }
 
     private void HideOverlay()

@@ -54,11 +54,14 @@ public sealed class VideoPlayer(
         Video.ErrorEvent += OnError;
         Video.SetRawImageAsDisplay(displayImage);
 
-        // What the user did in full screen, starting the stream or stopping it, holds here too.
-        if (_fullScreenEntered)
-            _streamShouldPlay = Video.IsStreamPlaybackStarted;
-        else if (_streamShouldPlay && !Video.IsStreamPlaybackStarted)
-            PlayStream();
+        // A stream that ended in full screen is not started again here.
+        if (_streamShouldPlay && !Video.IsStreamPlaybackStarted)
+        {
+            if (_fullScreenEntered)
+                _streamShouldPlay = false;
+            else
+                PlayStream();
+        }
 
         _fullScreenEntered = false;
         SwitchPlayerPlayingState();

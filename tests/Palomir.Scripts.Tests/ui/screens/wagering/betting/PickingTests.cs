@@ -79,6 +79,35 @@ public sealed class PickingTests : BetSetupTest
     }
 
     [Fact]
+    public void OnlyTheBundlesOfThePickNCategoryAreListedAsSmartBundles()
+    {
+        string[] categories = ["PickN", "pickN", "PickN3", "Bundle"];
+        var offers = categories.Select((category, i) => new
+        {
+            bundleId = $"bundle-{i}",
+            bundleAvailable = true,
+            code = $"{810 + i}",
+            category,
+            shortName = $"Offer {category}",
+            longName = $"Offer {category}",
+            shortDescription = "",
+            longDescription = "",
+            price = new[] { 5, 10 },
+            customPrice = "Yes",
+            customPriceMin = 2,
+            portfolio = Array.Empty<object>(),
+        });
+        Sandbox.Garble("betBundles", System.Text.Json.JsonSerializer.Serialize(new { betStrategies = offers }), times: 99);
+        OpenRaceCard();
+        OpenBetTypes("Money");
+
+        var lists = Driver.All<BetBundlesSpawner>().Select(list => string.Join(",",
+            list.Node.GetAllInChildren<StrategyButtonItem>().Select(button => button.ContextData.Strategy.Category)))
+            .ToArray();
+        Assert.Equal(["pickN,PickN3,Bundle", "PickN"], lists);
+    }
+
+    [Fact]
     public void ProTabsFollowTheListAndShowTheHorsesOfTheirPosition()
     {
         Begin("Trifecta", pro: true);
