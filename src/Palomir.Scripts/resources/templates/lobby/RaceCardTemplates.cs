@@ -17,8 +17,10 @@ internal static class RaceCardTemplates
         var scroll = Kit.Scroll(0, VideoBlock(), Heading(), Stack(tabs).High(48), pager);
         scroll.Content.Padded(0);
         var curtain = NotificationCurtain();
+        var placeBet = PlaceBetPanel(scroll).Dock(Edge.Bottom);
 
-        return Frames.Screen(Stack(scroll, pinnedTabs).Grow(), PlaceBetPanel(scroll), curtain).With(
+        return Frames.Screen(
+            Stack(scroll.Fill().With(new RaceInfoScrollHeightController(placeBet)), pinnedTabs, placeBet).Grow(), curtain).With(
             new RaceInfoScreen(curtain, scroll, pager),
             new RaceDetailsUpdater(),
             new BetBundlesDownloaderComponent(),

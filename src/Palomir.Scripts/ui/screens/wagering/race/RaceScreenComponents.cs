@@ -35,6 +35,22 @@ public sealed class RaceScreenPlaceBetButtonComponent(Button betButton) : PlaceB
     protected override void OnRaceChanged() => BetButton.Interactable = Race.LobbyData.RaceStatus == ERaceStatus.Open;
 }
 
+/// <summary>
+/// Keeps the race card's list clear of the place-bet panel that lies over its foot: the list ends where the panel begins,
+/// and reaches the bottom of the screen while the panel is hidden.
+/// </summary>
+public sealed class RaceInfoScrollHeightController(Node bottomPanel) : Component
+{
+    protected override void OnLateUpdate()
+    {
+        float bottom = Node.OffsetMin.Y;
+        if (bottomPanel.IsActive && bottom != bottomPanel.Height)
+            Node.OffsetMin = Node.OffsetMin with { Y = bottomPanel.Height };
+        else if (!bottomPanel.IsActive && bottom > 0)
+            Node.OffsetMin = Node.OffsetMin with { Y = 0 };
+    }
+}
+
 /// <summary>Shows the place-bet panel from the opening of the race on, while its card is open.</summary>
 public sealed class RaceScreenPlaceBetVisibilityComponent() : BaseRaceVisibilityComponent(
     race => race.LobbyData is { RaceStatus: >= ERaceStatus.Open, CardStatus: ERaceCardStatus.Open });

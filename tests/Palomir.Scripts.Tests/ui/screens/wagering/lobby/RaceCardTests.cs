@@ -129,6 +129,22 @@ public sealed class RaceCardTests : LobbyStage
         Assert.False(Driver.Find<WebLoadingButton>(button => button.Caption.Key == "NO_MORE_BETS").Interactable);
     }
 
+    [Fact]
+    public void TheListEndsAtThePlaceBetPanelAndRunsToTheFootOfTheScreenWithoutIt()
+    {
+        OpenCard("LAR");
+        Driver.Settle();
+        var panel = Driver.Find<RaceScreenPlaceBetVisibilityComponent>().Node;
+        Assert.Equal(panel.WorldRect.Max.Y, Scroll.Node.WorldRect.Min.Y, 0.5f);
+
+        Driver.Press(Key.Escape);
+        Driver.Tap("Later today");
+        OpenCard("WRE");
+        Driver.Settle();
+        Assert.False(panel.IsActive);
+        Assert.Equal(Screen!.Node.WorldRect.Min.Y, Scroll.Node.WorldRect.Min.Y, 0.5f);
+    }
+
     [Theory]
     [InlineData("LAR", "run-race", "This race is official", "Back to the races")]
     [InlineData("LAR", "cancel-race", "This race is cancelled", "Back to the races")]
