@@ -78,6 +78,25 @@ public sealed class SessionTests
     }
 
     [Fact]
+    public void EachLoginOpensTheLoadingScreenOnce()
+    {
+        using var app = new AppDriver();
+        int Loads() => app.Sandbox.CallsTo("getCacheFields").Count;
+        app.LogIn();
+        Assert.Equal(1, Loads());
+
+        // Ending the session alone, as the choice of a sign-up does, is no log-out: the next login is the same one.
+        Session.ProcessLogout(cleanRefreshToken: false);
+        app.Succeed(Session.LoginWithRefreshTokenRequest.SendRequestAwaitable());
+        app.Advance(1);
+        Assert.Equal((true, 1), (Session.LoggedIn, Loads()));
+
+        app.LogOut();
+        app.LogIn(DemoAccounts.Free);
+        Assert.Equal(2, Loads());
+    }
+
+    [Fact]
     public void ARequestMadeAsTheTokenExpiresWaitsForTheNewOne()
     {
         using var app = new AppDriver();

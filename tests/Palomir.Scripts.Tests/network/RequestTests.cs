@@ -91,7 +91,9 @@ public sealed class RequestTests : ScriptedBackEnd
             App.Network.Events.SubscribeToRequest<Probe>(step, () => steps.Add(step));
         Session.LoggedIn = false;
 
-        Assert.Same(ErrorInfoModel.InvalidRequest, Send().ErrorInfo);
+        var error = Send().ErrorInfo;
+        Assert.Same(ErrorInfoModel.InvalidRequest, error);
+        Assert.Equal(new InvalidRequestException().Message, error!.Message);
         Assert.Equal("Prepared Failed", string.Join(' ', steps));
         Assert.Empty(Requests);
     }

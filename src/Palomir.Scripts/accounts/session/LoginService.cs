@@ -21,6 +21,7 @@ public enum ELoginType
 /// <summary>Turns the account status and the session into app flow, and performs every log-out.</summary>
 public sealed class LoginService
 {
+    private bool _isLoginProcessed;
     private DateTime? _sleepStartedTime;
 
     /// <summary>Raised after every log-out, whatever caused it.</summary>
@@ -74,6 +75,7 @@ public sealed class LoginService
     /// <summary>Logs out on this device. A refresh token that is kept lets the user back in without the password.</summary>
     public void ProcessUserLogout(bool cleanRefreshToken)
     {
+        _isLoginProcessed = false;
         Session.ProcessLogout(cleanRefreshToken);
         Cache.SaveCurrentModel();
         OnUserLogoutSuccess?.Invoke();
@@ -122,20 +124,20 @@ public sealed class LoginService
     private static void OnUserStatusFailed(ErrorInfoModel error)
     {
         var code = error.ApiErrorCode;
+        if (code == UserStatusCodes.OutdatedVersion)
+            App.Services.Navigation.OpenNewVersionDialog();
+
         Session.SaveIsSignupBlockedToCache(UserStatusCodes.BlocksSignup(code) ? "TRUE" : "");
         switch (code)
         {
-            case UserStatusCodes.OldGuest:
-                TryBeginUpdateGuestFlow().Forget();
-                break;
-            case UserStatusCodes.OutdatedVersion:
-                App.Services.Navigation.OpenNewVersionDialog();
-                break;
             case UserStatusCodes.GracePeriod:
                 App.Services.Navigation.Funding.OpenAppGracePeriodDialog();
                 break;
             case UserStatusCodes.ServiceEnded:
                 App.Services.Navigation.OpenAppTerminationDialog();
+                break;
+            case UserStatusCodes.OldGuest:
+                TryBeginUpdateGuestFlow().Forget();
                 break;
         }
     }
@@ -146,9 +148,15 @@ public sealed class LoginService
             App.Services.Navigation.Login.OpenUpdateGuestScreen();
     }
 
-    private static void OnUserLoggedIn()
+    /// <summary>Each login opens the loading screen once, however often the session announces it.</summary>
+    private void OnUserLoggedIn()
     {
-        App.Services.Navigation.Login.OpenAppLoadingScreen();
+        if (!_isLoginProcessed)
+        {
+            App.Services.Navigation.Login.OpenAppLoadingScreen();
+            _isLoginProcessed = true;
+        }
+
         Cache.SaveCurrentModel();
     }
 

@@ -109,6 +109,7 @@ public sealed class UserModel : BaseNetworkUpdatableModel<GetUserRequest, GetUse
         var session = App.Model.AuthToken;
         bool wasMisnamed = Email is { Length: > 0 } && !Email.Equals(session.CredentialEmail, StringComparison.OrdinalIgnoreCase);
         session.SaveEmailToCache(Email);
+        Cache.SaveCurrentModel();
         if (wasMisnamed)
             App.Model.UserStatus.Correct();
         App.Services.Firebase.SetUserId(OrigUserId);

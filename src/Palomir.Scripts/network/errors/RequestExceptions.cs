@@ -2,8 +2,8 @@ using Palomir.Engine.Net;
 
 namespace Palomir.Scripts.Network;
 
-/// <summary>The request may not be sent.</summary>
-public sealed class InvalidRequestException() : Exception("Request is not valid");
+/// <summary>The request may not be sent. It has no message of its own.</summary>
+public sealed class InvalidRequestException : Exception;
 
 /// <summary>The server answered with an error status, or not at all.</summary>
 public sealed class WrappedWebRequestException(WebRequest request, WebResponse response) : Exception

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Palomir.Engine.Net;
 
 namespace Palomir.Scripts.Network;
@@ -67,12 +68,16 @@ public abstract class BaseRequestGenerator
 /// <summary>A GET. It has no time-out unless one is set, and carries the token only while the user is logged in.</summary>
 public sealed class GetRequestGenerator : BaseRequestGenerator
 {
+    public const string URL_WITH_PARAMS_FORMATTER = "{0}?{1}";
+
     private readonly string _url;
 
     public GetRequestGenerator(string url, IReadOnlyDictionary<string, object?>? requestParams = null)
     {
         var pairs = requestParams?.Select(pair => $"{RequestURLHelper.Escape(pair.Key)}={RequestURLHelper.Escape(pair.Value)}");
-        _url = requestParams is { Count: > 0 } ? $"{url}?{string.Join('&', pairs!)}" : url;
+        _url = requestParams is { Count: > 0 }
+            ? string.Format(CultureInfo.InvariantCulture, URL_WITH_PARAMS_FORMATTER, url, string.Join('&', pairs!))
+            : url;
         Timeout = 0;
     }
 
