@@ -107,7 +107,10 @@ public sealed class SignUpScreenTests : EntryTest
         SubmitCredentials(NewEmail, "Furlong(2468)", "Update account");
         Driver.See("doesn't meet the rules");
         SubmitCredentials(DemoAccounts.Free, NewPassword, "Update account");
-        Dismiss(NetworkErrorHelper.GetMessage("00881")[..20]);
+        Driver.WaitUntil(() => Driver.Sandbox.CallsTo("upgradeOldGuest").Count == 1, what: "the refused upgrade");
+        Driver.Settle();
+        Assert.Null(UIManager.DialogManager.CurrentView); // A refusal only gives the fields back.
+        Assert.IsType<UpdateGuestScreen>(Screen);
         Driver.Fill("E-mail", NewEmail);
         Driver.Tap("Update account");
 
