@@ -84,7 +84,9 @@ public sealed class SignUpScreenTests : EntryTest
         Driver.Tap("Sign up");
         Driver.Tap("Play for fun");
         Driver.Tap("Continue with Facebook");
-        Dismiss("The sign-up was cancelled.");
+        Driver.See("Facebook signin task encountered an error: LoginCancelled");
+        Driver.Capture("SignUpScreen.providerRefused");
+        Dismiss("Facebook signin task encountered an error: LoginCancelled");
         ChooseIdentity("Facebook", 0);
         Driver.Tap("Continue with Facebook");
         Dismiss(NetworkErrorHelper.GetMessage("00881")[..20]);
