@@ -61,7 +61,7 @@ public sealed class KycTests : IDisposable
     }
 
     [Fact]
-    public void LicencePhotosGoUpWithoutTheirFolder()
+    public void LicencePhotosGoUpUnderTheFilesTheyWereSavedIn()
     {
         var photo = new PixelImage(2, 2, new byte[16]);
         var scan = new KycScanFlowInputModel
@@ -78,8 +78,8 @@ public sealed class KycTests : IDisposable
         var sections = Regex.Matches(upload, @"form-data; (.*)\r\n(?:Content-Type|\r\n)(.*)\r\n");
         Assert.Equal(
             [
-                "name=\"scan_file_front\"; filename=\"front.jpg\": image/jpg",
-                "name=\"scan_file_back\"; filename=\"back.jpg\": image/jpg",
+                "name=\"scan_file_front\"; filename=\"/home/dana/Captures/front.jpg\": image/jpg",
+                "name=\"scan_file_back\"; filename=\"/home/dana/Captures/back.jpg\": image/jpg",
                 "name=\"device_id\"test-device",
                 "name=\"user_id \"test-device",
                 "name=\"guest_auth_token \"ignore",

@@ -87,6 +87,9 @@ public sealed class StatementTests
 
         app.WaitUntil(() => App.Model.User.Balance.MoneyAmount == 250 - deposit.Amount);
         app.Sandbox.ExpectBody("refundDeposit", $$"""{"transaction_number":"{{deposit.TransactionRefundNumber}}"}""");
+        Assert.Equal(
+            ["transaction_number", "user_info"],
+            app.Sandbox.LastCall("refundDeposit").Json.AsObject().Select(member => member.Key));
         Assert.Null(deposit.RefundId);
     }
 

@@ -1,6 +1,9 @@
+using System.Text.Json.Serialization;
+
 namespace Palomir.Scripts.Model.History;
 
-public sealed record RefundTransactionRequestModel(string? TransactionNumber) : BaseRequestModel;
+/// <summary>Unlike most bodies, this one names the deposit before the caller.</summary>
+public sealed record RefundTransactionRequestModel([property: JsonPropertyOrder(-2)] string? TransactionNumber) : BaseRequestModel;
 
 public sealed record RefundResponseModel(RefundInfoModel? RefundInfo);
 

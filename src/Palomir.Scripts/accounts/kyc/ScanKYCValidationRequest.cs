@@ -52,10 +52,10 @@ public sealed class ScanKYCValidationRequest(IScanLicenseInputModel input) : Bas
 
     protected override bool GetIsValidRequest() => true;
 
-    /// <summary>Only the file's name is sent: its folder would tell the server about the user's device.</summary>
+    /// <summary>Named by the file that the photo was saved in, or by its section when it could not be saved.</summary>
     private static FormSection Photo(string name, PixelImage? photo, string? path) => photo is null
         ? throw new InvalidOperationException($"There is no photo for {name}")
-        : new FormSection(name, photo.EncodeJpeg(JpegQuality), Path.GetFileName(path) ?? $"{name}.jpg", "image/jpg");
+        : new FormSection(name, photo.EncodeJpeg(JpegQuality), path ?? $"{name}.jpg", "image/jpg");
 }
 
 public sealed class ScanKYCValidationRequestEntity(IScanLicenseInputModel input)

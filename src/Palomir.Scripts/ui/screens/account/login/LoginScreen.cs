@@ -102,10 +102,9 @@ public sealed class LoginScreen(LoginScreen.Parts parts) : BaseLoginScreen(parts
         }
 
         parts.InputGroup.Interactable = true;
-        if (!answer.IsCancelled)
-            ShowError(AccountForms.ErrorProviderFailed);
     }
 
+    // Only an identity that no account knows is worth a word; the user may simply try again.
     private void OnSocialLoginFailed(ErrorInfoModel error)
     {
         EndWaiting();
@@ -115,10 +114,6 @@ public sealed class LoginScreen(LoginScreen.Parts parts) : BaseLoginScreen(parts
             UIManager.OpenDialog<ErrorDialog>()
                 .UpdateTitleText("Error")
                 .UpdateDescriptionText("Social credentials not linked to any account");
-        }
-        else
-        {
-            this.ShowFailure(error);
         }
     }
 

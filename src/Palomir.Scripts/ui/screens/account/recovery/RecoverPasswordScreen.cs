@@ -42,10 +42,9 @@ public sealed class RecoverPasswordScreen(
         getAccountTypeButton.SetLoading(true);
         emailInput.SetLocked(true);
         ContextData.Email = emailInput.Text;
+        // A failed question only gives the address back to be edited or sent again.
         var result = await Login.GetAccountType.SendRequestAwaitable(emailInput.Text, Lifetime);
-        if (!result.Success)
-            this.ShowFailure(result.Error);
-        else if (await OnGetAccountTypeFinish(result.Result!))
+        if (result.Success && await OnGetAccountTypeFinish(result.Result!))
             return;
 
         getAccountTypeButton.SetLoading(false);

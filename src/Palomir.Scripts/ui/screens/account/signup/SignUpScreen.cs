@@ -46,7 +46,7 @@ public sealed class SignUpScreen(ProviderButtons providers, Button emailButton) 
         if (string.IsNullOrEmpty(answer.Error))
             ContinueSignUp(answer).Forget();
         else
-            ShowError(answer.IsCancelled ? "PROVIDER_CANCELLED" : answer.Error.Trim());
+            ShowError(answer.Error.Trim()); // The provider's own words, a cancellation included.
     }
 
     private async Task ContinueSignUp(SignInService.SuccessSignIn identity)

@@ -59,7 +59,6 @@ public sealed class UpdateGuestScreen(
         else if (Exists)
         {
             SetSending(false);
-            ShowError(result.Error.ParsedMessage);
         }
     }
 

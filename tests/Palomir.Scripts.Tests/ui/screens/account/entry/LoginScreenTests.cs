@@ -53,7 +53,7 @@ public sealed class LoginScreenTests : EntryTest
     }
 
     [Fact]
-    public void AProviderLogsInOnlyALinkedIdentityAndEachFailureIsShown()
+    public void AProviderLogsInOnlyALinkedIdentityAndOnlyAnUnlinkedOneIsExplained()
     {
         OpenLogin();
         Driver.Tap("Continue with Google"); // The user cancels.
@@ -61,7 +61,9 @@ public sealed class LoginScreenTests : EntryTest
         Assert.Null(UIManager.DialogManager.CurrentView);
         Driver.Host.SocialSignIn.Outcome = SignInOutcome.Unavailable(IdentityProvider.Google);
         Driver.Tap("Continue with Google");
-        Dismiss("couldn't reach that provider");
+        Driver.Settle();
+        Assert.Null(UIManager.DialogManager.CurrentView);
+        Assert.Empty(Driver.Sandbox.CallsTo("oauth/token"));
 
         ChooseIdentity("Google", 1);
         Driver.Tap("Continue with Google");
@@ -71,7 +73,12 @@ public sealed class LoginScreenTests : EntryTest
         ChooseIdentity("Google", 0);
         Driver.Sandbox.Fail("oauth/token");
         Driver.Tap("Continue with Google");
-        Dismiss(AnyFailure);
+        Driver.WaitUntil(() => Driver.Sandbox.CallsTo("oauth/token").Count == 2, what: "the refused login");
+        Driver.Settle();
+        Assert.Null(UIManager.DialogManager.CurrentView);
+        Assert.IsType<LoginScreen>(Screen);
+
+        // Each refusal left the screen as usable as before.
         Driver.Tap("Continue with Google");
         ExpectLoggedInAs(DemoAccounts.Verified);
     }

@@ -16,6 +16,12 @@ public sealed class PasswordRecoveryTests : EntryTest
     {
         AskFor("nobody@example.test");
         Dismiss("can't find an account");
+        Driver.Sandbox.Fail("getAccountType");
+        AskFor(DemoAccounts.Free);
+        Driver.WaitUntil(() => Driver.Sandbox.CallsTo("getAccountType").Count == 2, what: "the refused question");
+        Driver.Settle();
+        Assert.Null(UIManager.DialogManager.CurrentView);
+        Assert.Empty(Driver.Sandbox.CallsTo("resetPasswordForGuest"));
         Driver.Sandbox.Fail("resetPasswordForGuest");
         AskFor(DemoAccounts.Free);
         Dismiss(AnyFailure);

@@ -84,7 +84,9 @@ public sealed class SignUpScreenTests : EntryTest
         Driver.Tap("Sign up");
         Driver.Tap("Play for fun");
         Driver.Tap("Continue with Facebook");
-        Dismiss("The sign-up was cancelled.");
+        Driver.See("Facebook signin task encountered an error: LoginCancelled");
+        Driver.Capture("SignUpScreen.providerRefused");
+        Dismiss("Facebook signin task encountered an error: LoginCancelled");
         ChooseIdentity("Facebook", 0);
         Driver.Tap("Continue with Facebook");
         Dismiss(NetworkErrorHelper.GetMessage("00881")[..20]);
@@ -107,7 +109,10 @@ public sealed class SignUpScreenTests : EntryTest
         SubmitCredentials(NewEmail, "Furlong(2468)", "Update account");
         Driver.See("doesn't meet the rules");
         SubmitCredentials(DemoAccounts.Free, NewPassword, "Update account");
-        Dismiss(NetworkErrorHelper.GetMessage("00881")[..20]);
+        Driver.WaitUntil(() => Driver.Sandbox.CallsTo("upgradeOldGuest").Count == 1, what: "the refused upgrade");
+        Driver.Settle();
+        Assert.Null(UIManager.DialogManager.CurrentView); // A refusal only gives the fields back.
+        Assert.IsType<UpdateGuestScreen>(Screen);
         Driver.Fill("E-mail", NewEmail);
         Driver.Tap("Update account");
 
