@@ -44,7 +44,8 @@ public sealed class WithdrawalTests : LedgerTest
         ReadHint("We've sent you a code");
         Driver.Fill("Amount you received", "1.005");
         Driver.Fill("Code", Sandbox.LastMailedCode);
-        Assert.True(Driver.Find<WebLoadingButton>(button => button.Caption.Key == "FUNDING_EFT_ACTIVATION_BUTTON").Interactable);
+        // The code counts once it is left; until then the greyed button still sends.
+        Assert.False(Driver.Find<WebLoadingButton>(button => button.Caption.Key == "FUNDING_EFT_ACTIVATION_BUTTON").Interactable);
         Driver.Tap("Activate");
         ReadHint("not the amount");
         Assert.Equal(1, (decimal)Sandbox.LastCall("activateEft").Json["activation_amount"]!);
