@@ -21,7 +21,7 @@ public sealed class EftWithdrawalView(
 
     protected override void OnCreate()
     {
-        AddAutoListener(new InputFieldAutoListener(amountInputField.InputField, _ => UpdateButton(), _ => ValidateInputAmount()));
+        AddAutoListener(new InputFieldAutoListener(amountInputField.InputField, onEndEdit: _ => ValidateInputAmount()));
         AddAutoListener(new NonInteractableButtonAutoListener(submitButton, Submit));
         AddAutoListener(new ButtonAutoListener(removeAccountButton, App.Services.Navigation.Funding.OpenDeleteEFTDialog));
 

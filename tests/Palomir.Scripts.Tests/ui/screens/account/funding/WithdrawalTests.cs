@@ -11,6 +11,9 @@ public sealed class WithdrawalTests : LedgerTest
     private const string Purchase = "purchaseEGiftCard";
     private const string SendButton = "Send to my bank";
 
+    private bool SendButtonIsLit =>
+        Driver.Find<WebLoadingButton>(button => button.Caption.Key == "FUNDING_EFT_WITHDRAW").Interactable;
+
     private string AmountText => Driver.Find<EftWithdrawalView>().Node.GetInChildren<TextField>()!.Text;
 
     [Fact]
@@ -109,6 +112,10 @@ public sealed class WithdrawalTests : LedgerTest
         Assert.Empty(Sandbox.CallsTo(Withdraw));
         Driver.Fill("Amount", "12.505");
         Assert.Equal("12.50", AmountText);
+        // The amount is weighed when its editing ends.
+        Assert.False(SendButtonIsLit);
+        Driver.Press(Key.Tab);
+        Assert.True(SendButtonIsLit);
         Driver.Fill("Amount", "10000");
         Driver.Tap(SendButton);
         ReadHint();
