@@ -110,11 +110,7 @@ public sealed class EftWithdrawalView(
             ShowError(error.LeavesOutcomeOpen ? "FUNDING_WITHDRAWAL_UNCONFIRMED" : error.ParsedMessage);
     }
 
-    private void OnRemoveEftFinished()
-    {
-        ClearAmount();
-        App.Model.Funding.Eft.UpdateFromNetwork();
-    }
+    private void OnRemoveEftFinished() => App.Model.Funding.Eft.UpdateFromNetwork();
 
     private void OnRemoveEftFailed(ErrorInfoModel error)
     {

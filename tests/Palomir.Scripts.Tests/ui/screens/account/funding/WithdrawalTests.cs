@@ -80,11 +80,15 @@ public sealed class WithdrawalTests : LedgerTest
         Assert.Equal("", AmountText);
 
         Sandbox.Fail("removeEft");
+        Driver.Fill("Amount", "25");
         Driver.Tap("Remove");
         Driver.Capture(nameof(RemoveEFTDialog));
         Driver.Tap("Remove account");
         ReadHint();
         Driver.Tap("Remove account");
+        Driver.See("Add a bank account");
+        Assert.Equal("25", Driver.Find<WithdrawView>().Node.GetInChildren<EftWithdrawalView>(includeInactive: true)!
+            .Node.GetInChildren<TextField>(includeInactive: true)!.Text);
         Driver.Tap("Add a bank account");
         Register("004", "12345", "4321");
         Driver.Tap("Done");
