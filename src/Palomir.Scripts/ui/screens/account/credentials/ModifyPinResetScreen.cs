@@ -60,8 +60,8 @@ public sealed class SavePinResetButton(WebLoadingButton saveButton, StyledInputF
     protected override void OnCreated()
     {
         saveButton.Clicked += () => SavePin().Forget();
-        oldValue.InputField.ValueChanged += _ => UpdateButton();
-        newValue.InputField.ValueChanged += _ => UpdateButton();
+        oldValue.InputField.EditEnded += _ => UpdateButton();
+        newValue.InputField.EditEnded += _ => UpdateButton();
         UpdateButton();
     }
 

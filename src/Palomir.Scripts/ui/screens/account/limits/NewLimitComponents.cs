@@ -26,7 +26,7 @@ public sealed class NewLimitInputFormatComponent(TextField newLimitAmount) : Com
 /// <summary>Lights the set button while the typed amount would change something.</summary>
 public sealed class SetLimitButtonStatusComponent(WebLoadingButton setLimitButton, TextField newLimitAmount) : BaseLimitComponent
 {
-    protected override void OnCreated() => newLimitAmount.ValueChanged += _ => Refresh();
+    protected override void OnCreated() => newLimitAmount.EditEnded += _ => Refresh();
 
     protected override void Refresh() =>
         setLimitButton.SetReady(NewLimitInputFormatComponent.AmountIn(newLimitAmount) != EffectiveLimit);

@@ -41,7 +41,8 @@ public sealed class ActivateEftScreen(
         base.OnCreate();
         AddAutoListener(
             new InputFieldAutoListener(amountInputField.InputField, _ => UpdateButton(), _ => amountInputField.RoundValue()));
-        AddAutoListener(new InputFieldAutoListener(verificationCodeInputField.InputField, _ => UpdateButton()));
+        // The code is weighed when it is left, not at each digit.
+        AddAutoListener(new InputFieldAutoListener(verificationCodeInputField.InputField, onEndEdit: _ => UpdateButton()));
         AddAutoListener(new ButtonAutoListener(resendButton, () => ResendCode().Forget()));
         emailText.Text = App.Model.User.Email ?? "";
     }

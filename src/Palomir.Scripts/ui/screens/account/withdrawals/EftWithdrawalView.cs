@@ -21,7 +21,7 @@ public sealed class EftWithdrawalView(
 
     protected override void OnCreate()
     {
-        AddAutoListener(new InputFieldAutoListener(amountInputField.InputField, _ => UpdateButton(), _ => ValidateInputAmount()));
+        AddAutoListener(new InputFieldAutoListener(amountInputField.InputField, onEndEdit: _ => ValidateInputAmount()));
         AddAutoListener(new NonInteractableButtonAutoListener(submitButton, Submit));
         AddAutoListener(new ButtonAutoListener(removeAccountButton, App.Services.Navigation.Funding.OpenDeleteEFTDialog));
 
@@ -110,11 +110,7 @@ public sealed class EftWithdrawalView(
             ShowError(error.LeavesOutcomeOpen ? "FUNDING_WITHDRAWAL_UNCONFIRMED" : error.ParsedMessage);
     }
 
-    private void OnRemoveEftFinished()
-    {
-        ClearAmount();
-        App.Model.Funding.Eft.UpdateFromNetwork();
-    }
+    private void OnRemoveEftFinished() => App.Model.Funding.Eft.UpdateFromNetwork();
 
     private void OnRemoveEftFailed(ErrorInfoModel error)
     {

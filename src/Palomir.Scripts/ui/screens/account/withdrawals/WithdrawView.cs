@@ -77,7 +77,7 @@ public sealed class BankAccountDisplay(Label text) : Component
     }
 }
 
-/// <summary>The user's address on file, in two lines.</summary>
+/// <summary>The user's address on file, in two lines. A part that is missing leaves its place empty.</summary>
 public sealed class AddressDisplay(Label text) : Component
 {
     protected override void OnEnable()
@@ -88,13 +88,10 @@ public sealed class AddressDisplay(Label text) : Component
 
     protected override void OnDisable() => App.Model.KYC.CurrentAddress.UpdateFinishedEvent -= Fill;
 
-    private static string Join(string separator, params string?[] parts) =>
-        string.Join(separator, parts.Where(part => !string.IsNullOrEmpty(part)));
-
     private void Fill()
     {
         var address = App.Model.KYC.CurrentAddress;
-        var street = Join(" ", address.StreetNumber, address.Street, address.StreetType);
-        text.Text = Join("\n", Join(", ", street, address.City), Join(" ", address.Province, address.PostalCode));
+        text.Text = $"{address.StreetNumber} {address.Street} {address.StreetType}, {address.City}\n"
+            + $"{address.Province} {address.PostalCode}";
     }
 }

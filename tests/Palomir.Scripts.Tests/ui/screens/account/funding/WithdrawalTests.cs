@@ -11,6 +11,9 @@ public sealed class WithdrawalTests : LedgerTest
     private const string Purchase = "purchaseEGiftCard";
     private const string SendButton = "Send to my bank";
 
+    private bool SendButtonIsLit =>
+        Driver.Find<WebLoadingButton>(button => button.Caption.Key == "FUNDING_EFT_WITHDRAW").Interactable;
+
     private string AmountText => Driver.Find<EftWithdrawalView>().Node.GetInChildren<TextField>()!.Text;
 
     [Fact]
@@ -44,7 +47,8 @@ public sealed class WithdrawalTests : LedgerTest
         ReadHint("We've sent you a code");
         Driver.Fill("Amount you received", "1.005");
         Driver.Fill("Code", Sandbox.LastMailedCode);
-        Assert.True(Driver.Find<WebLoadingButton>(button => button.Caption.Key == "FUNDING_EFT_ACTIVATION_BUTTON").Interactable);
+        // The code counts once it is left; until then the greyed button still sends.
+        Assert.False(Driver.Find<WebLoadingButton>(button => button.Caption.Key == "FUNDING_EFT_ACTIVATION_BUTTON").Interactable);
         Driver.Tap("Activate");
         ReadHint("not the amount");
         Assert.Equal(1, (decimal)Sandbox.LastCall("activateEft").Json["activation_amount"]!);
@@ -56,7 +60,8 @@ public sealed class WithdrawalTests : LedgerTest
         Driver.Capture(nameof(WithdrawlsSuccessEftActivationScreen));
         Driver.Tap("Done");
 
-        Driver.See("12 Paddock Lane, Alder Downs\nON M5V2T6");
+        // The address on file has no street type, which leaves its place empty.
+        Driver.See("12 Paddock Lane , Alder Downs\nON M5V2T6");
         Driver.Fill("Amount", "50.25");
         Driver.Capture("FundingScreen.bank");
         Sandbox.Delay(Withdraw, 1);
@@ -75,11 +80,15 @@ public sealed class WithdrawalTests : LedgerTest
         Assert.Equal("", AmountText);
 
         Sandbox.Fail("removeEft");
+        Driver.Fill("Amount", "25");
         Driver.Tap("Remove");
         Driver.Capture(nameof(RemoveEFTDialog));
         Driver.Tap("Remove account");
         ReadHint();
         Driver.Tap("Remove account");
+        Driver.See("Add a bank account");
+        Assert.Equal("25", Driver.Find<WithdrawView>().Node.GetInChildren<EftWithdrawalView>(includeInactive: true)!
+            .Node.GetInChildren<TextField>(includeInactive: true)!.Text);
         Driver.Tap("Add a bank account");
         Register("004", "12345", "4321");
         Driver.Tap("Done");
@@ -107,6 +116,10 @@ public sealed class WithdrawalTests : LedgerTest
         Assert.Empty(Sandbox.CallsTo(Withdraw));
         Driver.Fill("Amount", "12.505");
         Assert.Equal("12.50", AmountText);
+        // The amount is weighed when its editing ends.
+        Assert.False(SendButtonIsLit);
+        Driver.Press(Key.Tab);
+        Assert.True(SendButtonIsLit);
         Driver.Fill("Amount", "10000");
         Driver.Tap(SendButton);
         ReadHint();

@@ -97,6 +97,10 @@ public sealed class AccountScreenTests : SettingsTest
         Driver.Press(Key.Escape);
         Driver.Fill("Temporary PIN", "9999");
         Driver.Fill("New PIN", "8642");
+        // Both PINs are weighed only when an edit ends.
+        Assert.False(Beside<WebLoadingButton>("Save PIN").Interactable);
+        Driver.Press(Key.Tab);
+        Assert.True(Beside<WebLoadingButton>("Save PIN").Interactable);
         Driver.Capture("ModifyPinResetScreen");
         Driver.Tap("Save PIN");
         Dismiss(NetworkErrorHelper.GetMessage("00703")[..15]);

@@ -76,6 +76,23 @@ public sealed class DepositLimitTests : SettingsTest
         Assert.Equal(("$250", false), (field.Text, field.IsFocused));
     }
 
+    [Fact]
+    public void TheSetButtonJudgesTheAmountWhenItsEditingEnds()
+    {
+        Driver.Tap("Weekly deposit limit");
+        Driver.See("No limit");
+
+        Driver.Fill("New limit", "300");
+        Assert.False(IsLit("Set limit"));
+        Driver.Press(Key.Tab);
+        Assert.True(IsLit("Set limit"));
+
+        Driver.Fill("New limit", "0");
+        Assert.True(IsLit("Set limit"));
+        Driver.Press(Key.Tab);
+        Assert.False(IsLit("Set limit"));
+    }
+
     private bool IsLit(string caption) => Beside<WebLoadingButton>(caption).Interactable;
 
     private void Set(string amount)
