@@ -38,7 +38,7 @@ public sealed class TransactionHistoryItem(TransactionHistoryItem.Parts parts) :
         parts.Time.Text = time.ToString("hh:mm tt", CultureInfo.InvariantCulture);
         parts.TransactionNumber.Text = row.TransactionNumber ?? "";
         parts.Type.Text = row.TypeName ?? "";
-        parts.Details.Text = (IsBet ? StrategiesHelpers.Localize(row.BetType) : row.Details) ?? "";
+        parts.Details.Text = (IsBet ? row.BetType : row.Details) ?? "";
         parts.RaceId.Text = row.Details ?? "";
 
         var prefix = TextCaptionsUtils.GetCurrencyPrefix(row.Currency);

@@ -128,7 +128,7 @@ public sealed class TransactionHistoryTests : LedgerTest
         Assert.Equal(
             [
                 "Larch Park|Race 4|Win|$12.50|Won|Details",
-                "Larch Park|Race 4|Win & Place|$—|Details",
+                "Larch Park|Race 4|WinPlace|$—|Details",
                 "Larch Park|Race 4|Win|Cancelled",
                 "PayPal deposit|$1,234.50",
                 "Card deposit|Visa ending in 1111|$75.00|Refund",
