@@ -5,7 +5,6 @@ public static class AccountForms
 {
     public const string ErrorInvalidEmail = "KYC_NEW_CUSTOMER_EMAIL_ERROR";
     public const string ErrorInvalidPassword = "ERROR_KYC_857";
-    public const string ErrorProviderFailed = "PROVIDER_FAILED";
 
     extension(StyledInputField field)
     {

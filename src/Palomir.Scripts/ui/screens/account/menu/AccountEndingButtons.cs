@@ -20,7 +20,10 @@ public abstract class ConfirmedMenuButton(Button button, Image dialogImage, stri
     protected abstract void OnConfirmed();
 }
 
-/// <summary>A confirmed entry that sends one request and reports its failure. The login service acts on a success.</summary>
+/// <summary>
+/// A confirmed entry that sends one request. The login service acts on a success; a failure leaves the account and the
+/// login as they were, and says nothing.
+/// </summary>
 public abstract class SessionEndingButton(WebLoadingButton button, Image dialogImage, string dialogKey)
     : ConfirmedMenuButton(button, dialogImage, dialogKey)
 {
@@ -33,12 +36,9 @@ public abstract class SessionEndingButton(WebLoadingButton button, Image dialogI
     private async Task Send()
     {
         _button.SetLoading(true);
-        var result = await Request.SendRequestAwaitable();
-        if (!Exists)
-            return;
-
-        _button.SetLoading(false);
-        this.ShowFailure(result.Error);
+        await Request.SendRequestAwaitable();
+        if (Exists)
+            _button.SetLoading(false);
     }
 }
 

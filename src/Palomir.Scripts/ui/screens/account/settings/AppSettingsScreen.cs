@@ -12,8 +12,12 @@ public sealed class PinOnStartPreferenceComponent(Switch pinOnLaunchToggle) : Pr
 {
     protected override bool StoredValue => Preferences.RequestPinOnStart;
 
-    protected override async Task<ErrorInfoModel?> Store(bool isOn) =>
-        (await Preferences.SetPinOnStartRequest.SendRequestAwaitable(isOn)).Error;
+    // A refusal is not told: the switch just goes back to the stored choice.
+    protected override async Task<ErrorInfoModel?> Store(bool isOn)
+    {
+        await Preferences.SetPinOnStartRequest.SendRequestAwaitable(isOn);
+        return null;
+    }
 }
 
 /// <summary>Keeps the display awake always, or during a race video. "Always" holds the other switch on.</summary>

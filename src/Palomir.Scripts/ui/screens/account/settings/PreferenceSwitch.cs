@@ -9,7 +9,7 @@ public abstract class PreferenceSwitch(Switch toggle) : Component
 
     protected abstract bool StoredValue { get; }
 
-    /// <returns>Why the server did not take the value; null if it did.</returns>
+    /// <returns>What to tell the user when the server did not take the value; null when there is nothing to tell.</returns>
     protected abstract Task<ErrorInfoModel?> Store(bool isOn);
 
     protected override void OnCreated() => toggle.ValueChangedEvent += isOn => OnValueChanged(isOn).Forget();

@@ -66,8 +66,8 @@ public sealed class SocialLinkManager(
         if (!Exists)
             return;
 
+        // A failed status leaves the buttons as they were, greyed out before the first answer.
         var result = await Login.SocialLoginsList.SendRequestAwaitable();
-        this.ShowFailure(result.Error);
         if (!result.Success || !Exists)
             return;
 
@@ -94,18 +94,16 @@ public sealed class SocialLinkManager(
             return;
         }
 
+        // The provider has said why; the buttons stay as they are.
         Log.Error(answer.Error);
-        if (!answer.IsCancelled)
-            Node.GetInParent<IView>()!.ShowError(AccountForms.ErrorProviderFailed);
     }
 
     private async Task Link(LinkSocialLoginRequestModel link)
     {
+        // A refused link changes nothing, so the buttons keep their look and the status is not asked again.
         var result = await Login.LinkSocialLogin.SendRequestAwaitable(link);
         if (result.Success)
             await UpdateLinkStatus();
-        else
-            this.ShowFailure(result.Error);
     }
 
     private sealed record Entry(SocialProvider Provider, SocialLinkButton View, Action SignIn, Action SignOut);

@@ -52,6 +52,15 @@ public abstract class EntryTest : IDisposable
         Driver.Press(Key.Escape);
     }
 
+    /// <summary>Lets what is on its way arrive, and checks that no message came with it.</summary>
+    protected void ExpectNoMessage()
+    {
+        Driver.Settle();
+        Assert.False(Driver.Sees(AnyFailure));
+        Assert.IsNotType<HintDialog>(UIManager.DialogManager.CurrentView);
+        Assert.IsNotType<ErrorDialog>(UIManager.DialogManager.CurrentView);
+    }
+
     protected void VerifyWithMailedCode()
     {
         Dismiss("We've sent you a code");

@@ -124,7 +124,7 @@ public sealed class AccountScreenTests : SettingsTest
     }
 
     [Fact]
-    public void AProviderIsLinkedAndUnlinkedAndEachRefusalIsShown()
+    public void AProviderIsLinkedAndUnlinkedAndOnlyARefusedUnlinkIsExplained()
     {
         Open("Settings", "Account");
         ExpectLinks("Unlink", "Link");
@@ -132,10 +132,17 @@ public sealed class AccountScreenTests : SettingsTest
 
         Driver.Host.SocialSignIn.Outcome = SignInOutcome.Unavailable(IdentityProvider.Facebook);
         Driver.Tap("Link");
-        Dismiss("couldn't reach that provider");
+        ExpectNoMessage();
+        ExpectLinks("Unlink", "Link");
+
+        // A refused link changes nothing, so the status is not asked for again.
+        int statuses = Driver.Sandbox.CallsTo("getSocialLoginMethods").Count;
         ChooseIdentity("Facebook", 0);
         Driver.Tap("Link");
-        Dismiss("linked to another account");
+        Driver.WaitUntil(() => Driver.Sandbox.CallsTo("linkSocialLogin").Count == 1 && !App.Services.Login.LinkSocialLogin.IsExecuting);
+        ExpectNoMessage();
+        ExpectLinks("Unlink", "Link");
+        Assert.Equal(statuses, Driver.Sandbox.CallsTo("getSocialLoginMethods").Count);
         ChooseIdentity("Facebook", 1);
         Driver.Tap("Link");
         ExpectLinks("Unlink", "Unlink");
@@ -165,15 +172,24 @@ public sealed class AccountScreenTests : SettingsTest
         Reach<ModifyPasswordSuccessScreen>();
     }
 
-    [Theory]
-    [InlineData("getSocialLoginMethods", "Settings", "Account")]
-    [InlineData("getDepositLimit", "Responsible gaming", "Weekly deposit limit")]
-    public void AScreenThatCouldNotLoadSaysSo(string path, string menu, string entry)
+    [Fact]
+    public void ADepositLimitThatCouldNotLoadSaysSo()
     {
-        Open(menu);
-        Driver.Sandbox.Fail(path);
-        Driver.Tap(entry);
+        Open("Responsible gaming");
+        Driver.Sandbox.Fail("getDepositLimit");
+        Driver.Tap("Weekly deposit limit");
         Dismiss(AnyFailure);
+    }
+
+    [Fact]
+    public void ProvidersWhoseStatusCouldNotLoadStayGreyedOut()
+    {
+        Open("Settings");
+        Driver.Sandbox.Fail("getSocialLoginMethods");
+        Driver.Tap("Account");
+        Driver.WaitUntil(() => Driver.Sandbox.CallsTo("getSocialLoginMethods").Count == 1 && !App.Services.Login.SocialLoginsList.IsExecuting);
+        ExpectNoMessage();
+        Assert.All(Driver.All<SocialLinkButton>(), link => Assert.False(link.Button.Interactable));
     }
 
     private void ExpectLinks(params string[] captions) =>

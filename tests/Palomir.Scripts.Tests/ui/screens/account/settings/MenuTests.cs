@@ -32,7 +32,7 @@ public sealed class MenuTests : SettingsTest
     }
 
     [Fact]
-    public void ALogOutAsksFirstAndSaysWhenItFailed()
+    public void ALogOutAsksFirstAndOneThatFailsLeavesTheUserLoggedInWithoutAWord()
     {
         Open("Log out");
         Driver.Capture("MoreMenuScreen.logout");
@@ -42,7 +42,8 @@ public sealed class MenuTests : SettingsTest
         Driver.Sandbox.Fail("logout");
         Driver.Tap("Log out");
         Driver.Tap("Yes, log out");
-        Dismiss(AnyFailure);
+        Driver.WaitUntil(() => Driver.Sandbox.CallsTo("logout").Count == 1 && !App.Services.Login.Logout.IsExecuting);
+        ExpectNoMessage();
         Assert.True(App.Model.AuthToken.LoggedIn);
 
         Driver.Tap("Log out");
@@ -74,8 +75,10 @@ public sealed class ForgetMeTests
         app.Sandbox.Fail("forgetme");
         foreach (var text in new[] { "More", "Settings", "Forget me", "Yes, forget me" })
             app.Tap(text);
-        app.See(NetworkErrorHelper.DefaultError[..15]);
-        app.Press(Key.Escape);
+        app.WaitUntil(() => app.Sandbox.CallsTo("forgetme").Count == 1 && !App.Services.Login.ForgetMe.IsExecuting);
+        app.Settle();
+        Assert.False(app.Sees(NetworkErrorHelper.DefaultError[..15]));
+        Assert.True(App.Model.AuthToken.LoggedIn);
 
         app.Tap("Forget me");
         app.Tap("Yes, forget me");

@@ -3,13 +3,13 @@ namespace Palomir.Scripts.Tests.Settings;
 public sealed class PreferenceScreenTests : SettingsTest
 {
     [Fact]
-    public void ThePinSwitchSpringsBackAndSaysWhyWhenRefused()
+    public void ThePinSwitchSpringsBackWithoutAWordWhenRefused()
     {
         Open("Settings", "App settings");
         Driver.Capture("AppSettingsScreen");
         Driver.Sandbox.Fail("setIsPinRequested");
         Assert.False(Flip("Ask for my PIN"));
-        Dismiss(AnyFailure);
+        ExpectNoMessage();
         Assert.True(Flip("Ask for my PIN"));
         Assert.True(App.Model.Preferences.RequestPinOnStart);
     }
