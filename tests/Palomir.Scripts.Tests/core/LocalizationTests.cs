@@ -71,7 +71,7 @@ public sealed class LocalizationTests : IDisposable
         LocalizationImport.ParseLocalization("key\t\tEN\tEN\r\n A \tnote\t one<br>two \tlater\r\nA\t\tagain\r\nB\r\n");
 
         Assert.Equal(("one\ntwo", "B"), (LocalizationProvider.GetString("A"), LocalizationProvider.GetString("B")));
-        var saved = File.ReadAllText(Directory.GetFiles(_ui.Host.DataFolder, "*.json", SearchOption.AllDirectories).Single());
-        Assert.Equal(new() { ["A"] = "one\ntwo" }, JsonSerializer.Deserialize<Dictionary<string, string>>(saved));
+        var saved = JsonDocument.Parse(File.ReadAllText(_ui.Host.DataFolder + LocalizationProvider.FILENAME)).RootElement;
+        Assert.Equal("""{"A":{"EN":"one\ntwo"},"B":{}}""", JsonSerializer.Serialize(saved.GetProperty("localization")));
     }
 }

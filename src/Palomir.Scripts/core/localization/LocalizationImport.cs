@@ -2,13 +2,10 @@ using System.Text.Json;
 
 namespace Palomir.Scripts.Core;
 
-/// <summary>A build-time aid that turns the translators' tab-separated sheet into text files. The app never calls it.</summary>
+/// <summary>A build-time aid that turns the translators' tab-separated sheet into the text table. The app never calls it.</summary>
 public static class LocalizationImport
 {
     public const char SEPARATOR_CHAR = '\t';
-
-    /// <summary>The file written to each language's folder.</summary>
-    public const string FILENAME = "imported.json";
 
     public static string LOCALIZATION_URL => AppConfiguration.Instance.Pages.TranslationSheet;
 
@@ -53,22 +50,18 @@ public static class LocalizationImport
         Log.Info("localization loaded");
     }
 
-    /// <summary>Writes the loaded table under the data folder, laid out as the resources are.</summary>
+    /// <summary>Writes the loaded table under the data folder, as the resource holds it.</summary>
     public static void Save()
     {
         try
         {
-            foreach (var language in Enum.GetNames<LocalizationProvider.LanguageKey>())
-            {
-                var texts = LocalizationProvider.Localization
-                    .Where(row => row.Value.ContainsKey(language))
-                    .ToDictionary(row => row.Key, row => row.Value[language]);
-                var folder = Directory.CreateDirectory(Path.Combine(
-                    Host.Current.DataFolder, "Resources", LocalizationProvider.FILENAME_RESOURCES, language.ToLowerInvariant()));
-                File.WriteAllText(
-                    Path.Combine(folder.FullName, FILENAME),
-                    JsonSerializer.Serialize(texts, new JsonSerializerOptions { WriteIndented = true }));
-            }
+            string path = Host.Current.DataFolder + LocalizationProvider.FILENAME;
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllText(
+                path,
+                JsonSerializer.Serialize(
+                    new LocalizationProvider.LocalizationTable(LocalizationProvider.Localization),
+                    new JsonSerializerOptions { WriteIndented = true }));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -1,12 +1,19 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Palomir.Scripts.Core;
 
-/// <summary>Every text the user reads, by key. Each language is a folder of flat JSON files, one to an area.</summary>
+/// <summary>
+/// Every text the user reads, by key. The table is one JSON resource whose member "localization" maps each key to its
+/// texts by language name.
+/// </summary>
 public static class LocalizationProvider
 {
     public const string SELECTED_LANGUAGE = "SELECTED_LANGUAGE";
     public const string FILENAME_RESOURCES = "Settings/localization";
+
+    /// <summary>Where the import tool writes the table, under the data folder: the file that becomes the resource.</summary>
+    public const string FILENAME = "/Resources/Settings/localization.json";
 
     private static LanguageKey _currentLanguage = LanguageKey.EN;
 
@@ -77,22 +84,12 @@ public static class LocalizationProvider
 
     private static Dictionary<string, Dictionary<string, string>> ReadTable()
     {
-        Dictionary<string, Dictionary<string, string>> table = [];
-        foreach (var language in Enum.GetNames<LanguageKey>())
-        {
-            foreach (var path in Resources.List($"{FILENAME_RESOURCES}/{language.ToLowerInvariant()}"))
-            {
-                using var area = JsonDocument.Parse(Resources.LoadText(path)!);
-                foreach (var entry in area.RootElement.EnumerateObject())
-                {
-                    if (!table.TryGetValue(entry.Name, out var texts))
-                        table[entry.Name] = texts = [];
-                    if (!texts.TryAdd(language, entry.Value.GetString() ?? ""))
-                        Log.Warning($"Duplicated key: {entry.Name}");
-                }
-            }
-        }
-
-        return table;
+        string text = Resources.LoadText(FILENAME_RESOURCES) ?? throw new InvalidOperationException("The table is missing.");
+        return JsonSerializer.Deserialize<LocalizationTable>(text)?.Localization
+            ?? throw new InvalidOperationException("The table has no texts.");
     }
+
+    /// <summary>The resource's shape, which the import tool also writes.</summary>
+    internal sealed record LocalizationTable(
+        [property: JsonPropertyName("localization")] Dictionary<string, Dictionary<string, string>> Localization);
 }

@@ -102,9 +102,7 @@ public sealed class HintTests : WidgetStage
     {
         string[] keys =
         [
-            .. Resources.List("Settings/localization/en")
-                .SelectMany(path => Resources.LoadJson<Dictionary<string, string>>(path)!.Keys)
-                .Where(key => key.Contains("TUTORIAL") && !key.EndsWith("_TITLE")),
+            .. LocalizationProvider.Localization.Keys.Where(key => key.Contains("TUTORIAL") && !key.EndsWith("_TITLE")),
         ];
 
         Assert.All(keys, key => Assert.Single(keys, other => other.Contains(key)));
