@@ -48,16 +48,7 @@ public static class LocalizationProvider
 
     public static void LoadFromLocalSettings(Action? callback = null)
     {
-        Localization = [];
-        try
-        {
-            Localization = ReadTable();
-        }
-        catch (Exception e) when (e is JsonException or InvalidOperationException)
-        {
-            Log.Error($"Read exception: {e.Message}");
-        }
-
+        LoadLocal();
         callback?.Invoke();
     }
 
@@ -82,11 +73,20 @@ public static class LocalizationProvider
         return text.Replace(@"\n", "\n").Replace(@"\t", "\t");
     }
 
-    private static Dictionary<string, Dictionary<string, string>> ReadTable()
+    /// <summary>Replaces the loaded table with the resource's. A table that cannot be read leaves none.</summary>
+    private static void LoadLocal()
     {
-        string text = Resources.LoadText(FILENAME_RESOURCES) ?? throw new InvalidOperationException("The table is missing.");
-        return JsonSerializer.Deserialize<LocalizationTable>(text)?.Localization
-            ?? throw new InvalidOperationException("The table has no texts.");
+        Localization = [];
+        try
+        {
+            string text = Resources.LoadText(FILENAME_RESOURCES) ?? throw new InvalidOperationException("The table is missing.");
+            Localization = JsonSerializer.Deserialize<LocalizationTable>(text)?.Localization
+                ?? throw new InvalidOperationException("The table has no texts.");
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
+        {
+            Log.Error($"Read exception: {e.Message}");
+        }
     }
 
     /// <summary>The resource's shape, which the import tool also writes.</summary>
