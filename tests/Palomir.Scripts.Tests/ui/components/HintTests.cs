@@ -98,6 +98,20 @@ public sealed class HintTests : WidgetStage
     }
 
     [Fact]
+    public void ATutorialWithoutAKeyStaysUntilTheFirstTutorialIsRead()
+    {
+        Enter();
+        Show(Kit.Card(Text("Copper Lantern")).WithTutorial(""), Kit.Card(Text("Juniper Run")).WithTutorial(Odds));
+        var blank = Assert.Single(Tutorials(""));
+
+        Ui.Tap(Assert.Single(Tutorials(Odds)));
+        Ui.Tap("Got it");
+
+        Ui.WaitUntil(() => !blank.Exists);
+        Assert.Equal(Odds, SeenKeys);
+    }
+
+    [Fact]
     public void NoTutorialKeyIsPartOfAnother()
     {
         string[] keys =

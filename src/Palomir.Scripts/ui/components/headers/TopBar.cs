@@ -23,8 +23,8 @@ public sealed class TopBar(Button backButton, StaticTextLabel backButtonText) : 
     public void UpdateBackButton()
     {
         var previous = UIManager.ScreenManager.PreviousView as IScreen;
-        backButton.SetActive(
-            previous != null && _backButtonEnabled && UIManager.ScreenManager.CurrentView!.CloseByBackButtonEnabled);
+        backButton.SetActive(previous != null && _backButtonEnabled
+            && UIManager.ScreenManager.CurrentView is { CloseByBackButtonEnabled: true });
         backButtonText.UsedKey = previous?.ScreenNameTextKey;
     }
 

@@ -25,7 +25,9 @@ public sealed class TutorialHintButton(string textKey, string? titleKey, Canvas 
 
     private static string SeenKeys => Cache.Model.GetValueOrDefault(CacheNamingHelper.TUTORIAL_CACHE_KEY) ?? "";
 
-    private bool IsSeen => SeenKeys.Contains(Key, StringComparison.Ordinal);
+    /// <summary>Nothing has been seen before the first tutorial is closed, whatever the key.</summary>
+    private bool IsSeen =>
+        Cache.Model.ContainsKey(CacheNamingHelper.TUTORIAL_CACHE_KEY) && SeenKeys.Contains(Key, StringComparison.Ordinal);
 
     public void CheckForDestroy()
     {
@@ -63,6 +65,7 @@ public sealed class TutorialHintButton(string textKey, string? titleKey, Canvas 
     {
         overlay.SetActive(false);
         base.OnHidePanel();
+        Cache.Model.TryAdd(CacheNamingHelper.TUTORIAL_CACHE_KEY, "");
         if (IsSeen)
             return;
 
