@@ -146,6 +146,27 @@ public sealed class CurrencyInputField(TextField inputField, Box background, Col
     }
 }
 
+/// <summary>A field that shows its text in a display of its own, drawn anew every frame, with typing at the end.</summary>
+public abstract class DrawnInputField(TextField inputField, Box background, Color defaultColor, Color activeColor, Color errorColor)
+    : ExtendedInputField(inputField, background, defaultColor, activeColor, errorColor)
+{
+    protected override void OnFirstFrame()
+    {
+        base.OnFirstFrame();
+        Draw();
+    }
+
+    protected override void OnLateUpdate() => Draw();
+
+    protected override void OnSelected()
+    {
+        base.OnSelected();
+        InputField.MoveCaretToEnd();
+    }
+
+    protected abstract void Draw();
+}
+
 /// <summary>
 /// Shows the typed digits in a display pattern, each in the next empty mark, and keeps its placeholder and hint as the
 /// template set them. Digits beyond the pattern's marks are not shown.
@@ -153,7 +174,7 @@ public sealed class CurrencyInputField(TextField inputField, Box background, Col
 public sealed class PhoneInputField(
     TextField inputField, Box background, Color defaultColor, Color activeColor, Color errorColor,
     Label displayValue, string emptyCharToShow, string patternToShow)
-    : ExtendedInputField(inputField, background, defaultColor, activeColor, errorColor)
+    : DrawnInputField(inputField, background, defaultColor, activeColor, errorColor)
 {
     public static string Format(string pattern, string emptyMark, string typed)
     {
@@ -175,20 +196,6 @@ public sealed class PhoneInputField(
         return shown;
     }
 
-    protected override void OnFirstFrame()
-    {
-        base.OnFirstFrame();
-        Draw();
-    }
-
-    protected override void OnLateUpdate() => Draw();
-
-    protected override void OnSelected()
-    {
-        base.OnSelected();
-        InputField.MoveCaretToEnd();
-    }
-
     protected override void SetActiveMode() => SetupPlaceholder(false);
 
     protected override void SetHintMode() => SetupPlaceholder(false);
@@ -198,7 +205,7 @@ public sealed class PhoneInputField(
     {
     }
 
-    private void Draw()
+    protected override void Draw()
     {
         displayValue.Text = Format(patternToShow, emptyCharToShow, InputField.Text);
         InputField.MoveCaretToEnd();

@@ -9,7 +9,7 @@ namespace Palomir.Scripts.UI.Components;
 public sealed class PinInputField(
     TextField inputField, Box background, Color defaultColor, Color activeColor, Color errorColor,
     Label displayValue, IReadOnlyList<Node> emptyObjectsToShow, IReadOnlyList<Node> fillObjectsToShow)
-    : ExtendedInputField(inputField, background, defaultColor, activeColor, errorColor)
+    : DrawnInputField(inputField, background, defaultColor, activeColor, errorColor)
 {
     /// <summary>Shows the digits while they are revealed.</summary>
     public Label DisplayValue => displayValue;
@@ -18,21 +18,7 @@ public sealed class PinInputField(
 
     private bool IsMasked => ShowPasswordButton is not { } button || button.IsShowingPassword;
 
-    protected override void OnFirstFrame()
-    {
-        base.OnFirstFrame();
-        Draw();
-    }
-
-    protected override void OnLateUpdate() => Draw();
-
-    protected override void OnSelected()
-    {
-        base.OnSelected();
-        InputField.MoveCaretToEnd();
-    }
-
-    private void Draw()
+    protected override void Draw()
     {
         var (text, limit, empties) = (InputField.Text, InputField.CharacterLimit, emptyObjectsToShow.Count);
         displayValue.Text = IsMasked ? "" : text;
