@@ -8,8 +8,6 @@ public sealed class ConfirmKYCTermsConditionsScreen(
     WebLoadingButton submitButton, ToggleWithError privacyToggle, ToggleWithError marketingToggle, ToggleWithError termsToggle)
     : ConfirmGuestTermsConditionsScreen(submitButton, privacyToggle, marketingToggle)
 {
-    private const string CheckExpired = "00887";
-
     protected override bool SubmitButtonInteractable => base.SubmitButtonInteractable && termsToggle.Toggle.IsOn;
 
     protected override void SetupListeners()
@@ -24,19 +22,5 @@ public sealed class ConfirmKYCTermsConditionsScreen(
     {
         base.SetTogglesState(isInteractable);
         termsToggle.Toggle.Interactable = isInteractable;
-    }
-
-    // The credentials screen has no way back, so an expired check is returned to from here, with its form still filled in.
-    protected override void OnRegistrationFailed(ErrorInfoModel error)
-    {
-        if (error.ApiErrorCode != CheckExpired)
-        {
-            base.OnRegistrationFailed(error);
-            return;
-        }
-
-        App.Services.Navigation.CloseUntilScreen<CreateKYCLoginCredentialsScreen>(isForceBack: true);
-        App.Services.Navigation.ForceBack();
-        UIManager.ScreenManager.CurrentView?.ShowError(error.ParsedMessage);
     }
 }

@@ -41,7 +41,7 @@ public class ConfirmGuestTermsConditionsScreen(
     protected virtual void SetTogglesState(bool isInteractable) =>
         privacyToggle.Toggle.Interactable = marketingToggle.Toggle.Interactable = isInteractable;
 
-    protected virtual void OnRegistrationFailed(ErrorInfoModel error)
+    private void OnRegistrationFailed(ErrorInfoModel error)
     {
         SetSending(false);
         ShowError(error.ParsedMessage);

@@ -124,7 +124,7 @@ public sealed class VerificationRouteTests : VerificationTest
     }
 
     [Fact]
-    public void AnExpiredCheckLeadsBackToItsFormAndCanBeRepeated()
+    public void AnExpiredCheckIsRefusedOnTheTermsScreenWithItsTogglesFree()
     {
         Begin();
         Driver.Tap("Continue with my Orv account");
@@ -135,11 +135,13 @@ public sealed class VerificationRouteTests : VerificationTest
         TickPrivacy();
         TickTerms();
         Driver.Tap("Create account");
+        Driver.See("Your verification has expired");
+        Driver.Capture("ConfirmKYCTermsConditionsScreen.refused");
         Dismiss("Your verification has expired");
 
-        Assert.IsType<VizUzoLoginScreen>(Screen);
-        Driver.Tap("Continue");
-        Finish(hasFreeAccount: false);
+        Assert.IsType<ConfirmKYCTermsConditionsScreen>(Screen);
+        Assert.All(Driver.All<ToggleWithError>(), toggle => Assert.True(toggle.Toggle.Interactable));
+        Assert.True(IsLit("Create account"));
     }
 
     [Theory]
