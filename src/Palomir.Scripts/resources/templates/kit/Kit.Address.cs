@@ -9,7 +9,7 @@ public static partial class Kit
     public static Node AddressFields(out BaseKycNewCustomerComponent[] groups)
     {
         var code = Field("ADDRESS_POSTAL_CODE", "ADDRESS_POSTAL_CODE_EXAMPLE", limit: KYCPostalCodeValidator.POSTAL_CODE_LENGTH);
-        code.InputField.With(new PostalCodeValidator(code.InputField));
+        code.InputField.With(new PostalCodeValidator(code.InputField), new OwnEnter());
         var find = OutlineButton("ADDRESS_LOOK_UP", IconKind.Magnify);
         // The blank title keeps the button level with the field.
         var postalCode = FieldRow(code.Share(), Titled(" ", find).Wide(132)).Add(new KYCPostalCodeValidator(code, find));

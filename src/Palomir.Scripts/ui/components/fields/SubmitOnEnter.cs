@@ -6,7 +6,10 @@ public sealed class SubmitOnEnter(Button button) : Component
     protected override void OnCreated()
     {
         foreach (var field in Node.GetAllInChildren<TextField>(includeInactive: true))
-            field.Submitted += _ => GoOnFrom(field).Forget();
+        {
+            if (field.Node.Get<OwnEnter>() == null)
+                field.Submitted += _ => GoOnFrom(field).Forget();
+        }
     }
 
     private async Task GoOnFrom(TextField field)
@@ -20,3 +23,6 @@ public sealed class SubmitOnEnter(Button button) : Component
             Pointer.Bubble<IClickHandler>(button, handler => handler.OnClick(default));
     }
 }
+
+/// <summary>Marks a field whose Enter does a job of its own, so that the form neither moves on from it nor is sent.</summary>
+public sealed class OwnEnter : Component;

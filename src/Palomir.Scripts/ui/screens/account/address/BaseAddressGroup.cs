@@ -17,10 +17,7 @@ public interface IKycAddressInputView : IPostalCodeInputView
     IKycAddressSetter AddressInputModel { get; }
 }
 
-/// <summary>
-/// A group of fields that follows the postal-code look-up of its view. It listens also while hidden, so that an answer which
-/// comes then leaves no button loading.
-/// </summary>
+/// <summary>A group of fields that follows the postal-code look-up of its view while it is shown.</summary>
 public abstract class BaseAddressGroup<TView> : BaseKycNewCustomerComponent where TView : class, IPostalCodeInputView
 {
     private KycAddressDetailsRequestEntity? _lookUp;
@@ -29,17 +26,24 @@ public abstract class BaseAddressGroup<TView> : BaseKycNewCustomerComponent wher
 
     protected static CurrentAddressModel AddressOnFile => App.Model.KYC.CurrentAddress;
 
-    protected override void OnCreated()
-    {
-        View.InitializedEvent += FollowLookUp;
-        FollowLookUp();
-    }
+    // A screen is shown before it is bound, so the binding follows the look-up anew.
+    protected override void OnCreated() => View.InitializedEvent += OnViewBound;
 
-    protected override void OnDestroy() => Follow(null);
+    protected override void OnEnable() => FollowLookUp();
+
+    protected override void OnDisable() => Follow(null);
+
+    protected override void OnDestroy() => View.InitializedEvent -= OnViewBound;
 
     protected abstract void OnLookedUp();
 
     protected virtual void OnLookUpFailed(ErrorInfoModel error) { }
+
+    private void OnViewBound()
+    {
+        if (IsActiveAndEnabled)
+            FollowLookUp();
+    }
 
     private void FollowLookUp() => Follow(View.PostalCodeModel?.AddressDetails.UpdateAddressRequest);
 

@@ -1,6 +1,9 @@
 namespace Palomir.Scripts.UI.Screens.Entry;
 
-/// <summary>The postal code and its look-up. A code passes only while it is the one that the server last knew.</summary>
+/// <summary>
+/// The postal code and its look-up. A code passes once a look-up of it has succeeded; an edit after that leaves the looked-up
+/// code in the model until the next look-up.
+/// </summary>
 public sealed class KYCPostalCodeValidator(StyledInputField postalCodeField, WebLoadingButton validateButton)
     : BaseAddressGroup<IPostalCodeInputView>
 {
@@ -8,28 +11,23 @@ public sealed class KYCPostalCodeValidator(StyledInputField postalCodeField, Web
     public const string POSTAL_CODE_NOT_VALIDATED = "KYC_NEW_CUSTOMER_ZIP_CODE_NOT_VALIDATED";
     public const int POSTAL_CODE_LENGTH = 6;
 
-    private bool _lookUpSucceeded;
-    private string? _refusedCode;
+    private bool _isValid;
 
     private bool IsComplete => postalCodeField.Text.Length == POSTAL_CODE_LENGTH;
-
-    private bool IsLastSent => postalCodeField.Text == View.PostalCodeModel.PostalCode;
 
     public override void DisableError() => postalCodeField.SetState(EInputFieldState.Default);
 
     public override bool IsConfirmEnabled() => postalCodeField.Text != "";
 
-    public override bool Validate() => postalCodeField.Require(IsComplete, POSTAL_CODE_SHORT)
-        && postalCodeField.Require(
-            _lookUpSucceeded && IsLastSent, POSTAL_CODE_NOT_VALIDATED,
-            showError: !validateButton.IsLoading && postalCodeField.Text != _refusedCode);
+    public override bool Validate() =>
+        postalCodeField.Require(IsComplete, POSTAL_CODE_SHORT) && postalCodeField.Require(_isValid, POSTAL_CODE_NOT_VALIDATED);
 
     /// <summary>The code went into the model with its look-up.</summary>
     public override void PushToModel() { }
 
     public override void Autofill() => postalCodeField.Text = "M5V2T6";
 
-    public override void PrePopulate() => postalCodeField.Text = AddressOnFile.PostalCode?.Replace(" ", "") ?? "";
+    public override void PrePopulate() => postalCodeField.Text = AddressOnFile.PostalCode ?? "";
 
     protected override void OnCreated()
     {
@@ -44,15 +42,12 @@ public sealed class KYCPostalCodeValidator(StyledInputField postalCodeField, Web
         };
     }
 
-    protected override void OnLookedUp() => EndLookUp(succeeded: true);
+    protected override void OnLookedUp() => EndLookUp(isValid: true);
 
     protected override void OnLookUpFailed(ErrorInfoModel error)
     {
-        EndLookUp(succeeded: false);
+        EndLookUp(isValid: false);
         postalCodeField.SetError(error.ParsedMessage);
-
-        // Until it is edited, the field goes on saying why this code was refused.
-        _refusedCode = postalCodeField.Text;
     }
 
     private void OnCodeEdited(string code)
@@ -64,18 +59,18 @@ public sealed class KYCPostalCodeValidator(StyledInputField postalCodeField, Web
     private void OnValidateClick()
     {
         var model = View.PostalCodeModel;
-        (_lookUpSucceeded, _refusedCode) = (false, null);
+        _isValid = false;
         DisableError();
         model.PostalCode = postalCodeField.Text;
         validateButton.SetLoading(true);
         model.AddressDetails.UpdateAddressRequest.SendRequest(postalCodeField.Text);
     }
 
-    private void EndLookUp(bool succeeded)
+    private void EndLookUp(bool isValid)
     {
-        _lookUpSucceeded = succeeded;
         validateButton.SetLoading(false);
-        validateButton.SetReady(IsComplete && !IsLastSent);
+        validateButton.SetReady(false);
+        _isValid = isValid;
     }
 }
 

@@ -13,7 +13,7 @@ public sealed class KYCStreetValidator(KYCStreetValidator.Parts parts) : BaseAdd
     private bool _initializedAddress;
 
     /// <summary>The choice is on the entry for a street that is not listed.</summary>
-    public bool IsCustomInput => _initializedAddress && parts.StreetName.Value == parts.StreetName.Options.Count - 1;
+    public bool IsCustomInput => parts.StreetName.Value == parts.StreetName.Options.Count - 1;
 
     private StyledInputField[] Fields => [parts.StreetNumber, parts.UnitNumber, parts.CustomName];
 
@@ -51,7 +51,7 @@ public sealed class KYCStreetValidator(KYCStreetValidator.Parts parts) : BaseAdd
     public override void PrePopulate()
     {
         parts.StreetName.Options = [GetStreetFullName()];
-        parts.UnitType.Options = [string.IsNullOrEmpty(AddressOnFile.UnitType) ? NoUnit : AddressOnFile.UnitType];
+        parts.UnitType.Options = [AddressOnFile.UnitType ?? ""];
         (parts.StreetNumber.Text, parts.UnitNumber.Text) = (AddressOnFile.StreetNumber ?? "", AddressOnFile.UnitNumber ?? "");
     }
 
@@ -64,7 +64,6 @@ public sealed class KYCStreetValidator(KYCStreetValidator.Parts parts) : BaseAdd
         foreach (var field in Fields)
             field.InputField.ValueChanged += _ => OnEdit();
         parts.StreetName.Interactable = parts.UnitType.Interactable = false;
-        DisableError();
         OnChangeStreet();
     }
 
@@ -73,11 +72,9 @@ public sealed class KYCStreetValidator(KYCStreetValidator.Parts parts) : BaseAdd
         _initializedAddress = true;
         InitStreets();
         OnChangeStreet();
-        DisableError();
-        OnEdit();
     }
 
-    private static string GetStreetFullName() => $"{AddressOnFile.Street} {AddressOnFile.StreetType}".Trim();
+    private static string GetStreetFullName() => $"{AddressOnFile.Street} {AddressOnFile.StreetType}";
 
     private void OnChangeStreet() => parts.CustomStreetBlock.SetActive(IsCustomInput);
 
@@ -89,8 +86,11 @@ public sealed class KYCStreetValidator(KYCStreetValidator.Parts parts) : BaseAdd
         parts.StreetType.Options = details.StreetType;
         parts.Direction.Options = [LocalizationProvider.GetString(NONE_DIRECTION_KEY), .. details.StreetDirection];
         parts.StreetName.Interactable = parts.UnitType.Interactable = true;
-        parts.StreetNumber.InputField.SetWithoutNotify("");
-        parts.UnitNumber.InputField.SetWithoutNotify("");
+        foreach (var field in new[] { parts.StreetNumber, parts.UnitNumber })
+        {
+            field.InputField.SetWithoutNotify("");
+            field.SetState(EInputFieldState.Default);
+        }
     }
 
     public sealed record Parts(

@@ -15,7 +15,6 @@ public sealed class VerificationFormTests : VerificationTest
             ("First name", "R", "A first name needs at least two letters.", "Robin"),
             ("Last name", "O" + new string('h', 30), "A last name can have up to 30 characters.", "O" + new string('h', 29)),
             ("Postal code", "K1A2B", "A postal code has six characters.", "K1A2B3"),
-            ("Postal code", "K1A2B4", "Look up this code first.", "K1A2B3"),
             ("Number", "", "Please fill in the marked fields.", "14"),
         ];
         OpenFilledForm();

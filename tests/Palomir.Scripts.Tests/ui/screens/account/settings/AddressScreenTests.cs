@@ -11,21 +11,17 @@ public sealed class AddressScreenTests : SettingsTest
     public AddressScreenTests() => Open("Settings", "Account", "Change address");
 
     [Fact]
-    public void OnlyTheCodeThatWasLookedUpCanBeSent()
+    public void ACodeIsSentOnlyAfterALookUpWhichAnEditLeavesInForce()
     {
         Assert.Superset(new HashSet<string> { "M5V2T6", "12", "Paddock Lane", "Alder Downs" }, Driver.Texts.ToHashSet());
         Driver.Capture("KycUpdateAddressScreen");
         Driver.Tap("Save address");
         Driver.See(NotLookedUp);
+        Assert.Empty(Driver.Sandbox.CallsTo("updateaddress"));
 
         LookUp("1v6bb 4n9", "Cedar Reach");
         Driver.Fill("Number", "7");
         Driver.Fill("Postal code", "V6B4N8");
-        Driver.Tap("Save address");
-        Driver.See(NotLookedUp);
-        Assert.Empty(Driver.Sandbox.CallsTo("updateaddress"));
-
-        Driver.Fill("Postal code", "V6B4N9");
         Driver.Tap("Save address");
         LeaveSuccess<SuccessScreen>();
         Driver.Sandbox.ExpectBody("updateaddress", """
