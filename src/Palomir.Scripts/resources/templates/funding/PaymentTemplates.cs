@@ -23,16 +23,15 @@ internal static class PaymentTemplates
         var choice = new ToggleGroup { AllowSwitchOff = true };
         var cards = Kit.List(() => SavedCard(choice));
         Button payPal = Kit.MenuRow(IconKind.WalletOutline, "FUNDING_PAYPAL", Kit.Secondary("FUNDING_PAYPAL_DETAIL")).Raised();
-        Button retry = Kit.LinkButton("FUNDING_TRY_AGAIN"), next = Kit.PrimaryButton("FUNDING_DEPOSIT_CONTINUE");
+        Button next = Kit.PrimaryButton("FUNDING_DEPOSIT_CONTINUE");
         Node loading = Kit.Loading(), another = AddCard(), first = AddCard();
         Node empty = Kit.Empty(IconKind.CreditCardOutline, "FUNDING_NO_CARDS_TITLE", "FUNDING_NO_CARDS_TEXT").Padded(24);
-        Node failed = Kit.Empty(IconKind.CloudOffOutline, "FUNDING_CARDS_FAILED", action: retry).Padded(24);
         var saved = Column(12, Kit.Section("FUNDING_SAVED_CARDS"), cards, Gap(0));
         var others = Column(12, Kit.Section("FUNDING_WAYS_TO_PAY"), Column(8, first, another, payPal));
-        var scroll = Kit.Scroll(12, saved, loading, empty, failed, others);
+        var scroll = Kit.Scroll(12, saved, loading, empty, others);
         var bar = Frames.ActionBar(scroll, next);
         var parts = new SelectCardScreen.Parts(
-            cards, next, payPal, retry, loading, failed,
+            cards, next, payPal, loading,
             HideWhenNoCards: [saved, bar], ShowWhenNoCards: [empty, first], HideWhenMaxCards: [another]);
         return Frames.Screen(Summary(), scroll, bar).With(new SelectCardScreen(parts));
 

@@ -9,24 +9,13 @@ namespace Palomir.Scripts.UI.Screens.Funding;
 public abstract class BasePayWithCardScreen(BasePayWithCardScreen.Parts parts)
     : BaseDataContextScreen<PayCardData>, IPayCardDataView
 {
-    private Stage _stage;
+    private bool _isPaying;
     private bool _isCheckingFocus;
 
     /// <param name="Filler">Room below the form while a field of the page has the focus.</param>
     public sealed record Parts(WebView WebView, WebLoadingButton SubmitButton, ScrollView Scroll, Node Filler);
 
-    /// <summary>Tokens count only while an answer is awaited, so that neither a reload nor a second tap pays again.</summary>
-    private enum Stage
-    {
-        Editing,
-        AwaitingTokens,
-        Paying,
-    }
-
     public PayCardData PayCardData => ContextData;
-
-    /// <summary>Someone who left now would never learn whether the money has moved.</summary>
-    public override bool CloseByBackButtonEnabled => _stage != Stage.Paying;
 
     protected static PaymentPages Pages => AppConfiguration.Instance.PaymentPages;
 
@@ -34,8 +23,13 @@ public abstract class BasePayWithCardScreen(BasePayWithCardScreen.Parts parts)
 
     protected abstract string CONFIRM_URL { get; }
 
+    protected WebLoadingButton SubmitButton => parts.SubmitButton;
+
     /// <summary>Checks the screen's own fields, and unless <paramref name="silent"/> says what is wrong.</summary>
     protected virtual bool ValidateData(bool silent) => true;
+
+    /// <summary>Lights the submit button by the screen's own fields, where it has any.</summary>
+    protected virtual void CheckConsistency() { }
 
     /// <summary>Fills in the deposit from the page's answer. False when the answer is not usable.</summary>
     protected abstract bool ReadAnswer(IReadOnlyDictionary<string, string> answer);
@@ -47,7 +41,7 @@ public abstract class BasePayWithCardScreen(BasePayWithCardScreen.Parts parts)
         AddAutoListener(new NonInteractableButtonAutoListener(parts.SubmitButton, Submit));
     }
 
-    protected override void OnShow() => RefreshSubmitButton();
+    protected override void OnShow() => CheckConsistency();
 
     protected override void OnInitialize()
     {
@@ -65,16 +59,12 @@ public abstract class BasePayWithCardScreen(BasePayWithCardScreen.Parts parts)
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        RefreshSubmitButton();
         if (CheckFocusLost())
             HideKeyboard();
 
         if (!_isCheckingFocus && (parts.WebView.IsFocused || parts.Filler.ActiveSelf))
             FollowFocus().Forget();
     }
-
-    private void RefreshSubmitButton() =>
-        parts.SubmitButton.Interactable = _stage != Stage.Paying && parts.WebView.Failure == null && ValidateData(silent: true);
 
     private void LoadUrl() => parts.WebView.Load(CONFIRM_URL);
 
@@ -106,23 +96,32 @@ public abstract class BasePayWithCardScreen(BasePayWithCardScreen.Parts parts)
 
     private void Submit()
     {
-        if (_stage == Stage.Paying || !ValidateData(silent: false) || !parts.WebView.IsReady)
+        if (!ValidateData(silent: false) || !parts.WebView.IsReady)
             return;
 
-        _stage = Stage.AwaitingTokens;
         parts.WebView.Run("sendHPCIMsg();").Forget();
     }
 
+    // Every start of the page is read, its first load included. While a payment is on its way the page has nothing more
+    // to say: a second answer, from a second submission, would pay a second time.
     private void SubmitPressed(string url)
     {
-        if (_stage == Stage.AwaitingTokens && Uri.TryCreate(url, UriKind.Absolute, out var address)
-            && ReadAnswer(StringUtils.DecodeQueryParameters(address)))
+        if (_isPaying)
+            return;
+
+        if (Uri.TryCreate(url, UriKind.Absolute, out var address) && ReadAnswer(StringUtils.DecodeQueryParameters(address)))
+        {
             PayWithCreditCard();
+            return;
+        }
+
+        parts.SubmitButton.SetLoading(false);
+        CheckConsistency();
     }
 
     private void PayWithCreditCard()
     {
-        _stage = Stage.Paying;
+        _isPaying = true;
         parts.SubmitButton.SetLoading(true);
         PayCardData.PayRequest.SendRequest();
     }
@@ -135,13 +134,12 @@ public abstract class BasePayWithCardScreen(BasePayWithCardScreen.Parts parts)
 
     private void OnPaymentFailed(ErrorInfoModel error)
     {
-        _stage = Stage.Editing;
-        parts.SubmitButton.SetLoading(false);
+        _isPaying = false;
         parts.WebView.IsShown = false;
         LoadUrl();
+        parts.SubmitButton.SetLoading(false);
 
-        // Without an answer the card may have been charged all the same. The balance tells, and brings up a PIN demand too.
-        App.Model.User.Balance.Reload();
+        // Without an answer the card may have been charged all the same, so the user is not simply told to try again.
         ShowError(error.LeavesOutcomeOpen ? "FUNDING_PAYMENT_UNCONFIRMED" : error.ParsedMessage);
     }
 }

@@ -23,9 +23,6 @@ public sealed class ConfirmCvvScreen(BasePayWithCardScreen.Parts parts, CreditCa
 
         var deposit = PayCardData;
         (deposit.NewCreditCard, deposit.UID, deposit.CvvToken) = (false, cardDisplay.Card.CardUid, cvvToken);
-
-        // An earlier attempt with a new card may have left these.
-        deposit.Token = deposit.Bin = deposit.ExpiryMonth = deposit.ExpiryYear = null;
         return true;
     }
 }

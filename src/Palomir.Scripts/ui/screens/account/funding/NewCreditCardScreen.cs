@@ -17,6 +17,15 @@ public sealed class NewCreditCardScreen(
 
     protected override string CONFIRM_URL => PaymentPages.Address(IsStageMode ? Pages.StageCard : Pages.ProdCard);
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        expiryMonth.InputField.ValueChanged += OnInputFieldChanged;
+        expiryYear.InputField.ValueChanged += OnInputFieldChanged;
+    }
+
+    protected override void CheckConsistency() => SubmitButton.Interactable = ValidateData(silent: true);
+
     protected override bool ValidateData(bool silent)
     {
         bool hasMonth = expiryMonth.Text != "", hasYear = expiryYear.Text.Length == EXPIRY_YEAR_LENGTH;
@@ -31,6 +40,8 @@ public sealed class NewCreditCardScreen(
         return false;
     }
 
+    private void OnInputFieldChanged(string text) => CheckConsistency();
+
     protected override bool ReadAnswer(IReadOnlyDictionary<string, string> answer)
     {
         if (answer.GetValueOrDefault("ccNum") is not { Length: >= TokenLength } token
@@ -38,7 +49,7 @@ public sealed class NewCreditCardScreen(
             return false;
 
         var deposit = PayCardData;
-        (deposit.NewCreditCard, deposit.UID) = (true, "");
+        deposit.NewCreditCard = true;
         (deposit.Token, deposit.CvvToken, deposit.Bin) = (token, cvvToken, bin);
         (deposit.ExpiryMonth, deposit.ExpiryYear) = (expiryMonth.Text, expiryYear.Text);
         deposit.SelectedCard = new CreditCardModel($"{token[..3]}*********{token[12..TokenLength]}");

@@ -14,9 +14,7 @@ public sealed class SelectCardScreen(SelectCardScreen.Parts parts) : BaseDataCon
         ViewSpawner CardsViewSpawner,
         Button ContinueButton,
         Button PayPalButton,
-        Button RetryButton,
         Node Loading,
-        Node ShowWhenFailed,
         IReadOnlyList<Node> HideWhenNoCards,
         IReadOnlyList<Node> ShowWhenNoCards,
         IReadOnlyList<Node> HideWhenMaxCards);
@@ -33,10 +31,12 @@ public sealed class SelectCardScreen(SelectCardScreen.Parts parts) : BaseDataCon
     {
         AddAutoListener(new ButtonAutoListener(parts.ContinueButton, Continue));
         AddAutoListener(new ButtonAutoListener(parts.PayPalButton, OnPayPalSelected));
-        AddAutoListener(new ButtonAutoListener(parts.RetryButton, GetCardList));
         Cards.UpdateFinishedEvent += OnCardsListChanged;
         Cards.UpdateFailedEvent += OnCardsListFailed;
+
+        // The PIN is asked for on a screen of its own, under which this one is hidden.
         App.Model.User.ValidatePin.RequestFinishedEvent += GetCardList;
+        App.Model.User.ValidatePin.RequestFailedEvent += ShowFailure;
         GetCardList();
     }
 
@@ -45,6 +45,7 @@ public sealed class SelectCardScreen(SelectCardScreen.Parts parts) : BaseDataCon
         Cards.UpdateFinishedEvent -= OnCardsListChanged;
         Cards.UpdateFailedEvent -= OnCardsListFailed;
         App.Model.User.ValidatePin.RequestFinishedEvent -= GetCardList;
+        App.Model.User.ValidatePin.RequestFailedEvent -= ShowFailure;
     }
 
     private void GetCardList()
@@ -60,23 +61,16 @@ public sealed class SelectCardScreen(SelectCardScreen.Parts parts) : BaseDataCon
         OnCardSelected(state: false);
     }
 
-    private void OnCardsListFailed(ErrorInfoModel error)
-    {
-        if (error.IsCancellation)
-            return;
-
-        ShowFace(cardCount: null, isLoading: false);
-        ShowFailure(error);
-    }
+    /// <summary>The circle goes on turning, and nothing is tried again until the PIN is checked or the screen opened anew.</summary>
+    private void OnCardsListFailed(ErrorInfoModel error) => ShowFailure(error);
 
     /// <param name="cardCount">Null while it is not known.</param>
     private void ShowFace(int? cardCount, bool isLoading)
     {
         parts.Loading.SetActive(isLoading);
-        parts.ShowWhenFailed.SetActive(cardCount == null && !isLoading);
         SetActive(parts.HideWhenNoCards, cardCount > 0);
         SetActive(parts.ShowWhenNoCards, cardCount == 0);
-        SetActive(parts.HideWhenMaxCards, cardCount is > 0 and < MaxNumCards);
+        SetActive(parts.HideWhenMaxCards, cardCount > 0 && cardCount != MaxNumCards);
 
         static void SetActive(IReadOnlyList<Node> group, bool isActive)
         {
