@@ -5,10 +5,13 @@ public static class WebImage
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(30);
 
-    /// <summary>The picture at <paramref name="url"/>, or null when it cannot be fetched or is not a picture.</summary>
-    public static async Task<Image?> Download(string url, CancellationToken token = default)
+    /// <summary>The picture at <paramref name="url"/>, or why it cannot be had: the request's error, or that it is no picture.</summary>
+    public static async Task<(Image? Image, string? Error)> Download(string url, CancellationToken token = default)
     {
         var response = await WebRequest.Get(url, Timeout).Send(token);
-        return response.Error is null ? Image.Decode(response.Data, inBackground: true) : null;
+        if (response.Error is { } error)
+            return (null, error);
+
+        return Image.Decode(response.Data, inBackground: true) is { } image ? (image, null) : (null, "The answer is not a picture");
     }
 }

@@ -12,7 +12,7 @@ public sealed class ActivateStageComponent(Button firstStageButton, Button secon
 {
     private EActivateStageState _currentStage;
     private int _numClicks;
-    private double _lastClick;
+    private float _timePassed;
 
     /// <summary>The longest pause between two taps, in seconds.</summary>
     public float DelayBetweenClicks { get; init; } = 0.5f;
@@ -26,18 +26,24 @@ public sealed class ActivateStageComponent(Button firstStageButton, Button secon
         thirdStageButton.Clicked += () => OnButtonClicked(EActivateStageState.Stage3);
     }
 
+    protected override void OnUpdate()
+    {
+        _timePassed += Time.Delta;
+        if (_timePassed > DelayBetweenClicks)
+            Restart();
+    }
+
     private void OnButtonClicked(EActivateStageState stage)
     {
-        if (Time.Elapsed - _lastClick > DelayBetweenClicks)
-            Restart();
         if (stage != _currentStage)
         {
             Restart();
             return;
         }
 
-        _lastClick = Time.Elapsed;
-        if (++_numClicks == ClicksPerStage)
+        _numClicks++;
+        _timePassed = 0;
+        if (_numClicks == ClicksPerStage)
             Proceed();
     }
 

@@ -83,11 +83,16 @@ public sealed class WebClientTests : IDisposable
     public void OnlyAPictureDownloadsAsOne()
     {
         var png = new PixelImage(2, 1, new byte[8]).EncodePng();
-        using var server = new LoopbackServer(
-            http => http.Response.Body.WriteAsync(http.Request.Path == "/a.png" ? png : [1, 2]).AsTask());
+        using var server = new LoopbackServer(http =>
+        {
+            if (http.Request.Path == "/missing")
+                http.Response.StatusCode = 404;
+            return http.Response.Body.WriteAsync(http.Request.Path == "/a.png" ? png : [1, 2]).AsTask();
+        });
 
-        Assert.Equal(2, _driver.Spin(WebImage.Download($"{server.Origin}/a.png"))!.Size.X);
-        Assert.Null(_driver.Spin(WebImage.Download($"{server.Origin}/other")));
+        Assert.Equal(2, _driver.Spin(WebImage.Download($"{server.Origin}/a.png")).Image!.Size.X);
+        Assert.Equal((null, "The answer is not a picture"), _driver.Spin(WebImage.Download($"{server.Origin}/other")));
+        Assert.Equal((null, "HTTP 404"), _driver.Spin(WebImage.Download($"{server.Origin}/missing")));
     }
 
     [Fact]

@@ -52,14 +52,15 @@ public sealed class BuildingBlockTests : IDisposable
     }
 
     [Fact]
-    public void SceneHandlersLastForOneLoadAndOnlyTheLatestLoaderIsHeard()
+    public void SceneHandlersLastForOneLoadAndTheLoaderReportsProgressToThoseItWasHanded()
     {
         var (service, replaced, loader) = (new SceneLoadService(), new ManualLoader(), new ManualLoader());
-        service.Initialize(replaced);
-        service.Initialize(loader);
         List<string> heard = [];
-        service.LoadStartEvent += () => heard.Add("start");
+        service.Initialize(replaced);
         service.LoadProgressEvent += progress => heard.Add($"{progress}");
+        service.Initialize(loader);
+        service.LoadProgressEvent += _ => heard.Add("subscribed after the loader");
+        service.LoadStartEvent += () => heard.Add("start");
         service.LoadCompleteEvent += () => heard.Add("complete");
 
         service.LoadScene(SceneName.Lobby);

@@ -68,10 +68,11 @@ public sealed class LocalizationTests : IDisposable
     [Fact]
     public void AnImportedSheetKeepsTheFirstOfEachKeyAndLanguage()
     {
-        LocalizationImport.ParseLocalization("key\t\tEN\tEN\r\n A \tnote\t one<br>two \tlater\r\nA\t\tagain\r\nB\r\n");
+        LocalizationImport.ParseLocalization("key\t\tEN\tEN\r\n A \tnote\t one<br>two \tlater\r\nA\t\tagain\r\nB\r\n\r\n");
 
         Assert.Equal(("one\ntwo", "B"), (LocalizationProvider.GetString("A"), LocalizationProvider.GetString("B")));
         var saved = JsonDocument.Parse(File.ReadAllText(_ui.Host.DataFolder + LocalizationProvider.FILENAME)).RootElement;
-        Assert.Equal("""{"A":{"EN":"one\ntwo"},"B":{}}""", JsonSerializer.Serialize(saved.GetProperty("localization")));
+        Assert.Equal("""{"A":{"EN":"one\ntwo"},"B":{},"":{}}""", JsonSerializer.Serialize(saved.GetProperty("localization")));
+        Assert.Single(_ui.Logged, line => line.Message.StartsWith("Duplicated key", StringComparison.Ordinal));
     }
 }

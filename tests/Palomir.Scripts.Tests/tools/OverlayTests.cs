@@ -55,6 +55,21 @@ public sealed class OverlayTests : IDisposable
     }
 
     [Fact]
+    public void AWindowThatNeverShowedTheConsoleKeepsTheRecording()
+    {
+        DebugSettings.LastOpenTab = 2;
+        Log.Error("Odds failed");
+        _app.Press(Key.Backquote);
+        Log.Info("Odds after");
+
+        Tap("Close");
+        _app.Step(2);
+
+        Assert.True(DebugTools.Model.IsActiveLogger);
+        Assert.Equal(["Odds failed", "Odds after"], DebugTools.Model.LogList.Logs.Select(entry => entry.Message));
+    }
+
+    [Fact]
     public void EscapeClosesTheWindowAndLeavesTheDialogBeneathIt()
     {
         App.Services.Navigation.Lobby.OpenConfirmDialog().Initialize("Are you sure?", null);

@@ -27,9 +27,10 @@ public static class SpriteCache
     private static async Task Download(string address)
     {
         Cached.Remove(address);
-        if (await WebImage.Download(address) is { } image)
+        var (image, error) = await WebImage.Download(address);
+        if (image is not null)
             Cached[address] = image;
         else
-            Log.Error($"The picture at {address} could not be loaded.");
+            Log.Error($"The picture at {address} could not be loaded: {error}");
     }
 }

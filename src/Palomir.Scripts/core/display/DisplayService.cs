@@ -10,8 +10,19 @@ public class DisplayService
     /// <summary>In pixels, for the current orientation. Read it when needed: a window can be resized at any time.</summary>
     public Vector2 ScreenSize => Host.Current.Display.Size;
 
-    /// <summary>The size of the part of the screen that nothing covers, in whole pixels.</summary>
-    public Vector2 SafeZone => Vector2.Round(Host.Current.Display.SafeArea.Size);
+    /// <summary>
+    /// The size of the part of the screen that nothing covers, in whole pixels. Its height gives up whatever it and the
+    /// status bar together claim beyond the screen.
+    /// </summary>
+    public Vector2 SafeZone
+    {
+        get
+        {
+            var safe = Host.Current.Display.SafeArea.Size;
+            float excess = safe.Y + SystemUtils.GetStatusBarHeight() - ScreenSize.Y;
+            return Vector2.Round(safe with { Y = safe.Y - Math.Max(excess, 0) });
+        }
+    }
 
     public virtual void Initialize() => _referenceResolutionPortrait = UIRoot.Instance.MainCanvasScaler.ReferenceResolution;
 

@@ -36,12 +36,13 @@ public static class LocalizationImport
         }
 
         Dictionary<string, Dictionary<string, string>> table = [];
-        foreach (var cells in rows.Skip(1).Where(cells => cells[0] != ""))
+        // A blank line is a row too, under the empty key; only a repeated key that is not empty is worth a warning.
+        foreach (var cells in rows.Skip(1))
         {
             var texts = columns
                 .Where(column => column.Value < cells.Length)
                 .ToDictionary(column => column.Key, column => cells[column.Value].Replace("<br>", "\n"));
-            if (!table.TryAdd(cells[0], texts))
+            if (!table.TryAdd(cells[0], texts) && cells[0] != "")
                 Log.Warning($"Duplicated key: {cells[0]}");
         }
 

@@ -12,6 +12,7 @@ public enum SceneName
 public sealed class SceneLoadService
 {
     private IBaseSceneLoader? _sceneLoader;
+    private Action<float>? _handedProgress;
 
     public event Action<float>? LoadProgressEvent;
     public event Action? LoadCompleteEvent;
@@ -21,17 +22,18 @@ public sealed class SceneLoadService
     public SceneName CurrentScene { get; private set; } = SceneName.Main;
     public SceneName LoadingScene { get; private set; }
 
+    /// <summary>The loader reports progress to the handlers subscribed when it is attached; later ones hear nothing of it.</summary>
     public void Initialize(IBaseSceneLoader loader)
     {
         if (_sceneLoader != null)
         {
-            _sceneLoader.LoadProgressEvent -= OnProgress;
+            _sceneLoader.LoadProgressEvent -= _handedProgress;
             _sceneLoader.LoadStartEvent -= OnStartLoad;
             _sceneLoader.LoadCompleteEvent -= OnCompleteLoad;
         }
 
-        _sceneLoader = loader;
-        loader.LoadProgressEvent += OnProgress;
+        (_sceneLoader, _handedProgress) = (loader, LoadProgressEvent);
+        loader.LoadProgressEvent += _handedProgress;
         loader.LoadStartEvent += OnStartLoad;
         loader.LoadCompleteEvent += OnCompleteLoad;
     }
@@ -41,8 +43,6 @@ public sealed class SceneLoadService
         LoadingScene = scene;
         _sceneLoader?.LoadSceneWithTransition(scene.ToString());
     }
-
-    private void OnProgress(float progress) => LoadProgressEvent?.Invoke(progress);
 
     private void OnStartLoad()
     {

@@ -39,7 +39,7 @@ public sealed class WebRequestInternetInspector : BaseInternetInspector
     }
 }
 
-/// <summary>Pings a public host.</summary>
+/// <summary>Pings a public host, and gives up once the frames since have taken longer than it may.</summary>
 public sealed class PingInternetInspector : BaseInternetInspector
 {
     private const int CRITICAL_PING_SEC = 3;
@@ -47,8 +47,19 @@ public sealed class PingInternetInspector : BaseInternetInspector
     public override IEnumerator<Yield> InspectConnection()
     {
         using var ping = new Ping();
-        var reply = ping.SendPingAsync(AppConfiguration.Instance.Network.PingAddress, TimeSpan.FromSeconds(CRITICAL_PING_SEC));
-        yield return Yield.While(() => !reply.IsCompleted);
+        var reply = ping.SendPingAsync(AppConfiguration.Instance.Network.PingAddress);
+        float elapsed = 0;
+        while (!reply.IsCompleted)
+        {
+            yield return Yield.EndOfFrame;
+            elapsed += Time.Delta;
+            if (elapsed > CRITICAL_PING_SEC)
+            {
+                IsInternetReachable = false;
+                yield break;
+            }
+        }
+
         IsInternetReachable = reply.Exception is null && reply.Result.Status == IPStatus.Success;
     }
 }

@@ -80,7 +80,8 @@ public sealed class BugIndicator(Button button, Label label) : Component
     private void OnLogged(LogData entry)
     {
         var list = DebugTools.Model.LogList;
+        if (list.HasErrors && !DebugTools.DebugUI.IsShown)
+            button.SetActive(true);
         label.Text = list.ErrorsCount;
-        button.SetActive(list.HasErrors && !DebugTools.DebugUI.IsShown);
     }
 }
