@@ -24,11 +24,11 @@ public sealed class RaceDetailsUpdater : BaseRaceDataComponent
 
     private async Task UpdateLoop()
     {
-        View?.SelectedRace?.PollerRequest.SendRequest(null);
+        SelectedRace?.PollerRequest.SendRequest(null);
         while (true)
         {
             await Wait.Seconds((float)NetworkHelpers.PollerUpdateTime.TotalSeconds, Lifetime);
-            View?.SelectedRace?.PollerRequest.SendRequest(LiveParts);
+            SelectedRace?.PollerRequest.SendRequest(LiveParts);
         }
     }
 }

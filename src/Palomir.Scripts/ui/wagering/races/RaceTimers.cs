@@ -32,7 +32,7 @@ public abstract class BaseRaceClockComponent : BaseRaceDataComponent
 
     private void Tick()
     {
-        if (Model != null && IsActiveAndEnabled)
+        if (SelectedRace != null && IsActiveAndEnabled)
             OnTimeUpdated();
     }
 }
@@ -70,7 +70,7 @@ public sealed class RaceTimerVisualsComponent(
     private static readonly TimeSpan ALERT_THRESHOLD = TimeSpan.FromMinutes(5);
 
     private bool IsInAlert =>
-        Model?.LobbyData is { RaceStatus: >= ERaceStatus.Open and not ERaceStatus.Cancelled } race
+        SelectedRace?.LobbyData is { RaceStatus: >= ERaceStatus.Open and not ERaceStatus.Cancelled } race
         && race.TimeToPost <= ALERT_THRESHOLD;
 
     protected override void OnRaceChanged()

@@ -16,6 +16,9 @@ public sealed class BindingTests : BetSetupTest
         card.Node.Containing(probe);
         Driver.Step();
 
+        // Made under a view that already holds its race, it renders once and follows nothing until the next announcement.
+        Poll(first);
+        Assert.Equal([first], probe.Rendered);
         card.Initialize(second);
         Assert.Equal([first, second], probe.Rendered);
         Driver.Settle();
@@ -44,6 +47,20 @@ public sealed class BindingTests : BetSetupTest
         card.Initialize(later);
         Driver.Step();
         Assert.Empty(animation.Node.Children);
+    }
+
+    [Fact]
+    public void ABetComponentUnderAViewWithoutABetWaitsForTheViewToAnnounceOne()
+    {
+        Begin("Win");
+        var (item, probe) = (new BetViewItem(), new BetProbe());
+        Screen!.Node.Containing(item.Node.Containing(probe));
+        Driver.Step();
+        Bet.BetAmount = 3;
+        Assert.Equal(0, probe.Renders);
+
+        item.Initialize(Bet);
+        Assert.Equal(1, probe.Renders);
     }
 
     [Fact]
