@@ -34,19 +34,21 @@ public sealed class BindingTests : BetSetupTest
     }
 
     [Fact]
-    public void ACardThatTakesOnALaterRaceDropsTheAlertOfTheFirst()
+    public void ACardThatTakesOnARaceNotYetOpenLeavesTheRunningAlertToTheTicks()
     {
         IRaceModel soon = OpenRace("LAR"), later = OpenRace("WRE");
         App.Services.Navigation.Lobby.OpenRaceInfoScreen(soon);
         Driver.Settle();
         var card = Driver.Find<RaceInfoScreen>();
-        var animation = card.Node.GetInChildren<RaceTimerVisualsComponent>()!.Node.GetInChildren<GradientAnimatorComponent>()!;
+        var visuals = card.Node.GetInChildren<RaceTimerVisualsComponent>()!;
+        var (animation, text) = (visuals.Node.GetInChildren<GradientAnimatorComponent>()!, visuals.Node.GetInChildren<Label>()!);
         Driver.Step(soon.LobbyData.TimeToPost - TimeSpan.FromMinutes(1));
-        Assert.NotEmpty(animation.Node.Children);
+        Assert.Equal((true, Theme.TextOnDark), (animation.Node.Children.Count > 0, text.Color));
 
         card.Initialize(later);
         Driver.Step();
-        Assert.Empty(animation.Node.Children);
+        Assert.Equal(ERaceStatus.AvailableLater, later.LobbyData.RaceStatus);
+        Assert.Equal((true, Theme.Text, later.LobbyData.LocalPostTime), (animation.Node.Children.Count > 0, text.Color, text.Text));
     }
 
     [Fact]
