@@ -5,7 +5,7 @@ namespace Palomir.Scripts.Templates;
 /// <summary>A race at a glance, for any view that holds one.</summary>
 public static class RaceTemplates
 {
-    private static readonly RaceTimerVisualsComponent.Look Calm = new(Gradient: null, Theme.Text);
+    private static readonly RaceTimerVisualsComponent.Look Calm = new(new Gradient(Theme.Track, Theme.Track), Theme.Text);
     private static readonly RaceTimerVisualsComponent.Look Alert = new(Theme.Urgent, Theme.TextOnDark);
 
     /// <summary>A list item for a race. It brings its own gutters and gaps, so that it can shrink to nothing.</summary>
@@ -23,10 +23,12 @@ public static class RaceTemplates
     /// <summary>The pill that counts down to the post.</summary>
     public static Node Timer()
     {
+        // The pill's own background is the mask's graphic: it steps aside while the alert gradient moves inside.
         var parts = new RaceTimerVisualsComponent.Parts(
-            Kit.Icon(IconKind.ClockOutline, 15), Kit.PillText().Out(out var text), new Box(Theme.Track, Corners.Round), new());
-        return Row(4, parts.Animator.Fill().Clipped(Corners.Round), parts.Icon, text).Padded(10, 0).High(28)
-            .With(parts.Background, new RaceTimerComponent(text), new RaceTimerVisualsComponent(parts, Calm, Alert));
+            Kit.Icon(IconKind.ClockOutline, 15), Kit.PillText().Out(out var text), new Box(Theme.Track, Corners.Round), new(),
+            new Mask { Radius = Corners.Round });
+        return Row(4, parts.Animator.Fill(), parts.Icon, text).Padded(10, 0).High(28)
+            .With(parts.Background, parts.Mask, new RaceTimerComponent(text), new RaceTimerVisualsComponent(parts, Calm, Alert));
     }
 
     /// <summary>A further fact on a line of them, after its dot.</summary>

@@ -1,31 +1,94 @@
 namespace Palomir.Scripts.UI.Wagering;
 
-/// <summary>Shows a detail of its view's race.</summary>
-public abstract class BaseRaceDataComponent : BaseBoundComponent<ISelectedRaceView, IRaceModel>
+/// <summary>
+/// Shows a detail of its view's race. It holds no race of its own: every read asks the view. It renders when the view
+/// gets a race, when that race is updated and when the lobby reports a change of race states, also while inactive.
+/// </summary>
+/// <remarks>
+/// A component created under a view that already holds its race renders once before its first frame, and follows that
+/// race only from the view's next <see cref="IInitializableDataView.InitializedEvent"/>: a part of a screen that is shown
+/// later belongs under a <see cref="RaceViewBlock"/>, which announces the race again.
+/// </remarks>
+public abstract class BaseRaceDataComponent : Component
 {
-    protected ISelectedRaceView RaceView => View!;
+    private ISelectedRaceView? _watched;
 
-    /// <summary>Never null while rendering or subscribing.</summary>
-    protected IRaceModel Race => Model!;
+    /// <summary>
+    /// The nearest enclosing view of the kind, unless the template names another. Without one nothing is rendered.
+    /// </summary>
+    public ISelectedRaceView? RaceView { get => field ??= Placement?.GetInParent<ISelectedRaceView>(); init; }
+
+    protected IRaceModel? SelectedRace => RaceView?.SelectedRace;
+
+    /// <summary>Never null while rendering.</summary>
+    protected IRaceModel Race => SelectedRace!;
 
     protected abstract void OnRaceChanged();
 
-    protected sealed override void InitializeData() => OnRaceChanged();
-
-    // Showing a race component again changes nothing: it has followed its race all along.
-    protected override void OnEnable() { }
-
-    protected override void OnFirstFrame() => Rebind();
-
-    protected sealed override IRaceModel? Read(ISelectedRaceView view) => view.SelectedRace;
-
-    protected sealed override void Watch(ISelectedRaceView view)
+    protected override void OnCreated()
     {
-        Keep(Rebind, h => view.InitializedEvent += h, h => view.InitializedEvent -= h);
-        Keep(Release, h => view.UnInitializedEvent += h, h => view.UnInitializedEvent -= h);
+        _watched = RaceView;
+        if (_watched == null)
+            return;
+
+        _watched.InitializedEvent += OnInitialized;
+        _watched.UnInitializedEvent += UnSubscribeEvent;
+        App.Model.Lobby.RaceStateChanged += OnRaceStateChanged;
     }
 
-    protected override void Subscribe() => Follow(h => Race.RaceUpdatedEvent += h, h => Race.RaceUpdatedEvent -= h);
+    protected override void OnFirstFrame()
+    {
+        if (SelectedRace != null)
+            OnRaceChanged();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_watched == null)
+            return;
+
+        _watched.InitializedEvent -= OnInitialized;
+        _watched.UnInitializedEvent -= UnSubscribeEvent;
+        App.Model.Lobby.RaceStateChanged -= OnRaceStateChanged;
+        UnSubscribeEvent();
+    }
+
+    /// <summary>Follows the view's race. An override calls the base first, which leaves the race before joining it.</summary>
+    protected virtual void SubscribeEvent()
+    {
+        if (SelectedRace is not { } race)
+            return;
+
+        UnSubscribeEvent();
+        race.RaceUpdatedEvent += OnRaceUpdated;
+    }
+
+    /// <summary>Leaves the race that the view holds now, which on its un-initialization is still the old one.</summary>
+    protected virtual void UnSubscribeEvent() => SelectedRace?.RaceUpdatedEvent -= OnRaceUpdated;
+
+    /// <summary>Renders; the handler for every event of the race that a component follows.</summary>
+    protected void OnRaceUpdated()
+    {
+        // An event that is being raised still reaches the handlers removed meanwhile.
+        if (Exists)
+            OnRaceChanged();
+    }
+
+    // Rendering comes first, and only then is the new race followed.
+    private void OnInitialized()
+    {
+        if (!Exists)
+            return;
+
+        OnRaceChanged();
+        SubscribeEvent();
+    }
+
+    private void OnRaceStateChanged()
+    {
+        if (SelectedRace != null)
+            OnRaceUpdated();
+    }
 }
 
 /// <summary>Shows a detail of its view's bet.</summary>
@@ -39,10 +102,15 @@ public abstract class BaseBetDataComponent : BaseBoundComponent<ISelectedBetView
     /// <summary>Whether a change of the selected horses renders too.</summary>
     protected virtual bool FollowsSelection => false;
 
+    protected override void OnEnable() => BetChangedHandler();
+
+    /// <summary>Lets the old bet go and binds the view's bet. With none, the component keeps its last look.</summary>
+    protected void BetChangedHandler() => Rebind();
+
     protected sealed override IBetModel? Read(ISelectedBetView view) => view.CurrentBetModel;
 
     protected sealed override void Watch(ISelectedBetView view) =>
-        Keep(Rebind, h => view.InitializedEvent += h, h => view.InitializedEvent -= h);
+        Keep(BetChangedHandler, h => view.InitializedEvent += h, h => view.InitializedEvent -= h);
 
     protected override void Subscribe()
     {
@@ -66,12 +134,22 @@ public abstract class BaseResultsDataComponent : BaseBoundComponent<ISelectedRes
     protected IResultsModel CurrentBet => Model!;
 
     protected IBetDetailsParticipantsView? ParticipantsView => View as IBetDetailsParticipantsView;
-    protected IParticipatingHorsesModel? ParticipantHorses => ParticipantsView?.ParticipatingHorses;
 
-    protected sealed override IResultsModel? Read(ISelectedResultsView view) => view.CurrentResultsModel;
+    /// <summary>Read at binding; null unless the view knows the runners of the bet's race.</summary>
+    protected IParticipatingHorsesModel? ParticipantHorses { get; private set; }
+
+    protected override void OnEnable() => BetChangedHandler();
+
+    protected void BetChangedHandler() => Rebind();
+
+    protected sealed override IResultsModel? Read(ISelectedResultsView view)
+    {
+        ParticipantHorses = (view as IBetDetailsParticipantsView)?.ParticipatingHorses;
+        return view.CurrentResultsModel;
+    }
 
     protected sealed override void Watch(ISelectedResultsView view) =>
-        Keep(Rebind, h => view.InitializedEvent += h, h => view.InitializedEvent -= h);
+        Keep(BetChangedHandler, h => view.InitializedEvent += h, h => view.InitializedEvent -= h);
 
     protected override void Subscribe()
     {
@@ -91,15 +169,18 @@ public abstract class BaseHorseDataComponent : BaseBoundComponent<ISelectedHorse
     protected override void OnEnable()
     {
         if (View?.SelectedHorse != null)
-            Rebind();
+            HorseChangedHandler();
     }
+
+    /// <summary>Lets the old runner go, binds the view's runner and renders, also when there is none.</summary>
+    protected void HorseChangedHandler() => Rebind();
 
     protected sealed override GeneralizedHorseModel? Read(ISelectedHorseView view) => view.SelectedHorse;
 
     protected sealed override void Watch(ISelectedHorseView view)
     {
-        Keep(Rebind, h => view.InitializedEvent += h, h => view.InitializedEvent -= h);
-        Keep(Rebind, h => view.HorseUpdated += h, h => view.HorseUpdated -= h);
+        Keep(HorseChangedHandler, h => view.InitializedEvent += h, h => view.InitializedEvent -= h);
+        Keep(HorseChangedHandler, h => view.HorseUpdated += h, h => view.HorseUpdated -= h);
     }
 }
 

@@ -42,20 +42,26 @@ public sealed class HorseScratchPanel(Button recalculateButton, StaticTextLabel 
 
     private void OnHorseScratched()
     {
-        Node.GetInParent<IDrawerManagerScreen>()?.ControlledDrawer.CloseDrawer(animated: false);
+        (_baseView as IDrawerManagerScreen)?.ControlledDrawer.CloseDrawer(animated: false);
         SetActive(true);
     }
 
+    // Once a pick has been withdrawn, the panel says so for the rest of the screen's life.
     private void OnSelectedHorseScratched(IReadOnlyList<GeneralizedHorseModel> runners) =>
         scratchText.SetKey(SELECTED_HORSE_SCRATCHED_POPUP);
 
     private void OnClick()
     {
-        foreach (var entry in _bet?.Race.AvailableHorses.GroupedHorses ?? [])
+        foreach (var entry in _baseView.SelectedRace?.AvailableHorses.GroupedHorses ?? [])
             entry.SetComponentsUpdatable();
         SetActive(false);
-        scratchText.SetKey(HORSE_SCRATCHED_POPUP);
-        if (Node.GetInParent<ISortableHorsesView>() is { } lists)
+        ResortHorses();
+    }
+
+    /// <summary>Sorting again by the same order re-spawns every list, now with the scratched look and order.</summary>
+    private void ResortHorses()
+    {
+        if (_baseView is ISortableHorsesView lists)
             lists.SortingOrder = lists.SortingOrder;
     }
 }

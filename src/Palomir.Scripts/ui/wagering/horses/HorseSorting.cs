@@ -66,12 +66,18 @@ public sealed class HorseResortPanel(Button reccalculateButton) : BaseRaceDataCo
     protected override void OnCreated()
     {
         base.OnCreated();
-        var sortable = _sortableView = Node.GetInParent<ISortableHorsesView>()!;
-        Keep(SaveSortingOrder, h => sortable.SortingOrderChangedEvent += h, h => sortable.SortingOrderChangedEvent -= h);
-        if (sortable is BaseView screen)
-            Keep(OnResort, h => screen.OnShowEvent += h, h => screen.OnShowEvent -= h);
+        _sortableView = Node.GetInParent<ISortableHorsesView>()!;
+        _sortableView.SortingOrderChangedEvent += SaveSortingOrder;
+        (_sortableView as BaseView)?.OnShowEvent += OnResort;
         reccalculateButton.Clicked += Resort;
         SetActive(false);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        _sortableView.SortingOrderChangedEvent -= SaveSortingOrder;
+        (_sortableView as BaseView)?.OnShowEvent -= OnResort;
     }
 
     protected override void OnRaceChanged()
@@ -82,7 +88,7 @@ public sealed class HorseResortPanel(Button reccalculateButton) : BaseRaceDataCo
             CheckChanges();
     }
 
-    private void OnResort() => _groupOrder = RaceView.SelectedRace == null ? [] : [.. _sortableView.GetOrderedGroupList(0)];
+    private void OnResort() => _groupOrder = SelectedRace == null ? [] : [.. _sortableView.GetOrderedGroupList(0)];
 
     private void SaveSortingOrder()
     {

@@ -1,16 +1,26 @@
 namespace Palomir.Scripts.UI.Wagering;
 
-/// <summary>Shows a detail of the runners behind one number on a ticket.</summary>
-public abstract class BaseMyPickDataComponent : BaseBoundComponent<HorseCardForMyPick, GroupedHorsesModel>
+/// <summary>Shows a detail of the runners behind one number on a ticket. It renders each time its card is given them.</summary>
+public abstract class BaseMyPickDataComponent : Component
 {
-    protected GroupedHorsesModel? Entry => Model;
+    private HorseCardForMyPick? _watched;
 
-    protected sealed override bool RendersEmpty => true;
+    /// <summary>The nearest enclosing card, unless the template names another.</summary>
+    public HorseCardForMyPick? HorseView { get => field ??= Placement?.GetInParent<HorseCardForMyPick>(); init; }
 
-    protected sealed override GroupedHorsesModel? Read(HorseCardForMyPick view) => view.GroupModel;
+    protected GroupedHorsesModel? Entry => HorseView?.GroupModel;
 
-    protected sealed override void Watch(HorseCardForMyPick view) =>
-        Keep(Rebind, h => view.InitializedEvent += h, h => view.InitializedEvent -= h);
+    protected abstract void InitializeData();
+
+    protected override void OnCreated()
+    {
+        _watched = HorseView;
+        _watched?.InitializedEvent += HorseChangedHandler;
+    }
+
+    protected override void OnDestroy() => _watched?.InitializedEvent -= HorseChangedHandler;
+
+    private void HorseChangedHandler() => InitializeData();
 }
 
 public sealed class MyPickNumberComponent(Label numberText) : BaseMyPickDataComponent

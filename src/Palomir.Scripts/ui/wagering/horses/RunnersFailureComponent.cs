@@ -7,16 +7,23 @@ public sealed class RunnersFailureComponent(Node loading, Node failed) : BaseRac
 
     protected override void OnRaceChanged() => Show(hasFailed: _detailsFailed && !Race.AvailableHorses.IsHorseDataDownloaded);
 
-    protected override void Subscribe()
+    protected override void SubscribeEvent()
     {
-        base.Subscribe();
+        base.SubscribeEvent();
+        if (SelectedRace == null)
+            return;
+
         _detailsFailed = false;
         Race.DetailsRequest.RequestFailedEvent += OnDetailsFailed;
         Race.PollerRequest.RequestFailedEvent += OnFailed;
     }
 
-    protected override void Unsubscribe()
+    protected override void UnSubscribeEvent()
     {
+        base.UnSubscribeEvent();
+        if (SelectedRace == null)
+            return;
+
         Race.DetailsRequest.RequestFailedEvent -= OnDetailsFailed;
         Race.PollerRequest.RequestFailedEvent -= OnFailed;
     }

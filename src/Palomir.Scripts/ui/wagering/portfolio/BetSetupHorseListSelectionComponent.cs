@@ -14,7 +14,11 @@ public sealed class BetSetupHorseListSelectionComponent(IReadOnlyList<IInitializ
             components[i].Initialize(_slots[i]);
     }
 
-    protected override void OnClose() => DisposeSlots();
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        DisposeSlots();
+    }
 
     private void DisposeSlots() => Array.ForEach(_slots, slot => slot.Dispose());
 }

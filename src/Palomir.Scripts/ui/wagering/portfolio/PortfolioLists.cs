@@ -21,6 +21,13 @@ public sealed class StrategyFailedBetsListComponent(ViewSpawner spawner) : BaseB
         spawner.Spawn(strategy.PortfolioBets.Where(bet => bet.IsFalied)
             .Select(bet => StrategyBetInitializationData.Of(strategy, bet, showTitle: true)).ToList());
     }
+
+    // Shown again, it renders the bet that it holds: a new one comes with the view's announcement.
+    protected override void OnEnable()
+    {
+        if (Model?.SelectedStrategy != null)
+            InitializeData();
+    }
 }
 
 /// <summary>The single bets that a ticket holds.</summary>

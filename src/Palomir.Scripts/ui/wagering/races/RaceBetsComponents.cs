@@ -3,11 +3,16 @@ namespace Palomir.Scripts.UI.Wagering;
 /// <summary>A race component that also renders when the race's bets change.</summary>
 public abstract class BaseRaceBetsComponent : BaseRaceDataComponent
 {
-    protected override void Subscribe()
+    protected override void SubscribeEvent()
     {
-        base.Subscribe();
-        var bets = Race.BetList;
-        Follow(h => bets.BetListUpdatedEvent += h, h => bets.BetListUpdatedEvent -= h);
+        base.SubscribeEvent();
+        SelectedRace?.BetList.BetListUpdatedEvent += OnRaceUpdated;
+    }
+
+    protected override void UnSubscribeEvent()
+    {
+        base.UnSubscribeEvent();
+        SelectedRace?.BetList.BetListUpdatedEvent -= OnRaceUpdated;
     }
 }
 
@@ -30,7 +35,7 @@ public sealed class RaceYourBetsCountComponent(Label yourBetsText) : BaseRaceBet
     protected override void OnEnable() => OnRaceChanged();
 
     protected override void OnRaceChanged() =>
-        yourBetsText.Text = LocalizationProvider.GetString(YOUR_BETS_RACE_DETAIL_SCREEN, Model?.BetList.Count ?? 0);
+        yourBetsText.Text = LocalizationProvider.GetString(YOUR_BETS_RACE_DETAIL_SCREEN, SelectedRace?.BetList.Count ?? 0);
 }
 
 /// <summary>Turns to the page of the user's bets when a placing on the race has been answered.</summary>
@@ -38,9 +43,17 @@ public sealed class SwitchToYourBetTabAfterBet(ScrollRectPages rectPages, int be
 {
     protected override void OnRaceChanged() { }
 
-    protected override void Subscribe() => Race.BetList.BetPlacedEvent += OnBetPlaced;
+    protected override void SubscribeEvent()
+    {
+        base.SubscribeEvent();
+        SelectedRace?.BetList.BetPlacedEvent += OnBetPlaced;
+    }
 
-    protected override void Unsubscribe() => Race.BetList.BetPlacedEvent -= OnBetPlaced;
+    protected override void UnSubscribeEvent()
+    {
+        base.UnSubscribeEvent();
+        SelectedRace?.BetList.BetPlacedEvent -= OnBetPlaced;
+    }
 
     private void OnBetPlaced(IBetModel bet) => rectPages.ScrollToPosition(betsPage);
 }

@@ -8,44 +8,59 @@ namespace Palomir.Scripts.UI.Wagering;
 public sealed class RaceLobbyAnimationsComponent(Node referenceSizeGroup, Mask moveMask, float animationTime = 0.5f) : Component
 {
     private Tween? _tween;
+    private CancellationTokenSource? _token;
 
     /// <summary>Raised at every step of a move.</summary>
     public event Action? AnimationTickEvent;
 
     private LayoutElement Layout => field ??= Node.GetOrAdd<LayoutElement>();
 
-    /// <summary>An item that is out of the scene keeps its height.</summary>
-    public Task AnimateMoveOut() => IsActiveAndEnabled ? MoveTo(0) : Task.CompletedTask;
+    /// <summary>
+    /// Completes when the move's time is over, or at once when the item is disabled. An inactive item keeps its height.
+    /// </summary>
+    public Task AnimateMoveOut() => Move(0, settlesIdle: false);
 
-    /// <summary>An item that is out of the scene takes its height at once.</summary>
-    public Task AnimateMoveIn()
-    {
-        Settle();
-        if (!IsActiveAndEnabled)
-            return Task.CompletedTask;
-        SetHeight(0);
-        return MoveTo(CalculateDesiredHeight());
-    }
+    /// <summary>Grows the item from the height it has. An inactive item takes its full height at once.</summary>
+    public Task AnimateMoveIn() => Move(CalculateDesiredHeight(), settlesIdle: true);
 
-    /// <summary>Fits the item to its content, now and a frame later. A move under way is left alone.</summary>
-    public void SetDefaultSize()
-    {
-        Fit();
-        ThreadTools.SkipFrames(Fit, 1);
-    }
+    /// <summary>Fits the item to its content a frame later.</summary>
+    public void SetDefaultSize() => FitNextFrame().Forget();
 
     public float CalculateDesiredHeight() =>
         referenceSizeGroup.Measure(Axis.Vertical).Preferred is > 0 and var preferred ? preferred : referenceSizeGroup.Height;
 
-    protected override void OnEnable() => SetDefaultSize();
+    protected override void OnEnable() => FitNextFrame().Forget();
 
-    protected override void OnDisable() => Settle();
-
-    private Task MoveTo(float height)
+    protected override void OnDisable()
     {
         _tween?.Kill();
-        _tween = Tween.To(() => Layout.MinHeight, Step, height, animationTime);
-        return _tween.WhenEnded();
+        _tween = null;
+        SetHeight(CalculateDesiredHeight());
+        _token?.Cancel();
+    }
+
+    private async Task Move(float height, bool settlesIdle)
+    {
+        _tween?.Kill();
+        var token = _token = new CancellationTokenSource();
+        if (IsActiveAndEnabled)
+        {
+            _tween = Tween.To(() => Layout.MinHeight, Step, height, animationTime);
+            try
+            {
+                await Wait.Seconds(animationTime, token.Token);
+            }
+            catch (OperationCanceledException)
+            {
+            }
+        }
+        else if (settlesIdle)
+        {
+            SetHeight(height);
+        }
+
+        if (_token == token)
+            _token = null;
 
         void Step(float value)
         {
@@ -54,15 +69,10 @@ public sealed class RaceLobbyAnimationsComponent(Node referenceSizeGroup, Mask m
         }
     }
 
-    private void Settle()
+    private async Task FitNextFrame()
     {
-        _tween?.Kill();
-        Fit();
-    }
-
-    private void Fit()
-    {
-        if (Exists && _tween is not { IsAlive: true })
+        await Wait.NextFrame();
+        if (Exists)
             SetHeight(CalculateDesiredHeight());
     }
 

@@ -19,11 +19,8 @@ public sealed class RaceLobbyInfoButtonComponent(WebLoadingButton raceInfoButton
             raceInfoButton.SetLoading(true);
             var result = await race.DetailsRequest.SendRequestAwaitable();
             raceInfoButton.SetLoading(false);
-            if (Node.GetInParent<IScreen>() is not BaseView { IsShown: true })
-                return;
-
-            this.ShowFailure(result.Error);
-            if (!result.Success)
+            // A failure opens nothing and says nothing; nor does an answer that comes after the user has left the list.
+            if (!result.Success || Node.GetInParent<IScreen>() is not BaseView { IsShown: true })
                 return;
         }
         App.Services.Navigation.Lobby.OpenRaceInfoScreen(race);

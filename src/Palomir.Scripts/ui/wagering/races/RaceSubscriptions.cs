@@ -63,39 +63,58 @@ public sealed class RaceSubscribeComponent(Button subscribeButton) : BaseRaceDat
     protected override void OnCreated()
     {
         base.OnCreated();
-        subscribeButton.Clicked += () => Model?.Notifications.RaceStatus.Reversal.SendRequest();
+        subscribeButton.Clicked += () => SelectedRace?.Notifications.RaceStatus.Reversal.SendRequest();
     }
 
     protected override void OnRaceChanged() { }
 }
 
 /// <summary>The panel of the notification curtain: busy while it subscribes, and closed once the server has agreed.</summary>
+/// <remarks>It follows the race's requests while enabled, whatever the view has announced.</remarks>
 public sealed class RaceSubscribePanelComponent(IDrawerManager curtainManager, WebLoadingButton loadingButton)
     : BaseRaceDataComponent
 {
-    private INotificationModel Notification => Race.Notifications.RaceStatus;
+    private INotificationModel? _followed;
 
-    protected override void OnRaceChanged() => loadingButton.SetLoading(Notification.Subscribe.IsExecuting);
-
-    protected override void Subscribe()
+    protected override void OnEnable()
     {
-        Notification.AddChangeHandler(OnFinished);
-        Notification.Subscribe.RequestStartedEvent += OnRaceChanged;
-        Notification.Subscribe.RequestFailedEvent += OnFailed;
+        Follow();
+        ShowLoading();
     }
 
-    protected override void Unsubscribe()
+    protected override void OnDisable() => Leave();
+
+    protected override void OnRaceChanged()
     {
-        Notification.RemoveChangeHandler(OnFinished);
-        Notification.Subscribe.RequestStartedEvent -= OnRaceChanged;
-        Notification.Subscribe.RequestFailedEvent -= OnFailed;
+        if (IsActiveAndEnabled)
+            Follow();
+        ShowLoading();
     }
 
-    private void OnFailed(ErrorInfoModel error) => OnRaceChanged();
+    private void Follow()
+    {
+        Leave();
+        _followed = SelectedRace?.Notifications.RaceStatus;
+        _followed?.AddChangeHandler(OnFinished);
+        _followed?.Subscribe.RequestStartedEvent += ShowLoading;
+        _followed?.Subscribe.RequestFailedEvent += OnFailed;
+    }
+
+    private void Leave()
+    {
+        _followed?.RemoveChangeHandler(OnFinished);
+        _followed?.Subscribe.RequestStartedEvent -= ShowLoading;
+        _followed?.Subscribe.RequestFailedEvent -= OnFailed;
+        _followed = null;
+    }
+
+    private void ShowLoading() => loadingButton.SetLoading(SelectedRace?.Notifications.RaceStatus.Subscribe.IsExecuting ?? false);
+
+    private void OnFailed(ErrorInfoModel error) => ShowLoading();
 
     private void OnFinished()
     {
-        OnRaceChanged();
+        ShowLoading();
         curtainManager.CloseDrawer();
     }
 }
@@ -103,23 +122,53 @@ public sealed class RaceSubscribePanelComponent(IDrawerManager curtainManager, W
 /// <summary>A race's subscription as a switch whose last state is sent when the view lets the race go.</summary>
 public sealed class RaceSubscribeToggleComponent(Switch subscribeToggle) : BaseRaceClockComponent
 {
+    private IRaceModel? _shownRace;
+
     private INotificationModel Notification => Race.Notifications.RaceStatus;
+
+    protected override void OnRaceChanged() => OnTimeUpdated();
 
     protected override void OnTimeUpdated() => SetActive(RaceInfoScreen.CanSubscribe(Race));
 
-    // Following the other controls of the card keeps the switch from undoing what they did.
-    protected override void Subscribe()
+    protected override void OnCreated()
     {
-        base.Subscribe();
+        base.OnCreated();
+        RaceView?.UnInitializedEvent += Commit;
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        RaceView?.UnInitializedEvent -= Commit;
+        Commit();
+    }
+
+    // Following the other controls of the card keeps the switch from undoing what they did.
+    protected override void SubscribeEvent()
+    {
+        base.SubscribeEvent();
+        if (SelectedRace == null)
+            return;
+
+        _shownRace = SelectedRace;
         Notification.AddChangeHandler(ShowStatus);
         ShowStatus();
     }
 
-    protected override void Unsubscribe()
+    protected override void UnSubscribeEvent()
     {
-        Notification.RemoveChangeHandler(ShowStatus);
-        if (subscribeToggle.IsOn != Notification.Status)
-            Notification.Reversal.SendRequest();
+        base.UnSubscribeEvent();
+        if (SelectedRace != null)
+            Notification.RemoveChangeHandler(ShowStatus);
+    }
+
+    /// <summary>Sends the switch's last state for the race that it showed, once.</summary>
+    private void Commit()
+    {
+        var notification = _shownRace?.Notifications.RaceStatus;
+        _shownRace = null;
+        if (notification != null && subscribeToggle.IsOn != notification.Status)
+            notification.Reversal.SendRequest();
     }
 
     private void ShowStatus() => subscribeToggle.Set(Notification.Status, silent: true);

@@ -63,7 +63,7 @@ public sealed class RacePoolDetailComponent(Label poolAmount, EStrategyBetType p
 
     protected override void OnEnable()
     {
-        if (Model != null)
+        if (SelectedRace != null)
             OnRaceChanged();
     }
 

@@ -3,7 +3,7 @@ namespace Palomir.Scripts.UI.Wagering;
 /// <summary>The picture of the race's track. It is downloaded once for all who show it, and only when one is in sight.</summary>
 public sealed class TrackImageComponent(Picture image, NewLoadingCircle? loadingCircle = null) : BaseRaceDataComponent
 {
-    private string Address => Model?.LobbyData.TrackImageURL ?? "";
+    private string Address => SelectedRace?.LobbyData.TrackImageURL ?? "";
 
     protected override void OnEnable() => OnRaceChanged();
 

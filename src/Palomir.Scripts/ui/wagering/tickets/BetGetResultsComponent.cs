@@ -20,12 +20,10 @@ public sealed class BetGetResultsComponent(Button button) : BaseBetDataComponent
         bool isStale = !bet.IsSummarySet || (bet.Race.LobbyData.RaceStatus == ERaceStatus.Payout && !results.AreResultsResolved);
         if (isStale)
         {
+            // A failure reaches the user only through the results' own failure event. Nothing opens either once the user
+            // has left the screen of the ticket.
             var fetch = await results.UpdateFromNetworkAwaitable(Lifetime);
-            if (Node.GetInParent<IScreen>() is not BaseView { IsShown: true })
-                return;
-
-            this.ShowFailure(fetch.Error);
-            if (!fetch.Success)
+            if (!fetch.Success || Node.GetInParent<IScreen>() is not BaseView { IsShown: true })
                 return;
         }
 

@@ -9,7 +9,7 @@ public sealed partial class BetWinningHorsesComponent(
 {
     private const int MinLeadersNumber = 4;
 
-    [GeneratedRegex("[0-9]+")]
+    [GeneratedRegex(@"\d+")]
     private static partial Regex Number { get; }
 
     /// <summary>Only its name, such as "Pick 4", tells how many legs a bet has. 0 when it does not.</summary>

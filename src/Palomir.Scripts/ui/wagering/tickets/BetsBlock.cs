@@ -13,11 +13,20 @@ public sealed class BetsBlock(ViewSpawner viewSpawner, Node betTicketsPlaceholde
 
     protected override void OnRaceChanged() => Spawn();
 
-    protected override void Subscribe()
+    protected override void SubscribeEvent()
     {
-        base.Subscribe();
-        var (bets, lobby) = (Race.BetList, App.Model.Lobby);
-        Follow(h => bets.BetListUpdatedEvent += h, h => bets.BetListUpdatedEvent -= h);
-        Follow(h => lobby.RacesListUpdated += h, h => lobby.RacesListUpdated -= h);
+        base.SubscribeEvent();
+        if (SelectedRace == null)
+            return;
+
+        SelectedRace.BetList.BetListUpdatedEvent += OnRaceUpdated;
+        App.Model.Lobby.RacesListUpdated += OnRaceUpdated;
+    }
+
+    protected override void UnSubscribeEvent()
+    {
+        base.UnSubscribeEvent();
+        SelectedRace?.BetList.BetListUpdatedEvent -= OnRaceUpdated;
+        App.Model.Lobby.RacesListUpdated -= OnRaceUpdated;
     }
 }

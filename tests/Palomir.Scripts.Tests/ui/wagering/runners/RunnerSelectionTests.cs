@@ -133,7 +133,8 @@ public sealed class RunnerSelectionTests : RunnerTest
         Assert.DoesNotContain("Scratched", TextsOn(CardOf(screen, "4")));
         Assert.Empty(Bet.SelectedHorses.Runners);
 
+        // The panel keeps the message of a withdrawn pick for the rest of the screen's life.
         Scratch(Bet.Race, "4");
-        Driver.See("A horse has been withdrawn");
+        Driver.See("A horse you picked has been withdrawn");
     }
 }

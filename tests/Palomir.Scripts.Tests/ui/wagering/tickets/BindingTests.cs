@@ -16,6 +16,9 @@ public sealed class BindingTests : BetSetupTest
         card.Node.Containing(probe);
         Driver.Step();
 
+        // Made under a view that already holds its race, it renders once and follows nothing until the next announcement.
+        Poll(first);
+        Assert.Equal([first], probe.Rendered);
         card.Initialize(second);
         Assert.Equal([first, second], probe.Rendered);
         Driver.Settle();
@@ -31,19 +34,35 @@ public sealed class BindingTests : BetSetupTest
     }
 
     [Fact]
-    public void ACardThatTakesOnALaterRaceDropsTheAlertOfTheFirst()
+    public void ACardThatTakesOnARaceNotYetOpenLeavesTheRunningAlertToTheTicks()
     {
         IRaceModel soon = OpenRace("LAR"), later = OpenRace("WRE");
         App.Services.Navigation.Lobby.OpenRaceInfoScreen(soon);
         Driver.Settle();
         var card = Driver.Find<RaceInfoScreen>();
-        var animation = card.Node.GetInChildren<RaceTimerVisualsComponent>()!.Node.GetInChildren<GradientAnimatorComponent>()!;
+        var visuals = card.Node.GetInChildren<RaceTimerVisualsComponent>()!;
+        var (animation, text) = (visuals.Node.GetInChildren<GradientAnimatorComponent>()!, visuals.Node.GetInChildren<Label>()!);
         Driver.Step(soon.LobbyData.TimeToPost - TimeSpan.FromMinutes(1));
-        Assert.NotEmpty(animation.Node.Children);
+        Assert.Equal((true, Theme.TextOnDark), (animation.Node.Children.Count > 0, text.Color));
 
         card.Initialize(later);
         Driver.Step();
-        Assert.Empty(animation.Node.Children);
+        Assert.Equal(ERaceStatus.AvailableLater, later.LobbyData.RaceStatus);
+        Assert.Equal((true, Theme.Text, later.LobbyData.LocalPostTime), (animation.Node.Children.Count > 0, text.Color, text.Text));
+    }
+
+    [Fact]
+    public void ABetComponentUnderAViewWithoutABetWaitsForTheViewToAnnounceOne()
+    {
+        Begin("Win");
+        var (item, probe) = (new BetViewItem(), new BetProbe());
+        Screen!.Node.Containing(item.Node.Containing(probe));
+        Driver.Step();
+        Bet.BetAmount = 3;
+        Assert.Equal(0, probe.Renders);
+
+        item.Initialize(Bet);
+        Assert.Equal(1, probe.Renders);
     }
 
     [Fact]

@@ -91,17 +91,19 @@ public sealed class TicketResultsTests : TicketStage
     }
 
     [Fact]
-    public void AFailedFetchIsExplainedOpensNothingAndEndsTheLoader()
+    public void AFailedFetchSaysNothingOpensNothingAndEndsTheLoader()
     {
         IRaceModel race = OpenRace();
         Place(NewBet(race, "1000", "1"));
         ShowMyBets(race);
         RunRace(race, "1,2,3");
 
-        Sandbox.SetOffline(true);
+        Sandbox.Fail("getCoinBetResults");
         Driver.Tap("See result");
         Driver.WaitUntil(() => !race.BetList[0].Results.IsBeingUpdated);
-        Driver.Find<HintDialog>();
+        Driver.Settle();
+        Assert.Single(Sandbox.CallsTo("getCoinBetResults"));
+        Assert.Empty(Driver.All<HintDialog>());
         Assert.Empty(Driver.All<BetDetailsScreen>());
         Assert.Empty(Driver.Find<BetViewItem>().Node.GetAllInChildren<NewLoadingCircle>());
     }

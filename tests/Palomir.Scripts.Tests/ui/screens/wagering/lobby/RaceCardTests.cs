@@ -18,7 +18,7 @@ public sealed class RaceCardTests : LobbyStage
         Driver.Tap("Larch Park");
         Driver.Settle();
         Assert.IsType<LobbyScreen>(Screen);
-        Driver.Find<HintDialog>().Close();
+        Assert.Empty(Driver.All<HintDialog>());
 
         OpenCard("LAR");
         Driver.Capture("RaceInfoScreen");
