@@ -49,7 +49,7 @@ public sealed class SessionTests
     }
 
     [Fact]
-    public void ASecondLoginIsRefusedAndLeavesTheSessionAlone()
+    public void ASecondLoginIsRefusedWithoutACallButKeepsItsEmailLikeAnyAttempt()
     {
         using var app = new AppDriver();
         app.LogIn();
@@ -57,7 +57,22 @@ public sealed class SessionTests
         Assert.Throws<DriverException>(() => app.LogIn(DemoAccounts.Free));
 
         Assert.Single(app.Sandbox.CallsTo(Token));
-        Assert.Equal((true, DemoAccounts.Verified), (Session.LoggedIn, Session.CredentialEmail));
+        Assert.Equal((true, DemoAccounts.Free), (Session.LoggedIn, Session.CredentialEmail));
+    }
+
+    [Fact]
+    public void ARefreshAnswerWithoutAnAccessTokenKeepsTheOldOneAndTakesTheNewRefreshToken()
+    {
+        using var app = new AppDriver();
+        app.LogIn();
+        var (access, expiry, logins) = (Session.AccessToken, Session.AccessExpiryTime, 0);
+        Session.LogInEvent += () => logins++;
+        app.Sandbox.Garble(Token, """{"refresh_token":"renewed","expires_in":5}""");
+
+        app.Succeed(Session.LoginWithRefreshTokenRequest.SendRequestAwaitable());
+
+        Assert.Equal((access, expiry, "renewed"), (Session.AccessToken, Session.AccessExpiryTime, Session.RefreshToken));
+        Assert.Equal((true, 0), (Session.LoggedIn, logins));
     }
 
     [Fact]
@@ -114,7 +129,7 @@ public sealed class SessionTests
     }
 
     [Fact]
-    public void AFailedRefreshIsRepeatedOnceASecond()
+    public void AFailedRefreshIsSentAgainOnTheNextPass()
     {
         using var app = new AppDriver();
         app.Sandbox.Garble(Token, FirstAnswerExpiringIn(app, seconds: 3));
@@ -122,10 +137,11 @@ public sealed class SessionTests
         var before = app.Sandbox.CallsTo(Token).Count;
         app.Sandbox.Fail(Token, times: 3);
 
-        app.Advance(5.5f);
-        Assert.Equal(before + 3, app.Sandbox.CallsTo(Token).Count);
+        app.Advance(3);
 
-        app.WaitUntil(() => Session.AccessTokenTTL > 3);
+        app.WaitUntil(() => Session.AccessTokenTTL > 3, seconds: 0.5f);
+        Assert.Equal(before + 4, app.Sandbox.CallsTo(Token).Count);
+        Assert.True(Session.LoggedIn);
     }
 
     [Theory]

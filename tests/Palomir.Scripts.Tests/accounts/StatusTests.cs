@@ -1,3 +1,6 @@
+using System.Reflection;
+using Palomir.Sandbox.Accounts;
+
 namespace Palomir.Scripts.Tests.Accounts;
 
 public sealed class StatusTests
@@ -56,19 +59,37 @@ public sealed class StatusTests
     }
 
     [Theory]
-    [InlineData("free")]
-    [InlineData("1")]
-    public void AnUnknownStatusEndsTheRefreshWithoutAnEvent(string name)
+    [InlineData("free", 0)]
+    [InlineData("1", 1)]
+    public void AnUnknownStatusEndsTheRefreshWithoutAnEventEvenWhenRetriesWereAskedFor(string name, int delaySeconds)
     {
         using var app = new AppDriver();
-        var status = App.Model.UserStatus;
+        app.WaitUntil(() => App.Model.UserStatus == EUserStatus.NO_ACCOUNT);
+        var (status, calls) = (App.Model.UserStatus, app.Sandbox.CallsTo(Status).Count);
         status.UpdateFailedEvent += _ => Assert.Fail("It is not a failed attempt.");
         status.UpdateFinishedEvent += () => Assert.Fail("Nothing was applied.");
         app.Sandbox.Garble(Status, $$$"""{"user_status_info":{"status":"{{{name}}}"}}""");
 
-        var result = app.Await(status.UpdateFromNetworkAwaitable());
+        var result = app.Await(status.UpdateFromNetworkAwaitable(default, TimeSpan.FromSeconds(delaySeconds)));
+        app.Advance(3);
 
-        Assert.Equal(("Invalid data format: " + name, EUserStatus.UNDEFINED), (result.Error?.Message, status.Status));
+        Assert.Equal(("Invalid data format: " + name, EUserStatus.NO_ACCOUNT), (result.Error?.Message, status.Status));
+        Assert.Equal(calls + 1, app.Sandbox.CallsTo(Status).Count);
+    }
+
+    [Fact]
+    public void ALogOutMakesTheStatusUndefinedBeforeAnyOtherHandlerRuns()
+    {
+        using var app = new AppDriver();
+        app.LogIn();
+        app.LogOut();
+        app.LogIn(DemoAccounts.Free);
+
+        var handlers = typeof(LoginService)
+            .GetField(nameof(LoginService.OnUserLogoutSuccess), BindingFlags.Instance | BindingFlags.NonPublic)!
+            .GetValue(App.Services.Login) as Action;
+
+        Assert.Same(App.Model.UserStatus, handlers!.GetInvocationList()[0].Target);
     }
 
     [Fact]

@@ -132,5 +132,19 @@ public sealed class UserCacheTests
         Assert.Equal(("", null), (Cache["Email"], Cache["RefreshToken"]));
     }
 
+    [Fact]
+    public void APairIsRemovedByItsKeyWhateverItsValueButOnlyContainedWithIt()
+    {
+        using var app = new AppDriver();
+        ICollection<KeyValuePair<string, string?>> pairs = Cache;
+        Cache.Add("Note", "kept");
+
+        Assert.False(pairs.IsReadOnly || pairs.Contains(new("Note", "other")));
+        Assert.Throws<ArgumentException>(() => pairs.Add(new("Note", "again")));
+        Assert.True(pairs.Remove(new("Note", "other")));
+        Assert.False(Cache.ContainsKey("Note"));
+        Assert.Throws<KeyNotFoundException>(() => Cache["Note"]);
+    }
+
     private static string FileOf(AppDriver app) => Path.Combine(app.Host.DataFolder, UserCacheService.ModelsDataFile);
 }

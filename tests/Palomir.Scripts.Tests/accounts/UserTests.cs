@@ -123,12 +123,13 @@ public sealed class UserTests
         app.LogIn();
         var (statement, buckets) = (App.Model.MoneyTransactionHistory, App.Model.Preferences.NoificationPreferences);
         app.Succeed(User.ValidatePin.SendRequestAwaitable(User.WageringUserPIN = DemoAccounts.Pin));
-        INetworkUpdatableModel[] models = [User, User.Balance, User.Transfer, statement, buckets];
+        INetworkUpdatableModel[] models = [User, User.Transfer, statement, buckets];
         foreach (var model in models)
             app.Succeed(model.UpdateFromNetworkAwaitable());
         foreach (var model in models)
             model.UpdateFromNetwork();
         User.IsPinRequested = true;
+        var withdrawable = User.Balance.WithdrawalMoneyAmount;
 
         App.Services.Login.ProcessUserLogout(cleanRefreshToken: false);
         app.Advance(1);
@@ -136,7 +137,11 @@ public sealed class UserTests
         Assert.Equal((false, "", null, null), (User.IsInitialized, User.Email, User.CommunityToken, User.Transfer.Code));
         Assert.Equal(
             (false, false, false, null), (User.RegisteredKyc, User.IsPinRequested, User.PinValidated, User.WageringUserPIN));
-        Assert.Equal((0, 0, 0), (User.Balance.MoneyAmount, User.Balance.WithdrawalMoneyAmount, User.Balance.CoinsAmount));
+        // The withdrawable amount is the one figure that waits for the next answer.
+        Assert.NotEqual(0, withdrawable);
+        Assert.Equal(
+            (0, withdrawable, 0, false),
+            (User.Balance.MoneyAmount, User.Balance.WithdrawalMoneyAmount, User.Balance.CoinsAmount, User.Balance.IsLoaded));
         Assert.Equal((0, false, 0), (statement.Count, statement.NextPageAvailable, buckets.Count));
     }
 

@@ -14,13 +14,27 @@ namespace Palomir.Scripts.Tests.Robustness;
 public sealed class DeadEndTests : VerificationTest
 {
     [Theory]
-    [InlineData("getUserStatus", "{}")]
     [InlineData("getPersonalInfo", """{"personal_info":null}""")]
     public void AnEmptyShellOfAnAnswerIsAskedForAgain(string path, string answer)
     {
         Driver.Sandbox.Garble(path, answer);
         Driver.LogIn();
         Driver.See("$250.00");
+    }
+
+    [Fact]
+    public void AnEmptyStatusAtTheLoginIsNotAskedForAgainAndLeavesTheStatusAsItWas()
+    {
+        Driver.WaitUntil(() => App.Model.UserStatus == EUserStatus.NO_ACCOUNT);
+        var asked = Driver.Sandbox.CallsTo("getUserStatus").Count;
+        Driver.Sandbox.Garble("getUserStatus", "{}");
+
+        Driver.Await(App.Model.AuthToken.LoginWithCredentialsRequest.SendRequestAwaitable(
+            new CredentialsInputModel { Email = DemoAccounts.Verified, Password = DemoAccounts.Password }));
+        Driver.Advance(3);
+
+        Assert.Equal(asked + 1, Driver.Sandbox.CallsTo("getUserStatus").Count);
+        Assert.True(App.Model.UserStatus == EUserStatus.NO_ACCOUNT);
     }
 
     [Fact]

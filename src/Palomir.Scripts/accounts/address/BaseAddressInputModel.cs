@@ -37,6 +37,8 @@ public interface IKycAddressSetter : IKycAddressInputModel, IKycPostalCodeSetter
 /// <summary>An address being typed. The city and the province come from looking up its postal code.</summary>
 public abstract class BaseAddressInputModel : IKycAddressSetter
 {
+    protected BaseAddressInputModel() => AddressDetails.UpdateAddressRequest.RequestFinishedEvent += CopyLookedUpPlace;
+
     public KycAddressDetailsModel AddressDetails { get; } = new();
     public string? PostalCode { get; set; }
     public string? StreetNumber { get; set; }
@@ -45,9 +47,12 @@ public abstract class BaseAddressInputModel : IKycAddressSetter
     public string? UnitNumber { get; set; }
     public string? StreetType { get; set; }
     public string? StreetDirection { get; set; }
-    public string? City => AddressDetails.City;
-    public string? Province => AddressDetails.Province;
-    public string? ProvinceName => AddressDetails.ProvinceName;
+    public string? City { get; private set; }
+    public string? Province { get; private set; }
+    public string? ProvinceName { get; private set; }
+
+    private void CopyLookedUpPlace() =>
+        (City, Province, ProvinceName) = (AddressDetails.City, AddressDetails.Province, AddressDetails.ProvinceName);
 }
 
 /// <summary>An address as the server takes it.</summary>

@@ -38,15 +38,26 @@ public sealed class EncryptionService
     /// <summary>Null when the bytes are damaged or were written under another key.</summary>
     public Dictionary<string, string?>? Decrypt(byte[] bytes)
     {
+        byte[] plain;
         try
         {
             using var aes = CreateCipher();
-            return JsonSerializer.Deserialize<Dictionary<string, string?>>(aes.DecryptCbc(bytes, _iV));
+            plain = aes.DecryptCbc(bytes, _iV);
         }
-        catch (Exception e) when (e is CryptographicException or JsonException)
+        catch (CryptographicException e)
         {
-            // The message of a JSON failure may quote the plain text.
-            Log.Error($"The user cache cannot be decrypted ({e.GetType().Name}).");
+            Log.Error($"The user cache cannot be decrypted: {e.Message}");
+            plain = [];
+        }
+
+        try
+        {
+            return JsonSerializer.Deserialize<Dictionary<string, string?>>(plain);
+        }
+        catch (JsonException e)
+        {
+            // The message of a JSON failure may quote the plain text, which holds the refresh token.
+            Log.Error($"The user cache cannot be read ({e.GetType().Name}).");
             return null;
         }
     }

@@ -41,7 +41,7 @@ public sealed class UserCacheService : IUserCacheService
     public void Initialize()
     {
         App.Services.Login.ForgetMe.RequestFinishedEvent += ClearCache;
-        App.Services.Login.OnUserLogoutSuccess += CancelMirrorRequests;
+        App.Services.Login.OnUserLogoutSuccess += Model.SetField.DropAll;
         App.Model.AuthToken.AccountChangedEvent += RemoveAccountKeys;
         Model.OnCacheUpdated += () => UpdatedFromCacheEvent?.Invoke();
     }
@@ -96,12 +96,6 @@ public sealed class UserCacheService : IUserCacheService
         {
             Log.Error($"The user cache cannot be {what}: {e.Message}");
         }
-    }
-
-    private void CancelMirrorRequests()
-    {
-        Model.GetFields.Cancel();
-        Model.SetField.DropAll();
     }
 
     private void RemoveAccountKeys()

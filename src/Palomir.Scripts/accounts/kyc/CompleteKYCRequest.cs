@@ -44,7 +44,7 @@ public sealed record CompleteKYCRequestModel(
 }
 
 /// <param name="UserInfo">Its user id is the e-mail address of the new account.</param>
-public sealed record CompleteKYCResponseModel(BaseInfoModel? UserInfo);
+public sealed record CompleteKYCResponseModel(BaseInfoModel? UserInfo, string? Status, string? ErrorMessage);
 
 /// <summary>The second step of verification, which creates the money account.</summary>
 public sealed class CompleteKYCRequest(CompleteKYCInputModel input) : BasePostRequest<CompleteKYCResponseModel>
@@ -78,6 +78,7 @@ public sealed class CompleteKYCRequestEntity(CompleteKYCInputModel input)
 
     protected override void ProcessResponse(CompleteKYCResponseModel model)
     {
+        // An answer that names no user must not wipe the login e-mail of the account it has just created.
         App.Model.AuthToken.SaveEmailToCache(model.UserInfo?.UserId ?? input.Email);
         App.Services.UserCache.SaveCurrentModel();
     }

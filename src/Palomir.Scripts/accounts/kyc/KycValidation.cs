@@ -11,6 +11,10 @@ public abstract record KycRequestModel : BaseRequestModel
 /// <summary>The answer of the first step, by whichever route.</summary>
 public sealed record GeneralKYCValidationResponseModel
 {
+    public BaseInfoModel? UserInfo { get; init; }
+    public string? Status { get; init; }
+    public string? ErrorMessage { get; init; }
+
     /// <summary>The proof of identity that the second step needs.</summary>
     public string? KycToken { get; init; }
 }

@@ -7,8 +7,6 @@ public abstract class BaseLoginRequest : BaseRequest<OauthResponseModel>
 {
     private const string InvalidGrantCode = "invalid_grant";
 
-    private bool _begunLoggedIn;
-
     public override string Url => RequestURLHelper.LOGIN_URL;
 
     public override ERequestBlockerType BlockerType => ERequestBlockerType.Login;
@@ -19,30 +17,23 @@ public abstract class BaseLoginRequest : BaseRequest<OauthResponseModel>
 
     protected abstract OauthRequestModel CreateRequestModel();
 
-    protected override void OnRequestPrepared() => _begunLoggedIn = Session.LoggedIn;
-
     protected override void CheckToThrowCustomError(RequestResultModel<OauthResponseModel> result)
     {
-        // A token that cannot travel in a header would fail every request, and the server would never get to refuse it.
-        if (result.ResponseModel?.AccessToken is not { Length: > 0 } token || token.AsSpan().ContainsAnyExceptInRange(' ', '~'))
+        // Without either token the session would count as logged in while every request went out without a bearer.
+        var token = result.ResponseModel?.AccessToken;
+        if (token is null && Session.AccessToken is null)
             throw new CustomRequestErrorException("The answer holds no access token");
+
+        // Nor could a token that no header can carry ever leave with a request.
+        if (token is not null && token.AsSpan().ContainsAnyExceptInRange(' ', '~'))
+            throw new CustomRequestErrorException("The answer holds an access token that no header can carry");
     }
 
     protected override void OnRequestError(ErrorInfoModel error)
     {
-        if (_begunLoggedIn)
-            DropRefusedLogin(error.ApiErrorCode);
-        base.OnRequestError(error);
-    }
-
-    private static void DropRefusedLogin(string? code)
-    {
-        if (code == InvalidGrantCode && Session.LoggedIn)
+        if (Session.LoggedIn && error.ApiErrorCode is InvalidGrantCode or NetworkErrorHelper.InvalidTokenCode)
             App.Services.Login.ProcessUserLogout();
-
-        // On this code the session has logged out already, but has kept the refresh token that was just refused.
-        if (code == NetworkErrorHelper.InvalidTokenCode && !Session.LoggedIn)
-            Session.NullifyRefresh();
+        base.OnRequestError(error);
     }
 }
 

@@ -27,7 +27,7 @@ public sealed class CredentialsLoginRequestEntity
     protected override CredentialsLoginRequest CreateRequest(ICredentialsInputModel input) => new(input);
 
     protected override void PostProcessResult(ICredentialsInputModel input, RequestResultModel<OauthResponseModel> result) =>
-        App.Model.AuthToken.RememberAttempt(input.Email);
+        App.Model.AuthToken.SaveEmailToCache(input.Email);
 }
 
 /// <summary>Logs in with a provider's token.</summary>
@@ -44,7 +44,7 @@ public sealed class SocialLoginRequestEntity
     protected override SocialLoginRequest CreateRequest(SocialInputModel input) => new(input);
 
     protected override void PostProcessResult(SocialInputModel input, RequestResultModel<OauthResponseModel> result) =>
-        App.Model.AuthToken.RememberAttempt(input.Email);
+        App.Model.AuthToken.SaveEmailToCache(input.Email);
 }
 
 public interface IRefreshTokenModel

@@ -20,46 +20,75 @@ public sealed class SocialInputModel
     public required string? SocialOauthToken { get; init; }
 }
 
-/// <summary>The form fields of one token request.</summary>
+/// <summary>The fields of one token request, before they become a form.</summary>
 public sealed class OauthRequestModel
 {
-    private readonly OrderedDictionary<string, string> _fields = [];
-
-    private OauthRequestModel(params ReadOnlySpan<(string Name, string? Value)> fields)
-    {
-        foreach (var (name, value) in fields)
-            _fields.Add(name, value ?? "");
-    }
+    public string? GrantType { get; init; }
+    public string? Username { get; init; }
+    public string? Password { get; init; }
+    public string? RefreshToken { get; init; }
+    public bool CheckPasswordStrength { get; init; }
+    public SocialProvider SocialProvider { get; init; }
+    public string? SocialOauthToken { get; init; }
 
     private static string DeviceId => App.Services.AppManagement.DeviceID;
 
-    public static OauthRequestModel CreateForFreeAccount() =>
-        CreateForPassword(DeviceId, string.Format(LoginService.DefaultPasswordTemplate, DeviceId), checkStrength: false);
+    public static OauthRequestModel CreateForFreeAccount() => new()
+    {
+        GrantType = "password",
+        Username = DeviceId,
+        Password = string.Format(LoginService.DefaultPasswordTemplate, DeviceId),
+        CheckPasswordStrength = false,
+    };
 
-    public static OauthRequestModel CreateForCredentials(ICredentialsInputModel input) =>
-        CreateForPassword(input.Email, input.Password, checkStrength: true);
+    public static OauthRequestModel CreateForCredentials(ICredentialsInputModel input) => new()
+    {
+        GrantType = "password",
+        Username = input.Email,
+        Password = input.Password,
+        CheckPasswordStrength = true,
+    };
 
     public static OauthRequestModel CreateForRefreshToken(string? refreshToken) =>
-        new(("grant_type", "refresh_token"), ("refresh_token", refreshToken), ("device_id", DeviceId));
+        new() { GrantType = "refresh_token", RefreshToken = refreshToken };
 
-    /// <summary>The server has no social grant: it takes a password grant whose password is empty.</summary>
-    public static OauthRequestModel CreateForSocialLogin(SocialInputModel input) => new(
-        ("grant_type", "password"),
-        ("username", input.Email),
-        ("password", ""),
-        ("device_id", DeviceId),
-        ("social_provider", input.Provider.ToString()),
-        ("social_oauth_token", input.SocialOauthToken));
+    public static OauthRequestModel CreateForSocialLogin(SocialInputModel input) => new()
+    {
+        GrantType = "social",
+        Username = input.Email,
+        SocialProvider = input.Provider,
+        SocialOauthToken = input.SocialOauthToken,
+    };
 
-    /// <summary>The fields in the order they are sent.</summary>
-    public IReadOnlyDictionary<string, string> ToStringDict() => _fields;
+    /// <summary>
+    /// The form fields in the order they are sent. The server has no social grant: it takes a password grant whose password
+    /// is empty.
+    /// </summary>
+    public IReadOnlyDictionary<string, string> ToStringDict() => GrantType switch
+    {
+        "password" => Fields(
+            ("grant_type", "password"),
+            ("username", Username),
+            ("password", Password),
+            ("device_id", DeviceId),
+            ("check_password_strength", CheckPasswordStrength.ToString())),
+        "social" => Fields(
+            ("grant_type", "password"),
+            ("username", Username),
+            ("password", ""),
+            ("device_id", DeviceId),
+            ("social_provider", SocialProvider.ToString()),
+            ("social_oauth_token", SocialOauthToken)),
+        _ => Fields(("grant_type", "refresh_token"), ("refresh_token", RefreshToken), ("device_id", DeviceId)),
+    };
 
-    private static OauthRequestModel CreateForPassword(string? username, string? password, bool checkStrength) => new(
-        ("grant_type", "password"),
-        ("username", username),
-        ("password", password),
-        ("device_id", DeviceId),
-        ("check_password_strength", checkStrength.ToString()));
+    private static OrderedDictionary<string, string> Fields(params ReadOnlySpan<(string Name, string? Value)> fields)
+    {
+        var form = new OrderedDictionary<string, string>();
+        foreach (var (name, value) in fields)
+            form.Add(name, value ?? "");
+        return form;
+    }
 }
 
 /// <summary>The answer of the token endpoint. Not a record, whose text form would put the tokens in a log.</summary>

@@ -15,8 +15,6 @@ public sealed class UserLoginModel : ISession, IRefreshTokenModel
     /// <summary>A token with less than this to live is renewed on the way to the background, where nothing runs.</summary>
     private static readonly TimeSpan BackgroundMargin = TimeSpan.FromMinutes(2);
 
-    private DateTime _nextRefreshAttempt;
-
     /// <summary>
     /// The e-mail of whoever was last logged in. Unlike <see cref="CredentialEmail"/>, failed attempts leave it.
     /// </summary>
@@ -32,7 +30,6 @@ public sealed class UserLoginModel : ISession, IRefreshTokenModel
         LoginWithRefreshTokenRequest.RequestFinishedWithResponseEvent += _ => RecallTokenOwner();
         LoginWithRefreshTokenRequest.RequestFinishedWithResponseEvent += UpdateModelFromResponse;
         LoginWithSocialRequest.RequestFinishedWithResponseEvent += UpdateModelFromResponse;
-        LoginWithRefreshTokenRequest.RequestFailedEvent += _ => PostponeRefresh();
     }
 
     public event Action? LogInEvent;
@@ -65,7 +62,13 @@ public sealed class UserLoginModel : ISession, IRefreshTokenModel
 
     private static IUserCacheService Cache => App.Services.UserCache;
 
-    private bool IsRefreshDue => LoggedIn && RefreshTime <= Now && _nextRefreshAttempt <= Now;
+    private bool IsRefreshDue => LoggedIn && RefreshTime <= Now;
+
+    private bool IsTokenRequestRunning =>
+        LoginFreeAccountRequest.IsExecuting
+        || LoginWithCredentialsRequest.IsExecuting
+        || LoginWithRefreshTokenRequest.IsExecuting
+        || LoginWithSocialRequest.IsExecuting;
 
     public void Initialize()
     {
@@ -80,14 +83,9 @@ public sealed class UserLoginModel : ISession, IRefreshTokenModel
     public void RefreshLogin()
     {
         if (!App.Model.UserStatus.HasAccount)
-        {
             Printer.Error(LogLayer.General, "Trying to refresh token with no data");
-            PostponeRefresh();
-        }
         else if (!LoginWithRefreshTokenRequest.IsExecuting)
-        {
             LoginWithRefreshTokenRequest.SendRequest();
-        }
     }
 
     public void RefreshIfDue()
@@ -136,13 +134,6 @@ public sealed class UserLoginModel : ISession, IRefreshTokenModel
     {
     }
 
-    /// <summary>Keeps the e-mail of a login attempt, whatever its outcome, unless it would rename a running session.</summary>
-    internal void RememberAttempt(string? email)
-    {
-        if (!LoggedIn)
-            SaveEmailToCache(email);
-    }
-
     /// <summary>The stored token is the last account's, whatever e-mail has been tried since.</summary>
     private void RecallTokenOwner()
     {
@@ -178,7 +169,11 @@ public sealed class UserLoginModel : ISession, IRefreshTokenModel
 
     private void UpdateTokens(OauthResponseModel answer)
     {
-        RefreshToken = answer.RefreshToken ?? RefreshToken;
+        if (answer.RefreshToken is not null)
+            RefreshToken = answer.RefreshToken;
+        if (answer.AccessToken is null)
+            return;
+
         AccessToken = answer.AccessToken;
         AccessTokenTTL = answer.ExpiresIn;
         AccessExpiryTime = Now.AddSeconds(answer.ExpiresIn);
@@ -191,11 +186,11 @@ public sealed class UserLoginModel : ISession, IRefreshTokenModel
         {
             await Wait.Until(() => IsRefreshDue);
             await Wait.NextFrame();
+
+            // A request may have renewed the token meanwhile, as it does when it finds the refresh due.
             RefreshIfDue();
         }
     }
-
-    private void PostponeRefresh() => _nextRefreshAttempt = Now + NetworkHelpers.DefaultTimeSpan;
 
     private void OnPause(bool isBackground)
     {
@@ -206,13 +201,11 @@ public sealed class UserLoginModel : ISession, IRefreshTokenModel
     private void OnInvalidToken()
     {
         App.Services.Navigation.Login.OpenLoginScreen();
-        if (!LoggedIn)
-            return;
 
-        App.Services.Login.ProcessUserLogout(cleanRefreshToken: false);
-        // Without a word, the login screen would seem to have come from nowhere.
-        var expired = NetworkErrorHelper.GetMessage(NetworkErrorHelper.InvalidTokenCode);
-        UIManager.ScreenManager.CurrentView?.ShowError(TextCaptionsUtils.ReplaceSpecialSymbols(expired));
+        // A session whose token the server refuses is over: still logged in, the login screen could only refuse to log
+        // in. A refused token request ends the session itself, dropping the refresh token.
+        if (LoggedIn && !IsTokenRequestRunning)
+            App.Services.Login.ProcessUserLogout(cleanRefreshToken: false);
     }
 
     private void OnCacheUpdated()

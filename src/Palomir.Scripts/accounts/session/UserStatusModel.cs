@@ -96,19 +96,14 @@ public sealed class UserStatusModel : BaseNetworkUpdatableModel<UserStatusReques
             _begunLoggedOut = begunLoggedOut;
             var result = await base.UpdateFromNetworkAwaitable(token);
             if (result.Success && _formatError is not null)
-            {
-                // Whoever asks to be retried cannot do without a status: the welcome screen, for one, has no buttons yet.
-                result = new(false, ErrorInfoModel.CustomException.Reuse(_formatError));
-                if (delayBetweenRequests <= TimeSpan.Zero)
-                    return result;
-            }
-            else if (result.Success || result.Error.IsInvalidRequest || UserStatusCodes.IsFinal(result.Error.ApiErrorCode))
-            {
+                return new(false, ErrorInfoModel.CustomException.Reuse(_formatError));
+            if (result.Success || result.Error.IsInvalidRequest || UserStatusCodes.IsFinal(result.Error.ApiErrorCode))
                 return result;
-            }
 
             await Wait.Seconds((float)delayBetweenRequests.TotalSeconds);
-            if (refresh != _latestRefresh || token.IsCancellationRequested)
+
+            // Only the latest refresh carries on; two would otherwise cancel each other's attempts for ever.
+            if (refresh != _latestRefresh)
                 return result;
         }
     }

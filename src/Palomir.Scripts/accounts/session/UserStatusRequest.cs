@@ -23,7 +23,8 @@ public sealed record GetUserStatusRequestModel : AccountDataRequestModel
     public string? Email => UserInfo.UserId;
 }
 
-public sealed record UserStatusDataResponseModel(string? Status, UserStatusDataEntry? UserStatusInfo, KycInfo? KycInfo);
+public sealed record UserStatusDataResponseModel(
+    BaseInfoModel? RequiredInfo, string? Status, UserStatusDataEntry? UserStatusInfo, KycInfo? KycInfo);
 
 public sealed record UserStatusDataEntry(string? Status);
 

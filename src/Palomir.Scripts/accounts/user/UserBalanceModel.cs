@@ -62,17 +62,17 @@ public sealed class UserBalanceModel : BaseNetworkUpdatableModel<GetBalanceReque
             Reload();
     }
 
-    // On a new device the first balance is asked for before the status is known, and so for coins only.
+    // After a login on a new device the first balance is asked for before the status is known, and so for coins only.
     private void OnStatusChanged()
     {
         if (LoggedIn && App.Model.UserStatus == EUserStatus.KYC_ACCOUNT)
             Reload();
     }
 
+    /// <summary>The withdrawable amount stays until the next answer.</summary>
     private void OnLogout()
     {
-        CancelUpdate();
-        MoneyAmount = WithdrawalMoneyAmount = CoinsAmount = 0;
+        MoneyAmount = CoinsAmount = 0;
         IsLoaded = false;
     }
 }

@@ -72,7 +72,6 @@ public class LobbyManagerService : BaseNetworkUpdatableModel<LobbyPollerRequest,
     {
         App.Services.UserCache.UpdatedFromCacheEvent += ReadFromCache;
         App.Model.AuthToken.LogInEvent += OnLogin;
-        App.Services.Login.OnUserLogoutSuccess += () => _loginFlow?.Cancel();
         _updateRequest.RequestFailedEvent += error =>
         {
             if (!error.IsCancellation)
@@ -133,8 +132,14 @@ public class LobbyManagerService : BaseNetworkUpdatableModel<LobbyPollerRequest,
     {
         _loginFlow?.Cancel();
         _loginFlow = new CancellationTokenSource();
+
+        // Joined only now: the account status must be the first to hear of a log-out.
+        App.Services.Login.OnUserLogoutSuccess -= CancelLoginFlow;
+        App.Services.Login.OnUserLogoutSuccess += CancelLoginFlow;
         LoadLobby(_loginFlow.Token).Forget();
     }
+
+    private void CancelLoginFlow() => _loginFlow?.Cancel();
 
     private async Task LoadLobby(CancellationToken token)
     {

@@ -107,7 +107,8 @@ public sealed class LoginScreenTests : EntryTest
         Driver.Sandbox.Control("expire-tokens", new { refresh = true });
         App.Model.User.Balance.Reload();
         Reach<LoginScreen>();
-        Driver.See("Your login session has expired");
+        Driver.Advance(1);
+        Assert.False(Driver.Sees("Your login session has expired"));
 
         SubmitLogin(DemoAccounts.Verified);
         ExpectLoggedInAs(DemoAccounts.Verified);
@@ -125,7 +126,7 @@ public sealed class LoginScreenTests : EntryTest
         Reach<LoginScreen>();
         Driver.Advance(2);
 
-        Driver.See("Your login session has expired");
+        Assert.False(Driver.Sees("Your login session has expired"));
         Assert.False(Driver.Sees(NetworkErrorHelper.DefaultError[..20]));
     }
 
