@@ -59,7 +59,7 @@ public sealed class LobbyTests : RaceDayTest
         LogIn();
 
         Assert.Single(Sandbox.CallsTo(Download));
-        Assert.Equal(["GOOD"], TracksOf([.. Lobby.Tracks.Values.SelectMany(track => track.AllRAces)]));
+        Assert.Equal(["GOOD", "GOOD"], TracksOf([.. Lobby.Tracks.Values.SelectMany(track => track.AllRAces)]));
         Assert.Equal(4, Driver.Logged.Count(entry => entry.Message.Contains("Skipped a lobby row")));
     }
 
@@ -128,6 +128,24 @@ public sealed class LobbyTests : RaceDayTest
         Assert.Equal(races.Count, races.DistinctBy(race => race.BasicData.RaceId).Count());
         Assert.True(Lobby.IsCachedBetsInitialized);
         Assert.Equal(0, failures);
+    }
+
+    [Fact]
+    public void ATrackAddsARaceUnlessItHoldsThatVeryContainer()
+    {
+        LogIn();
+        var track = (RaceTrackModel)Lobby.Tracks["LAR"];
+        IRaceModel known = track.AllRAces[0];
+        int count = track.AllRAces.Count, updates = 0;
+        track.RaceListUpdated += () => updates++;
+
+        track.AddRace(known);
+        Assert.Equal((count, 0), (track.AllRAces.Count, updates));
+
+        var twin = new RaceContainer(new WageringLobbyRaceDetails { TrackID = "LAR", RaceNumber = known.LobbyData.RaceNumber });
+        track.AddRace(twin);
+        Assert.Equal((count + 1, 1), (track.AllRAces.Count, updates));
+        Assert.Same(twin, track.AllRAces[^1]);
     }
 
     [Fact]
