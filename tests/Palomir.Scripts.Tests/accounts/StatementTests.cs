@@ -130,7 +130,7 @@ public sealed class StatementTests
         app.Step(2);
         app.Sandbox.Garble(History, PageOfSeven, times: 3);
 
-        Assert.True(app.Await(loading));
+        app.Await(loading);
 
         Assert.Equal((0, 3), (bets.RawData.Money.Count, bets.RawData.Coin.Count));
         Assert.Equal([0, 0, 1, 2], app.Sandbox.CallsTo(History).Skip(before).Select(call => (int)call.Json["page_number"]!));
@@ -157,7 +157,7 @@ public sealed class StatementTests
 
         app.LogOut();
 
-        Assert.False(app.Await(loading));
+        app.Await(loading);
         Assert.Empty(bets.RawData.Coin);
     }
 
@@ -166,8 +166,10 @@ public sealed class StatementTests
     {
         using var app = new AppDriver();
 
-        Assert.False(app.Await(new TransactionHistoryCachedBetsModel().UpdateCachedData()));
+        var bets = new TransactionHistoryCachedBetsModel();
+        app.Await(bets.UpdateCachedData());
 
+        Assert.Empty(bets.RawData.Coin);
         Assert.Empty(app.Sandbox.CallsTo(History));
     }
 

@@ -18,8 +18,9 @@ public sealed class ConsoleTests : IDisposable
     [Fact]
     public void TheLobbyCommandsBendThePolls()
     {
+        // The shifted race is fetched, and its own row, which does not call it current, has the last word.
         Run("Increase Races Number");
-        _app.WaitUntil(() => LarchPark?.LobbyData.RaceNumber == 5);
+        _app.WaitUntil(() => _app.Sandbox.CallsTo("lobbyData/false/LAR/5/").Count > 0 && LarchPark is null);
         Run("Decrease Races Number");
         _app.WaitUntil(() => LarchPark?.LobbyData.RaceNumber == 4);
 

@@ -59,7 +59,7 @@ public sealed class LobbyTests : RaceDayTest
         LogIn();
 
         Assert.Single(Sandbox.CallsTo(Download));
-        Assert.Equal(["GOOD"], TracksOf([.. Lobby.Tracks.Values.SelectMany(track => track.AllRAces)]));
+        Assert.Equal(["GOOD", "GOOD"], TracksOf([.. Lobby.Tracks.Values.SelectMany(track => track.AllRAces)]));
         Assert.Equal(4, Driver.Logged.Count(entry => entry.Message.Contains("Skipped a lobby row")));
     }
 
@@ -89,7 +89,7 @@ public sealed class LobbyTests : RaceDayTest
     }
 
     [Fact]
-    public void ALogOutEndsTheLoadOfItsLogin()
+    public void ALogOutLeavesTheLoadOfItsLoginToRun()
     {
         int failures = 0;
         Lobby.InitialLoadFailedEvent += () => failures++;
@@ -99,15 +99,53 @@ public sealed class LobbyTests : RaceDayTest
 
         App.Services.Login.ProcessUserLogout();
         Driver.Advance(5);
-        Assert.False(Lobby.IsInitialized);
-        LogIn(DemoAccounts.Free);
-        Driver.Advance(3);
+        Assert.True(Lobby.IsCachedBetsInitialized);
+        Assert.NotEmpty(Lobby.ActiveRaces);
+        Assert.Equal(0, failures);
 
+        LogIn(DemoAccounts.Free);
         Assert.Equal(
             ["/gen2/ui/v1/lobbyData/true/ON/", "/gen2/ui/v1/lobbyData/true/"],
             Sandbox.CallsTo(Download).Select(call => call.Path));
         Assert.Single(Sandbox.CallsTo("transactionHistory"));
+    }
+
+    [Fact]
+    public void ANewLoginEndsTheLoadOfTheOneBefore()
+    {
+        int failures = 0;
+        Lobby.InitialLoadFailedEvent += () => failures++;
+        Sandbox.Delay(Download, 3);
+        StartLogIn();
+        Driver.WaitUntil(() => Sandbox.CallsTo(Download).Count == 1);
+
+        App.Services.Login.ProcessUserLogout();
+        LogIn(DemoAccounts.Free);
+        Driver.Advance(5);
+
+        Assert.Equal(2, Sandbox.CallsTo(Download).Count);
+        IReadOnlyList<IRaceModel> races = Lobby.Tracks["LAR"].AllRAces;
+        Assert.Equal(races.Count, races.DistinctBy(race => race.BasicData.RaceId).Count());
+        Assert.True(Lobby.IsCachedBetsInitialized);
         Assert.Equal(0, failures);
+    }
+
+    [Fact]
+    public void ATrackAddsARaceUnlessItHoldsThatVeryContainer()
+    {
+        LogIn();
+        var track = (RaceTrackModel)Lobby.Tracks["LAR"];
+        IRaceModel known = track.AllRAces[0];
+        int count = track.AllRAces.Count, updates = 0;
+        track.RaceListUpdated += () => updates++;
+
+        track.AddRace(known);
+        Assert.Equal((count, 0), (track.AllRAces.Count, updates));
+
+        var twin = new RaceContainer(new WageringLobbyRaceDetails { TrackID = "LAR", RaceNumber = known.LobbyData.RaceNumber });
+        track.AddRace(twin);
+        Assert.Equal((count + 1, 1), (track.AllRAces.Count, updates));
+        Assert.Same(twin, track.AllRAces[^1]);
     }
 
     [Fact]
@@ -144,6 +182,27 @@ public sealed class LobbyTests : RaceDayTest
 
         Assert.Equal(
             """{"20300101-EAST-1":"[2]","20300102-WEST-1":"[3]"}""", App.Services.UserCache.Model["LikedHorses"]);
+    }
+
+    [Fact]
+    public void ViewedResultsSavedBeforeTheBetsAreLinkedGoBackUnchanged()
+    {
+        LogIn();
+        const string Viewed = """{"Items":["T-1","T-2"]}""";
+        UserCachedDataModel cache = App.Services.UserCache.Model;
+        Send(cache.SetField.SendRequestAwaitable(new SetCacheFieldInput("ViewedBetResults", Viewed)));
+        Sandbox.Delay("transactionHistory", 3, times: 2);
+        Driver.Restart();
+        StartLogIn();
+        Driver.WaitUntil(() => Lobby.IsInitialized && App.Services.UserCache.Model.GetValueOrDefault("ViewedBetResults") == Viewed);
+        int saves = 0;
+        App.Services.UserCache.UserCacheUpdatedEvent += () => saves++;
+
+        Assert.False(Lobby.IsCachedBetsInitialized);
+        Lobby.SaveViewedBetResults();
+
+        Sandbox.ExpectBody("setCacheField", """{"FieldName":"ViewedBetResults","FieldValue":"{\"Items\":[\"T-1\",\"T-2\"]}"}""");
+        Assert.Equal(0, saves);
     }
 
     private static List<string> TracksOf(IReadOnlyList<IRaceModel> races) =>

@@ -48,26 +48,35 @@ public sealed class RaceFeedTests : RaceDayTest
     }
 
     [Fact]
-    public void ARunnerReadsOnlyItsOwnRacesOddsAndScratches()
+    public void ALaterLegsScratchesAlsoLandOnThisRacesRunnersButItsOddsOnlyOnItsOwn()
     {
         LogIn();
         IRaceModel race = CurrentRace("LAR");
         Send(race.DetailsRequest.SendRequestAwaitable());
         int scratches = 0;
         race.AvailableHorses.HorseScrached += () => scratches++;
-        const string NextLegOnly = """
-            {"liveOdds":[{"raceNumber":5,"values":[{"toteEntryNumber":1,"of":"99/1","od":100}]},{"raceNumber":30}],
+        const string TwoLegs = """
+            {"liveOdds":[{"raceNumber":4,"values":[{"toteEntryNumber":1,"of":"5/1","od":6}]},
+              {"raceNumber":5,"values":[{"toteEntryNumber":1,"of":"99/1","od":100}]},{"raceNumber":30}],
              "scratches":[{"raceNumber":5,"values":[{"toteEntryNumber":1,"programNumber":"1","scratched":true}]},
-              {"raceNumber":30}]}
+              {"raceNumber":4,"values":[{"toteEntryNumber":1,"programNumber":"1","scratched":false}]},{"raceNumber":30}]}
             """;
 
-        Poll(race, NextLegOnly);
-        Poll(race, NextLegOnly);
+        // Until its own race's list names it, the runner carries the flag of the next race's runner with its number.
+        Poll(race, """{"scratches":[{"raceNumber":5,"values":[{"toteEntryNumber":1,"programNumber":"1","scratched":true}]}]}""");
+        Assert.True(race.AvailableHorses[0].IsHorseScratched);
 
-        GeneralizedHorseModel own = race.AvailableHorses.GroupedHorses[0][0];
-        GeneralizedHorseModel next = race.AvailableHorses.GroupedHorsesForSubsequentRaces[1][0][0];
-        Assert.Equal((false, false), (own.IsHorseScratched, own.LiveOdds.ContainsKey(5)));
-        Assert.Equal((true, "99/1", 1), (next.IsHorseScratched, next.CurrentLiveOdds?.Fractional, scratches));
+        Poll(race, TwoLegs);
+        var (groups, legGroups) = (race.AvailableHorses.GroupedHorses, race.AvailableHorses.GroupedHorsesForSubsequentRaces[1]);
+        Poll(race, TwoLegs);
+
+        GeneralizedHorseModel own = race.AvailableHorses[0], next = legGroups[0][0];
+        Assert.Equal(
+            ("1", false, "5/1", false),
+            (own.HorseId, own.IsHorseScratched, own.CurrentLiveOdds?.Fractional, own.LiveOdds.ContainsKey(5)));
+        Assert.Equal(("1", true, "99/1", 1), (next.HorseId, next.IsHorseScratched, next.CurrentLiveOdds?.Fractional, scratches));
+        Assert.NotSame(groups, race.AvailableHorses.GroupedHorses);
+        Assert.Same(legGroups, race.AvailableHorses.GroupedHorsesForSubsequentRaces[1]);
     }
 
     [Theory]
@@ -123,6 +132,34 @@ public sealed class RaceFeedTests : RaceDayTest
         Assert.DoesNotContain(race.AvailableHorses.SmartPickGroups, group => group.IsGroupScratched);
     }
 
+    [Theory]
+    [InlineData("""{"raceNumber":9},{"raceNumber":4,"values":[{"toteEntryNumber":1,"programNumber":"1"},""" +
+        """{"toteEntryNumber":1,"programNumber":"1A","scratched":true}]}""", "1|1A|2")]
+    [InlineData("""{"raceNumber":4},{"raceNumber":9,"values":[{"toteEntryNumber":1,"programNumber":"1"},""" +
+        """{"toteEntryNumber":1,"programNumber":"1A","scratched":true}]}""", "1,1A,1B|2")]
+    [InlineData("""{"raceNumber":4,"values":[{"toteEntryNumber":1,"programNumber":"1","scratched":true},""" +
+        """{"toteEntryNumber":1,"programNumber":"1A","scratched":true}]}""", "1,1A,1B|2")]
+    public void TheRacesGroupsFollowTheEntryOfTheSmallestRaceNumber(string entries, string groups)
+    {
+        LogIn();
+        IRaceModel race = CurrentRace("LAR");
+        Sandbox.Garble("raceData", """
+            {"isTBrace":true,"TBrunnerData":[{"toteEntryNumber":2},{"toteEntryNumber":1},
+             {"toteEntryNumber":1,"coupledHorse":"A"},{"toteEntryNumber":1,"coupledHorse":"B"}]}
+            """);
+        Send(race.DetailsRequest.SendRequestAwaitable());
+        Poll(race, """
+            {"scratches":[{"raceNumber":4,"values":[{"toteEntryNumber":1,"programNumber":"1","scratched":true},
+             {"toteEntryNumber":1,"programNumber":"1A"}]}]}
+            """);
+
+        Poll(race, $$"""{"scratches":[{{entries}}]}""");
+
+        Assert.Equal(
+            groups,
+            string.Join('|', race.AvailableHorses.GroupedHorses.Select(group => string.Join(',', group.Select(horse => horse.HorseId)))));
+    }
+
     [Fact]
     public void APoolOpensAndClosesButKeepsItsLimits()
     {
@@ -165,6 +202,19 @@ public sealed class RaceFeedTests : RaceDayTest
 
         Assert.Equal(2, Sandbox.CallsTo("betBundles").Count);
         Assert.Contains(race.AvailableStrategies, strategy => strategy is { IsBetBundle: true, IsPickN: true, PoolOpen: true });
+    }
+
+    [Fact]
+    public void ARaceReadsItsLikesWhenItIsMade()
+    {
+        LogIn();
+        IRaceModel race = CurrentRace("LAR");
+        RaceIdModel id = race.BasicData.RaceId;
+        App.Services.UserCache.Model["LikedHorses"] = $$"""{"{{id.Date}}-LAR-{{id.RaceNumber}}":"[2]"}""";
+
+        var twin = new RaceContainer(new WageringLobbyRaceDetails { TrackID = "LAR", RaceNumber = id.RaceNumber, SessionDate = id.Date });
+
+        Assert.Equal((false, true), (race.AvailableHorses.IsHorseLiked(2), twin.AvailableHorses.IsHorseLiked(2)));
     }
 
     [Fact]

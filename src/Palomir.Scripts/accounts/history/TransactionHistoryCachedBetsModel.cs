@@ -17,10 +17,10 @@ public sealed class TransactionHistoryCachedBetsModel
     private static bool PlaysForMoney => App.Model.UserStatus == EUserStatus.KYC_ACCOUNT;
 
     /// <summary>
-    /// Loads every page of each currency the user plays, retrying without limit. A log-out, a refusal as invalid or
-    /// <paramref name="token"/> ends it early: then it returns false and <see cref="RawData"/> is empty.
+    /// Loads every page of each currency the user plays, retrying without limit. A log-out or a refusal as invalid ends it
+    /// early, with <see cref="RawData"/> empty; <paramref name="token"/> ends it by throwing.
     /// </summary>
-    public async Task<bool> UpdateCachedData(CancellationToken token = default)
+    public async Task UpdateCachedData(CancellationToken token = default)
     {
         // Never disposed: an earlier log-out handler can end this method while its own handler is still to be called.
         var login = new CancellationTokenSource();
@@ -36,12 +36,13 @@ public sealed class TransactionHistoryCachedBetsModel
             isComplete &= (money is null || await money) && !login.IsCancellationRequested;
             if (!isComplete)
                 RawData = new TransactionHistoryWebModel();
-            return isComplete;
         }
         finally
         {
             App.Services.Login.OnUserLogoutSuccess -= login.Cancel;
         }
+
+        token.ThrowIfCancellationRequested();
     }
 
     private async Task<bool> StartCacheUpdateSequence(EBetType currency, CancellationToken token)

@@ -129,11 +129,6 @@ public sealed class BetModel : IBetSetupSetter
         }
     }
 
-    /// <summary>The numbers of the races that a placed multi-race bet still waits for.</summary>
-    internal IEnumerable<int> OpenLegs => _selectedStrategy?.SubsequentRacesData is { Count: > 1 } legs
-        ? legs.Where(leg => !leg.IsOfficial).Select(leg => leg.RaceNumber)
-        : [];
-
     /// <summary>How many single bets the selected horses make under the strategy with this English title.</summary>
     public static int BetsCount(string? strategyName, IEnumerable<(int ToteNumber, HashSet<int> Positions)> horseSelections) =>
         BetCombinations.Count(strategyName, horseSelections);
@@ -205,22 +200,6 @@ public sealed class BetModel : IBetSetupSetter
         Race.RaceUpdatedEvent -= RaiseUpdated;
         _selectedHorses.HorseSelectionChanged -= OnSelectionChanged;
         _selectedHorses.Dispose();
-    }
-
-    /// <summary>Marks the legs that are among the given races as official. The last of them may bring winnings.</summary>
-    internal void CloseLegs(IReadOnlySet<int> paidOutRaces)
-    {
-        if (_selectedStrategy is not { } strategy || !OpenLegs.Any(paidOutRaces.Contains))
-            return;
-
-        strategy.SubsequentRacesData =
-        [
-            .. strategy.SubsequentRacesData.Select(leg =>
-                paidOutRaces.Contains(leg.RaceNumber) ? leg with { RaceStatus = nameof(ERaceStatus.Official) } : leg),
-        ];
-        if (!OpenLegs.Any())
-            App.Model.User.Balance.Reload();
-        RaiseUpdated();
     }
 
     /// <summary>The cut follows the clamp, so a minimum that is no multiple of the step ends below itself.</summary>

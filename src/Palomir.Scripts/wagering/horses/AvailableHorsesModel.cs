@@ -28,12 +28,17 @@ public interface IAvailableHorsesModel : IReadOnlyList<GeneralizedHorseModel>
     void SetHorseLiked(int toteNumber, bool liked);
 }
 
-/// <summary>Turns the race data and poll answers into runners. Odds and scratches reach only the race they name.</summary>
-public sealed class AvailableHorsesModel(IRaceModel race) : ListModel<GeneralizedHorseModel>, IAvailableHorsesModel
+/// <summary>
+/// Turns the race data and poll answers into runners. The race's own runners also hold the scratches of the later legs,
+/// each under its leg's race number; a leg's odds go to that leg's runners alone.
+/// </summary>
+public sealed class AvailableHorsesModel : ListModel<GeneralizedHorseModel>, IAvailableHorsesModel
 {
     private readonly Dictionary<int, IReadOnlyList<GeneralizedHorseModel>> _subsequentHorses = [];
     private readonly Dictionary<int, IReadOnlyList<GroupedHorsesModel>> _subsequentGroups = [];
-    private HorseScratchWebModel[] _scratches = [];
+    private IRaceModel _race = null!;
+    private HashSet<int> _likedHorses = [];
+    private HorseScratchWebModel[]? _scratches;
 
     public event Action? HorseStatsChanged;
     public event Action? HorseScrached;
@@ -46,20 +51,25 @@ public sealed class AvailableHorsesModel(IRaceModel race) : ListModel<Generalize
     public IReadOnlyList<GroupedHorsesModel> SmartPickGroups =>
         [.. GroupedHorses.Where(group => !group.IsGroupScratched).OrderByDescending(group => group.GroupBestSmartPick)];
 
-    private int RaceNumber => race.BasicData.RaceId.RaceNumber;
-
-    private HashSet<int> LikedHorses => field ??= LikedHorsesCache.Read(race.BasicData.RaceId);
+    private int RaceNumber => _race.BasicData.RaceId.RaceNumber;
 
     /// <summary>Forgets the likes of race days that the lobby no longer holds. Its tracks may be a day apart.</summary>
     public static void ClearUnusedCache() => LikedHorsesCache.KeepOnly([.. App.Model.Lobby.SessionDates]);
 
-    public bool IsHorseLiked(int toteNumber) => LikedHorses.Contains(toteNumber);
+    /// <summary>Takes the race, and its likes as the user cache holds them now.</summary>
+    public void Initialize(IRaceModel race)
+    {
+        _race = race;
+        _likedHorses = LikedHorsesCache.Read(race.BasicData.RaceId);
+    }
+
+    public bool IsHorseLiked(int toteNumber) => _likedHorses.Contains(toteNumber);
 
     public void SetHorseLiked(int toteNumber, bool liked)
     {
-        if (liked ? LikedHorses.Add(toteNumber) : LikedHorses.Remove(toteNumber))
+        if (liked ? _likedHorses.Add(toteNumber) : _likedHorses.Remove(toteNumber))
             HorseStatsChanged?.Invoke();
-        LikedHorsesCache.Write(race.BasicData.RaceId, LikedHorses);
+        LikedHorsesCache.Write(_race.BasicData.RaceId, _likedHorses);
     }
 
     public void UpdateHorses(RaceDataResponseModel data) =>
@@ -86,6 +96,10 @@ public sealed class AvailableHorsesModel(IRaceModel race) : ListModel<Generalize
         HorseStatsChanged?.Invoke();
     }
 
+    /// <summary>
+    /// Odds go to the runners of the race they name: a runner that has none of its own would otherwise show, and be sorted
+    /// by, those of the next race's runner with its number.
+    /// </summary>
     public void UpdateLiveOdds(IEnumerable<LiveOddsWithSubsequentRacesModel>? races)
     {
         foreach ((int raceNumber, OddsWebModel[]? odds) in races ?? [])
@@ -96,52 +110,79 @@ public sealed class AvailableHorsesModel(IRaceModel race) : ListModel<Generalize
         HorseStatsChanged?.Invoke();
     }
 
-    /// <summary>Rebuilds this race's groups. An answer without scratches leaves the known ones in force.</summary>
-    public void UpdateGroupedHorsesWithScratches(IEnumerable<ScratchesWithSubsequentRacesModel>? races)
+    /// <summary>
+    /// Rebuilds the race's groups from the entry of the first race that the answer names, and adds the groups of the later
+    /// legs that have none. An answer without scratches leaves the race's known ones in force.
+    /// </summary>
+    public void UpdateGroupedHorsesWithScratches(IReadOnlyList<ScratchesWithSubsequentRacesModel>? races)
     {
-        _scratches = races?.FirstOrDefault(entry => entry.RaceNumber == RaceNumber)?.Values ?? _scratches;
-        GroupedHorses = [.. Group(Items, _scratches)];
+        if (races is not { Count: > 0 })
+        {
+            UpdateGroupedHorsesForRace(Items, RaceNumber, _scratches);
+            return;
+        }
+
+        int first = races.Min(entry => entry.RaceNumber);
+        HorseScratchWebModel[]? scratches = races.First(entry => entry.RaceNumber == first).Values;
+        if (first == RaceNumber)
+            _scratches = scratches;
+        UpdateGroupedHorsesForRace(Items, first, scratches);
+        foreach ((int raceNumber, HorseScratchWebModel[]? values) in races.Where(entry => entry.RaceNumber > first))
+            UpdateGroupedHorsesForRace(_subsequentHorses.GetValueOrDefault(raceNumber, []), raceNumber, values);
     }
 
     public void UpdateScratched(IEnumerable<ScratchesWithSubsequentRacesModel>? races)
     {
         bool changed = false;
-        foreach ((int raceNumber, HorseScratchWebModel[]? scratches) in races ?? [])
+        List<ScratchesWithSubsequentRacesModel> entries = [.. races ?? []];
+        foreach ((int raceNumber, HorseScratchWebModel[]? scratches) in entries)
+            changed |= ApplyScratches(Items, raceNumber, scratches);
+        foreach ((int raceNumber, HorseScratchWebModel[]? scratches) in entries)
         {
-            foreach (HorseScratchWebModel scratch in scratches ?? [])
-            {
-                if (RunnersOf(raceNumber).FirstOrDefault(horse => horse.HorseId == scratch.ProgramNumber) is { } horse)
-                    changed |= horse.CheckForNewScratched(raceNumber, scratch);
-            }
+            if (_subsequentHorses.TryGetValue(raceNumber, out IReadOnlyList<GeneralizedHorseModel>? leg))
+                changed |= ApplyScratches(leg, raceNumber, scratches);
         }
         if (changed)
             HorseScrached?.Invoke();
     }
 
+    /// <summary>Every item is applied, also after one has changed a flag.</summary>
+    private static bool ApplyScratches(
+        IReadOnlyList<GeneralizedHorseModel> runners, int raceNumber, HorseScratchWebModel[]? scratches)
+    {
+        bool changed = false;
+        foreach (HorseScratchWebModel scratch in scratches ?? [])
+        {
+            if (runners.FirstOrDefault(horse => horse.HorseId == scratch.ProgramNumber) is { } horse)
+                changed |= horse.CheckForNewScratched(raceNumber, scratch);
+        }
+        return changed;
+    }
+
     /// <summary>The first answer fixes who runs. Later ones refresh those runners, which views and bets hold.</summary>
     private static IReadOnlyList<GeneralizedHorseModel> Merge(
-        IReadOnlyList<GeneralizedHorseModel> held, IEnumerable<GeneralizedHorseModel> received)
+        IReadOnlyList<GeneralizedHorseModel> held, IReadOnlyList<GeneralizedHorseModel> received)
     {
-        List<GeneralizedHorseModel> runners = [.. received.OrderBy(horse => horse.HorseToteEntryNumber)];
         foreach (GeneralizedHorseModel horse in held)
         {
-            if (runners.Find(runner => runner.HorseId == horse.HorseId) is { } newer)
+            if (received.FirstOrDefault(runner => runner.HorseId == horse.HorseId) is { } newer)
                 horse.UpdateData(newer);
         }
-        return held.Count > 0 ? held : runners;
+        return held.Count > 0 ? held : received;
     }
 
     /// <summary>One group for each tote number, but a coupled pair with one half scratched shows as two.</summary>
     private static IEnumerable<GroupedHorsesModel> Group(
-        IEnumerable<GeneralizedHorseModel> runners, HorseScratchWebModel[] scratches)
+        IEnumerable<GeneralizedHorseModel> runners, HorseScratchWebModel[]? scratches)
     {
         foreach (IGrouping<int, GeneralizedHorseModel> entry in runners.GroupBy(horse => horse.HorseToteEntryNumber))
         {
-            HorseScratchWebModel[] states = Array.FindAll(scratches, scratch => scratch.ToteEntryNumber == entry.Key);
+            // An entry of one runner cannot be split, whatever the list says.
+            HorseScratchWebModel[] states = Array.FindAll(scratches ?? [], scratch => scratch.ToteEntryNumber == entry.Key);
             if (entry.Count() > 1 && states is [var first, var second] && first.Scratched != second.Scratched)
             {
                 yield return new GroupedHorsesModel(entry.Take(1));
-                yield return new GroupedHorsesModel(entry.Skip(1));
+                yield return new GroupedHorsesModel(entry.Skip(1).Take(1));
             }
             else
             {
@@ -154,21 +195,36 @@ public sealed class AvailableHorsesModel(IRaceModel race) : ListModel<Generalize
         IEnumerable<GeneralizedHorseModel> runners, IEnumerable<OddsWebModel>? odds) =>
         runners.Join(odds ?? [], horse => horse.HorseToteEntryNumber, quote => quote.ToteEntryNumber, ValueTuple.Create);
 
-    private void UpdateLeg(int raceNumber, IEnumerable<GeneralizedHorseModel> received)
+    /// <summary>
+    /// This race's groups are replaced; a later leg's are set once. A leg whose runners have not arrived gets none, so that
+    /// they can be set when the runners come.
+    /// </summary>
+    private void UpdateGroupedHorsesForRace(
+        IReadOnlyList<GeneralizedHorseModel> runners, int raceNumber, HorseScratchWebModel[]? scratches)
     {
-        if (raceNumber <= RaceNumber)
+        if (raceNumber == RaceNumber)
+            GroupedHorses = [.. Group(runners, scratches)];
+        else if (runners.Count > 0)
+            _subsequentGroups.TryAdd(raceNumber - RaceNumber, [.. Group(runners, scratches)]);
+    }
+
+    private void UpdateLeg(int raceNumber, IReadOnlyList<GeneralizedHorseModel> received)
+    {
+        if (received.Count == 0)
             return;
-        IReadOnlyList<GeneralizedHorseModel> runners = Merge(RunnersOf(raceNumber), received);
-        if (runners.Count > 0 && _subsequentHorses.TryAdd(raceNumber, runners))
-            _subsequentGroups[raceNumber - RaceNumber] = [.. Group(runners, [])];
+        if (_subsequentHorses.TryGetValue(raceNumber, out IReadOnlyList<GeneralizedHorseModel>? known))
+            Merge(known, received);
+        else
+            _subsequentHorses[raceNumber] = received;
+        UpdateGroupedHorsesForRace(received, raceNumber, null);
     }
 
     private IReadOnlyList<GeneralizedHorseModel> RunnersOf(int raceNumber) =>
         raceNumber == RaceNumber ? Items : _subsequentHorses.GetValueOrDefault(raceNumber, []);
 
-    private IEnumerable<GeneralizedHorseModel> Runners(ThoroughBredHorseInfoModel[]? runners) =>
-        (runners ?? []).Select(info => new GeneralizedHorseModel(info, race));
+    private List<GeneralizedHorseModel> Runners(ThoroughBredHorseInfoModel[]? runners) =>
+        [.. (runners ?? []).Select(info => new GeneralizedHorseModel(info, _race)).OrderBy(horse => horse.HorseToteEntryNumber)];
 
-    private IEnumerable<GeneralizedHorseModel> Runners(StandardBredHorseInfoModel[]? runners) =>
-        (runners ?? []).Select(info => new GeneralizedHorseModel(info, race));
+    private List<GeneralizedHorseModel> Runners(StandardBredHorseInfoModel[]? runners) =>
+        [.. (runners ?? []).Select(info => new GeneralizedHorseModel(info, _race)).OrderBy(horse => horse.HorseToteEntryNumber)];
 }

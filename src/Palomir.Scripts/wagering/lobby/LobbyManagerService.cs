@@ -15,7 +15,8 @@ public class LobbyManagerService : BaseNetworkUpdatableModel<LobbyPollerRequest,
 
     private readonly OrderedDictionary<string, RaceTrackModel> _tracks = [];
     private readonly LobbyDataRequestEntity _updateRequest = new();
-    private string[] _viewedTickets = [];
+    private string?[] _viewedTickets = [];
+    private TransactionHistoryCachedBetsModel _cachedBetsHistory = new();
     private CancellationTokenSource? _loginFlow;
     private bool _trackUpdatedEventTriggered;
 
@@ -72,6 +73,8 @@ public class LobbyManagerService : BaseNetworkUpdatableModel<LobbyPollerRequest,
     {
         App.Services.UserCache.UpdatedFromCacheEvent += ReadFromCache;
         App.Model.AuthToken.LogInEvent += OnLogin;
+
+        // A download that a new login has cancelled did not fail: the new one goes on.
         _updateRequest.RequestFailedEvent += error =>
         {
             if (!error.IsCancellation)
@@ -92,10 +95,9 @@ public class LobbyManagerService : BaseNetworkUpdatableModel<LobbyPollerRequest,
     {
         IEnumerable<IBetModel> viewed = PlacedBets.Where(bet => bet.AreResultsShown);
         if (IsCachedBetsInitialized)
-            _viewedTickets = [.. viewed.Select(bet => bet.Results.TicketNumber).OfType<string>()];
+            _viewedTickets = [.. viewed.Select(bet => bet.Results.TicketNumber)];
         string value = JsonHelper.ToJson(_viewedTickets);
         Cache[CacheNamingHelper.VIEWED_BET_RESULTS_CACHE_KEY] = value;
-        App.Services.UserCache.SaveCurrentModel();
         Cache.SetField.SendRequest(new SetCacheFieldInput(CacheNamingHelper.VIEWED_BET_RESULTS_CACHE_KEY, value));
     }
 
@@ -104,7 +106,8 @@ public class LobbyManagerService : BaseNetworkUpdatableModel<LobbyPollerRequest,
     /// <summary>Starts each track on its rows, or on none. The fetches that this takes outlast the update.</summary>
     protected override void UpdateModelFromResponse(WageringLobbyPollerData[] model)
     {
-        var rows = model.Where(row => !string.IsNullOrEmpty(row.TrackID)).ToLookup(row => row.TrackID!);
+        // A row without a track could only fail the whole answer.
+        var rows = model.Where(row => row.TrackID is not null).ToLookup(row => row.TrackID!);
         foreach (string trackId in rows.Select(track => track.Key).Union(_tracks.Keys).ToList())
             GetOrAddTrack(trackId).UpdateRacesFromPoller(rows[trackId]).Forget();
     }
@@ -115,7 +118,7 @@ public class LobbyManagerService : BaseNetworkUpdatableModel<LobbyPollerRequest,
     private void ReadFromCache()
     {
         string? viewed = Cache.GetValueOrDefault(CacheNamingHelper.VIEWED_BET_RESULTS_CACHE_KEY);
-        _viewedTickets = JsonHelper.FromWrappedJson<string>(viewed);
+        _viewedTickets = JsonHelper.FromWrappedJson<string?>(viewed);
     }
 
     private async Task StartPollerSequence()
@@ -128,18 +131,15 @@ public class LobbyManagerService : BaseNetworkUpdatableModel<LobbyPollerRequest,
         }
     }
 
+    /// <summary>
+    /// A new login ends the flow of the one before, which would otherwise fill the new lobby with its own races and bets.
+    /// </summary>
     private void OnLogin()
     {
         _loginFlow?.Cancel();
         _loginFlow = new CancellationTokenSource();
-
-        // Joined only now: the account status must be the first to hear of a log-out.
-        App.Services.Login.OnUserLogoutSuccess -= CancelLoginFlow;
-        App.Services.Login.OnUserLogoutSuccess += CancelLoginFlow;
         LoadLobby(_loginFlow.Token).Forget();
     }
-
-    private void CancelLoginFlow() => _loginFlow?.Cancel();
 
     private async Task LoadLobby(CancellationToken token)
     {
@@ -167,6 +167,9 @@ public class LobbyManagerService : BaseNetworkUpdatableModel<LobbyPollerRequest,
             token.ThrowIfCancellationRequested();
             if (download.Result is { } rows)
                 return rows;
+
+            // Refused as invalid: there are no rows to apply.
+            InitialLoadFailedEvent?.Invoke();
             await Wait.RealTime(NetworkHelpers.DefaultTimeSpan, token);
         }
     }
@@ -188,14 +191,12 @@ public class LobbyManagerService : BaseNetworkUpdatableModel<LobbyPollerRequest,
 
     private async Task UpdateCachedBets(CancellationToken token)
     {
-        var history = new TransactionHistoryCachedBetsModel();
-        while (!await history.UpdateCachedData(token))
-            await Wait.RealTime(NetworkHelpers.DefaultTimeSpan, token);
-        token.ThrowIfCancellationRequested();
+        _cachedBetsHistory = new TransactionHistoryCachedBetsModel();
+        await _cachedBetsHistory.UpdateCachedData(token);
 
-        foreach (TransactionInfo transaction in history.RawData.Money)
+        foreach (TransactionInfo transaction in _cachedBetsHistory.RawData.Money)
             LinkBet(transaction, EBetType.Money);
-        foreach (TransactionInfo transaction in history.RawData.Coin)
+        foreach (TransactionInfo transaction in _cachedBetsHistory.RawData.Coin)
             LinkBet(transaction, EBetType.Coins);
         CheckBetsForShownResults();
     }
@@ -205,8 +206,9 @@ public class LobbyManagerService : BaseNetworkUpdatableModel<LobbyPollerRequest,
         if (TransactionHistoryItemModel.GetItemType(transaction.TransactionType) != ETransactionType.Bet)
             return;
 
+        // A ticket without a track names no race, and no track can be keyed by it.
         var id = new RaceIdModel(transaction.TrackEventCode ?? "", transaction.RaceNumber, transaction.RaceSessionDate);
-        if (id.TrackId != "" && GetOrAddTrack(id.TrackId).GetRace(id, transaction.RaceData) is { } race)
+        if (transaction.TrackEventCode is not null && GetOrAddTrack(id.TrackId).GetRace(id, transaction.RaceData) is { } race)
             race.ProcessCachedBet(transaction, currency);
         else
             Printer.Error(LogLayer.General, "Skipped ticket {0}: race {1} is unknown", transaction.TransactionNumber, id);

@@ -8,11 +8,11 @@ public interface IRaceTrackModel
     /// <summary>The race that the track is at, if the server names one.</summary>
     IRaceModel? ActiveRace { get; }
 
-    /// <summary>Adds the race, unless the track holds one with its key.</summary>
+    /// <summary>Adds the race, unless the track holds this very container.</summary>
     void AddRace(IRaceModel race);
 }
 
-/// <summary>Holds one container for each race key, and follows the lobby poll from race to race.</summary>
+/// <summary>Holds the races of one track, and follows the lobby poll from race to race.</summary>
 public class RaceTrackModel : IRaceTrackModel
 {
     private readonly List<RaceContainer> _races;
@@ -22,7 +22,7 @@ public class RaceTrackModel : IRaceTrackModel
     public RaceTrackModel(IEnumerable<RaceContainer> races, string trackId)
     {
         TrackID = trackId;
-        _races = [.. races.DistinctBy(race => race.BasicData.RaceId)];
+        _races = [.. races];
         _activeRace = _races.Find(race => race.LobbyData.IsCurrent);
         _raceRequest.RequestFinishedWithResponseEvent += AddRaceToList;
     }
@@ -34,11 +34,9 @@ public class RaceTrackModel : IRaceTrackModel
     public IReadOnlyList<IRaceModel> AllRAces => _races;
     public IRaceModel? ActiveRace => _activeRace;
 
-    private IEnumerable<BetModel> Bets => _races.SelectMany(race => race.BetList).OfType<BetModel>();
-
     public void AddRace(IRaceModel race)
     {
-        if (race is not RaceContainer container || Find(race.BasicData.RaceId) is not null)
+        if (race is not RaceContainer container || _races.Contains(container))
             return;
         _races.Add(container);
         UpdateRaceList();
@@ -103,19 +101,12 @@ public class RaceTrackModel : IRaceTrackModel
     }
 
     /// <summary>The poll follows only the current race, so earlier ones with bets are fetched until they pay out.</summary>
-    private async Task UpdateRacesWaitingForPayout()
-    {
-        await Task.WhenAll(_races.FindAll(IsWaitingForPayout).Select(Refresh));
-        HashSet<int> paidOut = [.. _races.Where(race => race.LobbyData.RaceStatus == ERaceStatus.Payout).Select(NumberOf)];
-        foreach (BetModel bet in Bets.ToList())
-            bet.CloseLegs(paidOut);
-    }
+    private Task UpdateRacesWaitingForPayout() => Task.WhenAll(_races.FindAll(IsWaitingForPayout).Select(Refresh));
 
     private bool IsWaitingForPayout(RaceContainer race)
     {
         ERaceStatus status = race.LobbyData.RaceStatus;
-        bool hasBets = race.BetList.Count > 0 || Bets.Any(bet => bet.OpenLegs.Contains(NumberOf(race)));
-        if (race == _activeRace || !hasBets || status >= ERaceStatus.Payout)
+        if (race == _activeRace || race.BetList.Count == 0 || status >= ERaceStatus.Payout)
             return false;
 
         // A race that was run while the app slept still reads as open.
@@ -125,10 +116,8 @@ public class RaceTrackModel : IRaceTrackModel
 
     private void AddRaceToList(WageringLobbyRaceDetails raceData)
     {
-        if (raceData.ToRaceId() is not { } id)
+        if (raceData.ToRaceId() is null)
             Printer.Error(LogLayer.Server, "Skipped a row of track {0} that names no race", TrackID);
-        else if (Find(id) is { } known)
-            known.OnRaceLobbyUpdated(raceData);
         else
             _races.Add(new RaceContainer(raceData));
     }

@@ -16,7 +16,8 @@ public sealed class RaceContainer : IRaceModel
         BasicData = new RaceBaseData(details);
         _bets = new BetListModel(this);
         _lobbyData = AppConfiguration.IsStage ? new RaceLobbyDataModelDev(this, details) : new RaceLobbyDataModel(this, details);
-        _horsesModel = new AvailableHorsesModel(this);
+        _horsesModel = new AvailableHorsesModel();
+        _horsesModel.Initialize(this);
         _availableStrategies = new AvailableStrategiesModel(this);
         Notifications = new RaceNotifications(this);
 

@@ -110,12 +110,7 @@ public sealed class RaceLobbyDataModelDev(IRaceModel race, WageringLobbyRaceDeta
 
     public override void Update(WageringLobbyRaceDetails source)
     {
-        bool wasCurrent = IsCurrent;
         base.Update(source);
-
-        // With a race offset the poll names a race that the server does not call current, and the poll must win.
-        if (App.Model.Lobby is LobbyManagerDevService { RaceOffset: not 0 })
-            IsCurrent = wasCurrent;
         if (ForceCancelled)
             RaceStatus = ERaceStatus.Cancelled;
     }

@@ -136,7 +136,7 @@ public sealed class TicketResultsTests : TicketStage
     [InlineData("6000", "1/1", false)]
     [InlineData("7000", "1/1/1", false)]
     [InlineData("7000", "1/1/1", true)]
-    public void AMultiRaceTicketOffersItsResultAndPaysByItselfAfterItsLastLeg(string code, string horses, bool restart)
+    public void AMultiRaceTicketLearnsItsResultWhenOpenedAfterItsLastLeg(string code, string horses, bool restart)
     {
         IRaceModel race = OpenRace();
         int legs = Place(NewBet(race, code, horses, 2, EBetType.Money)).SelectedStrategy!.HorsesNumber;
@@ -146,7 +146,6 @@ public sealed class TicketResultsTests : TicketStage
 
         for (int leg = 0; leg < legs; leg++)
         {
-            Assert.DoesNotContain("See result", Tickets[0]);
             Sandbox.Control("run-race", new { track = "LAR", race = 4 + leg, order = "1,2,3" });
 
             // The poll never sees the leg as the track's current race.
@@ -154,8 +153,13 @@ public sealed class TicketResultsTests : TicketStage
             NextLobbyPoll();
         }
 
-        Assert.EndsWith("See result", Tickets[0]);
-        Assert.True(Balance(EBetType.Money) > 248);
+        // The legs keep the states that the bet was placed with: the ticket learns its result when it is opened.
+        Assert.DoesNotContain("See result", Tickets[0]);
+
+        IBetModel bet = Assert.Single(Lobby.PlacedBets);
+        Assert.All(bet.SelectedStrategy!.SubsequentRacesData, leg => Assert.False(leg.IsOfficial));
+        Send(bet.Results.UpdateFromNetworkAwaitable());
+        Assert.True(bet.Results is { AreResultsResolved: true, TotalWin: > 0 });
     }
 
     [Fact]
