@@ -5,7 +5,7 @@ namespace Palomir.Scripts.Tests.Components;
 public sealed class ListTests : WidgetStage
 {
     [Fact]
-    public void ASpawnerReusesViewsKeepsSplittersBetweenThemAndSurvivesGroups()
+    public void ASpawnerReusesViewsKeepsSplittersBetweenThemAndGroupsEmptyItsWholeTarget()
     {
         var spawner = new ViewSpawner(Word.Template)
         {
@@ -22,9 +22,12 @@ public sealed class ListTests : WidgetStage
         Assert.Equal(4, created);
         Assert.False(Ui.Sees("None"));
 
+        Text("stray").Node.SetParent(spawner.Node);
         spawner.SpawnGroups<string, Word>([["i", "j"], [], ["k"]]);
         Assert.Equal("ij/k", Shown());
+        Assert.Equal(4, spawner.Node.Children.Count);
         Assert.Equal("l|m", Spawn("l", "m"));
+        Assert.Equal(6, created);
         Assert.Equal("", Spawn());
         Ui.See("None");
 
