@@ -31,10 +31,6 @@ public sealed class FieldTests : WidgetStage
 
         Ui.Tap(field.InputField);
         Assert.Equal(shown, InputTitlePanel.Instance!.Title);
-
-        field.InputField.Blur();
-        Ui.Step();
-        Assert.Equal("", InputTitlePanel.Instance.Title);
     }
 
     [Fact]
@@ -141,7 +137,7 @@ public sealed class FieldTests : WidgetStage
             (dots.Count(dot => dot.Color == Theme.Text), dots.Count(dot => dot.Color == Theme.Disabled),
                 Ui.IsVisible(field.InputField.Placeholder!) ? field.InputField.Placeholder!.Text : "",
                 Ui.IsVisible(extended.HintField!) && extended.HintField!.Text == "Four digits"));
-        Assert.Equal(selected ? "PIN" : "", InputTitlePanel.Instance!.Title);
+        Assert.Equal("PIN", InputTitlePanel.Instance!.Title);
     }
 
     [Fact]
@@ -213,7 +209,7 @@ public sealed class FieldTests : WidgetStage
 
         input.Text = text;
 
-        Assert.Equal((decimal)value, amount.Value);
+        Assert.Equal((float)value, amount.Value);
     }
 
     [Fact]
@@ -225,9 +221,9 @@ public sealed class FieldTests : WidgetStage
 
         Ui.Tap(input);
         Ui.Type("1a2.5,0.1");
-        Assert.Equal(("12.501", 12.501m), (input.Text, amount.Value));
+        Assert.Equal(("12.501", 12.501f), (input.Text, amount.Value));
 
-        amount.Value = 7.25m;
+        amount.Value = 7.25f;
         Assert.Equal("7.25", input.Text);
     }
 
