@@ -202,6 +202,10 @@ public class UiDriver : IDisposable
         Tap(field);
         Press(Key.A, KeyModifiers.Control);
         Press(Key.Backspace);
+        // A PIN field keeps its caret at the end, so a user takes its digits away one by one.
+        var input = field.Node.Get<TextField>();
+        for (int left = input?.Text.Length ?? 0; left > 0 && input is { Text.Length: > 0, IsFocused: true }; left--)
+            Press(Key.Backspace);
         Type(text);
     }
 

@@ -112,6 +112,9 @@ public partial class TextField : Control, IFocusable
 
     public void MoveCaretToEnd() => CaretPosition = _text.Length;
 
+    /// <summary>Tells the listeners of <see cref="Selected"/> that the field is selected, without taking the keyboard.</summary>
+    public void NotifySelected(string text) => Selected?.Invoke(text);
+
     public void SelectAll() => Select(0, _text.Length);
 
     void IFocusable.OnFocus()

@@ -10,14 +10,13 @@ internal static class RootCanvasTemplate
     private static Node RootCanvas()
     {
         var safeArea = new Node("SafeArea");
-        return new Node()
-            .With(new Canvas(), new CanvasScaler(), new CanvasGroup(), new SetCanvasBounds(safeArea))
-            .Containing(safeArea, KeyboardTitle());
+        var canvas = new Node().With(new Canvas(), new CanvasScaler(), new CanvasGroup(), new SetCanvasBounds(safeArea));
+        return canvas.Containing(safeArea, KeyboardTitle(canvas));
     }
 
-    private static Node KeyboardTitle()
+    private static Node KeyboardTitle(Node canvas)
     {
         var strip = Column(Kit.Secondary().OneLine().Out(out var title)).Padded(Theme.Gutter, 8).Filled(Theme.Track);
-        return new Node().Containing(strip.Dock(Edge.Bottom).Inactive()).With(new InputTitlePanel(strip, title));
+        return new Node().Containing(strip.Dock(Edge.Bottom).Inactive()).With(new InputTitlePanel(strip, title, canvas));
     }
 }

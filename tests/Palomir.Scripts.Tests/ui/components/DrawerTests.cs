@@ -17,11 +17,36 @@ public sealed class DrawerTests : WidgetStage
     public void ASheetSnapsByPositionOrByFlick(float distance, bool fling, DrawerState state, float height)
     {
         var drawer = OpenSheet(Text("Grip").Out(out var grip));
+        // The rise to its first height still counts in the sheet's speed for a moment.
+        Ui.Step(60);
 
         Ui.Drag(grip, new(0, distance), seconds: 0.15f, fling);
         Ui.Settle();
 
         Assert.Equal((state, height, height / Full), (drawer.State, drawer.CurrentHeight, drawer.Overlay!.Alpha));
+    }
+
+    [Fact]
+    public void ASheetThatFitsItsContentFollowsItWhenItsScreenRecalculatesAndStaysWhereItIsWhenOutOfBounds()
+    {
+        var more = Gap(120).Inactive();
+        var drawer = Frames.Drawer(shaded: false, Gap(100), more);
+        (drawer.Mode, drawer.StartingState, drawer.CanBeExpanded) = (DrawerMode.FitContent, DrawerState.HalfExpanded, true);
+        Cover(drawer);
+        float half = drawer.HalfExpandedHeight;
+        Assert.Equal(half, drawer.CurrentHeight);
+
+        more.SetActive(true);
+        Ui.Settle();
+        Assert.Equal((half, half), (drawer.HalfExpandedHeight, drawer.CurrentHeight));
+        drawer.RecalculateHeights();
+        Assert.Equal((half + 120, half + 120), (drawer.HalfExpandedHeight, drawer.CurrentHeight));
+
+        drawer.Sheet.Height = Full + 50;
+        drawer.SnapToClosest();
+        Ui.Settle();
+        Assert.Equal((DrawerState.HalfExpanded, Full + 50), (drawer.State, drawer.CurrentHeight));
+        Assert.Contains(Ui.Logged, entry => entry.Message == $"O_O {Full + 50} min: {half + 120} half: {half + 120} max: {Full}");
     }
 
     [Fact]

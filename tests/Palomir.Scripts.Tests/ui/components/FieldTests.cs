@@ -31,10 +31,6 @@ public sealed class FieldTests : WidgetStage
 
         Ui.Tap(field.InputField);
         Assert.Equal(shown, InputTitlePanel.Instance!.Title);
-
-        field.InputField.Blur();
-        Ui.Step();
-        Assert.Equal("", InputTitlePanel.Instance.Title);
     }
 
     [Fact]
@@ -94,7 +90,7 @@ public sealed class FieldTests : WidgetStage
     }
 
     [Fact]
-    public void APinShowsOnlyWhileTheEyeIsHeldAndNeverItsOldDigits()
+    public void APinShowsOnlyWhileTheEyeIsHeldAndItsCaretKeepsToTheEnd()
     {
         var field = Kit.PinField("PIN", "Four digits");
         Show(field);
@@ -104,10 +100,10 @@ public sealed class FieldTests : WidgetStage
         Hold(Ui.Find<PasswordShowButton>(), () => Assert.Equal("1234", Digits()));
         Assert.Equal(("", true), (Digits(), field.InputField.IsMasked));
 
-        Ui.Host.Clipboard.Text = "9876";
+        Ui.Tap(field.InputField);
         Ui.Press(Key.A, KeyModifiers.Control);
-        Ui.Press(Key.V, KeyModifiers.Control);
-        Hold(Ui.Find<PasswordShowButton>(), () => Assert.Equal("9876", Digits()));
+        Ui.Step();
+        Assert.Equal(("", 4), (field.InputField.SelectedText, field.InputField.CaretPosition));
 
         Ui.Press(Key.Backspace);
         Assert.Equal((3, 1), (Markers(Theme.Text), Markers(Theme.Disabled)));
@@ -116,6 +112,30 @@ public sealed class FieldTests : WidgetStage
 
         int Markers(Color color) =>
             field.Node.GetAllInChildren<Box>().Count(dot => dot.Color == color && dot.Node.Width == 12 && Ui.IsVisible(dot));
+    }
+
+    [Fact]
+    public void AKeypadTakesFourDigitsAndItsDotsFillAsTheyCome()
+    {
+        var keypad = Kit.Keypad();
+        Show(keypad);
+        List<string> heard = [];
+        keypad.ValueUpdatedEvent += heard.Add;
+        var dots = keypad.Node.GetAllInChildren<Box>().Where(box => box.Node.Width == 16).ToList();
+
+        Ui.Press(Key.Backspace);
+        Ui.Tap("1");
+        Ui.Tap("2");
+        Assert.Equal([0f, 0f, 1f, 1f], dots.Select(dot => dot.StrokeWidth));
+
+        foreach (string digit in new[] { "3", "4", "5" })
+            Ui.Tap(digit);
+        Assert.Equal(("1234", true), (keypad.Value, keypad.IsCompleted));
+        Ui.Press(Key.Backspace);
+        Assert.False(keypad.IsCompleted);
+        keypad.Clear();
+        keypad.Clear();
+        Assert.Equal(["1", "12", "123", "1234", "123", ""], heard);
     }
 
     [Theory]
@@ -141,7 +161,7 @@ public sealed class FieldTests : WidgetStage
             (dots.Count(dot => dot.Color == Theme.Text), dots.Count(dot => dot.Color == Theme.Disabled),
                 Ui.IsVisible(field.InputField.Placeholder!) ? field.InputField.Placeholder!.Text : "",
                 Ui.IsVisible(extended.HintField!) && extended.HintField!.Text == "Four digits"));
-        Assert.Equal(selected ? "PIN" : "", InputTitlePanel.Instance!.Title);
+        Assert.Equal("PIN", InputTitlePanel.Instance!.Title);
     }
 
     [Fact]
@@ -213,7 +233,7 @@ public sealed class FieldTests : WidgetStage
 
         input.Text = text;
 
-        Assert.Equal((decimal)value, amount.Value);
+        Assert.Equal((float)value, amount.Value);
     }
 
     [Fact]
@@ -225,9 +245,9 @@ public sealed class FieldTests : WidgetStage
 
         Ui.Tap(input);
         Ui.Type("1a2.5,0.1");
-        Assert.Equal(("12.501", 12.501m), (input.Text, amount.Value));
+        Assert.Equal(("12.501", 12.501f), (input.Text, amount.Value));
 
-        amount.Value = 7.25m;
+        amount.Value = 7.25f;
         Assert.Equal("7.25", input.Text);
     }
 

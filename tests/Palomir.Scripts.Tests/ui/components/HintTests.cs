@@ -80,7 +80,7 @@ public sealed class HintTests : WidgetStage
     }
 
     [Fact]
-    public void LeavingTheScreenCountsAsReadingAndBringsOutTheNextTutorial()
+    public void LeavingTheScreenCountsAsReadingAndTheNextTutorialComesOutWithTheSavedCache()
     {
         Enter();
         Show(Kit.Card(Text("Pools")).WithTutorial(Pools, afterAnother: true));
@@ -91,6 +91,10 @@ public sealed class HintTests : WidgetStage
         Ui.Settle();
         App.Services.Navigation.ForceBack();
         Ui.Settle();
+        Assert.Equal(Odds, SeenKeys);
+        Assert.Empty(Tutorials(Pools));
+
+        App.Services.UserCache.SaveCurrentModel();
         Ui.Tap(Assert.Single(Tutorials(Pools)));
         Ui.Press(Key.Escape);
 

@@ -5,7 +5,7 @@ namespace Palomir.Scripts.Tests.Components;
 public sealed class ListTests : WidgetStage
 {
     [Fact]
-    public void ASpawnerReusesViewsKeepsSplittersBetweenThemAndSurvivesGroups()
+    public void ASpawnerReusesViewsKeepsSplittersBetweenThemAndGroupsEmptyItsWholeTarget()
     {
         var spawner = new ViewSpawner(Word.Template)
         {
@@ -22,9 +22,12 @@ public sealed class ListTests : WidgetStage
         Assert.Equal(4, created);
         Assert.False(Ui.Sees("None"));
 
+        Text("stray").Node.SetParent(spawner.Node);
         spawner.SpawnGroups<string, Word>([["i", "j"], [], ["k"]]);
         Assert.Equal("ij/k", Shown());
+        Assert.Equal(4, spawner.Node.Children.Count);
         Assert.Equal("l|m", Spawn("l", "m"));
+        Assert.Equal(6, created);
         Assert.Equal("", Spawn());
         Ui.See("None");
 
@@ -183,18 +186,22 @@ public sealed class ListTests : WidgetStage
     }
 
     [Fact]
-    public void AnAccordionPushesWhatFollowsItDown()
+    public void AnAccordionPushesWhatFollowsItDownBeforeItTellsOfItsState()
     {
         var (accordion, after) = (Kit.Accordion(Text("Question"), Text("Answer")), Text("After"));
+        List<(bool, float)> heard = [];
+        accordion.StateChanged += collapsed => heard.Add((collapsed, after.Node.WorldRect.Min.Y));
         Show(accordion, after);
         float closed = after.Node.WorldRect.Min.Y;
         Assert.False(Ui.Sees("Answer"));
 
         Ui.Tap("Question");
-        Assert.True(Ui.Sees("Answer") && after.Node.WorldRect.Min.Y < closed);
+        float open = after.Node.WorldRect.Min.Y;
+        Assert.True(Ui.Sees("Answer") && open < closed);
 
         Ui.Tap("Question");
         Assert.Equal((true, closed), (accordion.Collapsed, after.Node.WorldRect.Min.Y));
+        Assert.Equal([(true, closed), (false, open), (true, closed)], heard);
     }
 
     [Fact]
@@ -212,6 +219,12 @@ public sealed class ListTests : WidgetStage
         Ui.Wheel(list, 3);
         Ui.Settle();
         Assert.Equal((0, false), (strip.Height, content.Node.IsActive));
+
+        strip.SetActive(false);
+        Ui.Wheel(list, -3);
+        Ui.Settle();
+        strip.SetActive(true);
+        Assert.Equal((105, true), (strip.Height, content.Node.IsActive));
     }
 
     [Fact]
@@ -234,15 +247,26 @@ public sealed class ListTests : WidgetStage
     }
 
     [Fact]
-    public void AWebFillerLetsItsAnchorReachTheTopAndNoFurther()
+    public void AWebFillerLetsItsAnchorScrollUpByWhatStandsAboveItAndTheOtherFillerEachTimeItShows()
     {
         var list = Kit.Scroll(8, Gap(100), Gap(300).Out(out var page), Gap(50), new Node().Out(out var filler));
-        filler.Add(new ScrollRectWebViewFiller(list, page));
-        Cover(list);
+        var bar = Gap(40);
+        filler.Add(new ScrollRectWebViewFiller(list, bar, page));
+        Cover(Column(list, bar));
+        // What stands above the page with its spacing, the top margin and the other filler, less two spacings.
+        const float reach = 100 + 8 + 16 + 40 - 2 * 8;
 
-        Ui.Wheel(list, -20);
+        Assert.Equal(reach, ScrolledToTheEnd(), 0.5f);
+        filler.SetActive(false);
         Ui.Settle();
+        filler.SetActive(true);
+        Assert.Equal(reach, ScrolledToTheEnd(), 0.5f);
 
-        Assert.Equal(16 + 100 + 8, list.Offset, 0.5f);
+        float ScrolledToTheEnd()
+        {
+            Ui.Wheel(list, -20);
+            Ui.Settle();
+            return list.Offset;
+        }
     }
 }

@@ -65,6 +65,7 @@ internal static class BetDrawerTemplates
     {
         var drawer = Frames.Drawer(shaded: false, content);
         (drawer.Mode, drawer.StartingState) = (DrawerMode.FitContent, DrawerState.HalfExpanded);
+        drawer.Node.Add(new BetDrawerHeightFollower(drawer));
         return drawer;
     }
 

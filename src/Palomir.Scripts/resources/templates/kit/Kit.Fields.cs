@@ -131,12 +131,12 @@ public static partial class Kit
     /// <summary>The dots of a PIN above a keypad.</summary>
     public static PinKeyboard Keypad()
     {
-        Box[] dots = [.. Enumerable.Range(0, PinLength).Select(_ => new Box(Theme.Navy, Corners.Round).Sized(16))];
         PinKeyboardButton[] keys = [.. Enumerable.Range(0, 10).Select(DigitKey)];
         var backspace = Center(Icon(IconKind.BackspaceOutline, 26, Theme.Text)).Tappable();
         var keyboard = new PinKeyboard(keys, backspace, PinLength);
         return Column(32,
-                Row(20, dots).Aligned(x: Align.Center).With(new PinKeyboardDots(keyboard, dots)),
+                Row(20).Aligned(x: Align.Center).AtLeast(height: 16)
+                    .With(new PinKeyboardDots(keyboard, () => new Box(Theme.Navy, Corners.Round).Sized(16))),
                 Grid(3, 12, [.. keys[1..], new Node("Blank"), keys[0], backspace]))
             .Add(keyboard);
     }

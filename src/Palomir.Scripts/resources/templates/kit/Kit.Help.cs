@@ -5,6 +5,9 @@ public static partial class Kit
     /// <summary>How far the shade of an open tutorial reaches from its element: past the edges of any window.</summary>
     private const float SpotlightReach = 2000;
 
+    /// <summary>How much larger than its element the shade's window is, across and down: a little room on either side.</summary>
+    private const float SpotlightMargin = 2 * (SpotlightReach + 6);
+
     /// <summary>
     /// Puts a small pulsing question mark on the element's top right corner, until the user has read what it says.
     /// </summary>
@@ -22,7 +25,7 @@ public static partial class Kit
         var spotlight = new Node("Spotlight").Inactive().With(
             overlay,
             new Box(Theme.Shade, SpotlightReach + Theme.CardRadius) { StrokeWidth = SpotlightReach, BlocksInput = false },
-            new TutorialStencilSizeAdjuster(element.Node, SpotlightReach + 6));
+            new TutorialStencilSizeAdjuster(element.Node, true, true, SpotlightMargin, SpotlightMargin));
         var mark = Center(Icon(IconKind.Help, 12, Theme.TextOnDark));
         var disc = new Node().Fill(4).Containing(outer, inner, face.Containing(mark));
         var badge = new Node("Tutorial").Sized(28).Pin(Align.End, Align.Start, right: 8, up: 8).Containing(disc, spotlight).With(

@@ -45,6 +45,7 @@ public sealed class Drawer(Node content) : Component, IDrawerManager
     private float _touchY;
     private float _previousHeight;
     private float _velocity;
+    private float _height;
     private DrawerState _destination;
     private Tween? _slide;
 
@@ -77,11 +78,11 @@ public sealed class Drawer(Node content) : Component, IDrawerManager
 
     public DrawerState State { get; private set; }
 
-    public float MinHeight => CanBeHidden ? 0 : HalfExpandedHeight;
+    public float MinHeight { get; private set; }
 
     public float HalfExpandedHeight { get; private set; }
 
-    public float MaxHeight => CanBeExpanded ? Node.Height : HalfExpandedHeight;
+    public float MaxHeight { get; private set; }
 
     public float CurrentHeight => content.Height;
 
@@ -103,14 +104,30 @@ public sealed class Drawer(Node content) : Component, IDrawerManager
             return;
         }
 
-        if (state > HighestState)
-            throw new ArgumentException($"Trying to set expanded mode on non-expandable drawer {Node.Path}");
-        if (state < LowestState)
-            throw new ArgumentException($"Trying to set hidden mode on non-hiddable drawer {Node.Path}");
+        float height;
+        switch (state)
+        {
+            case DrawerState.Expanded when !CanBeExpanded:
+                throw new ArgumentException($"Trying to set expanded mode on non-expandable drawer {Node.Path}");
+            case DrawerState.Hidden when !CanBeHidden:
+                throw new ArgumentException($"Trying to set hidden mode on non-hiddable drawer {Node.Path}");
+            case DrawerState.Expanded:
+                height = MaxHeight;
+                break;
+            case DrawerState.HalfExpanded:
+                height = HalfExpandedHeight;
+                break;
+            case DrawerState.Hidden:
+                height = MinHeight;
+                break;
+            default:
+                return;
+        }
 
+        // One slide at a time: an earlier one left running would still drive the sheet and enter its own state.
         _destination = state;
         _slide?.Kill();
-        _slide = content.TweenHeight(HeightOf(state), AnimationTime).OnComplete(() => Enter(state));
+        _slide = content.TweenHeight(height, AnimationTime).OnComplete(() => Enter(state));
         if (!animated)
             _slide.Kill(complete: true);
     }
@@ -121,20 +138,24 @@ public sealed class Drawer(Node content) : Component, IDrawerManager
     /// <summary>Call when the content's size has changed. A sheet that fits its content takes its new height at once.</summary>
     public void RecalculateHeights()
     {
-        HalfExpandedHeight = Mode switch
+        _height = Node.Height;
+        switch (Mode)
         {
-            DrawerMode.FixedOffset => Node.Height - OffsetFromTop,
-            DrawerMode.FixedSize => FixedSize,
-            _ => Math.Min(GetContentHeight(), Node.Height),
-        };
+            case DrawerMode.FixedOffset:
+                HalfExpandedHeight = _height - OffsetFromTop;
+                break;
+            case DrawerMode.FixedSize:
+                HalfExpandedHeight = FixedSize;
+                break;
+            case DrawerMode.FitContent:
+                // No taller than the room, or the top of a long content would lie out of reach above the window.
+                HalfExpandedHeight = Math.Min(GetContentHeight(), _height);
+                content.Height = HalfExpandedHeight;
+                break;
+        }
 
-        if (!_isStarted || _isDragging || _destination < LowestState || _destination > HighestState)
-            return;
-
-        if (_slide is { IsAlive: true })
-            SetDrawerState(_destination, animated: true);
-        else
-            content.Height = HeightOf(_destination);
+        MinHeight = CanBeHidden ? 0 : HalfExpandedHeight;
+        MaxHeight = CanBeExpanded ? _height : HalfExpandedHeight;
     }
 
     public float GetContentHeight()
@@ -143,23 +164,36 @@ public sealed class Drawer(Node content) : Component, IDrawerManager
         return content.Measure(Axis.Vertical).Preferred;
     }
 
+    /// <summary>Goes on the way a quick release was moving, or else to the nearest resting height; exactly midway, half.</summary>
     public void SnapToClosest()
     {
-        bool isLow = CurrentHeight <= HalfExpandedHeight;
-        var (lower, upper) = isLow ? (LowestState, DrawerState.HalfExpanded) : (DrawerState.HalfExpanded, HighestState);
-        float flick = isLow && State == DrawerState.Expanded ? EXPANDED_TO_HIDDEN_VELOCITY : SIGNIFICANT_VELOCITY;
-        float middle = (HeightOf(lower) + HeightOf(upper)) / 2;
+        float height = CurrentHeight, speed = Math.Abs(_velocity);
+        DrawerState state;
+        if (height >= MinHeight && height <= HalfExpandedHeight)
+        {
+            float limit = State == DrawerState.Expanded ? EXPANDED_TO_HIDDEN_VELOCITY : SIGNIFICANT_VELOCITY;
+            if (speed > limit)
+                state = _velocity < 0 ? LowestState : DrawerState.HalfExpanded;
+            else
+                state = CanBeHidden && height - MinHeight < HalfExpandedHeight - height ? DrawerState.Hidden : DrawerState.HalfExpanded;
+        }
+        else if (height > HalfExpandedHeight && height <= MaxHeight)
+        {
+            if (speed > SIGNIFICANT_VELOCITY)
+                state = _velocity > 0 ? HighestState : DrawerState.HalfExpanded;
+            else
+                state = CanBeExpanded && MaxHeight - height < height - HalfExpandedHeight ? DrawerState.Expanded : DrawerState.HalfExpanded;
+        }
+        else
+        {
+            Log.Error($"O_O {height} min: {MinHeight} half: {HalfExpandedHeight} max: {MaxHeight}");
+            return;
+        }
 
-        // Exactly midway, the sheet rests half expanded.
-        bool goesUp = Math.Abs(_velocity) > flick ? _velocity > 0 : CurrentHeight > middle || (isLow && CurrentHeight == middle);
-        SetDrawerState(goesUp ? upper : lower, animated: true);
+        SetDrawerState(state, animated: true);
     }
 
-    public void OnBeginDrag(PointerEvent pointer)
-    {
-        _slide?.Kill();
-        (_isDragging, _velocity, _touchY) = (true, 0, Node.ToLocal(pointer.Position).Y);
-    }
+    public void OnBeginDrag(PointerEvent pointer) => (_isDragging, _touchY) = (true, Node.ToLocal(pointer.Position).Y);
 
     public void OnDrag(PointerEvent pointer)
     {
@@ -185,14 +219,20 @@ public sealed class Drawer(Node content) : Component, IDrawerManager
         SetDrawerState(StartingState, animated: false);
     }
 
-    protected override void OnResize() => RecalculateHeights();
+    // The window can be resized, and the sheet must keep to the room it has then.
+    protected override void OnResize()
+    {
+        if (!_isStarted || Node.Height == _height)
+            return;
+
+        RecalculateHeights();
+        if (!_isDragging)
+            SetDrawerState(_destination, animated: false);
+    }
 
     protected override void OnLateUpdate()
     {
-        float fitting = Math.Min(content.Measure(Axis.Vertical).Preferred, Node.Height);
-        if (Mode == DrawerMode.FitContent && fitting != HalfExpandedHeight)
-            RecalculateHeights();
-
+        // A long frame blends no further than the latest speed.
         if (Time.UnscaledDelta > 0)
         {
             float speed = (CurrentHeight - _previousHeight) / Time.UnscaledDelta;
@@ -205,13 +245,6 @@ public sealed class Drawer(Node content) : Component, IDrawerManager
         UpdateOverlay();
         MovedEvent?.Invoke(CurrentHeight);
     }
-
-    private float HeightOf(DrawerState state) => state switch
-    {
-        DrawerState.Hidden => MinHeight,
-        DrawerState.Expanded => MaxHeight,
-        _ => HalfExpandedHeight,
-    };
 
     private void Enter(DrawerState state)
     {
@@ -228,7 +261,16 @@ public sealed class Drawer(Node content) : Component, IDrawerManager
         if (Overlay == null)
             return;
 
-        Overlay.Alpha = MaxHeight > MinHeight ? Math.Clamp((CurrentHeight - MinHeight) / (MaxHeight - MinHeight), 0, 1) : 0;
+        if (!CanBeExpanded && !CanBeHidden)
+        {
+            Overlay.Alpha = 0;
+            Overlay.Interactable = Overlay.BlocksInput = false;
+            return;
+        }
+
+        float range = MaxHeight - MinHeight;
+        // A group's alpha keeps within 0 and 1, whatever it is given.
+        Overlay.Alpha = range > 0 ? Math.Clamp((CurrentHeight - MinHeight) / range, 0, 1) : 0;
         Overlay.Interactable = Overlay.BlocksInput = State > LowestState;
     }
 
@@ -240,7 +282,7 @@ public sealed class Drawer(Node content) : Component, IDrawerManager
 
         CanBeExpanded = value;
         RecalculateHeights();
-        if (_destination == DrawerState.Expanded && !value)
+        if (State == DrawerState.Expanded && !value)
             SetDrawerState(DrawerState.HalfExpanded, animated: false);
     }
 

@@ -15,12 +15,8 @@ public abstract class DrawerFollower(Drawer? drawer = null) : Component
 
     protected override void OnDisable() => _drawer?.MovedEvent -= OnMoved;
 
-    // A sheet that only fits its content is left alone: its height and a shrinking handle would chase each other for ever.
-    private void OnMoved(float height)
-    {
-        bool onlyFits = _drawer is { CanBeExpanded: false, Mode: DrawerMode.FitContent };
-        Follow(Stretch > 0 && !onlyFits ? Math.Clamp(1 - (_drawer!.Node.Height - height) / Stretch, 0, 1) : 0);
-    }
+    private void OnMoved(float height) =>
+        Follow(Stretch > 0 ? Math.Clamp(1 - (_drawer!.MaxHeight - height) / Stretch, 0, 1) : 0);
 }
 
 /// <summary>Squares off a sheet's corners as it reaches the top.</summary>

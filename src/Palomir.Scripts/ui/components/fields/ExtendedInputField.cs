@@ -125,9 +125,9 @@ public sealed class CurrencyInputField(TextField inputField, Box background, Col
     : ExtendedInputField(inputField, background, defaultColor, activeColor, errorColor)
 {
     /// <summary>The text read in the invariant culture, without signs or separators; 0 when it is no such number.</summary>
-    public decimal Value
+    public float Value
     {
-        get => decimal.TryParse(InputField.Text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out decimal value)
+        get => float.TryParse(InputField.Text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out float value)
             ? value
             : 0;
         set => InputField.Text = value.ToString(CultureInfo.InvariantCulture);
@@ -139,10 +139,11 @@ public sealed class CurrencyInputField(TextField inputField, Box background, Col
         InputField.ContentType = ContentType.Decimal;
     }
 
+    /// <summary>The field starts in its selected look, and whatever follows its selection hears of it.</summary>
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();
-        OnSelected();
+        InputField.NotifySelected("");
     }
 }
 

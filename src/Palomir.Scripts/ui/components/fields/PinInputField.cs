@@ -27,9 +27,7 @@ public sealed class PinInputField(
         for (int i = 0; i < fillObjectsToShow.Count; i++)
             fillObjectsToShow[i].SetActive(IsMasked && i < text.Length);
 
-        // A selection of the whole text stays, so that typing or pasting can replace it.
-        if (InputField.SelectedText.Length < text.Length)
-            InputField.MoveCaretToEnd();
+        InputField.MoveCaretToEnd();
     }
 }
 

@@ -22,7 +22,7 @@ public sealed class PinKeyboard(IReadOnlyList<PinKeyboardButton> numericButtons,
 
     public void Clear() => Value = "";
 
-    protected override void OnCreated()
+    protected override void OnFirstFrame()
     {
         foreach (var button in numericButtons)
             button.NumberClickedEvent += Append;
@@ -43,7 +43,11 @@ public sealed class PinKeyboard(IReadOnlyList<PinKeyboardButton> numericButtons,
         }
     }
 
-    private void Append(int digit) => Value = IsCompleted ? Value : Value + (char)('0' + digit);
+    private void Append(int digit)
+    {
+        if (Value.Length < maxCharacters)
+            Value += $"{digit}";
+    }
 
     private void Erase() => Value = Value[..Math.Max(Value.Length - 1, 0)];
 }
@@ -52,24 +56,38 @@ public sealed class PinKeyboardButton(Button button, int number) : Component
 {
     public event Action<int>? NumberClickedEvent;
 
-    protected override void OnCreated() => button.Clicked += () => NumberClickedEvent?.Invoke(number);
+    protected override void OnFirstFrame() => button.Clicked += () => NumberClickedEvent?.Invoke(number);
 }
 
 /// <summary>A dot for each digit of the PIN: solid once it is typed, a ring until then.</summary>
-public sealed class PinKeyboardDots(PinKeyboard keyboard, IReadOnlyList<Box> dots) : Component
+/// <param name="dotTemplate">Builds one dot.</param>
+public sealed class PinKeyboardDots(PinKeyboard keyboard, Func<Box> dotTemplate) : Component
 {
     private const float FILLED_STROKE = 0;
     private const float EMPTY_STROKE = 1;
 
-    protected override void OnCreated()
+    private readonly List<Box> _dots = [];
+
+    protected override void OnFirstFrame()
     {
-        keyboard.ValueUpdatedEvent += Draw;
+        for (int i = 0; i < keyboard.MaxCharacters; i++)
+        {
+            var dot = dotTemplate();
+            dot.Node.SetParent(Node);
+            dot.Node.SetActive(true);
+            _dots.Add(dot);
+        }
+
         Draw(keyboard.Value);
     }
 
+    protected override void OnEnable() => keyboard.ValueUpdatedEvent += Draw;
+
+    protected override void OnDisable() => keyboard.ValueUpdatedEvent -= Draw;
+
     private void Draw(string value)
     {
-        for (int i = 0; i < dots.Count; i++)
-            dots[i].StrokeWidth = i < value.Length ? FILLED_STROKE : EMPTY_STROKE;
+        for (int i = 0; i < _dots.Count; i++)
+            _dots[i].StrokeWidth = i < value.Length ? FILLED_STROKE : EMPTY_STROKE;
     }
 }

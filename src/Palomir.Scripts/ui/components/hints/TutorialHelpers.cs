@@ -9,9 +9,10 @@ public sealed class TutorialSequenceComponent(string requiredKey) : Component
 
     protected override void OnCreated()
     {
+        Cache.UpdatedFromCacheEvent -= CheckConditions;
         Cache.UpdatedFromCacheEvent += CheckConditions;
+        Cache.UserCacheUpdatedEvent -= CheckConditions;
         Cache.UserCacheUpdatedEvent += CheckConditions;
-        Cache.Model.SetField.RequestFinishedEvent += CheckConditions;
     }
 
     protected override void OnFirstFrame() => CheckConditions();
@@ -20,7 +21,6 @@ public sealed class TutorialSequenceComponent(string requiredKey) : Component
     {
         Cache.UpdatedFromCacheEvent -= CheckConditions;
         Cache.UserCacheUpdatedEvent -= CheckConditions;
-        Cache.Model.SetField.RequestFinishedEvent -= CheckConditions;
     }
 }
 
@@ -66,27 +66,37 @@ public sealed class TutorialButtonAnimator(TutorialHintButton button, BouncingBu
     }
 }
 
-/// <summary>Keeps its node centred on the explained element, and larger than it by a margin on each side.</summary>
-public sealed class TutorialStencilSizeAdjuster(Node target, float margin) : Component
+/// <summary>Keeps the highlight around the explained element as large as the element, and larger by the offsets.</summary>
+/// <remarks>The highlight lies in the tutorial's button, away from the element, so it also keeps to the element's centre.</remarks>
+public sealed class TutorialStencilSizeAdjuster(
+    Node targetRect, bool adjustHorizontal, bool adjustVertical, float horizontalOffset, float verticalOffset) : Component
 {
     protected override void OnEnable() => OnUpdate();
 
     protected override void OnUpdate()
     {
-        (Node.Width, Node.Height) = (target.Width + 2 * margin, target.Height + 2 * margin);
-        Node.LocalPosition = Node.Parent!.ToLocal(target.WorldRect.Center);
+        Node.Width = adjustHorizontal ? targetRect.Width + horizontalOffset : Node.Width;
+        Node.Height = adjustVertical ? targetRect.Height + verticalOffset : Node.Height;
+        Node.LocalPosition = Node.Parent!.ToLocal(targetRect.WorldRect.Center);
     }
 }
 
 /// <summary>Opens a tutorial's hint in the half of the screen that the explained element is not in.</summary>
-public sealed class TutorialVerticalAlignmentComponent(TutorialHintButton tutorialButton, Node explained) : Component
+public sealed class TutorialVerticalAlignmentComponent(TutorialHintButton tutorialButton, Node comparedRectTransform) : Component
 {
+    /// <summary>In pixels, as world positions are.</summary>
+    private static float ScreenHeight => App.Services.Display.ScreenSize.Y;
+
     public void CalculateVerticalPosition()
     {
         tutorialButton.VerticalPosition =
-            explained.WorldRect.Center.Y > Scene.Root.Height / 2 ? EVerticalPosition.Bottom : EVerticalPosition.Top;
+            comparedRectTransform.WorldRect.Center.Y > ScreenHeight / 2 ? EVerticalPosition.Bottom : EVerticalPosition.Top;
         tutorialButton.PositionOffset = 80;
     }
 
-    protected override void OnCreated() => tutorialButton.PreOpenEvent += CalculateVerticalPosition;
+    protected override void OnCreated()
+    {
+        tutorialButton.PreOpenEvent -= CalculateVerticalPosition;
+        tutorialButton.PreOpenEvent += CalculateVerticalPosition;
+    }
 }

@@ -37,8 +37,8 @@ public sealed class TutorialHintButton(string textKey, string? titleKey, Canvas 
 
     protected override void OnCreated()
     {
+        base.OnCreated();
         Cache.UserCacheUpdatedEvent += CheckForDestroy;
-        Cache.UpdatedFromCacheEvent += CheckForDestroy;
         Cache.Model.SetField.RequestFinishedEvent += CheckForDestroy;
         CheckForDestroy();
     }
@@ -47,17 +47,16 @@ public sealed class TutorialHintButton(string textKey, string? titleKey, Canvas 
     protected override void OnDestroy()
     {
         Cache.UserCacheUpdatedEvent -= CheckForDestroy;
-        Cache.UpdatedFromCacheEvent -= CheckForDestroy;
         Cache.Model.SetField.RequestFinishedEvent -= CheckForDestroy;
     }
 
     protected override HintDialog OpenHintDialog()
     {
         PreOpenEvent?.Invoke();
-        var dialog = App.Services.Navigation.OpenTutorialDialog();
-        dialog.DelayedSetPosition(VerticalPosition, PositionOffset).Forget();
-        overlay.SortingOrder = dialog.Node.Get<Canvas>()!.SortingOrder - 1;
         overlay.SetActive(true);
+        var dialog = App.Services.Navigation.OpenTutorialDialog();
+        overlay.SortingOrder = dialog.Node.Get<Canvas>()!.SortingOrder - 1;
+        dialog.DelayedSetPosition(VerticalPosition, PositionOffset).Forget();
         return dialog.SetupCloseConditions(EHintCloseConditions.CloseButton);
     }
 

@@ -11,15 +11,21 @@ public class BaseDockableRectComponent(ScrollView parentScroll, Node observedRec
 
     public float AnimationTime { get; init; } = 1;
 
+    protected override void OnCreated() => parentScroll.PositionChanged += Check;
+
+    protected override void OnDestroy() => parentScroll.PositionChanged -= Check;
+
+    /// <summary>Takes the strip's state at once, without a slide.</summary>
     protected override void OnEnable()
     {
-        parentScroll.PositionChanged += Check;
+        App.Model.Lobby.RaceStateChanged -= Check;
+        App.Model.Lobby.RaceStateChanged += Check;
         Scene.UpdateLayout();
-        Check();
+        ThreadTools.SkipFrames(Check, 0);
         _slide?.Kill(complete: true);
     }
 
-    protected override void OnDisable() => parentScroll.PositionChanged -= Check;
+    protected override void OnDisable() => App.Model.Lobby.RaceStateChanged -= Check;
 
     private void Check()
     {
@@ -29,9 +35,15 @@ public class BaseDockableRectComponent(ScrollView parentScroll, Node observedRec
             return;
 
         _slide?.Kill();
-        _slide = Node.TweenHeight(docks ? DesiredHeight : 0, AnimationTime).OnComplete(() => mainAnchor.SetActive(docks));
         if (docks)
+        {
             mainAnchor.SetActive(true);
+            _slide = Node.TweenHeight(DesiredHeight, AnimationTime);
+        }
+        else
+        {
+            _slide = Node.TweenHeight(0, AnimationTime).OnComplete(() => mainAnchor.SetActive(false));
+        }
 
         bool IsInView(float y) => y >= view.Min.Y && y <= view.Max.Y;
     }

@@ -15,16 +15,42 @@ public sealed class FullSizeLayoutElement : LayoutElement
 /// <summary>A gap inside a scroll view's content that takes whatever height the rest leaves empty in the view.</summary>
 public sealed class ScrollRectContentFiller(ScrollView scroll) : Component
 {
+    private LayoutElement _layoutElement = null!;
+
+    protected override void OnCreated() => _layoutElement = Node.GetOrAdd<LayoutElement>();
+
     protected override void OnUpdate() =>
-        Node.GetOrAdd<LayoutElement>().MinHeight = Math.Max(scroll.Viewport.Height - (scroll.Content.Height - Node.Height), 0);
+        _layoutElement.MinHeight = scroll.Viewport.Height - (scroll.Content.Height - Node.Height);
 }
 
-/// <summary>A gap at the end of a scroll view's content that lets a child, such as a web page, scroll to the top.</summary>
-public sealed class ScrollRectWebViewFiller(ScrollView scroll, Node anchor) : Component
+/// <summary>
+/// A gap at the end of a scroll view's content that lets a child, such as a web page, scroll up to the top of the view.
+/// It is sized each time it is enabled, from what stands above the anchor and from another filler's height.
+/// </summary>
+public sealed class ScrollRectWebViewFiller(ScrollView scrollTransform, Node otherFiller, Node anchor) : Component
 {
-    protected override void OnUpdate()
+    private LayoutElement _layoutElement = null!;
+
+    protected override void OnCreated() => _layoutElement = Node.GetOrAdd<LayoutElement>();
+
+    protected override void OnEnable()
     {
-        float fromAnchorDown = (anchor.WorldRect.Max.Y - scroll.Content.WorldRect.Min.Y) / Node.WorldTransform.M22;
-        Node.GetOrAdd<LayoutElement>().MinHeight = Math.Max(scroll.Viewport.Height - (fromAnchorDown - Node.Height), 0);
+        Scene.UpdateLayout();
+        var content = scrollTransform.Content;
+        var contentLayoutGroup = content.Get<LayoutGroup>()
+            ?? throw new InvalidOperationException($"The content of {scrollTransform.Node.Path} has no layout group.");
+        float above = 0;
+        int count = 0;
+        foreach (var child in content.Children.Where(child => child.SiblingIndex < anchor.SiblingIndex))
+        {
+            above += child.Height;
+            count++;
+        }
+
+        // The content counts without this filler, which holds the height set at the last enabling: counting it would
+        // take that height off again, and every other showing would leave the anchor short of the top.
+        float spacing = contentLayoutGroup.Spacing, contentHeight = content.Height - Node.Height;
+        _layoutElement.MinHeight = above + spacing * count + contentLayoutGroup.Padding.Top + otherFiller.Height
+            - 2 * spacing - (contentHeight - scrollTransform.Node.Height);
     }
 }

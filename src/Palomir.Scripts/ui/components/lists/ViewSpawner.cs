@@ -28,7 +28,10 @@ public sealed class ViewSpawner(Func<Node> template) : Component
         IReadOnlyList<TModel> items, Action<TInitializable>? onCreate = null)
         where TInitializable : class, IInitializable<TModel>
     {
+        // Groups empty the target, the views made here included, and their own views have no place in a flat list.
         DestroyAll(_grouped);
+        _views.RemoveAll(view => !view.Exists);
+        _splitters.RemoveAll(splitter => !splitter.Exists);
         List<TInitializable> views = new(items.Count);
         for (int i = 0; i < items.Count; i++)
         {
@@ -57,13 +60,17 @@ public sealed class ViewSpawner(Func<Node> template) : Component
     /// <summary>For a caller that has no use for the views.</summary>
     public void Spawn<TModel>(IReadOnlyList<TModel> items) => Spawn<TModel, IInitializable<TModel>>(items);
 
-    /// <summary>Builds every view anew, with a splitter after each group but the last.</summary>
+    /// <summary>
+    /// Empties the target, whatever it holds, and builds every view anew, with a splitter after each group but the last.
+    /// </summary>
     public void SpawnGroups<TModel, TInitializable>(IReadOnlyList<IReadOnlyList<TModel>> groups)
         where TInitializable : class, IInitializable<TModel>
     {
-        DestroyAll(_views);
-        DestroyAll(_splitters);
-        DestroyAll(_grouped);
+        Node[] children = [.. (Target ?? Node).Children];
+        for (int i = children.Length - 1; i >= 0; i--)
+            children[i].DestroyNow();
+
+        _grouped.Clear();
         for (int i = 0; i < groups.Count; i++)
         {
             foreach (var item in groups[i])
