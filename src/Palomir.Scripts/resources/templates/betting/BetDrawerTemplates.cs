@@ -25,7 +25,8 @@ internal static class BetDrawerTemplates
     }
 
     /// <summary>The user sees the bets that the server has made before there is a button to place them.</summary>
-    public static Drawer ForBundle()
+    /// <param name="above">The content above the drawer, kept clear of it.</param>
+    public static Drawer ForBundle(LayoutGroup above)
     {
         var body = Stack().Grow();
         var drawer = Sheet(body);
@@ -44,7 +45,7 @@ internal static class BetDrawerTemplates
             Content(Column(Summary(drawer, strip), Column(8, PriceProblem(), confirm).Padded(BarPadding))),
             Content(slip.Containing(bar)));
         body.Containing(contents.Collapsed, contents.FullSize);
-        return drawer.With(new BetSetupContentVisibilityController(drawer, contents), new BundleDrawerControlsComponent(drawer));
+        return drawer.With(new BetSetupContentVisibilityController(drawer, contents), new BundleDrawerControlsComponent(drawer, above));
     }
 
     /// <summary>The picked horses, one to a row.</summary>

@@ -12,15 +12,18 @@ internal static class BetSetupTemplates
 
     public static void Register(TemplateCatalog catalog)
     {
-        catalog.Add<BetSetupScreen>(() => Setup(BetDrawerTemplates.ForBetType));
-        catalog.Add<BetSetupScreen>(() => Setup((_, _) => BetDrawerTemplates.ForBundle()), BetSetupScreen.BundlesVariant);
+        catalog.Add<BetSetupScreen>(() => Setup((scroll, steps, _) => BetDrawerTemplates.ForBetType(scroll, steps)));
+        catalog.Add<BetSetupScreen>(
+            () => Setup((_, _, above) => BetDrawerTemplates.ForBundle(above), clearsItself: true), BetSetupScreen.BundlesVariant);
         catalog.Add<LateScratchDialog>(LateScratch);
     }
 
     /// <summary>A component without looks, on a node of its own outside the layout.</summary>
     public static Node Unseen(Component behaviour) => behaviour.Fill();
 
-    private static Node Setup(Func<ScrollView, IReadOnlyList<Node>, Drawer> betDrawer)
+    /// <param name="betDrawer">Makes the drawer from the list, its steps and the screen's column above the drawer.</param>
+    /// <param name="clearsItself">Whether the drawer keeps the column clear of it, rather than the screen.</param>
+    private static Node Setup(Func<ScrollView, IReadOnlyList<Node>, LayoutGroup, Drawer> betDrawer, bool clearsItself = false)
     {
         var sortDrawer = SortDrawerTemplate.Build(out var sorter);
         HorseSelectionBlock[] blocks = [.. Enumerable.Range(0, Positions).Select(position => PositionBlock(position, sorter))];
@@ -28,11 +31,15 @@ internal static class BetSetupTemplates
         var amount = AmountStep(out var review);
         var scroll = Kit.Scroll(0, [.. steps, amount]);
         scroll.Content.Padded(new Insets(Theme.Gutter, Theme.Gutter, 0, 28));
-        var drawer = betDrawer(scroll, steps);
+        var screen = Frames.Screen(
+            Header(),
+            Stack(scroll, RunnerTemplates.ResortPrompt().Pin(Align.Center, Align.End, up: 24)).Grow());
+        var drawer = betDrawer(scroll, steps, screen.Get<LayoutGroup>()!);
+        if (!clearsItself)
+            screen.With(new DrawerClearanceComponent(drawer, overlap: 12));
 
-        return Frames.Screen(
-                Header(),
-                Stack(scroll, RunnerTemplates.ResortPrompt().Pin(Align.Center, Align.End, up: 24)).Grow(),
+        return screen
+            .Containing(
                 drawer.Fill(BelowTopBar),
                 sortDrawer.Fill(BelowTopBar),
                 RunnerTemplates.ScratchPanel().Fill(),
@@ -43,8 +50,7 @@ internal static class BetSetupTemplates
             .With(
                 new BetSetupScreen(sortDrawer, drawer),
                 new BetSetupErrorComponent(),
-                new CurtainOpenComponent(drawer, review),
-                new DrawerClearanceComponent(drawer, overlap: 12));
+                new CurtainOpenComponent(drawer, review));
     }
 
     private static Node Header()
