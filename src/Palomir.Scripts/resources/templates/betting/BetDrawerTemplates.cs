@@ -8,8 +8,7 @@ internal static class BetDrawerTemplates
     private static readonly Insets BarPadding = new(Theme.Gutter, Theme.Gutter, 10, Theme.Gutter);
 
     /// <param name="setupList">The list that the pro layout's tabs follow.</param>
-    /// <param name="steps">Its horse lists.</param>
-    public static Drawer ForBetType(ScrollView setupList, IReadOnlyList<Node> steps)
+    public static Drawer ForBetType(BetSetupTemplates.SetupList setupList)
     {
         var body = Stack().Grow();
         var drawer = Sheet(body, Column(8, PriceProblem(), PlaceButton()).Padded(BarPadding));
@@ -17,7 +16,7 @@ internal static class BetDrawerTemplates
             Content(Summary(drawer, TicketTemplates.SelectionStrip())),
             Content(Slip(drawer, Picks(), Price())));
         var pro = new Contents(
-            Content(ProSummary(drawer, setupList, steps, out var tabs)),
+            Content(ProSummary(drawer, setupList, out var tabs)),
             Content(Slip(drawer, ProPicks(), Price())));
         body.Containing(plain.Collapsed, plain.FullSize, pro.Collapsed, pro.FullSize);
         drawer.CanBeExpanded = true;
@@ -77,18 +76,18 @@ internal static class BetDrawerTemplates
         return button.With(new CurtainOpenComponent(drawer, button));
     }
 
-    private static Node ProSummary(Drawer drawer, ScrollView setupList, IReadOnlyList<Node> steps, out Node tabRow)
+    private static Node ProSummary(Drawer drawer, BetSetupTemplates.SetupList setupList, out Node tabRow)
     {
         var numbers = Wrap(4).Spawning(() => RunnerTemplates.Cloth(28), NoHorses());
         var chosen = numbers.Node.Add(new ProModeSelectedHorsesPositionsListComponent(numbers));
         var group = new ToggleGroup();
-        Toggle[] tabs = [.. steps.Select((_, position) => Tab(position, group, chosen))];
+        Toggle[] tabs = [.. setupList.Steps.Select((_, position) => Tab(position, group, chosen))];
         var tabScroll = Kit.SideScroll(Row(tabs).Padded(4, 0));
         tabRow = Stack(Kit.Divider().AlignSelf(y: Align.End), tabScroll);
         return Column(8,
                 tabRow,
                 Summary(drawer, Row(12, numbers.Share(), Cost(), Payout()).With(new BaseStrategyProxyView())))
-            .With(new ProModeChooseSelectionsTabComponent(setupList, steps, tabs, tabScroll));
+            .With(new ProModeChooseSelectionsTabComponent(setupList.Scroll, setupList.Head, setupList.Steps, tabs, tabScroll));
 
         static Node Cost() => TicketTemplates.Figure("BET_TICKET_COST", value => new BetCostComponent(value));
 

@@ -12,29 +12,32 @@ internal static class BetSetupTemplates
 
     public static void Register(TemplateCatalog catalog)
     {
-        catalog.Add<BetSetupScreen>(() => Setup((scroll, steps, _) => BetDrawerTemplates.ForBetType(scroll, steps)));
+        catalog.Add<BetSetupScreen>(() => Setup((list, _) => BetDrawerTemplates.ForBetType(list)));
         catalog.Add<BetSetupScreen>(
-            () => Setup((_, _, above) => BetDrawerTemplates.ForBundle(above), clearsItself: true), BetSetupScreen.BundlesVariant);
+            () => Setup((_, above) => BetDrawerTemplates.ForBundle(above), clearsItself: true), BetSetupScreen.BundlesVariant);
         catalog.Add<LateScratchDialog>(LateScratch);
     }
 
     /// <summary>A component without looks, on a node of its own outside the layout.</summary>
     public static Node Unseen(Component behaviour) => behaviour.Fill();
 
-    /// <param name="betDrawer">Makes the drawer from the list, its steps and the screen's column above the drawer.</param>
+    /// <param name="betDrawer">Makes the drawer from the list of steps and the screen's column above the drawer.</param>
     /// <param name="clearsItself">Whether the drawer keeps the column clear of it, rather than the screen.</param>
-    private static Node Setup(Func<ScrollView, IReadOnlyList<Node>, LayoutGroup, Drawer> betDrawer, bool clearsItself = false)
+    private static Node Setup(Func<SetupList, LayoutGroup, Drawer> betDrawer, bool clearsItself = false)
     {
         var sortDrawer = SortDrawerTemplate.Build(out var sorter);
         HorseSelectionBlock[] blocks = [.. Enumerable.Range(0, Positions).Select(position => PositionBlock(position, sorter))];
         Node[] steps = [.. blocks.Select(block => Step(block))];
         var amount = AmountStep(out var review);
-        var scroll = Kit.Scroll(0, [.. steps, amount]);
+        // The list has no heading of its own, as the screen's header names the bet: the empty one keeps the gap before the
+        // first step that the position tabs count on.
+        var head = Gap(0);
+        var scroll = Kit.Scroll(ProModeChooseSelectionsTabComponent.BetScrollSpacing, [head, .. steps, amount]);
         scroll.Content.Padded(new Insets(Theme.Gutter, Theme.Gutter, 0, 28));
         var screen = Frames.Screen(
             Header(),
             Stack(scroll, RunnerTemplates.ResortPrompt().Pin(Align.Center, Align.End, up: 24)).Grow());
-        var drawer = betDrawer(scroll, steps, screen.Get<LayoutGroup>()!);
+        var drawer = betDrawer(new(scroll, head, steps), screen.Get<LayoutGroup>()!);
         if (!clearsItself)
             screen.With(new DrawerClearanceComponent(drawer, overlap: 12));
 
@@ -61,8 +64,7 @@ internal static class BetSetupTemplates
             .With(new BetSetupStrategyTitleComponent(title, description), new BetSetupStrategyLongDescriptionComponent(hint));
     }
 
-    private static Node Step(params ReadOnlySpan<IElement?> content) =>
-        Column(8, content).Padded(new Insets(0, 0, 8, 0)).Inactive();
+    private static Node Step(params ReadOnlySpan<IElement?> content) => Column(8, content).Inactive();
 
     private static HorseSelectionBlock PositionBlock(int position, IHorseSortComponent sorter)
     {
@@ -112,4 +114,7 @@ internal static class BetSetupTemplates
                 close.With(new CloseButtonComponent(close)))
             .With(new LateScratchDialog(horses, description));
     }
+
+    /// <summary>The scrolling list of the setup: an empty head above one step to each position.</summary>
+    public sealed record SetupList(ScrollView Scroll, Node Head, IReadOnlyList<Node> Steps);
 }
