@@ -14,25 +14,26 @@ internal static class BetDrawerTemplates
         var drawer = Sheet(body, Column(8, PriceProblem(), PlaceButton()).Padded(BarPadding));
         var plain = new Contents(
             Content(Summary(drawer, TicketTemplates.SelectionStrip())),
-            Content(Slip(drawer, Picks(), Price())));
+            Content(Slip(drawer, Picks(), Price(setupList.Amount))));
         var pro = new Contents(
             Content(ProSummary(drawer, setupList, out var tabs)),
-            Content(Slip(drawer, ProPicks(), Price())));
+            Content(Slip(drawer, ProPicks(), Price(setupList.Amount))));
         body.Containing(plain.Collapsed, plain.FullSize, pro.Collapsed, pro.FullSize);
         drawer.CanBeExpanded = true;
         return drawer.With(new BetSetupContentVisibilityController(drawer, plain, pro) { ProModePositionsScroll = tabs });
     }
 
     /// <summary>The user sees the bets that the server has made before there is a button to place them.</summary>
+    /// <param name="setupList">The list above the drawer, with the amount picker.</param>
     /// <param name="above">The content above the drawer, kept clear of it.</param>
-    public static Drawer ForBundle(LayoutGroup above)
+    public static Drawer ForBundle(BetSetupTemplates.SetupList setupList, LayoutGroup above)
     {
         var body = Stack().Grow();
         var drawer = Sheet(body);
         var confirm = Kit.PrimaryButton("BUNDLE_CONFIRM");
         confirm.With(new BundleConfirmButtonControlsComponent(confirm), new CurtainOpenComponent(drawer, confirm));
 
-        var slip = Slip(drawer, Freshness(), TicketTemplates.PortfolioList(), Price());
+        var slip = Slip(drawer, Freshness(), TicketTemplates.PortfolioList(), Price(setupList.Amount));
         var shadow = new Shadow { Color = Theme.Shadow, Blur = 12, Drop = -2 };
         var bar = Column(PlaceButton()).Padded(BarPadding)
             .With(shadow, new DrawerBottomButtonShadowComponent(slip.GetInChildren<ScrollView>()!, shadow)).Filled(Theme.Card);
@@ -130,11 +131,11 @@ internal static class BetDrawerTemplates
             .With(new BetSetupStrategyTitleComponent(title), new BetRaceTitleComponent(race));
     }
 
-    private static Node Price()
+    private static Node Price(AmountControl amount)
     {
         var payout = TicketTemplates.Line(
             "BET_DETAILS_EST_PAYOUT", value => new BetEstimatedPayoutComponent(value.Tinted(Theme.GreenText)));
-        return Column(8, TicketTemplates.PriceDetails(), Kit.Divider(), Stack(payout).With(new BaseStrategyProxyView()))
+        return Column(8, TicketTemplates.PriceDetails(amount), Kit.Divider(), Stack(payout).With(new BaseStrategyProxyView()))
             .Padded(Theme.Gutter).Filled(Theme.Page, Theme.CardRadius);
     }
 

@@ -14,7 +14,7 @@ internal static class BetSetupTemplates
     {
         catalog.Add<BetSetupScreen>(() => Setup((list, _) => BetDrawerTemplates.ForBetType(list)));
         catalog.Add<BetSetupScreen>(
-            () => Setup((_, above) => BetDrawerTemplates.ForBundle(above), clearsItself: true), BetSetupScreen.BundlesVariant);
+            () => Setup(BetDrawerTemplates.ForBundle, clearsItself: true), BetSetupScreen.BundlesVariant);
         catalog.Add<LateScratchDialog>(LateScratch);
     }
 
@@ -28,7 +28,7 @@ internal static class BetSetupTemplates
         var sortDrawer = SortDrawerTemplate.Build(out var sorter);
         HorseSelectionBlock[] blocks = [.. Enumerable.Range(0, Positions).Select(position => PositionBlock(position, sorter))];
         Node[] steps = [.. blocks.Select(block => Step(block))];
-        var amount = AmountStep(out var review);
+        var amount = AmountStep(out var review, out var picker);
         // The list has no heading of its own, as the screen's header names the bet: the empty one keeps the gap before the
         // first step that the position tabs count on.
         var head = Gap(0);
@@ -37,7 +37,7 @@ internal static class BetSetupTemplates
         var screen = Frames.Screen(
             Header(),
             Stack(scroll, RunnerTemplates.ResortPrompt().Pin(Align.Center, Align.End, up: 24)).Grow());
-        var drawer = betDrawer(new(scroll, head, steps), screen.Get<LayoutGroup>()!);
+        var drawer = betDrawer(new(scroll, head, steps, picker), screen.Get<LayoutGroup>()!);
         if (!clearsItself)
             screen.With(new DrawerClearanceComponent(drawer, overlap: 12));
 
@@ -81,10 +81,10 @@ internal static class BetSetupTemplates
         Row(10, Center(number.OnDark()).Sized(24).Filled(Theme.Navy, Corners.Round), question.Grow(), action)
             .AtLeast(height: Theme.TouchSize);
 
-    private static Node AmountStep(out Button review)
+    private static Node AmountStep(out Button review, out AmountControl picker)
     {
         var number = Kit.PillText();
-        var picker = Kit.BetAmountPicker();
+        picker = Kit.BetAmountPicker();
         review = Kit.LinkButton("BET_SETUP_REVIEW");
         return Step(
             Column(SmartPicksTemplates.Banner(Kit.Body("BUNDLE_PICKED_FOR_YOU"))).Padded(0, 8)
@@ -115,6 +115,6 @@ internal static class BetSetupTemplates
             .With(new LateScratchDialog(horses, description));
     }
 
-    /// <summary>The scrolling list of the setup: an empty head above one step to each position.</summary>
-    public sealed record SetupList(ScrollView Scroll, Node Head, IReadOnlyList<Node> Steps);
+    /// <summary>The scrolling list of the setup: an empty head above one step to each position, and the amount picker.</summary>
+    public sealed record SetupList(ScrollView Scroll, Node Head, IReadOnlyList<Node> Steps, AmountControl Amount);
 }
