@@ -8,31 +8,32 @@ internal static class BetDrawerTemplates
     private static readonly Insets BarPadding = new(Theme.Gutter, Theme.Gutter, 10, Theme.Gutter);
 
     /// <param name="setupList">The list that the pro layout's tabs follow.</param>
-    /// <param name="steps">Its horse lists.</param>
-    public static Drawer ForBetType(ScrollView setupList, IReadOnlyList<Node> steps)
+    public static Drawer ForBetType(BetSetupTemplates.SetupList setupList)
     {
         var body = Stack().Grow();
         var drawer = Sheet(body, Column(8, PriceProblem(), PlaceButton()).Padded(BarPadding));
         var plain = new Contents(
             Content(Summary(drawer, TicketTemplates.SelectionStrip())),
-            Content(Slip(drawer, Picks(), Price())));
+            Content(Slip(drawer, Picks(), Price(setupList.Amount))));
         var pro = new Contents(
-            Content(ProSummary(drawer, setupList, steps, out var tabs)),
-            Content(Slip(drawer, ProPicks(), Price())));
+            Content(ProSummary(drawer, setupList, out var tabs)),
+            Content(Slip(drawer, ProPicks(), Price(setupList.Amount))));
         body.Containing(plain.Collapsed, plain.FullSize, pro.Collapsed, pro.FullSize);
         drawer.CanBeExpanded = true;
         return drawer.With(new BetSetupContentVisibilityController(drawer, plain, pro) { ProModePositionsScroll = tabs });
     }
 
     /// <summary>The user sees the bets that the server has made before there is a button to place them.</summary>
-    public static Drawer ForBundle()
+    /// <param name="setupList">The list above the drawer, with the amount picker.</param>
+    /// <param name="above">The content above the drawer, kept clear of it.</param>
+    public static Drawer ForBundle(BetSetupTemplates.SetupList setupList, LayoutGroup above)
     {
         var body = Stack().Grow();
         var drawer = Sheet(body);
         var confirm = Kit.PrimaryButton("BUNDLE_CONFIRM");
         confirm.With(new BundleConfirmButtonControlsComponent(confirm), new CurtainOpenComponent(drawer, confirm));
 
-        var slip = Slip(drawer, Freshness(), TicketTemplates.PortfolioList(), Price());
+        var slip = Slip(drawer, Freshness(), TicketTemplates.PortfolioList(), Price(setupList.Amount));
         var shadow = new Shadow { Color = Theme.Shadow, Blur = 12, Drop = -2 };
         var bar = Column(PlaceButton()).Padded(BarPadding)
             .With(shadow, new DrawerBottomButtonShadowComponent(slip.GetInChildren<ScrollView>()!, shadow)).Filled(Theme.Card);
@@ -44,7 +45,7 @@ internal static class BetDrawerTemplates
             Content(Column(Summary(drawer, strip), Column(8, PriceProblem(), confirm).Padded(BarPadding))),
             Content(slip.Containing(bar)));
         body.Containing(contents.Collapsed, contents.FullSize);
-        return drawer.With(new BetSetupContentVisibilityController(drawer, contents), new BundleDrawerControlsComponent(drawer));
+        return drawer.With(new BetSetupContentVisibilityController(drawer, contents), new BundleDrawerControlsComponent(drawer, above));
     }
 
     /// <summary>The picked horses, one to a row.</summary>
@@ -77,18 +78,18 @@ internal static class BetDrawerTemplates
         return button.With(new CurtainOpenComponent(drawer, button));
     }
 
-    private static Node ProSummary(Drawer drawer, ScrollView setupList, IReadOnlyList<Node> steps, out Node tabRow)
+    private static Node ProSummary(Drawer drawer, BetSetupTemplates.SetupList setupList, out Node tabRow)
     {
         var numbers = Wrap(4).Spawning(() => RunnerTemplates.Cloth(28), NoHorses());
         var chosen = numbers.Node.Add(new ProModeSelectedHorsesPositionsListComponent(numbers));
         var group = new ToggleGroup();
-        Toggle[] tabs = [.. steps.Select((_, position) => Tab(position, group, chosen))];
+        Toggle[] tabs = [.. setupList.Steps.Select((_, position) => Tab(position, group, chosen))];
         var tabScroll = Kit.SideScroll(Row(tabs).Padded(4, 0));
         tabRow = Stack(Kit.Divider().AlignSelf(y: Align.End), tabScroll);
         return Column(8,
                 tabRow,
                 Summary(drawer, Row(12, numbers.Share(), Cost(), Payout()).With(new BaseStrategyProxyView())))
-            .With(new ProModeChooseSelectionsTabComponent(setupList, steps, tabs, tabScroll));
+            .With(new ProModeChooseSelectionsTabComponent(setupList.Scroll, setupList.Head, setupList.Steps, tabs, tabScroll));
 
         static Node Cost() => TicketTemplates.Figure("BET_TICKET_COST", value => new BetCostComponent(value));
 
@@ -131,11 +132,11 @@ internal static class BetDrawerTemplates
             .With(new BetSetupStrategyTitleComponent(title), new BetRaceTitleComponent(race));
     }
 
-    private static Node Price()
+    private static Node Price(AmountControl amount)
     {
         var payout = TicketTemplates.Line(
             "BET_DETAILS_EST_PAYOUT", value => new BetEstimatedPayoutComponent(value.Tinted(Theme.GreenText)));
-        return Column(8, TicketTemplates.PriceDetails(), Kit.Divider(), Stack(payout).With(new BaseStrategyProxyView()))
+        return Column(8, TicketTemplates.PriceDetails(amount), Kit.Divider(), Stack(payout).With(new BaseStrategyProxyView()))
             .Padded(Theme.Gutter).Filled(Theme.Page, Theme.CardRadius);
     }
 

@@ -12,27 +12,37 @@ internal static class BetSetupTemplates
 
     public static void Register(TemplateCatalog catalog)
     {
-        catalog.Add<BetSetupScreen>(() => Setup(BetDrawerTemplates.ForBetType));
-        catalog.Add<BetSetupScreen>(() => Setup((_, _) => BetDrawerTemplates.ForBundle()), BetSetupScreen.BundlesVariant);
+        catalog.Add<BetSetupScreen>(() => Setup((list, _) => BetDrawerTemplates.ForBetType(list)));
+        catalog.Add<BetSetupScreen>(
+            () => Setup(BetDrawerTemplates.ForBundle, clearsItself: true), BetSetupScreen.BundlesVariant);
         catalog.Add<LateScratchDialog>(LateScratch);
     }
 
     /// <summary>A component without looks, on a node of its own outside the layout.</summary>
     public static Node Unseen(Component behaviour) => behaviour.Fill();
 
-    private static Node Setup(Func<ScrollView, IReadOnlyList<Node>, Drawer> betDrawer)
+    /// <param name="betDrawer">Makes the drawer from the list of steps and the screen's column above the drawer.</param>
+    /// <param name="clearsItself">Whether the drawer keeps the column clear of it, rather than the screen.</param>
+    private static Node Setup(Func<SetupList, LayoutGroup, Drawer> betDrawer, bool clearsItself = false)
     {
         var sortDrawer = SortDrawerTemplate.Build(out var sorter);
         HorseSelectionBlock[] blocks = [.. Enumerable.Range(0, Positions).Select(position => PositionBlock(position, sorter))];
         Node[] steps = [.. blocks.Select(block => Step(block))];
-        var amount = AmountStep(out var review);
-        var scroll = Kit.Scroll(0, [.. steps, amount]);
+        var amount = AmountStep(out var review, out var picker);
+        // The list has no heading of its own, as the screen's header names the bet: the empty one keeps the gap before the
+        // first step that the position tabs count on.
+        var head = Gap(0);
+        var scroll = Kit.Scroll(ProModeChooseSelectionsTabComponent.BetScrollSpacing, [head, .. steps, amount]);
         scroll.Content.Padded(new Insets(Theme.Gutter, Theme.Gutter, 0, 28));
-        var drawer = betDrawer(scroll, steps);
+        var screen = Frames.Screen(
+            Header(),
+            Stack(scroll, RunnerTemplates.ResortPrompt().Pin(Align.Center, Align.End, up: 24)).Grow());
+        var drawer = betDrawer(new(scroll, head, steps, picker), screen.Get<LayoutGroup>()!);
+        if (!clearsItself)
+            screen.With(new DrawerClearanceComponent(drawer, overlap: 12));
 
-        return Frames.Screen(
-                Header(),
-                Stack(scroll, RunnerTemplates.ResortPrompt().Pin(Align.Center, Align.End, up: 24)).Grow(),
+        return screen
+            .Containing(
                 drawer.Fill(BelowTopBar),
                 sortDrawer.Fill(BelowTopBar),
                 RunnerTemplates.ScratchPanel().Fill(),
@@ -43,8 +53,7 @@ internal static class BetSetupTemplates
             .With(
                 new BetSetupScreen(sortDrawer, drawer),
                 new BetSetupErrorComponent(),
-                new CurtainOpenComponent(drawer, review),
-                new DrawerClearanceComponent(drawer, overlap: 12));
+                new CurtainOpenComponent(drawer, review));
     }
 
     private static Node Header()
@@ -55,8 +64,7 @@ internal static class BetSetupTemplates
             .With(new BetSetupStrategyTitleComponent(title, description), new BetSetupStrategyLongDescriptionComponent(hint));
     }
 
-    private static Node Step(params ReadOnlySpan<IElement?> content) =>
-        Column(8, content).Padded(new Insets(0, 0, 8, 0)).Inactive();
+    private static Node Step(params ReadOnlySpan<IElement?> content) => Column(8, content).Inactive();
 
     private static HorseSelectionBlock PositionBlock(int position, IHorseSortComponent sorter)
     {
@@ -73,10 +81,10 @@ internal static class BetSetupTemplates
         Row(10, Center(number.OnDark()).Sized(24).Filled(Theme.Navy, Corners.Round), question.Grow(), action)
             .AtLeast(height: Theme.TouchSize);
 
-    private static Node AmountStep(out Button review)
+    private static Node AmountStep(out Button review, out AmountControl picker)
     {
         var number = Kit.PillText();
-        var picker = Kit.BetAmountPicker();
+        picker = Kit.BetAmountPicker();
         review = Kit.LinkButton("BET_SETUP_REVIEW");
         return Step(
             Column(SmartPicksTemplates.Banner(Kit.Body("BUNDLE_PICKED_FOR_YOU"))).Padded(0, 8)
@@ -106,4 +114,7 @@ internal static class BetSetupTemplates
                 close.With(new CloseButtonComponent(close)))
             .With(new LateScratchDialog(horses, description));
     }
+
+    /// <summary>The scrolling list of the setup: an empty head above one step to each position, and the amount picker.</summary>
+    public sealed record SetupList(ScrollView Scroll, Node Head, IReadOnlyList<Node> Steps, AmountControl Amount);
 }

@@ -29,7 +29,8 @@ public static partial class RunnerTemplates
     /// <summary>The runners behind one number on a ticket.</summary>
     public static Node MyPickCard()
     {
-        Label[] names = [Kit.Title().Plain(), Kit.Title().Plain(), Kit.Title().Plain()];
+        // The runners of a coupled entry after the first have their lines only on a card that shows them.
+        Label[] names = [Kit.Title().Plain(), Kit.Title().Plain().Inactive(), Kit.Title().Plain().Inactive()];
         var cloth = Badge(ClothSize, out var number, out var face);
         var portrait = new Picture().Sized(Theme.TouchSize);
         return Row(10, cloth, Column(names).Grow(), portrait).With(

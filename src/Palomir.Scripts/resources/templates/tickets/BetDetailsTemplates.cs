@@ -1,3 +1,4 @@
+using Palomir.Scripts.UI.Components.Bet;
 using Palomir.Scripts.UI.Screens.Tickets;
 using static Palomir.Scripts.Templates.TicketTemplates;
 

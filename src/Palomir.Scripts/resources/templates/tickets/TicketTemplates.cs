@@ -1,3 +1,5 @@
+using Palomir.Scripts.UI.Components.Bet;
+
 namespace Palomir.Scripts.Templates;
 
 /// <summary>A bet at a glance: as a ticket once it is placed, and as a price while it is being set up.</summary>
@@ -33,8 +35,9 @@ public static class TicketTemplates
         Figure("BET_TICKET_EST_PAYOUT", value => new BetEstimatedPayoutComponent(value), Theme.GreenText)));
 
     /// <summary>How the cost of a bet in setup comes about.</summary>
-    public static Node PriceDetails() => WhileSettingUp(Column(8,
-        Line("BET_DETAILS_YOUR_BET", value => new BetAmountComponent(value)),
+    /// <param name="amount">The picker of the amount of each single bet.</param>
+    public static Node PriceDetails(AmountControl amount) => WhileSettingUp(Column(8,
+        Line("BET_DETAILS_YOUR_BET", value => new BetAmountComponent(value, amount)),
         Line("BET_DETAILS_BOOSTERS", value => new BoosterAmountComponent(value)),
         Line("BET_DETAILS_STAKE", value => new BetAmountRawComponent(value)),
         Line("BET_DETAILS_COST", value => new BetTotalAmountComponent(value))));
@@ -69,7 +72,7 @@ public static class TicketTemplates
             Band(race.With(new BetRaceTitleComponent(race))),
             Row(12,
                 Numbers("BET_TICKET_SMART_PICKS").Share(),
-                Figure("BET_TICKET_COST", value => new BetCostComponent(value) { ShowsWhenPlaced = true }),
+                Figure("BET_TICKET_COST", value => new BetCostComponent(value)),
                 Outcome()).Padded(14, 12).AtLeast(height: 60));
     }
 

@@ -21,7 +21,7 @@ public class HorseInfoIconComponent(Button horseInfoButton, Graphic icon) : Base
 
     /// <summary>A bet in the making shows a runner's scratch only once the bet setup has pointed it out.</summary>
     private bool ShowsScratch => CurrentHorse is { IsHorseScratched: true } horse
-        && (horse.AreComponentsUpdatable || UIManager.ScreenManager.CurrentView is RaceInfoScreen);
+        && (horse.AreComponentsUpdatable || ScratchGate.OnRaceCard);
 
     protected override void OnCreated()
     {
@@ -35,7 +35,7 @@ public class HorseInfoIconComponent(Button horseInfoButton, Graphic icon) : Base
 
     protected override void InitializeData()
     {
-        if (ToneView?.HorseColor is { } colors)
+        if (CurrentHorse != null && ToneView?.HorseColor is { } colors)
             icon.Color = !ShowsScratch ? colors.RegularTextColor : IsToneLight ? LightBGColor : DarkBGColor;
     }
 

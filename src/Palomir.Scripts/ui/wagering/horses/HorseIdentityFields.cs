@@ -45,7 +45,8 @@ public class HorseJockeyNameComponent(Label nameText) : BaseHorseTextComponent(n
 {
     protected override string WithoutHorse => HorseText.Placeholder;
 
-    protected override string TextOf(GeneralizedHorseModel horse) => horse.JockeyFullname ?? HorseText.Placeholder;
+    protected override string TextOf(GeneralizedHorseModel horse) =>
+        string.IsNullOrEmpty(horse.JockeyFullname) ? HorseText.Placeholder : horse.JockeyFullname;
 }
 
 /// <summary>A harness driver's name travels as the jockey's.</summary>
@@ -72,11 +73,18 @@ public sealed class HorsePositionNameComponent(Label text) : BasePositionedHorse
 /// <summary>The heart that marks a runner as liked.</summary>
 public sealed class HorseLikeComponent(Toggle toggle) : BaseHorseDataComponent
 {
+    /// <summary>Also hears the render's own change, which writes back the value that it read.</summary>
+    public void OnValueChanged(bool value) => CurrentHorse?.IsHorseLiked = value;
+
     protected override void OnCreated()
     {
         base.OnCreated();
-        toggle.ValueChanged += liked => CurrentHorse?.IsHorseLiked = liked;
+        toggle.ValueChanged += OnValueChanged;
     }
 
-    protected override void InitializeData() => toggle.SetWithoutNotify(CurrentHorse?.IsHorseLiked ?? toggle.IsOn);
+    protected override void InitializeData()
+    {
+        if (CurrentHorse is { } horse)
+            toggle.IsOn = horse.IsHorseLiked;
+    }
 }

@@ -28,21 +28,37 @@ public sealed class MyPickNumberComponent(Label numberText) : BaseMyPickDataComp
     protected override void InitializeData() => numberText.Text = Entry == null ? "-" : $"{Entry.GroupToteEntryNumber}";
 }
 
-/// <summary>One name to a label, struck through when scratched. The labels that are left over are hidden.</summary>
+/// <summary>
+/// One name to a label, struck through when scratched. The labels beyond the entry are as the template made them, also on
+/// a card that showed a larger entry before.
+/// </summary>
 public sealed class MyPickNameComponent(params IReadOnlyList<Label> names) : BaseMyPickDataComponent
 {
+    private (string Text, bool Strikethrough, bool IsActive)[] _authored = [];
+
+    protected override void OnCreated()
+    {
+        _authored = [.. names.Select(name => (name.Text, name.Strikethrough, name.Node.ActiveSelf))];
+        base.OnCreated();
+    }
+
     protected override void InitializeData()
     {
+        if (Entry == null)
+            return;
+
         foreach (var (index, name) in names.Index())
         {
-            var horse = Entry?.ElementAtOrDefault(index);
-            (name.Text, name.Strikethrough) = (horse?.HorseRunnername ?? "", horse is { IsHorseScratched: true });
-            name.SetActive(horse != null);
+            var (text, strikethrough, isActive) = index < Entry.Count
+                ? (Entry[index].HorseRunnername ?? "", Entry[index].IsHorseScratched, true)
+                : _authored[index];
+            (name.Text, name.Strikethrough) = (text, strikethrough);
+            name.SetActive(isActive);
         }
     }
 }
 
 public sealed class MyPickPortraitComponent(Picture image) : BaseMyPickDataComponent
 {
-    protected override void InitializeData() => HorsePortraitDatabase.Show(Entry?.Representative, image);
+    protected override void InitializeData() => HorsePortraits.Show(Entry?.Representative?.HorseColor, image);
 }

@@ -42,26 +42,48 @@ public sealed class SelectedHorsesPositionsListComponent(ViewSpawner spawner) : 
 public sealed class ProModeBetPositionsCountComponent(IReadOnlyList<ProModeBetSelectedHorsesComponent> positions)
     : BaseResultsDataComponent
 {
-    /// <summary>A combined pool has a row for each of these that its name holds.</summary>
-    private static readonly string[] Finishes = ["Win", "Place", "Show"];
-
-    internal static bool IsCombinedPool(IResultsModel bet) =>
-        StrategiesHelpers.GetCombinedPools().Contains(bet.SelectedStrategy?.LocalizedName ?? "");
+    /// <summary>The rows of the finishes of each combined pool.</summary>
+    private static readonly Dictionary<string, int[]> CombinedRows = new()
+    {
+        ["Win"] = [0],
+        ["Place"] = [1],
+        ["Show"] = [2],
+        ["Win & Place"] = [0, 1],
+        ["Win & Show"] = [0, 2],
+        ["Place & Show"] = [1, 2],
+        ["Win, Place & Show"] = [0, 1, 2],
+    };
 
     protected override void InitializeData()
     {
+        // Shown again once there are horses, so that a sheet first seen before any pick does not stay empty.
+        bool hasHorses = CurrentBet.SelectedHorses is { Count: > 0 };
+        SetActive(hasHorses);
+        if (!hasHorses)
+            return;
+
         string name = CurrentBet.SelectedStrategy?.LocalizedName ?? "";
-        string code = StrategiesHelpers.GetBetCodeByPoolString(name.Replace(" ", ""));
-        bool isCombined = IsCombinedPool(CurrentBet);
-        for (int i = 0; i < positions.Count; i++)
+        bool namesRaces = PositionCaption.NamesRaces(name);
+        if (PositionCaption.IsCombinedPool(name))
         {
-            positions[i].Initialize(PositionCaption.Of(i, StrategiesHelpers.SpansRaces(code) ? "Race" : "Position"));
-            positions[i].SetActive(isCombined
-                ? i < Finishes.Length && name.Contains(Finishes[i])
-                : i < StrategiesHelpers.GetHorseNumberForBet(code));
+            int[] shown = CombinedRows[name];
+            for (int i = 0; i < positions.Count; i++)
+            {
+                if (shown.Contains(i))
+                    positions[i].Initialize(PositionCaption.Of(i, "Position"));
+                positions[i].SetActive(shown.Contains(i));
+            }
+
+            return;
         }
 
-        SetActive(CurrentBet.SelectedHorses.NumberOfSelectedHorses > 0);
+        string pool = namesRaces ? name.Replace(" ", "") : name;
+        int count = StrategiesHelpers.GetHorseNumberForBet(StrategiesHelpers.GetBetCodeByPoolString(pool));
+        for (int i = 0; i < positions.Count; i++)
+        {
+            positions[i].Initialize(PositionCaption.Of(i, namesRaces ? "Race" : "Position"));
+            positions[i].SetActive(i < count);
+        }
     }
 }
 
@@ -77,7 +99,7 @@ public sealed class ProModeBetSelectedHorsesComponent(int position, Label positi
 
     protected override void InitializeData()
     {
-        int held = ProModeBetPositionsCountComponent.IsCombinedPool(CurrentBet) ? 0 : position;
+        int held = PositionCaption.IsCombinedPool(CurrentBet.SelectedStrategy?.LocalizedName) ? 0 : position;
         horseSpawner.Spawn(CurrentBet.SelectedHorses.Runners.Where(horse => horse.PositionsSelected.Contains(held))
             .OrderBy(horse => horse.HorseToteEntryNumber)
             .Select((horse, index) => new HorseCardPositionedInitializationData(horse, index)).ToList());
@@ -88,4 +110,11 @@ internal static class PositionCaption
 {
     /// <summary>Such as "2nd Place" for position 1.</summary>
     public static string Of(int position, string label) => $"{position + 1}{StringUtils.GetNumberEnding(position + 1)} {label}";
+
+    /// <summary>Whether the bet's name is that of a combined pool, exactly.</summary>
+    public static bool IsCombinedPool(string? name) => StrategiesHelpers.GetCombinedPools().Contains(name ?? "");
+
+    /// <summary>Whether the bet's name says that its positions are races.</summary>
+    public static bool NamesRaces(string? name) =>
+        (name ?? "").ToLowerInvariant() is var lower && (lower.Contains("pick") || lower.Contains("double"));
 }

@@ -1,16 +1,68 @@
 namespace Palomir.Scripts.UI.Wagering;
 
-/// <summary>Ties the position tabs to the setup list: scrolling picks the tab, and a tab jumps to its list.</summary>
+/// <summary>
+/// Ties the position tabs to the setup list: scrolling picks the tab of the step nearest the middle of the list, and a tab
+/// jumps to its step.
+/// </summary>
+/// <param name="betName">What the list holds above its first step.</param>
+/// <param name="betStepBlocks">One to a position, top to bottom, with a gap of <see cref="BetScrollSpacing"/> before each.</param>
 public sealed class ProModeChooseSelectionsTabComponent(
-    ScrollView betScroll, IReadOnlyList<Node> betStepBlocks, IReadOnlyList<Toggle> tabToggles, ScrollView tabsScroll)
-    : BaseBetSetupComponent
+    ScrollView betScroll,
+    Node betName,
+    IReadOnlyList<Node> betStepBlocks,
+    IReadOnlyList<Toggle> tabToggles,
+    ScrollView tabsScroll) : BaseBetSetupComponent
 {
+    /// <summary>How far above its bottom a step counts as centred, whatever its height.</summary>
+    private const float HalfBlockSize = 144;
+
+    /// <summary>The gap before each step in the list.</summary>
+    public const float BetScrollSpacing = 24;
+
+    private const float Tolerance = 0.001f;
+
+    private Node? _tabsScrollRectTransform;
     private bool _isChoosing;
     private float? _jumpedTo;
 
+    public void ChooseTab()
+    {
+        if (!App.Model.User.IsProMode || Strategy is { IsBetBundle: true })
+            return;
+
+        int count = ActiveBlocks;
+
+        // A scroll that a tab made keeps that tab.
+        if (count == 0 || betScroll.Offset == _jumpedTo)
+            return;
+
+        int index = GetClosestBlockId();
+        (_isChoosing, _jumpedTo) = (true, null);
+        tabToggles[index].IsOn = true;
+        _isChoosing = false;
+
+        float spare = tabsScroll.Content.Width - _tabsScrollRectTransform!.Width;
+        int k = index + 1 == count ? index + 1 : index;
+        tabsScroll.Offset = (float)k / count * spare;
+    }
+
+    /// <summary>The first of the active steps whose centre is nearest the middle of the list, or 0 when none is active.</summary>
+    public int GetClosestBlockId()
+    {
+        float centre = CalculateScreenCentre();
+        float[] distances = [.. Enumerable.Range(0, ActiveBlocks).Select(b => Math.Abs(CalculateBlockCentrePosition(b) - centre))];
+        return distances.Length == 0 ? 0 : Array.FindIndex(distances, distance => distance - distances.Min() <= Tolerance);
+    }
+
+    public float CalculateScreenCentre() => betScroll.Offset + betScroll.Node.Height / 2;
+
+    /// <summary>Counts every step above it, shown or not.</summary>
+    public float CalculateBlockCentrePosition(int blockNumber) =>
+        betName.Height + betStepBlocks.Take(blockNumber + 1).Sum(block => BetScrollSpacing + block.Height) - HalfBlockSize;
+
     protected override void OnCreate()
     {
-        betScroll.PositionChanged += ChooseTab;
+        _tabsScrollRectTransform = tabsScroll.Node;
         foreach (var (toggle, block) in tabToggles.Zip(betStepBlocks))
         {
             toggle.ValueChanged += isOn =>
@@ -21,55 +73,49 @@ public sealed class ProModeChooseSelectionsTabComponent(
         }
     }
 
-    protected override void InitializeData() { }
+    protected override void InitializeData()
+    {
+        betScroll.PositionChanged -= ChooseTab;
+        betScroll.PositionChanged += ChooseTab;
+    }
+
+    private int ActiveBlocks => betStepBlocks.Count(block => block.ActiveSelf);
 
     private void JumpTo(Node block)
     {
         betScroll.StopMovement();
         _jumpedTo = betScroll.Offset = Math.Clamp(betScroll.OffsetOf(block), 0, betScroll.Range);
     }
-
-    private void ChooseTab()
-    {
-        int count = betStepBlocks.Count(block => block.ActiveSelf);
-        if (SelectedBet is not { HasProLayout: true } || count == 0 || betScroll.Offset == _jumpedTo)
-            return;
-
-        int index = GetClosestBlockId(count);
-        (_isChoosing, _jumpedTo) = (true, null);
-        tabToggles[index].IsOn = true;
-        _isChoosing = false;
-        tabsScroll.Offset = tabsScroll.Range * (index + 1 == count ? 1 : (float)index / count);
-    }
-
-    private int GetClosestBlockId(int count) =>
-        Enumerable.Range(0, count).MinBy(block => Math.Abs(CalculateBlockCentrePosition(block) - CalculateScreenCentre()));
-
-    private float CalculateScreenCentre() => betScroll.Offset + betScroll.Viewport.Height / 2;
-
-    private float CalculateBlockCentrePosition(int blockNumber) =>
-        betScroll.OffsetOf(betStepBlocks[blockNumber]) + betStepBlocks[blockNumber].Height / 2;
 }
 
 /// <summary>The tab of one position. While it is on, the list beside it shows that position's horses.</summary>
 public sealed class ProModeTogglePositionSelectComponent(
     int position, Toggle toggle, Label title, ProModeSelectedHorsesPositionsListComponent contentList) : BaseBetDataComponent
 {
+    public void OnToggleChanged(bool state)
+    {
+        if (state)
+            contentList.SetSelectedPosition(position);
+    }
+
     protected override void OnCreated()
     {
         base.OnCreated();
         toggle.ValueChanged += OnToggleChanged;
     }
 
-    protected override void InitializeData()
+    protected override void OnDestroy()
     {
-        title.Text = PositionCaption.Of(position, CurrentBet.IsMultiRace ? "Race" : "Place");
-        SetActive(position < CurrentBet.SelectedStrategy?.HorsesNumber);
+        base.OnDestroy();
+        toggle.ValueChanged -= OnToggleChanged;
     }
 
-    private void OnToggleChanged(bool state)
+    /// <summary>A combined pool keeps the captions that its tabs have.</summary>
+    protected override void InitializeData()
     {
-        if (state)
-            contentList.SetSelectedPosition(position);
+        var strategy = CurrentBet.SelectedStrategy;
+        if (!PositionCaption.IsCombinedPool(strategy?.LocalizedName))
+            title.Text = PositionCaption.Of(position, PositionCaption.NamesRaces(strategy?.LocalizedName) ? "Race" : "Place");
+        SetActive(position < strategy?.HorsesNumber);
     }
 }

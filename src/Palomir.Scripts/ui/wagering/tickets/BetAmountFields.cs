@@ -3,10 +3,8 @@ namespace Palomir.Scripts.UI.Wagering;
 /// <summary>An amount of a bet in the bet's currency, or a dash while the bet has no price.</summary>
 public abstract class BaseBetAmountField(Label valueText) : BaseResultsDataComponent
 {
-    /// <summary>
-    /// Shows the amount of a placed bet even without a price, which a ticket restored from the statement lacks.
-    /// </summary>
-    public bool ShowsWhenPlaced { get; init; }
+    /// <summary>Whether a placed bet shows its amount without a price, as a ticket restored from the statement has none.</summary>
+    protected virtual bool ShowsWhenPlaced => false;
 
     protected abstract decimal Amount(IStrategySummaryModel strategy);
 
@@ -16,19 +14,22 @@ public abstract class BaseBetAmountField(Label valueText) : BaseResultsDataCompo
             : "-";
 }
 
-/// <summary>The bet's amount times its combinations.</summary>
-public sealed class BetAmountComponent : BaseBetAmountField
+/// <summary>The amount on the picker, once for each single bet that the picks make.</summary>
+public sealed class BetAmountComponent(Label valueText, AmountControl wageringAmountControl) : BaseBetAmountField(valueText)
 {
-    public BetAmountComponent(Label valueText) : base(valueText) => ShowsWhenPlaced = true;
+    protected override bool ShowsWhenPlaced => true;
 
-    protected override decimal Amount(IStrategySummaryModel strategy) =>
-        (CurrentBet as IBetModel)?.TotalCost ?? strategy.TotalCost;
+    protected override decimal Amount(IStrategySummaryModel strategy)
+    {
+        var selections = CurrentBet.SelectedHorses.Runners.Select(horse => (horse.HorseToteEntryNumber, horse.PositionsSelected));
+        return BetModel.BetsCount(strategy.LocalizedName, selections) * wageringAmountControl.Value;
+    }
 }
 
 /// <summary>All that is staked, boosters included.</summary>
-public sealed class BetAmountRawComponent : BaseBetAmountField
+public sealed class BetAmountRawComponent(Label valueText) : BaseBetAmountField(valueText)
 {
-    public BetAmountRawComponent(Label valueText) : base(valueText) => ShowsWhenPlaced = true;
+    protected override bool ShowsWhenPlaced => true;
 
     protected override decimal Amount(IStrategySummaryModel strategy) => strategy.TotalBet;
 }
@@ -41,12 +42,6 @@ public class BetCostComponent(Label valueText) : BaseBetAmountField(valueText)
 
 /// <summary>The cost, as the bottom line of a receipt.</summary>
 public sealed class BetTotalAmountComponent(Label valueText) : BetCostComponent(valueText);
-
-/// <summary>The part of the stake that boosters pay.</summary>
-public sealed class BoosterAmountComponent(Label valueText) : BaseBetAmountField(valueText)
-{
-    protected override decimal Amount(IStrategySummaryModel strategy) => strategy.BoostersAmount;
-}
 
 /// <summary>What the bet may pay, as one figure or a range. Its node gives way once the results are final.</summary>
 public sealed class BetEstimatedPayoutComponent(Label valueText, string displayFormat = "0.00") : BaseResultsDataComponent

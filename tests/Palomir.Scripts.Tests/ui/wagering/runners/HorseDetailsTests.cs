@@ -1,3 +1,4 @@
+using Palomir.Scripts.UI.Components.HorsePortraitUtility;
 using Palomir.Scripts.UI.Screens.Horses;
 using Palomir.Scripts.UI.Wagering;
 
@@ -155,7 +156,7 @@ public sealed class HorseDetailsTests : RunnerTest
     [Fact]
     public void EveryCoatHasAPortraitAndAnUnknownOneGetsTheFirst()
     {
-        var list = HorsePortraitDatabase.IconList;
+        var list = HorsePortraitDatabase.IconList!;
         Assert.All(list.Portraits.Values, portrait => Assert.NotNull(portrait.HorseColorSprite));
         Assert.Equal("BAY", list.Find("SKEWBALD")!.HorseColorName);
     }

@@ -38,7 +38,7 @@ public sealed class RunnerListTests : RunnerTest
     }
 
     [Fact]
-    public void ALikeIsSavedAndOnlyATapSavesOne()
+    public void ALikeIsSavedAndAHeartThatARenderTurnsOnSavesItOnceMore()
     {
         var screen = OpenCard();
         Driver.Tap(CardOf(screen, "2").Node.GetInChildren<Toggle>()!);
@@ -51,7 +51,8 @@ public sealed class RunnerListTests : RunnerTest
 
         Assert.Equal([2], screen.Node.GetAllInChildren<HorseGroupCard>()
             .Where(card => card.Node.GetInChildren<Toggle>()!.IsOn).Select(card => card.ContextData.GroupToteEntryNumber));
-        Assert.Equal(saves, Sandbox.CallsTo("setCacheField").Count());
+        Assert.Equal(saves + 1, Sandbox.CallsTo("setCacheField").Count());
+        Assert.Contains("[2]", Sandbox.LastCall("setCacheField").Body);
     }
 
     [Fact]

@@ -27,6 +27,19 @@ public sealed class SetupSummaryTests : BetSetupTest
     }
 
     [Fact]
+    public void YourBetIsThePickersAmountOnceForEachSingleBetOfThePicks()
+    {
+        Begin("Exacta", "Money", pro: true);
+        Pick("1,2,3/1,2,3");
+        ChooseAmount("2");
+        Driver.WaitUntil(() => Bet.IsSummarySet);
+        Driver.Tap("COST");
+        Driver.Settle();
+
+        Assert.EndsWith("|$12.00", TextOf(Screen!.Node.GetInChildren<BetAmountComponent>()!));
+    }
+
+    [Fact]
     public void ProgressAndTheSwitchesFollowTheSelection()
     {
         Begin("Exacta");

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Palomir.Scripts.Model.History;
 using Palomir.Scripts.UI.Screens.Tickets;
 using Palomir.Scripts.UI.Wagering;
@@ -85,9 +86,10 @@ public sealed class TicketResultsTests : TicketStage
         Assert.EndsWith($"COST|$6.00|PAYOUT|${winner.Results.TotalWin:0.00}", before[1]);
         Assert.EndsWith("PAYOUT|$0.00", before[2]);
 
+        // A ticket read back from the cache has no price until its results are fetched again, so its cost is a dash.
         Restart();
         ShowMyBets(Lobby.Tracks["LAR"].AllRAces.Single(other => other.BetList.Count > 0));
-        Assert.Equal(before, Tickets);
+        Assert.Equal(before.Select(ticket => Regex.Replace(ticket, @"COST\|[^|]+", "COST|-")), Tickets);
     }
 
     [Fact]

@@ -30,6 +30,21 @@ public sealed class PickingTests : BetSetupTest
     }
 
     [Fact]
+    public void LeavingTheBetTypesUntouchedStillStoresTheModeOnce()
+    {
+        OpenRaceCard();
+        Driver.Tap("Place a bet");
+        Driver.Tap("Coins");
+        Driver.See("Win");
+        Driver.Press(Key.Escape);
+        Driver.Settle();
+
+        Assert.Equal(
+            ["""{"FieldName":"ProMode","FieldValue":"False"}"""],
+            Sandbox.CallsTo("setCacheField").Select(call => call.Body).Where(body => body.Contains("ProMode")));
+    }
+
+    [Fact]
     public void MoreBetsRaiseTheLevelAStepAtATimeAndTheInvitationFollowsWhenShownAgain()
     {
         const string stepOne = "Call the finishing order, or the winners of several races.";

@@ -143,6 +143,30 @@ public sealed class PlacingTests : BetSetupTest
     }
 
     [Fact]
+    public void ABundleDrawerRisesOnlyOncePricedAndTheListAboveClearsItAfterEachPick()
+    {
+        OpenRaceCard("FEN");
+        OpenBetTypes("Money");
+        Driver.Tap("All-Rounder");
+        var drawer = Screen!.Node.GetInChildren<BundleDrawerControlsComponent>()!.Node.Get<Drawer>()!;
+        var above = Screen!.Node.Get<LayoutGroup>()!;
+        Driver.Settle();
+        Assert.False(drawer.CanBeExpanded);
+        Assert.Equal((int)drawer.GetContentHeight(), above.Padding.Bottom);
+
+        foreach (string pick in new[] { "2", "/1", "//4", "///3" })
+        {
+            Pick(pick);
+            Assert.Equal((int)drawer.GetContentHeight(), above.Padding.Bottom);
+        }
+
+        Driver.Tap("$10.00");
+        Driver.WaitUntil(() => Bet.IsSummarySet);
+        Driver.Step(2);
+        Assert.True(drawer.CanBeExpanded);
+    }
+
+    [Fact]
     public void ABundleWhoseHorsesTheServerPicksNeedsOnlyAnAmount()
     {
         Begin("Smart Pick 3", "Money");
