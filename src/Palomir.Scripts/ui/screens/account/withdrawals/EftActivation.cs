@@ -1,3 +1,4 @@
+using System.Globalization;
 using Palomir.Scripts.Model.Funding;
 using Palomir.Scripts.UI.Screens.Entry;
 
@@ -40,7 +41,7 @@ public sealed class ActivateEftScreen(
     {
         base.OnCreate();
         AddAutoListener(
-            new InputFieldAutoListener(amountInputField.InputField, _ => UpdateButton(), _ => amountInputField.RoundValue()));
+            new InputFieldAutoListener(amountInputField.InputField, _ => UpdateButton(), _ => OnSubmit()));
         // The code is weighed when it is left, not at each digit.
         AddAutoListener(new InputFieldAutoListener(verificationCodeInputField.InputField, onEndEdit: _ => UpdateButton()));
         AddAutoListener(new ButtonAutoListener(resendButton, () => ResendCode().Forget()));
@@ -53,8 +54,19 @@ public sealed class ActivateEftScreen(
         amountInputField.Require(amountInputField.Amount() > 0, EmptyFieldError, showError)
         & verificationCodeInputField.Require(verificationCodeInputField.IsFull(), EmptyFieldError, showError);
 
-    protected override Task<NetworkRequestAsyncResult<EmptyResponseModel>> Send() => App.Services.Funding.EFT.ActivateEft
-        .SendRequestAwaitable(new ActivateEftRequestData(amountInputField.Amount(), verificationCodeInputField.Text));
+    protected override Task<NetworkRequestAsyncResult<EmptyResponseModel>> Send()
+    {
+        var amount = double.Parse(amountInputField.Amount().ToString("0.00", CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
+        return App.Services.Funding.EFT.ActivateEft.SendRequestAwaitable(new ActivateEftRequestData(amount, verificationCodeInputField.Text));
+    }
+
+    /// <summary>Writes the amount back to the cent, a midpoint going to the even one: 1.005 becomes 1.</summary>
+    private void OnSubmit()
+    {
+        if (!decimal.TryParse(amountInputField.Text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var amount))
+            amount = 0;
+        amountInputField.Text = Math.Round(amount, 2, MidpointRounding.ToEven).ToString("0.##", CultureInfo.InvariantCulture);
+    }
 
     protected override void OpenSuccessScreen() => App.Services.Navigation.Funding.OpenWithdrawlsSuccessEftActivationScreen();
 

@@ -265,7 +265,7 @@ public sealed class WithdrawalTests : LedgerTest
     }
 
     [Fact]
-    public void EachHalfOfThePageCanBeLoadedAgainAfterAFailure()
+    public void AFailedBankStateStopsTheSpinnerAndShowsNoBlockWhileTheGiftCardsCanBeLoadedAgain()
     {
         Sandbox.Fail("getEftStatus");
         Sandbox.Fail("getListOfEGiftCards");
@@ -274,10 +274,30 @@ public sealed class WithdrawalTests : LedgerTest
         Driver.Find<HintDialog>();
         Driver.Tap("Withdraw");
         Driver.Capture("FundingScreen.failed");
-        Driver.Tap("Try again");
-        Driver.See("Add a bank account");
+        var page = Driver.Find<WithdrawView>().Node;
+        Assert.False(page.GetInChildren<NewLoadingCircle>(includeInactive: true)!.Node.IsActive);
+        Assert.False(Driver.Sees("Add a bank account") || Driver.Sees("Activate account") || Driver.Sees(SendButton));
+
         Driver.Tap("Try again");
         Driver.See("Copper Kettle Coffee");
+        Assert.Single(Sandbox.CallsTo("getEftStatus"));
+    }
+
+    [Fact]
+    public void AnAmountIsTidiedToTheCentOfItsSinglePrecisionValueWhenItsEditingEnds()
+    {
+        OpenPage(withBank: true);
+        var field = Driver.Find<EftWithdrawalView>().Node.GetInChildren<TextField>()!;
+        foreach (var (text, kept) in new[]
+        {
+            ("12.345", "12.35"), ("0.125", "0.12"), ("12.5", "12.5"), ("12.50", "12.5"), ("-5", "0"), ("1,000", "0"), ("12 ", "0"),
+        })
+        {
+            Driver.Fill(field, "");
+            field.Text = text;
+            Driver.Press(Key.Tab);
+            Assert.Equal(kept, field.Text);
+        }
     }
 
     private void OpenPage(bool withBank = false)
