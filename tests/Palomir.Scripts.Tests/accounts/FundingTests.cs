@@ -108,13 +108,13 @@ public sealed class FundingTests : IDisposable
 
         _app.Succeed(eft.SendEftVerification.SendRequestAwaitable());
         var proof = new ActivateEftRequestData(
-            decimal.Parse(testAmount, CultureInfo.InvariantCulture), _app.Sandbox.LastMailedCode);
+            double.Parse(testAmount, CultureInfo.InvariantCulture), _app.Sandbox.LastMailedCode);
         _app.Succeed(eft.ActivateEft.SendRequestAwaitable(proof));
         Assert.Equal(EEftStatus.Active, Status());
 
         decimal? balanceAtCompletion = null;
         eft.WithdrawEft.CompletedEventWithResponse += _ => balanceAtCompletion = Balance.MoneyAmount;
-        eft.WithdrawEft.SendRequest(25.5m);
+        eft.WithdrawEft.SendRequest(25.5f);
         _app.WaitUntil(() => balanceAtCompletion is not null);
         Assert.Equal(224.5m, balanceAtCompletion);
 

@@ -38,13 +38,16 @@ public sealed class HelperTests
         Assert.Equal((PasswordScore)score, StringUtils.CheckPasswordStrength(password));
 
     [Theory]
-    [InlineData("12.10", "12.10")]
-    [InlineData("1234567.89", "1234567.89")]
-    [InlineData("1,000", "0")]
-    [InlineData("-5", "0")]
-    [InlineData("NaN", "0")]
-    public void TypedAmountsKeepEveryCent(string typed, string amount) =>
-        Assert.Equal(amount, FormattableString.Invariant($"{StringUtils.TextToCurrency(typed)}"));
+    [InlineData("12.10", 12.1f)]
+    [InlineData("12.345", 12.345f)]
+    [InlineData("1,000", 0)]
+    [InlineData("-5", 0)]
+    [InlineData(" 12", 0)]
+    [InlineData("", 0)]
+    [InlineData("NaN", 0)]
+    [InlineData("1e3", 0)]
+    public void TypedAmountsAreDigitsAndOnePoint(string typed, float amount) =>
+        Assert.Equal(amount, StringUtils.TextToCurrency(typed));
 
     [Fact]
     public void ATypedPointIsReadOnADeviceThatWritesADecimalComma()
@@ -54,7 +57,7 @@ public sealed class HelperTests
         var amount = StringUtils.TextToCurrency("12.50");
         CultureInfo.CurrentCulture = culture;
 
-        Assert.Equal(12.5m, amount);
+        Assert.Equal(12.5f, amount);
     }
 
     [Fact]

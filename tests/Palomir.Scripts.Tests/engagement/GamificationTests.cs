@@ -76,25 +76,30 @@ public sealed class GamificationTests
     }
 
     [Fact]
-    public void ProgressThatBeatsTheCatalogueIsAppliedWhenThatArrives()
+    public void ProgressThatBeatsTheCatalogueIsSkippedAndTheCatalogueRaisesNoEvent()
     {
         using var app = new AppDriver(beforeLaunch: app => app.Sandbox.Fail("achievements/all", times: 2));
         app.LogIn();
-        Answer(app, """ "achievements":{"list":[{"achievementId":3,"stage":"Gold"}]} """);
-        Assert.Empty(Game.Achievements);
         var updates = 0;
         Game.Achievements.AchievementsUpdated += () => updates++;
+        const string gold = """ "achievements":{"list":[{"achievementId":3,"stage":"Gold"}]} """;
+        Answer(app, gold);
+        Assert.Empty(Game.Achievements);
+        Assert.Equal(1, updates);
 
         app.Advance(1.2f);
         app.Sandbox.Garble("achievements/all", """
             {"all":[{"achievement":{"id":1,"set":"A"}},{"achievement":{"id":2,"set":"B"}},{},
                     {"achievement":{"id":3,"set":"A"},"rewards":[5]}]}
             """);
-        app.WaitUntil(() => updates == 1);
+        app.WaitUntil(() => Game.Achievements.Count > 0);
 
+        Assert.Equal(1, updates);
         Assert.Equal(["0 A 1,3", "1 B 2"], Game.Achievements.Select(set =>
             $"{set.SetID} {set.SetTitle} {string.Join(',', set.Items.Select(item => item.AchievmentID))}"));
         var badge = Game.Achievements.GetItemById(3)!;
+        Assert.Equal((EAchievementRank.Standard, 20), (badge.AchievmentRank, badge.AchievmentReward));
+        Answer(app, gold);
         Assert.Equal((EAchievementRank.Gold, ""), (badge.AchievmentRank, badge.DescriptionFor(badge.AchievmentRank)));
     }
 

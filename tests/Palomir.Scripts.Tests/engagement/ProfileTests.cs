@@ -58,7 +58,7 @@ public sealed class ProfileTests
     }
 
     [Fact]
-    public void ALateCatalogueFillsTheOpenProfileEvenWithMissingStages()
+    public void ALateCatalogueFillsTheOpenProfileAtTheNextProgressEvenWithMissingStages()
     {
         using var app = OnProfile(beforeLaunch: app => app.Sandbox.Fail("achievements/all", times: 1000));
         app.See("Your badges are on their way");
@@ -66,6 +66,10 @@ public sealed class ProfileTests
 
         app.Sandbox.Control("clear-faults");
         app.Sandbox.Garble("achievements/all", """{"all":[{"achievement":{"id":1,"title":"<b>Odd","set":"Late"}}]}""");
+        app.WaitUntil(() => App.Model.Gamification.Achievements.Count > 0);
+        app.Settle();
+        Assert.True(app.Sees("Your badges are on their way"));
+        App.Model.Gamification.UpdateFromNetwork();
 
         Assert.Equal(["4", "<b>Odd", "200 / 0"], TextsOf(app.Find<BadgeItem>()));
         Assert.Equal(["<b>Odd", "200 XP", "Stage 4", "200 / 0"], TextsOf(app.Find<AchievementItem>()));

@@ -2,9 +2,9 @@ namespace Palomir.Scripts.Model.Funding;
 
 /// <param name="ActivationAmount">The test deposit that the user saw on the bank account.</param>
 /// <param name="ActivationToken">The code from the e-mail.</param>
-public sealed record ActivateEftRequestData(decimal ActivationAmount, string ActivationToken);
+public sealed record ActivateEftRequestData(double ActivationAmount, string ActivationToken);
 
-public sealed record ActivateEftRequestModel(decimal ActivationAmount, string ActivationToken) : BaseRequestModel;
+public sealed record ActivateEftRequestModel(double ActivationAmount, string ActivationToken) : BaseRequestModel;
 
 public sealed class ActivateEftRequest(ActivateEftRequestData proof) : BasePostRequest<EmptyResponseModel>
 {

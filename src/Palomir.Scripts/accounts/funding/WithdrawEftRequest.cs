@@ -3,13 +3,13 @@ using System.Globalization;
 namespace Palomir.Scripts.Model.Funding;
 
 /// <summary>A finished bank withdrawal, for its success screen.</summary>
-public sealed record WithdrawAmountData(decimal WithdrawAmount);
+public sealed record WithdrawAmountData(float WithdrawAmount);
 
 public sealed record WithdrawEftRequestModel(string Amount) : BaseRequestModel;
 
 public sealed record WithdrawEftResponseModel(string? Balance);
 
-public sealed class WithdrawEftRequest(decimal amount) : BasePostRequest<WithdrawEftResponseModel>
+public sealed class WithdrawEftRequest(float amount) : BasePostRequest<WithdrawEftResponseModel>
 {
     public override string Url => RequestURLHelper.WITHDRAW_EFT;
 
@@ -19,7 +19,7 @@ public sealed class WithdrawEftRequest(decimal amount) : BasePostRequest<Withdra
         new WithdrawEftRequestModel(amount.ToString("0.00", CultureInfo.InvariantCulture));
 }
 
-public sealed class WithdrawEftRequestEntity : BaseWithdrawalRequestEntity<decimal, WithdrawEftRequest, WithdrawEftResponseModel>
+public sealed class WithdrawEftRequestEntity : BaseWithdrawalRequestEntity<float, WithdrawEftRequest, WithdrawEftResponseModel>
 {
-    protected override WithdrawEftRequest CreateRequest(decimal amount) => new(amount);
+    protected override WithdrawEftRequest CreateRequest(float amount) => new(amount);
 }

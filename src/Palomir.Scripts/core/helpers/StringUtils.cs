@@ -109,8 +109,10 @@ public static partial class StringUtils
     }
 
     /// <summary>A typed amount: digits and at most a ".", which amount fields take in every culture. Otherwise 0.</summary>
-    public static decimal TextToCurrency(string? text) =>
-        decimal.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var amount) ? amount : 0;
+    public static float TextToCurrency(string? text) =>
+        float.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var amount) && float.IsFinite(amount)
+            ? amount
+            : 0;
 
     /// <summary>In the device's language, unless the device counts its months by another calendar than the server.</summary>
     public static string MonthName(int month) =>

@@ -9,12 +9,17 @@ public enum EAchievementsStatus
 }
 
 /// <summary>The sets of badges: the catalogue, which is loaded once, with the user's progress laid over it.</summary>
-public sealed class AchievementsModel(GamificationModel owner) : IReadOnlyList<AchievementSetModel>
+public sealed class AchievementsModel : IReadOnlyList<AchievementSetModel>
 {
+    private readonly GamificationModel _owner;
+    private readonly AchievementAllRequestEntity achievementAllRequestEntity;
     private List<AchievementSetModel> _items = [];
 
-    /// <summary>The latest progress, kept in case the catalogue arrives after it.</summary>
-    private IReadOnlyList<AchievmentWebModel?> _progress = [];
+    public AchievementsModel(GamificationModel owner)
+    {
+        _owner = owner;
+        achievementAllRequestEntity = new AchievementAllRequestEntity(this);
+    }
 
     public event Action? AchievementsUpdated;
 
@@ -39,8 +44,7 @@ public sealed class AchievementsModel(GamificationModel owner) : IReadOnlyList<A
         App.Services.Login.OnUserLogoutSuccess += OnLogoutFinish;
 
         // The target server is known only once the services have read the user cache, later in this frame.
-        var catalogue = new AchievementAllRequestEntity(this);
-        ThreadTools.InvokeInMainThread(() => catalogue.SendRequest(default, NetworkHelpers.DefaultTimeSpan));
+        ThreadTools.InvokeInMainThread(() => achievementAllRequestEntity.SendRequest(default, NetworkHelpers.DefaultTimeSpan));
     }
 
     public AchievmentItemModel? GetItemById(int id) =>
@@ -54,7 +58,6 @@ public sealed class AchievementsModel(GamificationModel owner) : IReadOnlyList<A
             where entry?.Achievement is not null
             group new AchievmentItemModel(entry.Achievement!, entry) by entry.Achievement!.Set ?? "";
         _items = [.. sets.Select((set, position) => new AchievementSetModel(position, set.Key, [.. set]))];
-        ApplyProgress();
     }
 
     public void ParseAchievements(AchievementsStatusWebModel? achievements)
@@ -65,15 +68,11 @@ public sealed class AchievementsModel(GamificationModel owner) : IReadOnlyList<A
         Status = WireText.ToEnum<EAchievementsStatus>(achievements.Status, ignoreCase: true) ?? EAchievementsStatus.Locked;
         UnlockLevel = achievements.RequiredLevel;
         UnlockRank = achievements.RequiredLevelStatus;
-        _progress = achievements.List;
-        ApplyProgress();
-    }
 
-    private void ApplyProgress()
-    {
-        foreach (var progress in _progress.OfType<AchievmentWebModel>())
+        // Progress for an achievement that the catalogue lacks, or for any while the catalogue has not come, is skipped.
+        foreach (var progress in achievements.List.OfType<AchievmentWebModel>())
             GetItemById(progress.AchievementId)?.UpdateAchievement(progress);
-        if (_progress.Count > 0)
+        if (achievements.List.Count > 0)
             AchievementsUpdated?.Invoke();
     }
 
@@ -94,7 +93,7 @@ public sealed class AchievementsModel(GamificationModel owner) : IReadOnlyList<A
             return;
         }
 
-        owner.Announce(badge.CopyWith(progress));
+        _owner.Announce(badge.CopyWith(progress));
         AchievementsUpdated?.Invoke();
     }
 
@@ -103,14 +102,10 @@ public sealed class AchievementsModel(GamificationModel owner) : IReadOnlyList<A
         if (SocketItem<AchievementSetRewardWebModel>.ReadBody(item) is { } trophy
             && _items.Find(set => set.SetTitle == trophy.Set) is { } completed)
         {
-            owner.Announce(new AchievementSetRewardModel(completed, trophy.Reward?.Value ?? 0));
+            _owner.Announce(new AchievementSetRewardModel(completed, trophy.Reward?.Value ?? 0));
         }
     }
 
     // What opens the achievements stays until the next user's answer replaces it.
-    private void OnLogoutFinish()
-    {
-        _progress = [];
-        _items.ForEach(set => set.Reset());
-    }
+    private void OnLogoutFinish() => _items.ForEach(set => set.Reset());
 }

@@ -25,12 +25,7 @@ public sealed class AchievmentItemModel(AchievmentReferenceModel achievement, Ac
     public IReadOnlyList<string?> AchievmentRequirements => stages.Requirements;
 
     /// <summary>What stands before the progress value: a dollar sign, a coin, or nothing for a count.</summary>
-    public string BadgeCurrency => AchievmentID switch
-    {
-        5 or 23 => "$",
-        17 or 21 => "<sprite name=\"Coin\" tint=1> ",
-        _ => "",
-    };
+    public string BadgeCurrency => GetAchievementCurrencySymbol();
 
     public EAchievementRank AchievmentRank { get; private set; }
 
@@ -68,6 +63,13 @@ public sealed class AchievmentItemModel(AchievmentReferenceModel achievement, Ac
         copy.UpdateAchievement(progress);
         return copy;
     }
+
+    public string GetAchievementCurrencySymbol() => AchievmentID switch
+    {
+        5 or 23 => "$",
+        17 or 21 => "<sprite name=\"Coin\" tint=1> ",
+        _ => "",
+    };
 
     public void Reset()
     {

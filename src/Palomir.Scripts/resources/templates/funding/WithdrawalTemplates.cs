@@ -42,12 +42,10 @@ internal static class WithdrawalTemplates
                 Lead(IconKind.TimerSand, Theme.Gold, AccountNumber(), Kit.Secondary("FUNDING_EFT_PENDING_TEXT")),
                 activate.With(new ActivateEftButtonComponent(activate))),
             Registered: Block(WithdrawalForm()),
-            Failed: Failure("FUNDING_EFT_FAILED", out var retry),
-            retry,
             Kit.Spinner().AlignSelf(Align.Center));
         return Column(12,
                 Kit.Section("FUNDING_EFT_TITLE"),
-                parts.LoadingCircle, parts.NotRegistered, parts.Pending, parts.Registered, parts.Failed)
+                parts.LoadingCircle, parts.NotRegistered, parts.Pending, parts.Registered)
             .With(new WithdrawView(parts));
     }
 

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Palomir.Scripts.UI.Screens.Funding;
 
 /// <summary>Fields that hold a sum of money.</summary>
@@ -7,11 +5,8 @@ internal static class AmountFields
 {
     extension(StyledInputField field)
     {
-        /// <summary>To the cent, a midpoint going to the even one. Anything but digits and a point counts as 0.</summary>
-        public decimal Amount() => Math.Round(StringUtils.TextToCurrency(field.Text), 2);
-
-        /// <summary>Rewrites the text as the amount that it stands for.</summary>
-        public void RoundValue() => field.Text = field.Amount().ToString("0.##", CultureInfo.InvariantCulture);
+        /// <summary>Anything but digits and a point counts as 0.</summary>
+        public float Amount() => StringUtils.TextToCurrency(field.Text);
 
         /// <summary>Lets the field take digits and a point but nothing past the cents, so that what is sent is what was typed.</summary>
         public StyledInputField ToTheCent()

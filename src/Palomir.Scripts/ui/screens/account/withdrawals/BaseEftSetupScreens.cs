@@ -2,13 +2,24 @@ using Palomir.Scripts.UI.Screens.Entry;
 
 namespace Palomir.Scripts.UI.Screens.Funding;
 
-/// <summary>A form that moves the bank account on to its next state.</summary>
+/// <summary>A form that moves the bank account on to its next state. It hears its request while it is enabled.</summary>
 public abstract class BaseEftSetupScreen(WebLoadingButton submitButton) : BaseScreen
 {
-    protected override void OnCreate()
+    protected WebLoadingButton SubmitButton => submitButton;
+
+    protected override void OnCreate() => UpdateButton();
+
+    protected override void OnEnable()
     {
-        AddAutoListener(new NonInteractableButtonAutoListener(submitButton, () => Submit().Forget()));
-        UpdateButton();
+        base.OnEnable();
+        ListenToRequests(false);
+        ListenToRequests(true);
+    }
+
+    protected override void OnDisable()
+    {
+        ListenToRequests(false);
+        base.OnDisable();
     }
 
     protected override void InitializeTopBar()
@@ -17,31 +28,26 @@ public abstract class BaseEftSetupScreen(WebLoadingButton submitButton) : BaseSc
         TopBarControls.TopBarOptions.BackButtonStyle = EBackButtonStyle.Cross;
     }
 
+    protected abstract void ListenToRequests(bool listen);
+
     protected void UpdateButton() => submitButton.SetReady(Validate(showError: false));
 
     protected abstract bool Validate(bool showError);
 
-    protected abstract Task<NetworkRequestAsyncResult<EmptyResponseModel>> Send();
-
     protected abstract void OpenSuccessScreen();
 
-    private async Task Submit()
+    /// <summary>The withdrawal page follows the bank account into its new state.</summary>
+    protected void OnStepFinished()
     {
-        if (!Validate(showError: true))
-            return;
-
-        // Not tied to the screen: the withdrawal page must learn the new state even if the user has gone back to it.
-        submitButton.SetLoading(true);
-        var result = await Send();
-        if (result.Success || result.Error.LeavesOutcomeOpen)
-            App.Model.Funding.Eft.UpdateFromNetwork();
-
-        await this.UntilInView();
         submitButton.SetLoading(false);
-        if (result.Success)
-            OpenSuccessScreen();
-        else
-            ShowError(result.Error.ParsedMessage);
+        App.Model.Funding.Eft.UpdateFromNetwork();
+        OpenSuccessScreen();
+    }
+
+    protected void OnStepFailed(ErrorInfoModel error)
+    {
+        submitButton.SetLoading(false);
+        ShowError(error.ParsedMessage);
     }
 }
 

@@ -28,11 +28,33 @@ public sealed class WithdrawlsEftRegisterScreen(
 
     public override string ScreenNameTextKey => "SCREEN_NAME_SETUP_EFT";
 
+    public StyledInputField BankCodeInput => bankCodeInput;
+    public StyledInputField TransitNumberInput => transitNumberInput;
+    public StyledInputField BankAccountNumberInput => bankAccountNumberInput;
+    public WebLoadingButton RegisterButton => SubmitButton;
+
+    private static RegisterEftRequestEntity RegisterEft => App.Services.Funding.EFT.RegisterEft;
+
     protected override void OnCreate()
     {
         base.OnCreate();
         foreach (var field in (StyledInputField[])[bankCodeInput, transitNumberInput, bankAccountNumberInput])
-            AddAutoListener(new InputFieldAutoListener(field.InputField, _ => UpdateButton()));
+            AddAutoListener(new InputFieldAutoListener(field.InputField, _ => ValidateForRegisterButtonActive()));
+        AddAutoListener(new NonInteractableButtonAutoListener(RegisterButton, Register));
+    }
+
+    protected override void ListenToRequests(bool listen)
+    {
+        if (listen)
+        {
+            RegisterEft.RequestFinishedEvent += OnRegisterEftFinished;
+            RegisterEft.RequestFailedEvent += OnRegisterEftFailed;
+        }
+        else
+        {
+            RegisterEft.RequestFinishedEvent -= OnRegisterEftFinished;
+            RegisterEft.RequestFailedEvent -= OnRegisterEftFailed;
+        }
     }
 
     protected override bool Validate(bool showError) =>
@@ -43,10 +65,25 @@ public sealed class WithdrawlsEftRegisterScreen(
             BANK_ACCOUNT_NUMBER_ERROR_KEY,
             showError);
 
-    protected override Task<NetworkRequestAsyncResult<EmptyResponseModel>> Send() => App.Services.Funding.EFT.RegisterEft
-        .SendRequestAwaitable(new EftBankData(bankCodeInput.Text, bankAccountNumberInput.Text, transitNumberInput.Text));
-
     protected override void OpenSuccessScreen() => App.Services.Navigation.Funding.OpenWithdrawlsSuccessEftRegisterScreen();
+
+    private void ValidateForRegisterButtonActive() => UpdateButton();
+
+    private void Register()
+    {
+        if (Validate(showError: true))
+            ProceedRegistration();
+    }
+
+    private void ProceedRegistration()
+    {
+        RegisterButton.SetLoading(true);
+        RegisterEft.SendRequest(new EftBankData(bankCodeInput.Text, bankAccountNumberInput.Text, transitNumberInput.Text));
+    }
+
+    private void OnRegisterEftFinished() => OnStepFinished();
+
+    private void OnRegisterEftFailed(ErrorInfoModel error) => OnStepFailed(error);
 }
 
 /// <summary>The bank account is registered, and its test deposit is on its way.</summary>

@@ -1,29 +1,34 @@
+using System.Globalization;
 using Palomir.Scripts.Model.Funding;
 using Palomir.Scripts.UI.Screens.Entry;
 
 namespace Palomir.Scripts.UI.Screens.Funding;
 
 /// <summary>The form that sends money to the active bank account.</summary>
-public sealed class EftWithdrawalView(
-    StyledInputField amountInputField, WebLoadingButton submitButton, Button removeAccountButton) : BaseView
+public sealed class EftWithdrawalView(StyledInputField amountInputField, WebLoadingButton submitButton, Button removeAccountButton)
+    : BaseView
 {
-    public const decimal MinWithdrawAmount = 10;
-    public const decimal MaxWithdrawAmount = 10_000;
+    public const float MinWithdrawAmount = 10;
+    public const float MaxWithdrawAmount = 10_000;
 
     private const string MIN_ERROR = "FUNDING_EFT_WITHDRAWAL_MIN_ERROR";
     private const string MAX_ERROR = "FUNDING_EFT_WITHDRAWAL_MAX_ERROR";
 
-    private decimal? _withdrawAmount;
+    private float? _withdrawAmount;
+
+    public StyledInputField AmountInputField => amountInputField;
+    public Button RemoveAccountButton => removeAccountButton;
+    public WebLoadingButton SubmitButton => submitButton;
 
     private static EFTSubService Eft => App.Services.Funding.EFT;
 
-    private decimal Amount => amountInputField.Amount();
+    private float Amount => amountInputField.Amount();
 
     protected override void OnCreate()
     {
         AddAutoListener(new InputFieldAutoListener(amountInputField.InputField, onEndEdit: _ => ValidateInputAmount()));
         AddAutoListener(new NonInteractableButtonAutoListener(submitButton, Submit));
-        AddAutoListener(new ButtonAutoListener(removeAccountButton, App.Services.Navigation.Funding.OpenDeleteEFTDialog));
+        AddAutoListener(new ButtonAutoListener(removeAccountButton, RemoveAccount));
 
         // Also while hidden: an answer that arrived under another screen would leave the button turning for ever.
         Eft.WithdrawEft.RequestFinishedWithParameterEvent += OnWithdrawEftAccepted;
@@ -47,8 +52,15 @@ public sealed class EftWithdrawalView(
 
     private void ValidateInputAmount()
     {
-        amountInputField.RoundValue();
+        RoundValue();
         UpdateButton();
+    }
+
+    private void RoundValue()
+    {
+        var rounded = Math.Round((double)Amount, 2, MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture);
+        if (rounded != amountInputField.Text)
+            amountInputField.Text = rounded;
     }
 
     private void UpdateButton() => submitButton.SetReady(Validate(showError: false));
@@ -63,7 +75,8 @@ public sealed class EftWithdrawalView(
             return;
 
         SetLoading(true);
-        Eft.WithdrawEft.SendRequest(Amount, App.Model.Funding.LoginLifetime);
+        var toTheCent = float.Parse(Amount.ToString("0.00", CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
+        Eft.WithdrawEft.SendRequest(toTheCent, App.Model.Funding.LoginLifetime);
     }
 
     private void SetLoading(bool on)
@@ -80,7 +93,10 @@ public sealed class EftWithdrawalView(
         amountInputField.Text = "";
     }
 
-    private void OnWithdrawEftAccepted(decimal amount) => _withdrawAmount = amount;
+    /// <summary>The dialog asks, and sends the removal.</summary>
+    private static void RemoveAccount() => App.Services.Navigation.Funding.OpenDeleteEFTDialog();
+
+    private void OnWithdrawEftAccepted(float amount) => _withdrawAmount = amount;
 
     private void OnWithdrawEftCompleted(WithdrawEftResponseModel response)
     {
@@ -93,7 +109,7 @@ public sealed class EftWithdrawalView(
         OpenReceipt(amount).Forget();
     }
 
-    private async Task OpenReceipt(decimal amount)
+    private async Task OpenReceipt(float amount)
     {
         await Node.GetInParent<FundingScreen>()!.UntilInView();
         App.Services.Navigation.Funding.OpenWithdrawSuccessEftScreen(new WithdrawAmountData(amount));
@@ -110,13 +126,16 @@ public sealed class EftWithdrawalView(
             ShowError(error.LeavesOutcomeOpen ? "FUNDING_WITHDRAWAL_UNCONFIRMED" : error.ParsedMessage);
     }
 
-    private void OnRemoveEftFinished() => App.Model.Funding.Eft.UpdateFromNetwork();
+    private void OnRemoveEftFinished()
+    {
+        SetLoading(false);
+        App.Model.Funding.Eft.UpdateFromNetwork();
+    }
 
     private void OnRemoveEftFailed(ErrorInfoModel error)
     {
+        SetLoading(false);
         ShowError(error.ParsedMessage);
-        if (error.LeavesOutcomeOpen)
-            App.Model.Funding.Eft.UpdateFromNetwork();
     }
 }
 

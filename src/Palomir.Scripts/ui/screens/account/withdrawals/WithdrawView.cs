@@ -9,11 +9,10 @@ public sealed class WithdrawView(WithdrawView.Parts parts) : BaseView
 
     protected override void OnCreate()
     {
-        AddAutoListener(new ButtonAutoListener(parts.RetryButton, () => Eft.UpdateFromNetwork()));
         Eft.UpdateStartedEvent += ResetWithdrawViewBlocksStatus;
         Eft.UpdateFinishedEvent += OnEftStatusUpdateFinished;
         Eft.UpdateFailedEvent += OnEftStatusUpdateFailed;
-        ShowBlock(null);
+        ShowBlock(null, isLoading: true);
     }
 
     protected override void OnFirstFrame() => Eft.UpdateFromNetwork();
@@ -25,7 +24,7 @@ public sealed class WithdrawView(WithdrawView.Parts parts) : BaseView
         Eft.UpdateFailedEvent -= OnEftStatusUpdateFailed;
     }
 
-    private void ResetWithdrawViewBlocksStatus() => ShowBlock(null);
+    private void ResetWithdrawViewBlocksStatus() => ShowBlock(null, isLoading: true);
 
     private void OnEftStatusUpdateFinished() => ShowBlock(Eft.Status switch
     {
@@ -36,25 +35,24 @@ public sealed class WithdrawView(WithdrawView.Parts parts) : BaseView
 
     private void OnEftStatusUpdateFailed(ErrorInfoModel error)
     {
-        // An invalid request is one already under way, or one of a session that has ended.
-        if (error.IsCancellation || error.IsInvalidRequest)
+        // A refresh that was cancelled has not failed: a newer one runs, or the login has ended.
+        if (error.IsCancellation)
             return;
 
-        ShowBlock(parts.Failed);
+        ShowBlock(null);
         ShowError(error.ParsedMessage);
     }
 
-    /// <param name="shown">Null for the spinner.</param>
-    private void ShowBlock(Node? shown)
+    /// <param name="shown">Null for none.</param>
+    private void ShowBlock(Node? shown, bool isLoading = false)
     {
-        parts.LoadingCircle.SetLoading(shown is null);
-        foreach (var block in (Node[])[parts.NotRegistered, parts.Pending, parts.Registered, parts.Failed])
+        parts.LoadingCircle.SetLoading(isLoading);
+        foreach (var block in (Node[])[parts.NotRegistered, parts.Pending, parts.Registered])
             block.SetActive(block == shown);
     }
 
     /// <summary>The blocks must be plain nodes: a view would be switched on whenever the screen is shown.</summary>
-    public sealed record Parts(
-        Node NotRegistered, Node Pending, Node Registered, Node Failed, Button RetryButton, NewLoadingCircle LoadingCircle);
+    public sealed record Parts(Node NotRegistered, Node Pending, Node Registered, NewLoadingCircle LoadingCircle);
 }
 
 /// <summary>The number of the registered bank account, masked but for its end.</summary>

@@ -19,7 +19,7 @@ public abstract class BaseWithdrawalSuccessScreen<T>(Button confirmButton) : Bas
 /// <summary>A view of a bank withdrawal.</summary>
 public interface IWithdrawAmountView : IInitializableDataView
 {
-    decimal WithdrawAmount { get; }
+    float WithdrawAmount { get; }
 }
 
 /// <summary>The receipt of a bank withdrawal.</summary>
@@ -27,7 +27,7 @@ public interface IWithdrawAmountView : IInitializableDataView
 public sealed class WithdrawSuccessEftScreen(Button confirmButton)
     : BaseWithdrawalSuccessScreen<WithdrawAmountData>(confirmButton), IWithdrawAmountView
 {
-    public decimal WithdrawAmount => ContextData.WithdrawAmount;
+    public float WithdrawAmount => ContextData.WithdrawAmount;
 }
 
 /// <summary>Shows the amount of the enclosing view's withdrawal.</summary>
@@ -36,7 +36,7 @@ public sealed class CurrencyWithdrawSetter(Label text) : Component
     protected override void OnCreated()
     {
         var view = Node.GetInParent<IWithdrawAmountView>()!;
-        view.InitializedEvent += () => text.Text = TextCaptionsUtils.FormatAmount(EBetType.Money, view.WithdrawAmount);
+        view.InitializedEvent += () => text.Text = $"${view.WithdrawAmount:0.00}";
     }
 }
 

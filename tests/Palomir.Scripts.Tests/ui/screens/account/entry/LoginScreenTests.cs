@@ -122,7 +122,7 @@ public sealed class LoginScreenTests : EntryTest
         Driver.Settle();
         Driver.Sandbox.Control("expire-tokens");
         App.Model.User.Balance.Reload();
-        App.Model.Funding.Eft.UpdateFromNetwork();
+        App.Model.Funding.DepositLimits.UpdateFromNetwork();
         Reach<LoginScreen>();
         Driver.Advance(2);
 

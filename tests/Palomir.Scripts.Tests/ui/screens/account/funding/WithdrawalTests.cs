@@ -96,6 +96,56 @@ public sealed class WithdrawalTests : LedgerTest
     }
 
     [Fact]
+    public void RegistrationWeighsOnlyTheLengthOfEachNumberAndARefusalKeepsThem()
+    {
+        OpenPage();
+        Driver.Tap("Add a bank account");
+        var screen = Driver.Find<WithdrawlsEftRegisterScreen>();
+        StyledInputField[] fields = [screen.BankCodeInput, screen.TransitNumberInput, screen.BankAccountNumberInput];
+        foreach (var (numbers, refused) in new[]
+        {
+            ((string[])["12", "1234", "123"], (bool[])[true, true, true]),
+            (["1234", "123456", "1234567890123"], [true, true, true]),
+            (["004", "12345", "123"], [false, false, true]),
+            (["004", "1234", "1234"], [false, true, false]),
+        })
+        {
+            for (int i = 0; i < fields.Length; i++)
+                fields[i].Text = numbers[i];
+            Driver.Tap("Add account");
+            Assert.Equal(refused, fields.Select(field => field.State == EInputFieldState.Error));
+        }
+
+        Assert.Empty(Sandbox.CallsTo("registerEft"));
+        Sandbox.Fail("registerEft");
+        Register("004", "12345", "123456789012");
+        ReadHint();
+        Assert.Equal(["004", "12345", "123456789012"], fields.Select(field => field.Text));
+        Assert.IsType<WithdrawlsEftRegisterScreen>(Screen);
+        Register("004", "12345", "1234");
+        Driver.See("Account added");
+    }
+
+    [Fact]
+    public void AnActivationAmountIsTidiedToTheCentWhenLeftAndSentSo()
+    {
+        Demo((_, account) => account.Bank = new BankAccount("004", "12345", "123456789", 0.38m));
+        OpenPage();
+        Driver.Tap("Activate account");
+        ReadHint("We've sent you a code");
+        var amount = Driver.Find<ActivateEftScreen>().Node.GetInChildren<TextField>()!;
+        Driver.Fill(amount, "");
+        amount.Text = "0.375";
+        Driver.Press(Key.Tab);
+        Assert.Equal("0.38", amount.Text);
+
+        Driver.Fill("Code", Sandbox.LastMailedCode);
+        Driver.Tap("Activate");
+        Driver.See("You're all set");
+        Assert.Equal(0.38, (double)Sandbox.LastCall("activateEft").Json["activation_amount"]!);
+    }
+
+    [Fact]
     public void OnlyAnAmountInRangeIsSentAndARefusalKeepsIt()
     {
         OpenPage(withBank: true);
@@ -265,7 +315,7 @@ public sealed class WithdrawalTests : LedgerTest
     }
 
     [Fact]
-    public void EachHalfOfThePageCanBeLoadedAgainAfterAFailure()
+    public void AFailedBankStateStopsTheSpinnerAndShowsNoBlockWhileTheGiftCardsCanBeLoadedAgain()
     {
         Sandbox.Fail("getEftStatus");
         Sandbox.Fail("getListOfEGiftCards");
@@ -274,10 +324,30 @@ public sealed class WithdrawalTests : LedgerTest
         Driver.Find<HintDialog>();
         Driver.Tap("Withdraw");
         Driver.Capture("FundingScreen.failed");
-        Driver.Tap("Try again");
-        Driver.See("Add a bank account");
+        var page = Driver.Find<WithdrawView>().Node;
+        Assert.False(page.GetInChildren<NewLoadingCircle>(includeInactive: true)!.Node.IsActive);
+        Assert.False(Driver.Sees("Add a bank account") || Driver.Sees("Activate account") || Driver.Sees(SendButton));
+
         Driver.Tap("Try again");
         Driver.See("Copper Kettle Coffee");
+        Assert.Single(Sandbox.CallsTo("getEftStatus"));
+    }
+
+    [Fact]
+    public void AnAmountIsTidiedToTheCentOfItsSinglePrecisionValueWhenItsEditingEnds()
+    {
+        OpenPage(withBank: true);
+        var field = Driver.Find<EftWithdrawalView>().Node.GetInChildren<TextField>()!;
+        foreach (var (text, kept) in new[]
+        {
+            ("12.345", "12.35"), ("0.125", "0.12"), ("12.5", "12.5"), ("12.50", "12.5"), ("-5", "0"), ("1,000", "0"), ("12 ", "0"),
+        })
+        {
+            Driver.Fill(field, "");
+            field.Text = text;
+            Driver.Press(Key.Tab);
+            Assert.Equal(kept, field.Text);
+        }
     }
 
     private void OpenPage(bool withBank = false)
