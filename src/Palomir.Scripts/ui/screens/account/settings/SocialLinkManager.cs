@@ -11,6 +11,8 @@ public sealed class SocialLinkButton(
 
     public Button Button => button;
 
+    protected override void OnCreated() => buttonText.UsedKey = UNLINK_TEXT;
+
     public void ChangeButtonState(bool isLinked, bool isInteractable)
     {
         buttonText.UsedKey = isLinked ? UNLINK_TEXT : LINK_TEXT;
@@ -38,7 +40,8 @@ public sealed class SocialLinkManager(
         new(SocialProvider.Apple, appleButton, SignIn.LinkApple, SignIn.SignOutApple),
     ];
 
-    protected override void OnCreated()
+    /// <summary>Set up once every button has been made, which gives each its caption.</summary>
+    protected override void OnFirstFrame()
     {
         appleButton.SetActive(false);
         foreach (var entry in Entries)
