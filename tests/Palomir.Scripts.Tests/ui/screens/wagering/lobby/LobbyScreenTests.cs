@@ -149,6 +149,21 @@ public sealed class LobbyScreenTests : LobbyStage
             Assert.Equal((bets[expected], 0), (front.CurrentBetModel, front.Node.Rotation));
         }
 
+        // Pushed toward the older page, the pager glides back; at each step the front card tilts by its share of a page,
+        // while the card behind rises and grows by the same share of their steps.
+        var visuals = Driver.Find<LobbyBetScrollerVisuals>();
+        var pager = front.Node.GetInParent<ScrollRectPages>()!;
+        var behind = visuals.Node.GetAllInChildren<BetViewItem>().Single(card => card != front).Node.Parent!;
+        var (position, scale) = (behind.AnchoredPosition, behind.Scale.X);
+        pager.NormalizedPosition = 1;
+        Driver.Step();
+        float offset = (pager.NormalizedPosition - 0.5f) * 2;
+        Assert.Equal(0.5f, offset, 0.001f);
+        Assert.Equal(visuals.RotationAngle * offset, front.Node.Rotation, 0.001f);
+        Assert.Equal(position.Y + visuals.MoveOffset * offset, behind.AnchoredPosition.Y, 0.001f);
+        Assert.Equal(scale + visuals.ScaleOffset * offset, behind.Scale.X, 0.001f);
+        Driver.Settle();
+
         IBetModel Bet((string Code, string Horses) pick)
         {
             Driver.Advance(1);
