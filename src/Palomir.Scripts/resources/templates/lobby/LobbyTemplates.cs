@@ -29,7 +29,7 @@ public static class LobbyTemplates
         var head = ring.Head!;
         var knob = new Box(Theme.TextOnDark, Corners.Round).Sized(stroke + 2).Pin(Align.Center, Align.Start, up: 1);
         head.Containing(knob);
-        return ring.With(new UserProfileComponent(ring, head, button));
+        return ring.With(new UserProfileComponent(ring, head, knob, button));
     }
 
     internal static void Register(TemplateCatalog catalog) => catalog.Add<LobbyScreen>(Lobby);
