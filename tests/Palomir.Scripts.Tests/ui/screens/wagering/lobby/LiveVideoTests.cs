@@ -85,7 +85,7 @@ public sealed class LiveVideoTests : LobbyStage
     }
 
     [Theory]
-    [InlineData("run-race", "This race is official")]
+    [InlineData("run-race", "This race is over")]
     [InlineData("cancel-race", "This race is cancelled")]
     public void TheEndOfTheRaceLeavesFullScreenAndSaysWhy(string control, string news)
     {
