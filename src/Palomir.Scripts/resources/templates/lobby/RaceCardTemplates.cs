@@ -36,7 +36,9 @@ internal static class RaceCardTemplates
     {
         var picture = new Picture { Fit = ImageFit.Cover };
         var spinner = Kit.Spinner(isLoading: false);
-        return VideoTemplates.Block(Stack(picture.With(new TrackImageComponent(picture, spinner)), spinner)).Aspect(16 / 9f);
+        var block = VideoTemplates.Block(Stack(picture, spinner)).Aspect(16 / 9f);
+        picture.With(new TrackImageComponent(picture, spinner, block.Get<LayoutElement>()));
+        return block;
     }
 
     private static Node Heading()

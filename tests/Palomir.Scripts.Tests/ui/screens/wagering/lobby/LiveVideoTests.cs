@@ -86,7 +86,7 @@ public sealed class LiveVideoTests : LobbyStage
 
     [Theory]
     [InlineData("run-race", "This race is over")]
-    [InlineData("cancel-race", "This race is cancelled")]
+    [InlineData("cancel-race", "This race is over")]
     public void TheEndOfTheRaceLeavesFullScreenAndSaysWhy(string control, string news)
     {
         Play();

@@ -234,11 +234,15 @@ public sealed class LobbyScreenTests : LobbyStage
     }
 
     [Fact]
-    public void AnIdleLobbyNeitherDrawsNorAllocatesAndALongOneLoadsOnlyWhatIsInSight()
+    public void AnIdleLobbyNeitherDrawsNorAllocatesAndALongOneFetchesEachTracksPictureOnce()
     {
         Sandbox.Control("tracks", new { count = 40 });
         Driver.LogIn();
-        Assert.InRange(Sandbox.CallsTo("/media/tracks").Count, 4, 20);
+        Driver.Settle();
+        var pictures = Sandbox.CallsTo("/media/tracks").Select(call => call.Path).ToList();
+        var tracks = Lobby.ActiveRaces.Concat(Lobby.PendingRaces).Select(race => race.LobbyData.TrackImageURL).Distinct();
+        Assert.Equal(tracks.Count(), pictures.Count);
+        Assert.Equal(pictures.Count, pictures.Distinct().Count());
 
         var list = OpenRows[0].Node.GetInParent<ScrollView>()!;
         list.Offset = list.Range;

@@ -219,6 +219,33 @@ public sealed class RaceCardTests : LobbyStage
     }
 
     [Fact]
+    public void ATrackPictureThatFailsToLoadLeavesTheOneShownAndStopsItsSpinner()
+    {
+        OpenCard("LAR");
+        var track = Driver.Find<TrackImageComponent>();
+        var picture = track.Node.Get<Picture>()!;
+        Driver.WaitUntil(() => picture.Image != null);
+        var shown = picture.Image;
+        Assert.Equal(shown!.Size.X / shown.Size.Y, track.Node.GetInParent<VideoBlock>()!.Node.Get<LayoutElement>()!.AspectRatio);
+
+        var race = CurrentRace("LAR");
+        var data = (RaceLobbyDataModel)race.LobbyData;
+        string missing = data.TrackImageURL!.Replace("LAR.svg", "NONE.svg");
+        data.Update(new WageringLobbyRaceDetails
+        {
+            IsCurrentRace = data.IsCurrent,
+            SessionDate = data.SessionDate,
+            TrackImageURL = missing,
+        });
+        Poll(race);
+        Driver.WaitUntil(() => Sandbox.CallsTo("NONE.svg").Count == 1);
+        Driver.Settle();
+
+        Assert.Same(shown, picture.Image);
+        Assert.DoesNotContain(track.Node.Parent!.GetAllInChildren<NewLoadingCircle>(), spinner => spinner.Node.IsActive);
+    }
+
+    [Fact]
     public void TheBellSubscribesThroughTheCurtainAndGoesFiveMinutesBeforePost()
     {
         OpenCard("KES");
