@@ -10,10 +10,17 @@ public sealed class EffectTests : WidgetStage
     public void TheBottomBarsCurrentEntryIsLargerThanTheOthers()
     {
         Enter();
+        Assert.Equal([12.5f, 11, 11, 11, 11], CaptionSizes());
 
-        var captions = Ui.Find<UI.Screens.Lobby.BottomNavigationComponent>().Node.GetAllInChildren<Label>();
+        // The boosters screen has a bar of its own, which lights its entry; the contests and training ones never change.
+        Ui.Tap("Boosters");
+        Ui.Find<UI.Screens.Boosters.BoostersScreen>();
+        Ui.Settle();
+        Assert.Equal([11, 12.5f, 11, 11, 11], CaptionSizes());
 
-        Assert.Equal([12.5f, 11, 11, 11, 11], captions.Select(caption => caption.FontSize));
+        IEnumerable<float> CaptionSizes() => Ui.Find<UI.Screens.Lobby.BottomNavigationComponent>(
+                bar => bar.Node.GetInParent<BaseView>() == UIManager.ScreenManager.CurrentView)
+            .Node.GetAllInChildren<Label>().Select(caption => caption.FontSize);
     }
 
     [Theory]

@@ -29,7 +29,7 @@ public static class LobbyTemplates
         var head = ring.Head!;
         var knob = new Box(Theme.TextOnDark, Corners.Round).Sized(stroke + 2).Pin(Align.Center, Align.Start, up: 1);
         head.Containing(knob);
-        return ring.With(new UserProfileComponent(ring, head, button));
+        return ring.With(new UserProfileComponent(ring, head, knob, button));
     }
 
     internal static void Register(TemplateCatalog catalog) => catalog.Add<LobbyScreen>(Lobby);
@@ -102,7 +102,7 @@ public static class LobbyTemplates
         var allBets = Row(12, Kit.Dots(scroller, Theme.TextOnDark, Theme.Muted), Kit.PillText("LOBBY_ALL_BETS").OnDark())
             .Padded(new Insets(Theme.Gutter, Theme.Gutter, 4, 0)).High(Theme.TouchSize).AlignSelf(Align.Center).Tappable();
         return Column(Stack(behind, pager), allBets.With(new LobbyAllBetsButtonComponent(allBets)))
-            .With(new LobbyBetScrollerVisuals(scroller, front, behind) { RotationAngle = 12 }, scroller);
+            .With(new LobbyBetScrollerVisuals(pager, front, behind) { RotationAngle = 12 }, scroller);
     }
 
     private static Node Sheet(out ScrollTopShadow currentRacesShadow)

@@ -21,7 +21,7 @@ internal static class RaceCardTemplates
 
         return Frames.Screen(
             Stack(scroll.Fill().With(new RaceInfoScrollHeightController(placeBet)), pinnedTabs, placeBet).Grow(), curtain).With(
-            new RaceInfoScreen(curtain, scroll, pager),
+            new RaceInfoScreen(curtain, scroll),
             new RaceDetailsUpdater(),
             new BetBundlesDownloaderComponent(),
             new RaceScreenCancelledComponent(),
@@ -36,13 +36,17 @@ internal static class RaceCardTemplates
     {
         var picture = new Picture { Fit = ImageFit.Cover };
         var spinner = Kit.Spinner(isLoading: false);
-        return VideoTemplates.Block(Stack(picture.With(new TrackImageComponent(picture, spinner)), spinner)).Aspect(16 / 9f);
+        var block = VideoTemplates.Block(Stack(picture, spinner)).Aspect(16 / 9f);
+        picture.With(new TrackImageComponent(picture, spinner, block.Get<LayoutElement>()));
+        return block;
     }
 
     private static Node Heading()
     {
-        var number = Kit.Heading().OneLine();
+        Label number = Kit.Heading().OneLine(), track = Kit.Secondary().OneLine().Plain();
+        track.Weight = FontWeight.Bold;
         return Column(2,
+                track.With(new RaceTitleComponent(track, raceNumber: null)),
                 Row(8,
                     number.With(new RaceTitleComponent(trackName: null, number)),
                     Row(RaceTemplates.NameBadge()).Share(),

@@ -1,29 +1,32 @@
 namespace Palomir.Scripts.UI.Wagering;
 
-/// <summary>The picture of the race's track. It is downloaded once for all who show it, and only when one is in sight.</summary>
-public sealed class TrackImageComponent(Picture image, NewLoadingCircle? loadingCircle = null) : BaseRaceDataComponent
+/// <summary>
+/// The picture of the race's track, downloaded once for all who show it. Until a picture is at hand the one shown stays.
+/// </summary>
+/// <param name="aspectRatioFitter">Takes the picture's proportions, when there is one.</param>
+public sealed class TrackImageComponent(
+    Picture image, NewLoadingCircle? loadingCircle = null, LayoutElement? aspectRatioFitter = null) : BaseRaceDataComponent
 {
-    private string Address => SelectedRace?.LobbyData.TrackImageURL ?? "";
+    protected override void OnRaceChanged() => ShowTrackImage(Race.LobbyData.TrackImageURL ?? "").Forget();
 
-    protected override void OnEnable() => OnRaceChanged();
-
-    protected override void OnRaceChanged()
+    private async Task ShowTrackImage(string address)
     {
-        image.Image = SpriteCache.GetSprite(Address);
-        if (image.Image == null && Address != "" && IsActiveAndEnabled)
-            Download().Forget();
-    }
-
-    private async Task Download()
-    {
-        // A long list is bound as a whole, and only then switches off the rows that are off the screen.
-        await Wait.Frames(2, Lifetime);
-        if (IsActiveAndEnabled && Address != "" && !SpriteCache.IsCached(Address))
+        if (SpriteCache.IsDownloading(address))
+        {
+            await Wait.Until(() => !SpriteCache.IsDownloading(address), Lifetime);
+        }
+        else if (!SpriteCache.IsCached(address))
         {
             loadingCircle?.SetLoading(true);
-            await SpriteCache.DownloadSprite(Address);
+            await SpriteCache.DownloadSprite(address);
+            if (!Exists)
+                return;
             loadingCircle?.SetLoading(false);
         }
-        image.Image = SpriteCache.GetSprite(Address);
+
+        if (!Exists || SpriteCache.GetSprite(address) is not { } picture)
+            return;
+        aspectRatioFitter?.AspectRatio = picture.Size.X / picture.Size.Y;
+        image.Image = picture;
     }
 }

@@ -76,7 +76,12 @@ public sealed class HorseDetailsTests : RunnerTest
     [Fact]
     public void ThePageFollowsAScratchAndShowsADashForWhatIsUnknown()
     {
-        var race = OpenCard().ContextData;
+        var card = OpenCard();
+        var race = card.ContextData;
+
+        // The card scrolls as a whole, which the driver leaves to the user.
+        var name = Driver.All<Label>().First(label => label.PlainText == NameOf(race, "6"));
+        card.Node.GetInChildren<ScrollView>()!.Reveal(name.Node);
         Driver.Tap(NameOf(race, "6"));
         Driver.See("Races counted: –");
         Driver.See($"{Shown.HorseSex} –");

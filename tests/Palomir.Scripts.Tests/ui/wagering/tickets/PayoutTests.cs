@@ -24,7 +24,7 @@ public sealed class PayoutTests : BetSetupTest
 
         Sandbox.Control("advance-race", new { track = "LAR", order = "3,1,2" });
         Driver.FastForward(TimeSpan.FromSeconds(45));
-        Driver.See("This race is official");
+        Driver.See("This race is over");
         Driver.Tap("Back to the races");
         Driver.Tap("See result");
         Driver.See($"You won ${payout:0.00}");

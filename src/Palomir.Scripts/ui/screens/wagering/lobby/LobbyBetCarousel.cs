@@ -15,9 +15,11 @@ public sealed class LobbyBetItemsScroller(IReadOnlyList<BetViewItem> betItems, S
     public event Action? ScrollEvent;
     public event Action? ItemListUpdated;
 
+    /// <summary>Of the bet on the front card, in the newest-first list. Wrapped only when a swipe moves it on.</summary>
     public int Page { get; private set; }
-    public int PageCount { get; private set; }
-    public float LocalNormalizedPosition => scroll.Range > 0 ? (scroll.NormalizedPosition - 0.5f) * 2 : 0;
+
+    public int PageCount => App.Model.Lobby.PlacedBets.Count;
+    public float LocalNormalizedPosition => (scroll.NormalizedPosition - 0.5f) * 2;
 
     protected override void OnCreated()
     {
@@ -30,6 +32,7 @@ public sealed class LobbyBetItemsScroller(IReadOnlyList<BetViewItem> betItems, S
         InitializeTickets();
         ItemListUpdated?.Invoke();
         OnPageChanged();
+        scroll.Draggable = PageCount > 1;
     }
 
     // Until the first swipe picks a side, the cards behind show the front bet.
@@ -40,24 +43,25 @@ public sealed class LobbyBetItemsScroller(IReadOnlyList<BetViewItem> betItems, S
         OnPageChanged();
     }
 
-    private void InitializeTickets()
+    public void InitializeTickets()
     {
         IBetModel[] bets = [.. App.Model.Lobby.PlacedBets.OrderByDescending(bet => bet.PlaceTimeUtc)];
-        PageCount = bets.Length;
-        Page = Wrap(Page);
-        scroll.Draggable = PageCount > 1;
-        for (int i = 0; i < betItems.Count; i++)
+        for (int i = 0; i < Math.Min(betItems.Count, bets.Length); i++)
         {
-            betItems[i].Node.Parent!.SetActive(i < PageCount);
-            betItems[i].Initialize(i < PageCount ? bets[Wrap(Page + i * _direction)] : null);
+            betItems[i].Node.Parent!.SetActive(true);
+            betItems[i].Initialize(bets[Modulo(Page + bets.Length + i * _direction, bets.Length)]);
         }
+
+        for (int i = bets.Length; i < betItems.Count; i++)
+            betItems[i].Node.Parent!.SetActive(false);
     }
 
-    private int Wrap(int page) => PageCount > 0 ? (page % PageCount + PageCount) % PageCount : 0;
+    // A page that the bets outgrew can stand far below zero, where the remainder of C# would be negative.
+    private static int Modulo(int value, int count) => (value % count + count) % count;
 
     private void OnScroll()
     {
-        if (Replace(ref _direction, LocalNormalizedPosition < 0 ? -1 : 1))
+        if (Replace(ref _direction, scroll.NormalizedPosition < 0.5f ? -1 : 1))
             InitializeTickets();
         ScrollEvent?.Invoke();
     }
@@ -68,7 +72,8 @@ public sealed class LobbyBetItemsScroller(IReadOnlyList<BetViewItem> betItems, S
             return;
         if (scroll.Page != RestingPage)
         {
-            Page += _direction;
+            int count = PageCount;
+            Page = count > 0 ? Modulo(count + Page + _direction, count) : Page + _direction;
             scroll.Page = RestingPage;
             InitializeTickets();
         }
@@ -77,11 +82,13 @@ public sealed class LobbyBetItemsScroller(IReadOnlyList<BetViewItem> betItems, S
 }
 
 /// <summary>Tilts the front ticket as it is dragged away, while those behind it rise, grow and brighten.</summary>
-public sealed class LobbyBetScrollerVisuals(IItemScroller scroller, Node mainItem, params Node[] scaledItems) : Component
+public sealed class LobbyBetScrollerVisuals(ScrollRectPages scroll, Node mainItem, params Node[] scaledItems) : Component
 {
     private const float RestingAlpha = 0.5f;
 
-    private (Node Node, Vector2 Position, float Scale)[] _atRest = [];
+    private Vector2[] _anchoredPositions = [];
+    private float[] _scales = [];
+    private bool _started;
 
     public float MoveOffset { get; init; } = 8;
     public float ScaleOffset { get; init; } = 0.05f;
@@ -89,23 +96,40 @@ public sealed class LobbyBetScrollerVisuals(IItemScroller scroller, Node mainIte
     /// <summary>In degrees, a whole page away.</summary>
     public float RotationAngle { get; init; } = 45;
 
-    protected override void OnCreated()
+    protected override void OnCreated() => scroll.PositionChanged += OnScroll;
+
+    protected override void OnFirstFrame()
     {
-        _atRest = [.. scaledItems.Select(item => (item, item.AnchoredPosition, item.Scale.X))];
-        scroller.ScrollEvent += () => Show(scroller.LocalNormalizedPosition);
+        _anchoredPositions = [.. scaledItems.Select(item => item.AnchoredPosition)];
+        _scales = [.. scaledItems.Select(item => item.Scale.X)];
+        _started = true;
     }
 
-    protected override void OnEnable() => Show(0);
+    protected override void OnEnable()
+    {
+        if (_started)
+            Show(0);
+    }
+
+    public void RotateItem(float offset) => mainItem.Rotation = RotationAngle * offset;
+
+    public void AdjustScale(float offset)
+    {
+        for (int k = 0; k < _scales.Length; k++)
+        {
+            var item = scaledItems[k];
+            item.AnchoredPosition = _anchoredPositions[k] + new Vector2(0, MoveOffset * Math.Abs(offset));
+            item.Scale = new Vector2(_scales[k] + ScaleOffset * Math.Abs(offset));
+            item.Get<CanvasGroup>()?.Alpha = Math.Min(RestingAlpha + Math.Abs(offset), 1);
+        }
+    }
+
+    private void OnScroll() => Show((scroll.NormalizedPosition - 0.5f) * 2);
 
     private void Show(float offset)
     {
-        mainItem.Rotation = RotationAngle * offset;
-        foreach (var (node, position, scale) in _atRest)
-        {
-            node.AnchoredPosition = position + new Vector2(0, MoveOffset * Math.Abs(offset));
-            node.Scale = new Vector2(scale + ScaleOffset * Math.Abs(offset));
-            node.Get<CanvasGroup>()?.Alpha = Math.Min(RestingAlpha + Math.Abs(offset), 1);
-        }
+        RotateItem(offset);
+        AdjustScale(offset);
     }
 }
 

@@ -70,11 +70,13 @@ public sealed class LobbyNoRaceTabSwitcherComponent(Node tabSwitcher, ScrollRect
 /// <summary>Shows the user's tickets, or the promotions while there are none.</summary>
 public sealed class LobbyBetItemsSwitcher(Node ticketsBlock, Node promoBlock, Node loading) : BaseLobbyStateComponent
 {
-    protected override void OnLobbyUpdated()
+    public void UpdateBlockStatus()
     {
         bool hasBets = Lobby.PlacedBets.Count > 0;
         ticketsBlock.SetActive(hasBets);
         promoBlock.SetActive(!hasBets);
         loading.SetActive(!Lobby.IsCachedBetsInitialized);
     }
+
+    protected override void OnLobbyUpdated() => UpdateBlockStatus();
 }

@@ -3,7 +3,7 @@ namespace Palomir.Scripts.UI.Screens.Lobby;
 /// <summary>The race card: one race, its runners and the user's bets on it. It leads back when the race is over.</summary>
 [PrefabFolder("Lobby")]
 [StreamingScreen]
-public sealed class RaceInfoScreen(IDrawerManager curtainManager, ScrollView scrollRect, ScrollRectPages tabs)
+public sealed class RaceInfoScreen(IDrawerManager curtainManager, ScrollView scrollRect)
     : BaseDataContextScreen<IRaceModel>, ISelectedRaceView
 {
     /// <summary>The seconds before post from which a race can no longer be subscribed to.</summary>
@@ -26,9 +26,10 @@ public sealed class RaceInfoScreen(IDrawerManager curtainManager, ScrollView scr
 
     protected override void OnInitialize()
     {
-        scrollRect.StopMovement();
-        (scrollRect.Offset, tabs.Page) = (0, 0);
+        scrollRect.NormalizedPosition = 1;
+        ContextData.RaceUpdatedEvent -= OnRaceUpdated;
         ContextData.RaceUpdatedEvent += OnRaceUpdated;
+        App.Model.Lobby.RacesListUpdated -= OnRaceUpdated;
         App.Model.Lobby.RacesListUpdated += OnRaceUpdated;
         _isClosedRace = CalculateIsClosedRace();
     }
@@ -44,8 +45,7 @@ public sealed class RaceInfoScreen(IDrawerManager curtainManager, ScrollView scr
         base.InitializeTopBar();
         var options = TopBarControls.TopBarOptions;
         options.BackButtonStyle = EBackButtonStyle.Cross;
-        options.ScreenName = Markup.Escape(SelectedRace?.LobbyData.TrackLongName ?? "");
-        options.SubscribeButtonEnabled = SelectedRace != null && CanSubscribe(SelectedRace);
+        options.SubscribeButtonEnabled = true;
         options.SubscribeButtonNotification = SelectedRace?.Notifications.RaceStatus;
         options.SubscribeButtonAction = curtainManager.OpenDrawer;
     }
@@ -53,24 +53,34 @@ public sealed class RaceInfoScreen(IDrawerManager curtainManager, ScrollView scr
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        if (!TopBarControls.TopBarOptions.SubscribeButtonEnabled || CanSubscribe(ContextData))
-            return;
-        TopBarControls.TopBarOptions.SubscribeButtonEnabled = false;
-        curtainManager.CloseDrawer();
-        TopBarControls.RebuildTopBar();
+        OnTimerUpdated();
     }
 
-    private static void LeaveForLobby()
+    private static void LeaveForLobby() => GoToLobby(stopsVideo: false);
+
+    private static void LeaveForLobbyAndStopVideo() => GoToLobby(stopsVideo: true);
+
+    private static void GoToLobby(bool stopsVideo)
     {
-        // A log-out closes the dialog too.
+        // A log-out closes every dialog too, and the lobby must not open over the way back in.
         if (!App.Model.AuthToken.LoggedIn)
             return;
         App.Services.Navigation.CloseAllDialogs();
         App.Services.Navigation.Lobby.OpenLobbyScreen();
-        App.Services.VideoStreaming.StopVideo();
+        if (stopsVideo)
+            App.Services.VideoStreaming.StopVideo();
     }
 
-    private static void AnnounceOpening() => LeaveThrough(App.Services.Navigation.OpenInfoDialog("RACE_NEWLY_OPEN_TEXT")
+    private static void AnnounceOfficial()
+    {
+        var dialog = App.Services.Navigation.Wagering.OpenRaceOfficialDialog();
+        dialog.OnCloseErrorDialog -= LeaveForLobbyAndStopVideo;
+        dialog.OnCloseErrorDialog += LeaveForLobbyAndStopVideo;
+    }
+
+    // No title: a new dialog shows none, and an open error that it reuses keeps its own.
+    private static void AnnounceOpening() => LeaveThrough(App.Services.Navigation
+        .OpenInfoDialog("RACE_INFO_RACE_OFFICIAL_TITLE", isError: true)
         .UpdateDescriptionText("RACE_NEWLY_OPEN_TEXT")
         .UpdateMainButtonText("RACE_NEWLY_OPEN_BUTTON")
         .UpdateMainImage(IconsDatabase.IconList.Icons["Error"]));
@@ -78,16 +88,26 @@ public sealed class RaceInfoScreen(IDrawerManager curtainManager, ScrollView scr
     private bool CalculateIsClosedRace() =>
         ContextData.LobbyData is not { CardStatus: ERaceCardStatus.Open, RaceStatus: ERaceStatus.Open };
 
-    // A cancelled race has no result to announce: RaceScreenCancelledComponent tells of it.
+    private void OnTimerUpdated()
+    {
+        var options = TopBarControls.TopBarOptions;
+        if (ContextData is not { } race || !options.SubscribeButtonEnabled || CanSubscribe(race))
+            return;
+        options.SubscribeButtonEnabled = false;
+        curtainManager.CloseDrawer();
+        TopBarControls.RebuildTopBar();
+    }
+
     private void OnRaceUpdated()
     {
         if (_isClosingForOFficial)
             return;
         var race = ContextData.LobbyData;
-        if (IsShown && race is { RaceStatus: ERaceStatus.Official or ERaceStatus.Payout, VideoAvailable: false })
+        if (IsShown && race is { RaceStatus: >= ERaceStatus.Official, VideoAvailable: false })
         {
-            LeaveThrough(App.Services.Navigation.Wagering.OpenRaceOfficialDialog());
-            _isClosingForOFficial = !race.IsCurrent;
+            AnnounceOfficial();
+            if (!race.IsCurrent)
+                _isClosingForOFficial = true;
         }
         else if (_isClosedRace && !CalculateIsClosedRace())
         {

@@ -20,10 +20,12 @@ public class PlaceBetButtonComponent(Button betButton) : BaseRaceDataComponent
 {
     protected Button BetButton => betButton;
 
+    public void OnBetButtonClicked() => App.Services.Navigation.Lobby.OpenWageringSelectionDialog(Race);
+
     protected override void OnCreated()
     {
         base.OnCreated();
-        betButton.Clicked += () => App.Services.Navigation.Lobby.OpenWageringSelectionDialog(Race);
+        betButton.Clicked += OnBetButtonClicked;
     }
 
     protected override void OnRaceChanged() { }
@@ -32,6 +34,12 @@ public class PlaceBetButtonComponent(Button betButton) : BaseRaceDataComponent
 /// <summary>The race card's main button, which works only while the race is open.</summary>
 public sealed class RaceScreenPlaceBetButtonComponent(Button betButton) : PlaceBetButtonComponent(betButton)
 {
+    protected override void OnEnable()
+    {
+        if (SelectedRace != null)
+            OnRaceChanged();
+    }
+
     protected override void OnRaceChanged() => BetButton.Interactable = Race.LobbyData.RaceStatus == ERaceStatus.Open;
 }
 
@@ -56,9 +64,15 @@ public sealed class RaceScreenPlaceBetVisibilityComponent() : BaseRaceVisibility
     race => race.LobbyData is { RaceStatus: >= ERaceStatus.Open, CardStatus: ERaceCardStatus.Open });
 
 /// <summary>Offers the place-bet tutorial only while a bet can be placed.</summary>
-public sealed class BetButtonTutorialVisibilityComponent(Node tutorial) : BaseRaceDataComponent
+public sealed class BetButtonTutorialVisibilityComponent(Node? tutorial) : BaseRaceDataComponent
 {
-    protected override void OnRaceChanged() => tutorial.SetActive(Race.LobbyData.RaceStatus == ERaceStatus.Open);
+    protected override void OnEnable()
+    {
+        if (SelectedRace != null)
+            OnRaceChanged();
+    }
+
+    protected override void OnRaceChanged() => tutorial?.SetActive(Race.LobbyData.RaceStatus == ERaceStatus.Open);
 }
 
 /// <summary>Fetches the race's bundles ahead of the first bet, and keeps trying until it has them.</summary>
@@ -85,7 +99,6 @@ public sealed class TrackRacesListComponent(ViewSpawner spawner) : BaseRaceLobby
     {
         RaceView.InitializedEvent += OnRaceBound;
         RaceView.UnInitializedEvent += OnRaceReleased;
-        RaceView.SelectedRace?.RaceUpdatedEvent += InitializeRaces;
     }
 
     protected override void OnDestroy()

@@ -6,21 +6,25 @@ public sealed class RaceScreenContentSizeAdjuster(ScrollRectPages tabsScroll, pa
 {
     private LayoutElement Layout => field ??= tabsScroll.Node.GetOrAdd<LayoutElement>();
 
-    protected override void OnLateUpdate() => ResizeContent(tabsScroll.Page);
+    public void ResizeContent(int page) => Layout.MinHeight = tabs[page].Measure(Axis.Vertical).Preferred;
 
-    private void ResizeContent(int page) => Layout.MinHeight = tabs[page].Measure(Axis.Vertical).Preferred;
+    protected override void OnLateUpdate() => ResizeContent(tabsScroll.Page);
 }
 
 /// <summary>Swaps the tab header for a copy pinned over the scroll view once it has scrolled up to there.</summary>
 /// <param name="tabSwitcher">Its parent keeps its place in the content.</param>
 public sealed class RaceScreenTabSwitchHandler(ScrollView scroll, Node tabSwitcher, Node tabSwitcherCopy) : Component
 {
-    protected override void OnCreated() => scroll.PositionChanged += OnScroll;
+    private Node _tabSwitcherRect = null!;
 
-    private void OnScroll()
+    protected override void OnCreated() => _tabSwitcherRect = tabSwitcher.Parent!;
+
+    // The content stands as far up as the view has scrolled; the header's top edge stands this far below the content's.
+    protected override void OnLateUpdate()
     {
-        bool isPinned = tabSwitcher.Parent!.WorldRect.Max.Y > scroll.Viewport.WorldRect.Max.Y;
-        tabSwitcher.SetActive(!isPinned);
-        tabSwitcherCopy.SetActive(isPinned);
+        float y = scroll.Content.AnchoredPosition.Y;
+        float t = Math.Abs(_tabSwitcherRect.AnchoredPosition.Y) - _tabSwitcherRect.Height / 2;
+        tabSwitcher.SetActive(y < t);
+        tabSwitcherCopy.SetActive(y > t);
     }
 }

@@ -12,6 +12,7 @@ public sealed class BetBundlesSpawner(ViewSpawner spawner, bool isAIPick) : Base
 
     protected override void SubscribeEvents()
     {
+        base.SubscribeEvents();
         var request = SelectedBet.AvailableStrategies.RetrieveBetBundles;
         Follow(h => request.RequestFinishedEvent += h, h => request.RequestFinishedEvent -= h);
     }

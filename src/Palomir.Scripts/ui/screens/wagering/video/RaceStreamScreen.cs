@@ -5,7 +5,8 @@ namespace Palomir.Scripts.UI.Screens.Video;
 public sealed class RaceStreamScreen(FlipOrientationComponent flipOrientation)
     : BaseDataContextScreen<IRaceModel>, ISelectedRaceView
 {
-    private bool _isLeaving;
+    private bool _isFlipping;
+    private bool _isClosingForOFficial;
 
     public IRaceModel? SelectedRace => ContextData;
 
@@ -21,46 +22,62 @@ public sealed class RaceStreamScreen(FlipOrientationComponent flipOrientation)
     // The player below has been enabled by now, so it hears of an error first and stops the stream.
     protected override void OnEnable()
     {
+        App.Services.VideoStreaming.ErrorEvent -= FlipScreenOnStreamOff;
         App.Services.VideoStreaming.ErrorEvent += FlipScreenOnStreamOff;
+        App.Model.Lobby.RacesListUpdated -= OnRaceUpdated;
         App.Model.Lobby.RacesListUpdated += OnRaceUpdated;
+        ListenToRace();
     }
 
     protected override void OnDisable()
     {
         App.Services.VideoStreaming.ErrorEvent -= FlipScreenOnStreamOff;
         App.Model.Lobby.RacesListUpdated -= OnRaceUpdated;
+        ContextData?.RaceUpdatedEvent -= OnRaceUpdated;
     }
 
-    protected override void OnInitialize() => ContextData.RaceUpdatedEvent += OnRaceUpdated;
+    // The race is followed while the screen is active, which it already is when the race is handed to it.
+    protected override void OnInitialize()
+    {
+        if (IsActiveAndEnabled)
+            ListenToRace();
+    }
 
     protected override void OnUninitialize() => ContextData.RaceUpdatedEvent -= OnRaceUpdated;
 
+    private void ListenToRace()
+    {
+        ContextData?.RaceUpdatedEvent -= OnRaceUpdated;
+        ContextData?.RaceUpdatedEvent += OnRaceUpdated;
+    }
+
     private void FlipScreenOnStreamOff()
     {
-        if (!App.Services.VideoStreaming.IsStreamPlaybackStarted && Replace(ref _isLeaving, true))
-            flipOrientation.FlipScreen();
+        if (App.Services.VideoStreaming.IsStreamPlaybackStarted || _isFlipping)
+            return;
+        flipOrientation.FlipScreen();
+        _isFlipping = true;
     }
 
     private void OnRaceUpdated()
     {
+        if (_isClosingForOFficial)
+            return;
         if (!IsShown || SelectedRace?.LobbyData is not { RaceStatus: >= ERaceStatus.Official, VideoAvailable: false })
             return;
-
-        if (!Replace(ref _isLeaving, true))
-            return;
-
-        // A cancelled race has no result to announce. The race card below tells of it once it is uncovered.
-        if (SelectedRace.LobbyData.RaceStatus == ERaceStatus.Cancelled)
-        {
-            App.Services.VideoStreaming.StopVideo();
-            flipOrientation.FlipScreen();
-            return;
-        }
 
         var navigation = App.Services.Navigation;
         navigation.CloseAllDialogs();
         navigation.Lobby.OpenLobbyScreen();
         App.Services.VideoStreaming.StopVideo();
-        navigation.Wagering.OpenRaceOfficialDialog();
+        TellOnceDialogsAreGone().Forget();
+        _isClosingForOFficial = true;
+    }
+
+    // Dialogs closed here go at the end of the frame, and the race card's cancelled dialog closes every dialog as it goes.
+    private static async Task TellOnceDialogsAreGone()
+    {
+        await Wait.NextFrame();
+        App.Services.Navigation.Wagering.OpenRaceOfficialDialog();
     }
 }

@@ -1,18 +1,72 @@
 namespace Palomir.Scripts.UI.Screens.Video;
 
 /// <summary>Fades the controls out while there is a picture to watch. A tap brings them back, and another hides them.</summary>
+/// <param name="interfaceOverlay">On the element that holds the controls.</param>
 public sealed class VideoOverlayControls(Button showOverlayButton, Button hideOverlayButton, CanvasGroup interfaceOverlay)
     : Component
 {
     private const float DELAY_TO_HIDE_INTERFACE_SEC = 2.5f;
     private const float FADE_DURATION_SEC = 0.2f;
 
+    /// <summary>The fade that runs now; a new one takes its place.</summary>
     private Tween? _fade;
+    private Tween? _fadeOut;
     private Routine? _hideTimer;
 
     private static VideoStreamingService Video => App.Services.VideoStreaming;
 
     private static bool HasPicture => Video is { IsStreamPlaybackStarted: true, IsLoading: false };
+
+    public void SwitchOverlayState()
+    {
+        if (HasPicture)
+            HideInterfaceAfterDelay();
+        else
+            ShowOverlay();
+    }
+
+    public void ShowOverlay()
+    {
+        (interfaceOverlay.Interactable, interfaceOverlay.BlocksInput) = (true, true);
+        interfaceOverlay.SetActive(true);
+        Fade(1);
+        HideInterfaceAfterDelay();
+    }
+
+    public void HideOverlay()
+    {
+        StopInterfaceHiding();
+        if (!HasPicture)
+            return;
+        (interfaceOverlay.Interactable, interfaceOverlay.BlocksInput) = (false, false);
+        _fadeOut = Fade(0).OnComplete(() =>
+        {
+            interfaceOverlay.SetActive(false);
+            _fadeOut = null;
+        });
+    }
+
+    public void HideInterfaceAfterDelay()
+    {
+        if (!HasPicture)
+            return;
+        StopInterfaceHiding();
+        _hideTimer = StartRoutine(HideLater());
+    }
+
+    /// <summary>Cancels the pending hide, and brings back at once controls that were fading out.</summary>
+    public void StopInterfaceHiding()
+    {
+        _hideTimer?.Stop();
+        _hideTimer = null;
+        if (_fadeOut is { IsAlive: true })
+        {
+            _fadeOut.Kill();
+            interfaceOverlay.Alpha = 1;
+        }
+
+        _fadeOut = null;
+    }
 
     protected override void OnCreated()
     {
@@ -33,74 +87,35 @@ public sealed class VideoOverlayControls(Button showOverlayButton, Button hideOv
         Video.PlayingStateChangedEvent -= SwitchOverlayState;
     }
 
-    /// <summary>Brings the controls back while there is no picture, and otherwise lets those on view fade in a while.</summary>
-    private void SwitchOverlayState()
-    {
-        if (HasPicture)
-            StartHideTimer();
-        else
-            ShowOverlay();
-    }
-
-    private void ShowOverlay()
-    {
-        Fade(visible: true);
-        StartHideTimer();
-    }
-
-    private void StartHideTimer()
-    {
-        if (!HasPicture)
-            return;
-        StopInterfaceHiding();
-        _hideTimer = StartRoutine(HideInterfaceAfterDelay());
-    }
-
-    /// <summary>Cancels the pending hide, and brings back at once controls that were fading out.</summary>
-    private void StopInterfaceHiding()
-    {
-        _hideTimer?.Stop();
-        _hideTimer = null;
-        if (_fade is not { IsAlive: true } || interfaceOverlay.BlocksInput)
-            return;
-        _fade.Kill();
-        (interfaceOverlay.Alpha, interfaceOverlay.BlocksInput) = (1, true);
-    }
-
-    private void HideOverlay()
-    {
-        if (HasPicture)
-            Fade(visible: false);
-    }
-
-    private IEnumerator<Yield> HideInterfaceAfterDelay()
+    private IEnumerator<Yield> HideLater()
     {
         yield return Yield.Seconds(DELAY_TO_HIDE_INTERFACE_SEC);
+        _hideTimer = null;
         HideOverlay();
     }
 
-    private void Fade(bool visible)
+    private Tween Fade(float alpha)
     {
-        _hideTimer?.Stop();
         _fade?.Kill();
-        _fade = interfaceOverlay.TweenAlpha(visible ? 1 : 0, FADE_DURATION_SEC);
-        interfaceOverlay.BlocksInput = visible;
+        return _fade = interfaceOverlay.TweenAlpha(alpha, FADE_DURATION_SEC);
     }
 }
 
 /// <summary>The sound switch; on means muted. The state is the service's, so every view of the video shares it.</summary>
 public sealed class VideoMuteToggleComponent(Toggle muteToggle, Picture toggleImage, Image soundOn, Image soundOff) : Component
 {
-    protected override void OnCreated() => muteToggle.ValueChanged += SetMuted;
+    public void SetMuted(bool muted) =>
+        (App.Services.VideoStreaming.Muted, toggleImage.Image) = (muted, muted ? soundOff : soundOn);
 
     protected override void OnEnable()
     {
+        muteToggle.ValueChanged -= SetMuted;
+        muteToggle.ValueChanged += SetMuted;
         muteToggle.SetWithoutNotify(App.Services.VideoStreaming.Muted);
-        toggleImage.Image = muteToggle.IsOn ? soundOff : soundOn;
+        SetMuted(muteToggle.IsOn);
     }
 
-    private void SetMuted(bool muted) =>
-        (App.Services.VideoStreaming.Muted, toggleImage.Image) = (muted, muted ? soundOff : soundOn);
+    protected override void OnDisable() => muteToggle.ValueChanged -= SetMuted;
 }
 
 /// <summary>Goes from the race card to full screen, or back.</summary>

@@ -1,3 +1,5 @@
+using Palomir.Scripts.UI.Screens.Lobby;
+
 namespace Palomir.Scripts.UI.Screens.Video;
 
 /// <summary>One view of the live video. It remembers the wish to watch, and restores the stream when shown again.</summary>
@@ -7,7 +9,7 @@ public sealed class VideoPlayer(
     private const string VIDEO_NOT_AVAILABLE = "VIDEO_NOT_AVAILABLE";
     private const float ErrorSeconds = 3;
 
-    private string? _currentTrackEventCode;
+    private string _currentTrackEventCode = "";
     private bool _streamShouldPlay;
     private bool _fullScreenEntered;
 
@@ -23,15 +25,15 @@ public sealed class VideoPlayer(
             return;
 
         if (string.IsNullOrEmpty(_currentTrackEventCode))
-            (_streamShouldPlay, _currentTrackEventCode) = (true, race.LobbyData.TrackEventCode);
+            (_streamShouldPlay, _currentTrackEventCode) = (true, race.LobbyData.TrackEventCode ?? "");
         else if (race.LobbyData.TrackEventCode != _currentTrackEventCode)
             PlayStream();
     }
 
     public void PlayStream()
     {
-        (_streamShouldPlay, _currentTrackEventCode) = (true, CurrentRace?.LobbyData.TrackEventCode);
-        Video.PlayVideo(_currentTrackEventCode ?? "", Lifetime);
+        (_streamShouldPlay, _currentTrackEventCode) = (true, CurrentRace?.LobbyData.TrackEventCode ?? "");
+        Video.PlayVideo(_currentTrackEventCode, Lifetime);
     }
 
     /// <param name="streamShouldPlay">Keep the wish to play, if there is one.</param>
@@ -45,6 +47,7 @@ public sealed class VideoPlayer(
     {
         playButton.Clicked += PlayStream;
         pauseButton.Clicked += () => StopStream(streamShouldPlay: false);
+        SwitchPlayerPlayingState();
     }
 
     protected override void OnEnable()
@@ -73,10 +76,11 @@ public sealed class VideoPlayer(
         Video.PlayingStateChangedEvent -= SwitchPlayerPlayingState;
         Video.ErrorEvent -= OnError;
 
-        // The stream runs on only while one of the two screens that show it gives way to the other.
+        // The stream runs on while the full screen takes over, or while only something around this player hides it.
         var topScreen = UIManager.ScreenManager.CurrentView;
-        _fullScreenEntered = topScreen is RaceStreamScreen;
-        if (!(Node.ActiveSelf && StreamingScreenAttribute.Marks(topScreen)))
+        if (topScreen is RaceStreamScreen)
+            _fullScreenEntered = true;
+        else if (!(topScreen is RaceInfoScreen && Node.ActiveSelf))
             StopStream(streamShouldPlay: true);
     }
 
@@ -99,7 +103,12 @@ public sealed class VideoPlayer(
     private void OnError()
     {
         StopStream(streamShouldPlay: false);
-        Node.GetInParent<IView>()?.ShowError(VIDEO_NOT_AVAILABLE).SetupCloseDelay(ErrorSeconds);
+        App.Services.Navigation.OpenHintDialog()
+            .SetImage(EHintImage.Error, BaseView.ERROR_COLOR)
+            .SetupText(LocalizationProvider.GetString(VIDEO_NOT_AVAILABLE))
+            .SetupCloseConditions(EHintCloseConditions.Delay)
+            .SetupCloseDelay(ErrorSeconds)
+            .SetTextOffset(new Insets(Left: 7, Right: 15, Top: 15, Bottom: 37));
     }
 }
 

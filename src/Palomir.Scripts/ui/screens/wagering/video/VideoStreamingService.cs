@@ -80,8 +80,13 @@ public sealed class VideoStreamingService
             PlayStreamVideo(result.ResponseModel.RcnLiveVideoLink);
     }
 
+    /// <summary>An answer without a link opens nothing, and the views keep their loading state.</summary>
     private void PlayStreamVideo(string? url)
     {
+        if (string.IsNullOrEmpty(url))
+            return;
+
+        // The address goes to the media decoder, which would also read a local file or another protocol.
         if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))
             Fail("The live video link is not a web address.");
         else if (address != _player.Address)

@@ -85,8 +85,8 @@ public sealed class LiveVideoTests : LobbyStage
     }
 
     [Theory]
-    [InlineData("run-race", "This race is official")]
-    [InlineData("cancel-race", "This race is cancelled")]
+    [InlineData("run-race", "This race is over")]
+    [InlineData("cancel-race", "This race is over")]
     public void TheEndOfTheRaceLeavesFullScreenAndSaysWhy(string control, string news)
     {
         Play();
@@ -106,7 +106,6 @@ public sealed class LiveVideoTests : LobbyStage
     [Theory]
     [InlineData("""{"rcnLiveVideoLink":"file:///etc/passwd"}""")]
     [InlineData("""{"rcnLiveVideoLink":"-version"}""")]
-    [InlineData("{}")]
     public void OnlyAWebAddressIsOpened(string answer)
     {
         Driver.Sandbox.Garble(Link, answer);
@@ -115,6 +114,22 @@ public sealed class LiveVideoTests : LobbyStage
 
         Driver.See(Unavailable);
         Assert.Empty(Driver.Host.Videos);
+    }
+
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("""{"rcnLiveVideoLink":""}""")]
+    public void AnAnswerWithoutALinkOpensNothingAndKeepsLoading(string answer)
+    {
+        Driver.Sandbox.Garble(Link, answer);
+
+        TapControl("Play");
+        Driver.WaitUntil(() => Driver.Sandbox.CallsTo(Link).Count == 1);
+        Driver.Advance(2);
+
+        Assert.Empty(Driver.Host.Videos);
+        Assert.False(Driver.Sees(Unavailable));
+        Assert.True(App.Services.VideoStreaming is { IsStreamPlaybackStarted: true, IsLoading: true });
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Palomir.Sandbox.Accounts;
 using Palomir.Scripts.UI.Screens.Lobby;
 using Palomir.Scripts.UI.Wagering;
@@ -149,6 +150,21 @@ public sealed class LobbyScreenTests : LobbyStage
             Assert.Equal((bets[expected], 0), (front.CurrentBetModel, front.Node.Rotation));
         }
 
+        // Pushed toward the older page, the pager glides back; at each step the front card tilts by its share of a page,
+        // while the card behind rises and grows by the same share of their steps.
+        var visuals = Driver.Find<LobbyBetScrollerVisuals>();
+        var pager = front.Node.GetInParent<ScrollRectPages>()!;
+        var behind = visuals.Node.GetAllInChildren<BetViewItem>().Single(card => card != front).Node.Parent!;
+        var (position, scale) = (behind.AnchoredPosition, behind.Scale.X);
+        pager.NormalizedPosition = 1;
+        Driver.Step();
+        float offset = (pager.NormalizedPosition - 0.5f) * 2;
+        Assert.Equal(0.5f, offset, 0.001f);
+        Assert.Equal(visuals.RotationAngle * offset, front.Node.Rotation, 0.001f);
+        Assert.Equal(position.Y + visuals.MoveOffset * offset, behind.AnchoredPosition.Y, 0.001f);
+        Assert.Equal(scale + visuals.ScaleOffset * offset, behind.Scale.X, 0.001f);
+        Driver.Settle();
+
         IBetModel Bet((string Code, string Horses) pick)
         {
             Driver.Advance(1);
@@ -163,22 +179,34 @@ public sealed class LobbyScreenTests : LobbyStage
         Driver.Capture("LobbyScreen.guest");
         Assert.DoesNotContain(Driver.All<Label>(), label => label.PlainText is "Up to $100 on us" or "$0.00");
 
-        Driver.Tap("Terms");
+        // A failed request only gives the button back.
+        var terms = Driver.Find<WebLoadingButton>(button => button.Caption.Label.PlainText == "Terms");
+        Sandbox.Fail("getPromoRewardsCodeDetails");
+        Driver.Tap(terms);
+        Driver.WaitUntil(() => Sandbox.CallsTo("getPromoRewardsCodeDetails").Count == 1 && !terms.IsLoading);
+        Driver.Settle();
+        Assert.Null(UIManager.DialogManager.CurrentView);
+
+        Sandbox.Delay("getPromoRewardsCodeDetails", 1);
+        Driver.Tap(terms);
+        Assert.True(terms.IsLoading);
         Driver.Find<TCDialog>();
+        var answer = JsonNode.Parse(Sandbox.LastCall("getPromoRewardsCodeDetails").Answer!)!;
+        Driver.See((string)answer["description"]!);
+        Driver.See((string)answer["terms_and_conditions"]!);
+        Assert.False(terms.IsLoading);
         Driver.Capture("TCDialog.promotion");
         Assert.Equal("GET30", (string?)Sandbox.LastCall("getPromoRewardsCodeDetails").Json["promo_code"]);
     }
 
     [Fact]
-    public void TheGuestOfferGoesOnceTheIdentityIsVerified()
+    public void ALobbyOpenedForAVerifiedUserOffersTheDepositMatchInsteadOfTheGuestOffer()
     {
         Driver.LogIn(DemoAccounts.Free);
-        Driver.Tap("Larch Park");
-        Driver.Find<RaceInfoScreen>();
+        Driver.See("Claim $30");
+        Driver.LogOut();
 
-        App.Model.User.RegisteredKyc = true;
-        Driver.Press(Key.Escape);
-
+        Driver.LogIn();
         Driver.See("Up to $100 on us");
         Assert.DoesNotContain("Claim $30", TextOf(Screen!));
     }
@@ -194,16 +222,27 @@ public sealed class LobbyScreenTests : LobbyStage
         leveling.ParseLeveling(new(1, "Bronze", level + 2, ToNextLevelExp: 50, TotalExp: 50));
         Driver.Advance(0.6f);
         Assert.Equal([$"{level + 1}"], TextsOf(ring));
+
+        // A level gained while the ring turns waits for the next update.
+        leveling.ParseLeveling(new(1, "Bronze", level + 3, ToNextLevelExp: 75, TotalExp: 25));
         Driver.Settle();
-        Assert.Equal(($"{level + 2}", 0.5f), (TextsOf(ring).Single(), ring.Fill));
+        Assert.Equal(($"{level + 2}", 0.25f), (TextsOf(ring).Single(), ring.Fill));
+
+        leveling.ParseLeveling(new(1, "Bronze", level + 3, ToNextLevelExp: 50, TotalExp: 50));
+        Driver.Settle();
+        Assert.Equal(($"{level + 3}", 0.5f), (TextsOf(ring).Single(), ring.Fill));
     }
 
     [Fact]
-    public void AnIdleLobbyNeitherDrawsNorAllocatesAndALongOneLoadsOnlyWhatIsInSight()
+    public void AnIdleLobbyNeitherDrawsNorAllocatesAndALongOneFetchesEachTracksPictureOnce()
     {
         Sandbox.Control("tracks", new { count = 40 });
         Driver.LogIn();
-        Assert.InRange(Sandbox.CallsTo("/media/tracks").Count, 4, 20);
+        Driver.Settle();
+        var pictures = Sandbox.CallsTo("/media/tracks").Select(call => call.Path).ToList();
+        var tracks = Lobby.ActiveRaces.Concat(Lobby.PendingRaces).Select(race => race.LobbyData.TrackImageURL).Distinct();
+        Assert.Equal(tracks.Count(), pictures.Count);
+        Assert.Equal(pictures.Count, pictures.Distinct().Count());
 
         var list = OpenRows[0].Node.GetInParent<ScrollView>()!;
         list.Offset = list.Range;

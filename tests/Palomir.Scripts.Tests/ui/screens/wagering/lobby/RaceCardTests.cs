@@ -75,6 +75,26 @@ public sealed class RaceCardTests : LobbyStage
         Assert.Null(UIManager.DialogManager.CurrentView);
     }
 
+    [Theory]
+    [InlineData(-1, true, false)]
+    [InlineData(0, false, false)]
+    [InlineData(1, false, true)]
+    public void TheTabHeaderGivesWayToItsPinnedCopyOnceScrolledPastItsTop(float past, bool header, bool copy)
+    {
+        OpenCard("LAR");
+        Node[] headers = [.. Screen!.Node.GetAllInChildren<ScrollRectPageProxyComponent>(includeInactive: true)
+            .Select(tab => tab.Node.Parent!.Parent!).Distinct()];
+        var inContent = headers.Single(node => node.Parent!.Parent == Scroll.Content);
+        var pinned = headers.Single(node => node != inContent);
+        var content = Scroll.Content;
+        float top = (content.WorldRect.Max.Y - inContent.Parent!.WorldRect.Max.Y) * content.Width / content.WorldRect.Width;
+
+        Scroll.Offset = top + past;
+        Driver.Step();
+
+        Assert.Equal((header, copy), (inContent.ActiveSelf, pinned.ActiveSelf));
+    }
+
     [Fact]
     public void WhatARaceLacksReadsAsNotAvailableExceptTheSuperHigh5()
     {
@@ -145,11 +165,12 @@ public sealed class RaceCardTests : LobbyStage
         Assert.Equal(Screen!.Node.WorldRect.Min.Y, Scroll.Node.WorldRect.Min.Y, 0.5f);
     }
 
+    // A cancelled race is over too: the card tells of both, the end of the race on top.
     [Theory]
-    [InlineData("LAR", "run-race", "This race is official", "Back to the races")]
-    [InlineData("LAR", "cancel-race", "This race is cancelled", "Back to the races")]
-    [InlineData("WRE", "advance-race", "has just opened", "See open races")]
-    public void ATurnInTheRacesLifeIsToldOnceAndLeadsToTheLobby(string track, string control, string news, string button)
+    [InlineData("LAR", "run-race", "This race is over", "Back to the races", 1)]
+    [InlineData("LAR", "cancel-race", "This race is over", "Back to the races", 2)]
+    [InlineData("WRE", "advance-race", "has just opened", "See open races", 1)]
+    public void ATurnInTheRacesLifeIsToldAndLeadsToTheLobby(string track, string control, string news, string button, int dialogs)
     {
         App.Services.Navigation.Lobby.OpenRaceInfoScreen(CurrentRace(track));
         Driver.Settle();
@@ -157,12 +178,71 @@ public sealed class RaceCardTests : LobbyStage
         Driver.FastForward(TimeSpan.FromSeconds(45));
         Driver.See(news);
         Driver.Capture($"RaceInfoScreen.{control}");
-        Assert.Single(UIManager.DialogManager.History);
+        Assert.Equal(dialogs, UIManager.DialogManager.History.Count);
+        Assert.Contains(news, TextOf(UIManager.DialogManager.CurrentView!));
 
         Driver.Tap(button);
         Driver.Settle();
         Assert.IsType<LobbyScreen>(Screen);
         Assert.Empty(UIManager.DialogManager.History);
+    }
+
+    [Fact]
+    public void ALogOutUnderTheRacesEndDoesNotOpenTheLobby()
+    {
+        App.Services.Navigation.Lobby.OpenRaceInfoScreen(CurrentRace("LAR"));
+        Driver.Settle();
+        Sandbox.Control("run-race", new { track = "LAR" });
+        Driver.FastForward(TimeSpan.FromSeconds(45));
+        Driver.See("This race is over");
+
+        Driver.LogOut();
+        Driver.Settle();
+        Assert.Empty(UIManager.DialogManager.History);
+        Assert.DoesNotContain(UIManager.ScreenManager.History, screen => screen is LobbyScreen or RaceInfoScreen);
+    }
+
+    [Fact]
+    public void AnotherRaceTakesTheCardToItsTopOnTheSameTab()
+    {
+        OpenCard("LAR");
+        var card = Driver.Find<RaceInfoScreen>();
+        Assert.Equal("", card.TopBarControls.TopBarOptions.ScreenName);
+        Driver.Tap("My bets (0)");
+        Driver.Settle();
+        Scroll.Offset = 200;
+
+        App.Services.Navigation.Lobby.OpenRaceInfoScreen(CurrentRace("SAL"));
+        Driver.Settle();
+        var pager = Driver.Find<RaceScreenContentSizeAdjuster>().Node.GetInChildren<ScrollRectPages>()!;
+        Assert.Equal((card, "SAL", 0f, 1), (Screen, card.SelectedRace!.BasicData.RaceId.TrackId, Scroll.Offset, pager.Page));
+    }
+
+    [Fact]
+    public void ATrackPictureThatFailsToLoadLeavesTheOneShownAndStopsItsSpinner()
+    {
+        OpenCard("LAR");
+        var track = Driver.Find<TrackImageComponent>();
+        var picture = track.Node.Get<Picture>()!;
+        Driver.WaitUntil(() => picture.Image != null);
+        var shown = picture.Image;
+        Assert.Equal(shown!.Size.X / shown.Size.Y, track.Node.GetInParent<VideoBlock>()!.Node.Get<LayoutElement>()!.AspectRatio);
+
+        var race = CurrentRace("LAR");
+        var data = (RaceLobbyDataModel)race.LobbyData;
+        string missing = data.TrackImageURL!.Replace("LAR.svg", "NONE.svg");
+        data.Update(new WageringLobbyRaceDetails
+        {
+            IsCurrentRace = data.IsCurrent,
+            SessionDate = data.SessionDate,
+            TrackImageURL = missing,
+        });
+        Poll(race);
+        Driver.WaitUntil(() => Sandbox.CallsTo("NONE.svg").Count == 1);
+        Driver.Settle();
+
+        Assert.Same(shown, picture.Image);
+        Assert.DoesNotContain(track.Node.Parent!.GetAllInChildren<NewLoadingCircle>(), spinner => spinner.Node.IsActive);
     }
 
     [Fact]
