@@ -12,15 +12,15 @@ public interface IRaceNotificationsControls
 /// <summary>The subscription to one race. Its id stays on the device.</summary>
 public sealed class RaceNotifications : CachedSubscription, IRaceNotificationsControls
 {
-    private readonly IRaceModel _race;
+    private IRaceModel _race = null!;
 
-    public RaceNotifications(IRaceModel race)
+    public INotificationModel RaceStatus { get; private set; } = null!;
+
+    public void InitializeDependencies(IRaceModel race)
     {
         _race = race;
         RaceStatus = Bind(new RaceNotificationsRequestEntity(race), new RaceNotificationUnsubscribeRequestentity(this));
     }
-
-    public INotificationModel RaceStatus { get; }
 
     public override string RaceNotificationsKey =>
         $"NOTIFY_RACE_{_race.BasicData.RaceId.RaceNumber}_{_race.BasicData.RaceId.TrackId}_{_race.LobbyData.SessionDate}";
