@@ -51,7 +51,8 @@ public sealed class RaceTests : RaceDayTest
         Assert.Equal([added, next], race.SubsequentRaces);
         Assert.Equal((30, race.LobbyData.CardStatus), (added.LobbyData.RaceNumber, added.LobbyData.CardStatus));
         Assert.Contains(
-            Driver.Logged, entry => entry.Message.Contains($"Unable to find track NOWHERE. Calling from race {race.BasicData.RaceId}"));
+            Driver.Logged,
+            entry => entry.Message.Contains($"Unable to find track NOWHERE. Calling from race {race.BasicData.RaceId}"));
         Assert.Equal(0, updates);
 
         Sandbox.Garble("raceData", "{}");
@@ -67,7 +68,8 @@ public sealed class RaceTests : RaceDayTest
         LogIn();
         IRaceTrackModel track = Lobby.Tracks["LAR"];
         int count = track.AllRAces.Count;
-        var race = new RaceContainer(new WageringLobbyRaceDetails { TrackID = "LAR", RaceNumber = 30, SessionDate = Lobby.SessionDate });
+        var race = new RaceContainer(
+            new WageringLobbyRaceDetails { TrackID = "LAR", RaceNumber = 30, SessionDate = Lobby.SessionDate });
         TransactionInfo ticket = new()
         {
             TransactionType = "Bet",
