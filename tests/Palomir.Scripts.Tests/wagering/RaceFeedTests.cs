@@ -48,6 +48,23 @@ public sealed class RaceFeedTests : RaceDayTest
     }
 
     [Fact]
+    public void ARunnersKeyIsItsNumberItsLetterAndItsAlternateMark()
+    {
+        LogIn();
+        IRaceModel race = CurrentRace("LAR");
+        Sandbox.Garble("raceData", """
+            {"isTBrace":true,"TBrunnerData":[{"toteEntryNumber":2,"coupledHorse":"B","alternateHorse":true,"speedRating":5000},
+             {"toteEntryNumber":2,"alternateHorse":false},{"toteEntryNumber":3,"age":4}]}
+            """);
+
+        Send(race.DetailsRequest.SendRequestAwaitable());
+
+        Assert.Equal(
+            [("2BAE", 5000f, -1), ("2", -1f, -1), ("3", -1f, 4)],
+            race.AvailableHorses.Select(horse => (horse.HorseId, horse.PowerRating, horse.HorseAge)));
+    }
+
+    [Fact]
     public void ALaterLegsScratchesAlsoLandOnThisRacesRunnersButItsOddsOnlyOnItsOwn()
     {
         LogIn();
