@@ -60,6 +60,59 @@ public sealed class HorseModelTests
         Assert.Equal((0, 0f, 0, 0), (horse.HorseAge, horse.PowerRating, horse.SmartPickNumber, horse.HistoryStats.Count));
     }
 
+    [Fact]
+    public void AThoroughbredTakesTheFirstRecordOfEachPeriodAndNoRatings()
+    {
+        var runner = new ThoroughBredHorseInfoModel
+        {
+            HorseStats = [Stats("Lifetime", 12), Stats("Last 10 races", 3), Stats("Lifetime", 99)],
+            JockeyStats = [Stats($"{Year}", 40)],
+            TrainerStats = [null, Stats($"{Year}", 50)],
+        };
+
+        HistoryStats lifetime = new(runner, "Lifetime"), year = new(runner, $"{Year}");
+
+        Assert.Equal(
+            (12, 12.5f, -1, -1),
+            (lifetime.HorseHistoryFirsts, lifetime.HorseHistoryEarnings, lifetime.JockeyHistoryFirsts,
+                lifetime.TrainerHistoryStarts));
+        Assert.Equal(
+            (-1, -1f, 40, 50, 0f, 0f),
+            (year.HorseHistoryFirsts, year.HorseHistoryTopThreePercent, year.JockeyHistoryFirsts, year.TrainerHistoryFirsts,
+                year.JockeyUDR, year.TrainerUTR));
+    }
+
+    [Fact]
+    public void AStandardbredHasItsRatingsAndNoneForAMissingRecord()
+    {
+        var runner = new StandardBredHorseInfoModel { HorseStats = Stats(null, 7), JockeyStats = Stats(null, 2) };
+
+        HistoryStats stats = new(runner);
+
+        Assert.Equal(
+            (7, 2, 2.5f, -1, -1f),
+            (stats.HorseHistoryFirsts, stats.JockeyHistoryFirsts, stats.JockeyUDR, stats.TrainerHistoryFirsts, stats.TrainerUTR));
+    }
+
+    [Fact]
+    public void AMergeTakesEveryFigureThatWasSent()
+    {
+        HistoryStats held = new(
+            new StandardBredHorseInfoModel { HorseStats = Stats(null, 12), JockeyStats = Stats(null, 12) });
+        HistoryStats newer = new(new StandardBredHorseInfoModel { HorseStats = Stats(null, 0) with { Starts = -1 } });
+
+        held.Update(new Dictionary<HorseInfoPeriod, HistoryStats> { [HorseInfoPeriod.YTD] = newer }, HorseInfoPeriod.YTD);
+
+        Assert.Equal(
+            (0, 0.5f, 12, 12, 12.5f),
+            (held.HorseHistoryFirsts, held.HorseHistoryEarnings, held.HorseHistoryStarts, held.JockeyHistoryFirsts,
+                held.JockeyUDR));
+    }
+
+    /// <summary>A record whose figures are all the given number, earnings and ratings half a unit more.</summary>
+    private static HistoryStatsModel Stats(string? period, int figure) =>
+        new(period, figure + 0.5f, figure, figure, figure, figure, figure, figure, null, figure + 0.5f, figure + 0.5f);
+
     private static OddsWebModel Odds(string fractional, float decimalOdds) => new(1, fractional, Oa: 100, Od: decimalOdds);
 
     private static GeneralizedHorseModel Mockup(int number) =>
