@@ -1,3 +1,5 @@
+using Palomir.Sandbox.Accounts;
+
 namespace Palomir.Scripts.Tests.Wagering;
 
 public sealed class RaceFeedTests : RaceDayTest
@@ -24,6 +26,25 @@ public sealed class RaceFeedTests : RaceDayTest
         Assert.Same(
             Lobby.Tracks[track].AllRAces.Single(next => next.LobbyData.RaceNumber == number + 1), race.SubsequentRaces[0]);
         Assert.Equal(race.SubsequentRaces.Count, race.AvailableHorses.GroupedHorsesForSubsequentRaces.Count);
+    }
+
+    [Theory]
+    [InlineData(DemoAccounts.Free, "")]
+    [InlineData(DemoAccounts.Verified, "ON/")]
+    public void TheFeedsPathsEndWithTheCommunityWhenThereIsOne(string account, string community)
+    {
+        LogIn(account);
+        IRaceModel race = CurrentRace("LAR");
+        int number = race.BasicData.RaceId.RaceNumber;
+
+        Send(race.DetailsRequest.SendRequestAwaitable());
+        Send(race.PollerRequest.SendRequestAwaitable(["liveOdds", "scratches", "poolData"]));
+
+        WireCall data = Sandbox.LastCall("raceData"), poll = Sandbox.LastCall("racePoller");
+        Assert.Equal(("GET", $"/gen2/ui/v3/raceData/LAR/{number}/{community}", ""), (data.Method, data.Path, data.Body));
+        Assert.Equal(
+            ("POST", $"/gen2/ui/v3/racePoller/LAR/{number}/{community}", """{"fields":["liveOdds","scratches","poolData"]}"""),
+            (poll.Method, poll.Path, poll.Body));
     }
 
     [Fact]
