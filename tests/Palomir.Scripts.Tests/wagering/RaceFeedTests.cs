@@ -1,3 +1,5 @@
+using Palomir.Sandbox.Accounts;
+
 namespace Palomir.Scripts.Tests.Wagering;
 
 public sealed class RaceFeedTests : RaceDayTest
@@ -26,6 +28,25 @@ public sealed class RaceFeedTests : RaceDayTest
         Assert.Equal(race.SubsequentRaces.Count, race.AvailableHorses.GroupedHorsesForSubsequentRaces.Count);
     }
 
+    [Theory]
+    [InlineData(DemoAccounts.Free, "")]
+    [InlineData(DemoAccounts.Verified, "ON/")]
+    public void TheFeedsPathsEndWithTheCommunityWhenThereIsOne(string account, string community)
+    {
+        LogIn(account);
+        IRaceModel race = CurrentRace("LAR");
+        int number = race.BasicData.RaceId.RaceNumber;
+
+        Send(race.DetailsRequest.SendRequestAwaitable());
+        Send(race.PollerRequest.SendRequestAwaitable(["liveOdds", "scratches", "poolData"]));
+
+        WireCall data = Sandbox.LastCall("raceData"), poll = Sandbox.LastCall("racePoller");
+        Assert.Equal(("GET", $"/gen2/ui/v3/raceData/LAR/{number}/{community}", ""), (data.Method, data.Path, data.Body));
+        Assert.Equal(
+            ("POST", $"/gen2/ui/v3/racePoller/LAR/{number}/{community}", """{"fields":["liveOdds","scratches","poolData"]}"""),
+            (poll.Method, poll.Path, poll.Body));
+    }
+
     [Fact]
     public void ALaterAnswerRefreshesTheRunnersInPlace()
     {
@@ -45,6 +66,23 @@ public sealed class RaceFeedTests : RaceDayTest
             (name, "Late Rider", 0, -1), (horse.HorseRunnername, horse.JockeyFullname, horse.PowerRating, horse.HorseAge));
         Assert.Equal(0, horse.HistoryStats[HorseInfoPeriod.Lifetime].HorseHistoryStarts);
         Assert.Equal(yearStarts, horse.HistoryStats[HorseInfoPeriod.YTD].HorseHistoryStarts);
+    }
+
+    [Fact]
+    public void ARunnersKeyIsItsNumberItsLetterAndItsAlternateMark()
+    {
+        LogIn();
+        IRaceModel race = CurrentRace("LAR");
+        Sandbox.Garble("raceData", """
+            {"isTBrace":true,"TBrunnerData":[{"toteEntryNumber":2,"coupledHorse":"B","alternateHorse":true,"speedRating":5000},
+             {"toteEntryNumber":2,"alternateHorse":false},{"toteEntryNumber":3,"age":4}]}
+            """);
+
+        Send(race.DetailsRequest.SendRequestAwaitable());
+
+        Assert.Equal(
+            [("2BAE", 5000f, -1), ("2", -1f, -1), ("3", -1f, 4)],
+            race.AvailableHorses.Select(horse => (horse.HorseId, horse.PowerRating, horse.HorseAge)));
     }
 
     [Fact]

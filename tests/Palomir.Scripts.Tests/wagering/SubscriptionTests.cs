@@ -30,6 +30,20 @@ public sealed class SubscriptionTests : RaceDayTest
     }
 
     [Fact]
+    public void TheLobbySubscriptionIsThatOfTheLobbysRaceDay()
+    {
+        LobbyNotification notifications = Lobby.Notifications;
+        Assert.Equal("NOTIFY_RACES_OPEN_19700101", notifications.RaceNotificationsKey);
+        Cache["NOTIFY_RACES_OPEN_19700101"] = "42";
+        Assert.Equal((true, 42), (notifications.RaceOpenNotificationStatus.Status, notifications.NotificationId));
+
+        LogIn();
+
+        Assert.Equal($"NOTIFY_RACES_OPEN_{Lobby.SessionDate}", notifications.RaceNotificationsKey);
+        Assert.Equal((false, -1), (notifications.RaceOpenNotificationStatus.Status, notifications.NotificationId));
+    }
+
+    [Fact]
     public void OnlyOtherDaysSubscriptionsAreClearedAndOnlyOnce()
     {
         LogIn();

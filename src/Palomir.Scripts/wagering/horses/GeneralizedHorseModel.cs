@@ -98,7 +98,7 @@ public class GeneralizedHorseModel : BaseHorseModel
     {
         GeneralizedHorseModel horse = GetMockupById(info.ToteEntryNumber, info.RunnerName, breed, info.Color);
         horse._isHorseScratched[raceNumber] = info.IsScratched;
-        horse.HorseId = info.ProgramNumber ?? horse.HorseId;
+        horse.HorseId = info.ProgramNumber ?? "";
         return horse;
     }
 

@@ -8,15 +8,14 @@ public sealed class HistoryStats
 {
     private static readonly HistoryStatsModel Missing = new(null, -1, -1, -1, -1, -1, -1, -1, null, -1, -1);
 
-    private HistoryStatsModel _horse, _jockey, _trainer;
-
     public HistoryStats(ThoroughBredHorseInfoModel runner, string period)
     {
-        _horse = Find(runner.HorseStats);
+        HorseFigures = Block.Of(Find(runner.HorseStats));
+        JockeyFigures = Block.Of(Find(runner.JockeyStats));
+        TrainerFigures = Block.Of(Find(runner.TrainerStats));
 
         // Driver and trainer ratings belong to harness racing.
-        _jockey = Find(runner.JockeyStats) with { Udr = 0 };
-        _trainer = Find(runner.TrainerStats) with { Utr = 0 };
+        (JockeyUDR, TrainerUTR) = (0, 0);
 
         HistoryStatsModel Find(HistoryStatsModel?[]? records) =>
             records?.FirstOrDefault(record => record?.StatName == period) ?? Missing;
@@ -24,59 +23,86 @@ public sealed class HistoryStats
 
     public HistoryStats(StandardBredHorseInfoModel runner)
     {
-        _horse = runner.HorseStats ?? Missing;
-        _jockey = runner.JockeyStats ?? Missing;
-        _trainer = runner.TrainerStats ?? Missing;
+        HorseFigures = Block.Of(runner.HorseStats ?? Missing);
+        JockeyFigures = Block.Of(runner.JockeyStats ?? Missing);
+        TrainerFigures = Block.Of(runner.TrainerStats ?? Missing);
+        JockeyUDR = (runner.JockeyStats ?? Missing).Udr;
+        TrainerUTR = (runner.TrainerStats ?? Missing).Utr;
     }
 
-    public float HorseHistoryEarnings => _horse.Earned;
-    public int HorseHistoryWinPercent => _horse.WinPerc;
-    public float HorseHistoryTopThreePercent => _horse.Top3Perc;
-    public int HorseHistoryFirsts => _horse.Firsts;
-    public int HorseHistorySeconds => _horse.Seconds;
-    public int HorseHistoryThirds => _horse.Thirds;
-    public int HorseHistoryStarts => _horse.Starts;
-
-    public float JockeyHistoryEarnings => _jockey.Earned;
-    public int JockeyHistoryWinPercent => _jockey.WinPerc;
-    public float JockeyHistoryTopThreePercent => _jockey.Top3Perc;
-    public int JockeyHistoryFirsts => _jockey.Firsts;
-    public int JockeyHistorySeconds => _jockey.Seconds;
-    public int JockeyHistoryThirds => _jockey.Thirds;
-    public int JockeyHistoryStarts => _jockey.Starts;
-    public float JockeyUDR => _jockey.Udr;
-
-    public float TrainerHistoryEarnings => _trainer.Earned;
-    public int TrainerHistoryWinPercent => _trainer.WinPerc;
-    public float TrainerHistoryTopThreePercent => _trainer.Top3Perc;
-    public int TrainerHistoryFirsts => _trainer.Firsts;
-    public int TrainerHistorySeconds => _trainer.Seconds;
-    public int TrainerHistoryThirds => _trainer.Thirds;
-    public int TrainerHistoryStarts => _trainer.Starts;
-    public float TrainerUTR => _trainer.Utr;
+    public float HorseHistoryEarnings { get; set; }
+    public int HorseHistoryWinPercent { get; set; }
+    public float HorseHistoryTopThreePercent { get; set; }
+    public int HorseHistoryFirsts { get; set; }
+    public int HorseHistorySeconds { get; set; }
+    public int HorseHistoryThirds { get; set; }
+    public int HorseHistoryStarts { get; set; }
+    public float JockeyHistoryEarnings { get; set; }
+    public int JockeyHistoryWinPercent { get; set; }
+    public float JockeyHistoryTopThreePercent { get; set; }
+    public int JockeyHistoryFirsts { get; set; }
+    public int JockeyHistorySeconds { get; set; }
+    public int JockeyHistoryThirds { get; set; }
+    public int JockeyHistoryStarts { get; set; }
+    public float JockeyUDR { get; set; }
+    public float TrainerHistoryEarnings { get; set; }
+    public int TrainerHistoryWinPercent { get; set; }
+    public float TrainerHistoryTopThreePercent { get; set; }
+    public int TrainerHistoryFirsts { get; set; }
+    public int TrainerHistorySeconds { get; set; }
+    public int TrainerHistoryThirds { get; set; }
+    public int TrainerHistoryStarts { get; set; }
+    public float TrainerUTR { get; set; }
 
     /// <summary>Takes the figures that a newer copy of the runner holds for the period, and keeps those it lacks.</summary>
     public void Update(IReadOnlyDictionary<HorseInfoPeriod, HistoryStats> newer, HorseInfoPeriod period)
     {
         if (!newer.TryGetValue(period, out HistoryStats? stats))
             return;
-        _horse = Merge(_horse, stats._horse);
-        _jockey = Merge(_jockey, stats._jockey);
-        _trainer = Merge(_trainer, stats._trainer);
+        HorseFigures = Block.Latest(HorseFigures, stats.HorseFigures);
+        JockeyFigures = Block.Latest(JockeyFigures, stats.JockeyFigures);
+        JockeyUDR = Block.Latest(JockeyUDR, stats.JockeyUDR);
+        TrainerFigures = Block.Latest(TrainerFigures, stats.TrainerFigures);
+        TrainerUTR = Block.Latest(TrainerUTR, stats.TrainerUTR);
     }
 
-    private static HistoryStatsModel Merge(HistoryStatsModel held, HistoryStatsModel newer) => held with
+    private Block HorseFigures
     {
-        Earned = Latest(held.Earned, newer.Earned),
-        WinPerc = Latest(held.WinPerc, newer.WinPerc),
-        Top3Perc = Latest(held.Top3Perc, newer.Top3Perc),
-        Firsts = Latest(held.Firsts, newer.Firsts),
-        Seconds = Latest(held.Seconds, newer.Seconds),
-        Thirds = Latest(held.Thirds, newer.Thirds),
-        Starts = Latest(held.Starts, newer.Starts),
-        Udr = Latest(held.Udr, newer.Udr),
-        Utr = Latest(held.Utr, newer.Utr),
-    };
+        get => new(HorseHistoryEarnings, HorseHistoryWinPercent, HorseHistoryTopThreePercent, HorseHistoryFirsts,
+            HorseHistorySeconds, HorseHistoryThirds, HorseHistoryStarts);
+        set => (HorseHistoryEarnings, HorseHistoryWinPercent, HorseHistoryTopThreePercent, HorseHistoryFirsts,
+            HorseHistorySeconds, HorseHistoryThirds, HorseHistoryStarts) = value;
+    }
 
-    private static T Latest<T>(T held, T newer) where T : INumber<T> => newer >= T.Zero ? newer : held;
+    private Block JockeyFigures
+    {
+        get => new(JockeyHistoryEarnings, JockeyHistoryWinPercent, JockeyHistoryTopThreePercent, JockeyHistoryFirsts,
+            JockeyHistorySeconds, JockeyHistoryThirds, JockeyHistoryStarts);
+        set => (JockeyHistoryEarnings, JockeyHistoryWinPercent, JockeyHistoryTopThreePercent, JockeyHistoryFirsts,
+            JockeyHistorySeconds, JockeyHistoryThirds, JockeyHistoryStarts) = value;
+    }
+
+    private Block TrainerFigures
+    {
+        get => new(TrainerHistoryEarnings, TrainerHistoryWinPercent, TrainerHistoryTopThreePercent, TrainerHistoryFirsts,
+            TrainerHistorySeconds, TrainerHistoryThirds, TrainerHistoryStarts);
+        set => (TrainerHistoryEarnings, TrainerHistoryWinPercent, TrainerHistoryTopThreePercent, TrainerHistoryFirsts,
+            TrainerHistorySeconds, TrainerHistoryThirds, TrainerHistoryStarts) = value;
+    }
+
+    /// <summary>The seven figures of a horse, a jockey or a trainer, in the order in which every block declares them.</summary>
+    private readonly record struct Block(
+        float Earned, int WinPercent, float TopThreePercent, int Firsts, int Seconds, int Thirds, int Starts)
+    {
+        public static Block Of(HistoryStatsModel record) => new(
+            record.Earned, record.WinPerc, record.Top3Perc, record.Firsts, record.Seconds, record.Thirds, record.Starts);
+
+        /// <summary>Each figure of the newer block that was sent (0 or more), and the held one otherwise.</summary>
+        public static Block Latest(Block held, Block newer) => new(
+            Latest(held.Earned, newer.Earned), Latest(held.WinPercent, newer.WinPercent),
+            Latest(held.TopThreePercent, newer.TopThreePercent), Latest(held.Firsts, newer.Firsts),
+            Latest(held.Seconds, newer.Seconds), Latest(held.Thirds, newer.Thirds), Latest(held.Starts, newer.Starts));
+
+        public static T Latest<T>(T held, T newer) where T : INumber<T> => newer >= T.Zero ? newer : held;
+    }
 }

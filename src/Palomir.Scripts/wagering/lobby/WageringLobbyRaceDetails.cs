@@ -35,5 +35,5 @@ public sealed record WageringLobbyRaceDetails
 
     /// <summary>The race's key, or null when the row names no track or no race number.</summary>
     public RaceIdModel? ToRaceId() =>
-        !string.IsNullOrEmpty(TrackID) && RaceNumber is { } number ? new RaceIdModel(TrackID, number, SessionDate) : null;
+        TrackID is not null && RaceNumber is { } number ? new RaceIdModel(TrackID, number, SessionDate) : null;
 }

@@ -18,13 +18,17 @@ public abstract class CachedSubscription : INotificationIdModel, IRaceNotificati
     /// <summary>The cache key. It carries the session date, so a subscription lasts one race day.</summary>
     public abstract string RaceNotificationsKey { get; }
 
-    /// <summary>The subscription's id, or -1 when there is none.</summary>
+    /// <summary>The subscription's id, or -1 when there is none. A value that is not a number counts as none.</summary>
     public int SubscribedRaceNotifications
     {
         get => RacingText.ToInt(CacheModel.GetValueOrDefault(RaceNotificationsKey)) ?? NotSubscribed;
         set
         {
-            Store(RaceNotificationsKey, value >= 0 ? RacingText.Of(value) : null);
+            string key = RaceNotificationsKey;
+            SetCacheValue(key, value >= 0 ? RacingText.Of(value) : null);
+            Mirror(key);
+
+            // Saved at once: nothing saves the cache when the app closes, and without its id a subscription cannot end.
             Cache.SaveCurrentModel();
         }
     }
@@ -32,8 +36,13 @@ public abstract class CachedSubscription : INotificationIdModel, IRaceNotificati
     protected static IUserCacheService Cache => App.Services.UserCache;
     protected static UserCachedDataModel CacheModel => Cache.Model;
 
+    /// <summary>Sends a value just written to the cache model to the server mirror, for a key that has one.</summary>
+    protected virtual void Mirror(string key)
+    {
+    }
+
     /// <summary>Writes an id under the key, or removes the key when given none.</summary>
-    protected virtual void Store(string key, string? id)
+    protected static void SetCacheValue(string key, string? id)
     {
         if (id is null)
             CacheModel.Remove(key);
@@ -41,12 +50,15 @@ public abstract class CachedSubscription : INotificationIdModel, IRaceNotificati
             CacheModel[key] = id;
     }
 
-    /// <summary>Keeps the id in step with the two requests, and wraps them up for a toggle.</summary>
-    protected INotificationModel Bind(
-        BaseSubscribeNotificationRequestEntity subscribe, BaseUnsubscribeNotificationRequestEntity unsubscribe)
+    /// <summary>Keeps the id in step with the two requests.</summary>
+    protected void Wire(BaseSubscribeNotificationRequestEntity subscribe, BaseUnsubscribeNotificationRequestEntity unsubscribe)
     {
         subscribe.RequestFinishedWithResponseEvent += answer => SubscribedRaceNotifications = answer.NotificationCustomId;
         unsubscribe.RequestFinishedEvent += () => SubscribedRaceNotifications = NotSubscribed;
-        return new NotificationsWrapperModel(subscribe, unsubscribe, () => SubscribedRaceNotifications >= 0);
     }
+
+    /// <summary>The two requests wrapped up for a toggle.</summary>
+    protected INotificationModel Wrap(
+        BaseSubscribeNotificationRequestEntity subscribe, BaseUnsubscribeNotificationRequestEntity unsubscribe) =>
+        new NotificationsWrapperModel(subscribe, unsubscribe, () => SubscribedRaceNotifications >= 0);
 }

@@ -7,16 +7,23 @@ public sealed class LobbyNotification : CachedSubscription
 {
     private const string KeyPrefix = "NOTIFY_RACES_OPEN_";
 
-    public LobbyNotification() => RaceOpenNotificationStatus =
-        Bind(new AnyRaceNotificationsRequestEntity(), new AnyRaceNotificationUnsubscribeRequestEntity(this));
+    private readonly AnyRaceNotificationsRequestEntity _subscribeRaceNotificationsRequest = new();
+    private readonly AnyRaceNotificationUnsubscribeRequestEntity _unsubscribeRaceNotificationsRequest;
 
-    public INotificationModel RaceOpenNotificationStatus { get; }
+    public LobbyNotification()
+    {
+        _unsubscribeRaceNotificationsRequest = new AnyRaceNotificationUnsubscribeRequestEntity(this);
+        Wire(_subscribeRaceNotificationsRequest, _unsubscribeRaceNotificationsRequest);
+    }
+
+    public INotificationModel RaceOpenNotificationStatus =>
+        Wrap(_subscribeRaceNotificationsRequest, _unsubscribeRaceNotificationsRequest);
 
     public override string RaceNotificationsKey => KeyPrefix + App.Model.Lobby.SessionDate;
 
     /// <summary>
-    /// Forgets the subscriptions of race days that are not in the lobby. It runs after every balance refresh, so it neither
-    /// sends nor saves unless it finds one.
+    /// Forgets the subscriptions of race days that are not in the lobby. It runs each time the app reports its data loaded,
+    /// so it neither sends nor saves unless it finds one.
     /// </summary>
     public void ClearDeprecatedNotifications()
     {
@@ -31,14 +38,18 @@ public sealed class LobbyNotification : CachedSubscription
             return;
 
         foreach (string key in stale)
-            Store(key, null);
+        {
+            SetCacheValue(key, null);
+            if (key.StartsWith(KeyPrefix, StringComparison.Ordinal))
+                Mirror(key);
+        }
         Cache.SaveCurrentModel();
     }
 
-    protected override void Store(string key, string? id)
+    /// <summary>Sends the key's value in the cache model once, or "null" when the key has none.</summary>
+    protected override void Mirror(string key)
     {
-        base.Store(key, id);
-        if (key.StartsWith(KeyPrefix, StringComparison.Ordinal))
-            CacheModel.SetField.SendRequest(new SetCacheFieldInput(key, id ?? UserCachedDataModel.DeletedValue));
+        string value = CacheModel.GetValueOrDefault(key) ?? UserCachedDataModel.DeletedValue;
+        CacheModel.SetField.SendRequest(new SetCacheFieldInput(key, value));
     }
 }

@@ -16,10 +16,11 @@ public sealed class RaceDataRequestEntity(IRaceModel race) : BaseNetworkRequestE
 /// <summary>The path of a race's feed.</summary>
 public class RaceDataRequestModel(IRaceModel race) : IOrderedUrlRequestModel
 {
-    private readonly RaceIdModel _raceId = race.BasicData.RaceId;
+    private readonly string _trackId = race.BasicData.RaceId.TrackId;
+    private readonly int _raceId = race.BasicData.RaceId.RaceNumber;
     private readonly string? _community = App.Model.User.CommunityToken;
 
-    public object?[] GetUrlParameters() => [_raceId.TrackId, _raceId.RaceNumber, _community];
+    public object?[] GetUrlParameters() => [_trackId, _raceId, _community];
 }
 
 [CamelCaseJson]

@@ -97,7 +97,8 @@ public class RaceLobbyDataModel : IRaceLobbyDataSetter
     private void PromoteToPayout()
     {
         RaceStatus = ERaceStatus.Payout;
-        if (_race.BetList.AreAnyBetsPlaced())
+        // While its race is being built, the race has no bet list yet.
+        if (_race.BetList is { } bets && bets.AreAnyBetsPlaced())
             App.Model.User.Balance.UpdateBalanceAvoidExcessiveCalls();
     }
 }

@@ -18,12 +18,16 @@ public interface IWinningHorsesSetter
 /// <summary>The winners of a race or of one of its bets. They stay known once a results answer has named them.</summary>
 public sealed class WinningHorses : ListModel<GeneralizedHorseModel>, IWinningHorses, IWinningHorsesSetter
 {
+    private IRaceModel? _race;
+
     /// <summary>Never raised: a bet would answer it by fetching the very results that set its winners.</summary>
     public event Action? HorsesUpdatedEvent { add { } remove { } }
 
     GeneralizedHorseModel? IWinningHorses.this[int index] => Items.ElementAtOrDefault(index);
 
     public void SetWinningHorses(IEnumerable<GeneralizedHorseModel>? horses) => Items = [.. horses ?? Items];
+
+    public void Initialize(IRaceModel race) => _race = race;
 }
 
 /// <summary>The winners of a bet on the statement.</summary>

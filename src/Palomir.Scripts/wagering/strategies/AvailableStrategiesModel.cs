@@ -12,18 +12,19 @@ public interface IAvailableStrategiesModel : IReadOnlyList<StrategyModel>
 /// <inheritdoc cref="IAvailableStrategiesModel"/>
 public sealed class AvailableStrategiesModel : ListModel<StrategyModel>, IAvailableStrategiesModel
 {
-    private readonly IRaceModel _race;
-    private readonly BetBundlesRequestEntity _retrieveBetBundles;
+    private IRaceModel _race = null!;
+    private BetBundlesRequestEntity _retrieveBetBundles = null!;
 
-    public AvailableStrategiesModel(IRaceModel race)
+    public bool AreBundlesDownloaded { get; private set; }
+    public IRequestEntityControls RetrieveBetBundles => _retrieveBetBundles;
+
+    /// <summary>Binds the model to its race. The race calls it once, when its own parts exist.</summary>
+    public void InitializeDependencies(IRaceModel race)
     {
         _race = race;
         _retrieveBetBundles = new BetBundlesRequestEntity(race);
         _retrieveBetBundles.RequestFinishedWithResponseEvent += UpdateWithBetBundles;
     }
-
-    public bool AreBundlesDownloaded { get; private set; }
-    public IRequestEntityControls RetrieveBetBundles => _retrieveBetBundles;
 
     /// <summary>Lists the pools that are new. A known pool keeps its limits and only opens or closes.</summary>
     public void UpdateWithPoolDataDetails(PoolDataModel? pools)
