@@ -87,8 +87,14 @@ public sealed class DisplayTests : WidgetStage
             Assert.Equal(lefts[0] + 1, lefts[1], tolerance: 0.001f);
         }
 
+        var other = new Node("Other");
+        animator.Node.Containing(other);
         animator.StopAnimation();
         Assert.Empty(animator.Node.Children);
+
+        animator.Node.Containing(other = new Node("Other"));
+        animator.StopAnimation();
+        Assert.Equal([other], animator.Node.Children);
     }
 
     [Theory]

@@ -1,7 +1,7 @@
 namespace Palomir.Scripts.UI.Components;
 
 /// <summary>
-/// Covers its node with a gradient that drifts left without end. The node needs a mask, and no children of its own.
+/// Covers its node with a gradient that drifts left without end. The node needs a mask; stopping empties it of every child.
 /// </summary>
 public sealed class GradientAnimatorComponent(float animationPeriod = 5) : Component
 {
@@ -21,9 +21,14 @@ public sealed class GradientAnimatorComponent(float animationPeriod = 5) : Compo
         AddBand("Gradient2", MirrorGradientEffect(gradient)).Seek(0);
     }
 
+    /// <summary>Takes every child of the node away with the bands, last first.</summary>
     public void StopAnimation()
     {
-        _bands.ForEach(band => band.DestroyNow());
+        if (_bands.Count == 0)
+            return;
+
+        for (int i = Node.Children.Count - 1; i >= 0; i--)
+            Node.Children[i].DestroyNow();
         _bands.Clear();
     }
 
