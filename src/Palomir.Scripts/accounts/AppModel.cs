@@ -12,24 +12,38 @@ namespace Palomir.Scripts.Model.Accounts;
 /// <remarks>It is built before the services, so no child's constructor may use one.</remarks>
 public sealed class AppModel
 {
-    public AppModel() => App.ApplicationStartEvent += Initialize;
+    /// <remarks>The start hook is added before the user and lobby exist, as the first of the start event's handlers.</remarks>
+    public AppModel()
+    {
+        UserStatus = new UserStatusModel();
+        AuthToken = new UserLoginModel();
+        Gamification = new GamificationModel();
+        App.ApplicationStartEvent += Initialize;
+        User = new UserModel();
+        Lobby = AppConfiguration.IsStage ? new LobbyManagerDevService() : new LobbyManagerService();
+        Support = new QuestionsAndAnswersModel();
+        KYC = new KycModel();
+        Funding = new FundingModel();
+        MoneyTransactionHistory = new TransactionHistoryModel(EBetType.Money);
+        CoinTransactionHistory = new TransactionHistoryModel(EBetType.Coins);
+        Preferences = new PersonalSettingsModel();
+        AccountBoosters = new AccountBoostersModel();
+        Promotions = [];
+    }
 
-    public UserStatusModel UserStatus { get; } = new();
-    public UserLoginModel AuthToken { get; } = new();
-    public GamificationModel Gamification { get; } = new();
-    public UserModel User { get; } = new();
-
-    public LobbyManagerService Lobby { get; } =
-        AppConfiguration.IsStage ? new LobbyManagerDevService() : new LobbyManagerService();
-
-    public QuestionsAndAnswersModel Support { get; } = new();
-    public KycModel KYC { get; } = new();
-    public FundingModel Funding { get; } = new();
-    public ITransactionHistoryDisplayModel MoneyTransactionHistory { get; } = new TransactionHistoryModel(EBetType.Money);
-    public ITransactionHistoryDisplayModel CoinTransactionHistory { get; } = new TransactionHistoryModel(EBetType.Coins);
-    public PersonalSettingsModel Preferences { get; } = new();
-    public AccountBoostersModel AccountBoosters { get; } = new();
-    public PromotionsList Promotions { get; } = [];
+    public UserModel User { get; }
+    public UserStatusModel UserStatus { get; }
+    public UserLoginModel AuthToken { get; }
+    public LobbyManagerService Lobby { get; }
+    public QuestionsAndAnswersModel Support { get; }
+    public KycModel KYC { get; }
+    public FundingModel Funding { get; }
+    public ITransactionHistoryDisplayModel MoneyTransactionHistory { get; }
+    public ITransactionHistoryDisplayModel CoinTransactionHistory { get; }
+    public PersonalSettingsModel Preferences { get; }
+    public AccountBoostersModel AccountBoosters { get; }
+    public GamificationModel Gamification { get; }
+    public PromotionsList Promotions { get; }
 
     // This order is the order in which the children hear of a log-in, a log-out or a pause.
     private void Initialize()

@@ -1,4 +1,6 @@
 using Palomir.Sandbox.Accounts;
+using Palomir.Scripts.UI.Screens.Entry;
+using Palomir.Scripts.UI.Screens.Lobby;
 
 namespace Palomir.Scripts.Tests.Accounts;
 
@@ -76,7 +78,7 @@ public sealed class SessionTests
     }
 
     [Fact]
-    public void ARestartLogsInFromTheCacheWithOneRequestHoweverOftenTapped()
+    public void ARestartLogsInFromTheCacheAndASecondTapSendsTheLoginAnew()
     {
         using var app = new AppDriver();
         app.LogIn();
@@ -87,9 +89,39 @@ public sealed class SessionTests
         App.Services.Login.ProceedLoginFlow();
         App.Services.Login.ProceedLoginFlow();
 
-        app.WaitUntil(() => App.Model.User.Balance.MoneyAmount == 250);
-        Assert.Equal(2, app.Sandbox.CallsTo(Token).Count);
+        app.WaitUntil(() => UIManager.ScreenManager.CurrentView is LobbyScreen, what: "the lobby");
+        Assert.Single(UIManager.ScreenManager.History);
+        Assert.Equal(250, App.Model.User.Balance.MoneyAmount);
+        Assert.Equal(3, app.Sandbox.CallsTo(Token).Count);
         Assert.Equal($"grant_type=refresh_token&refresh_token={stored}&device_id=test-device", app.Sandbox.LastCall(Token).Body);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheLogInButtonAsksForThePasswordWithoutACallForANewDeviceOrAStoredTokenWithoutEmail(bool hasAccount)
+    {
+        using var app = new AppDriver();
+        if (hasAccount)
+        {
+            app.LogIn();
+            app.Restart();
+            app.WaitUntil(() => App.Model.UserStatus == EUserStatus.KYC_ACCOUNT);
+            Assert.NotEmpty(Session.RefreshToken!);
+            Session.CredentialEmail = "";
+        }
+        else
+        {
+            app.WaitUntil(() => App.Model.UserStatus == EUserStatus.NO_ACCOUNT);
+            (Session.RefreshToken, Session.CredentialEmail) = ("left-over", DemoAccounts.Verified);
+        }
+
+        var calls = app.Sandbox.CallsTo(Token).Count;
+        App.Services.Login.ProceedLoginFlow();
+        app.Advance(1);
+
+        Assert.IsType<LoginScreen>(UIManager.ScreenManager.CurrentView);
+        Assert.Equal(calls, app.Sandbox.CallsTo(Token).Count);
     }
 
     [Fact]

@@ -125,6 +125,18 @@ public sealed class SignUpTests
     }
 
     [Fact]
+    public void TheAppleNonceDrawsFromItsSetAndIsSentHashedInLowercase()
+    {
+        const string Set = "0123456789ABCDEFGHIJKLMNOPQRSTUVXYZabcdefghijklmnopqrstuvwxyz-._";
+        var nonces = Enumerable.Range(0, 50).Select(_ => SignInWithApple.GenerateNonce(32)).ToList();
+
+        Assert.All(nonces, nonce => Assert.True(nonce.Length == 32 && nonce.All(Set.Contains), nonce));
+        Assert.Equal(50, nonces.Distinct().Count());
+        Assert.Equal(
+            "ba7816bf8f01cfea414140de5dae2223b00361a396177a9cb410ff61f20015ad", SignInWithApple.GenerateSHA256("abc"));
+    }
+
+    [Fact]
     public void AProviderIsLinkedListedAndUnlinked()
     {
         using var app = new AppDriver();

@@ -117,7 +117,7 @@ public sealed class UserTests
     }
 
     [Fact]
-    public void AnyLogOutEmptiesTheAccountEvenWithAnswersOnTheirWay()
+    public void AnyLogOutEmptiesTheProfileEvenWithAnswersOnTheirWayAndKeepsThePinState()
     {
         using var app = new AppDriver();
         app.LogIn();
@@ -129,20 +129,37 @@ public sealed class UserTests
         foreach (var model in models)
             model.UpdateFromNetwork();
         User.IsPinRequested = true;
+        var community = User.CommunityToken;
         var withdrawable = User.Balance.WithdrawalMoneyAmount;
 
         App.Services.Login.ProcessUserLogout(cleanRefreshToken: false);
         app.Advance(1);
 
-        Assert.Equal((false, "", null, null), (User.IsInitialized, User.Email, User.CommunityToken, User.Transfer.Code));
+        Assert.Equal((false, "", false, false), (User.IsInitialized, User.Email, User.RegisteredKyc, User.IsEmailVerified));
         Assert.Equal(
-            (false, false, false, null), (User.RegisteredKyc, User.IsPinRequested, User.PinValidated, User.WageringUserPIN));
+            (true, true, DemoAccounts.Pin, community, true),
+            (User.IsPinRequested, User.PinValidated, User.WageringUserPIN, User.CommunityToken, User.Transfer.Code is not null));
         // The withdrawable amount is the one figure that waits for the next answer.
         Assert.NotEqual(0, withdrawable);
         Assert.Equal(
             (0, withdrawable, 0, false),
             (User.Balance.MoneyAmount, User.Balance.WithdrawalMoneyAmount, User.Balance.CoinsAmount, User.Balance.IsLoaded));
         Assert.Equal((0, false, 0), (statement.Count, statement.NextPageAvailable, buckets.Count));
+    }
+
+    [Fact]
+    public void AfterALongAbsenceANewAccountCanStillHaveItsCodeMailed()
+    {
+        using var app = new AppDriver();
+        app.LogIn();
+        Assert.True(User.IsEmailVerified);
+
+        app.Suspend(NetworkHelpers.ReloginTime + TimeSpan.FromSeconds(1));
+        Assert.False(App.Model.AuthToken.LoggedIn);
+        const string Email = "newcomer@example.test";
+        app.Await(new SendEmailVerificationCodeGuestRequestEntity().SendRequestAwaitable(new(Email, Email)));
+
+        Assert.Single(app.Sandbox.CallsTo("sendActivationVerificationCodeForGuest"));
     }
 
     [Theory]
@@ -154,6 +171,7 @@ public sealed class UserTests
         using var app = new AppDriver();
         app.LogIn();
         app.Succeed(Cache.SetField.SendRequestAwaitable(new("ProMode", "True")));
+        app.Succeed(User.ValidatePin.SendRequestAwaitable(DemoAccounts.Pin));
         Cache["NOTIFY_RACE_4_LAR_today"] = "12";
         app.LogOut();
         Assert.Throws<DriverException>(() => app.LogIn(DemoAccounts.Free, "a failed attempt changes nobody"));
@@ -163,6 +181,7 @@ public sealed class UserTests
         app.LogIn(next);
 
         Assert.Equal((areKept, areKept), (User.IsProMode, Cache.ContainsKey("ProMode")));
+        Assert.Equal(areKept, User.PinValidated);
         Assert.True(areKept || !Cache.ContainsKey("NOTIFY_RACE_4_LAR_today"));
     }
 }

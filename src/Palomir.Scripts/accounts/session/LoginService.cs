@@ -22,7 +22,7 @@ public enum ELoginType
 public sealed class LoginService
 {
     private bool _isLoginProcessed;
-    private DateTime? _sleepStartedTime;
+    private DateTime _sleepStartedTime;
 
     /// <summary>Raised after every log-out, whatever caused it.</summary>
     public event Action? OnUserLogoutSuccess;
@@ -39,6 +39,7 @@ public sealed class LoginService
     public UnlinkSocialLoginRequestEntity UnlinkSocialLogin { get; } = new();
     public LinkSocialLoginRequestEntity LinkSocialLogin { get; } = new();
 
+    /// <summary>The way in that the log-in button chose, until the app has loaded.</summary>
     public ELoginFlow LoginFlow { get; private set; }
 
     private static UserLoginModel Session => App.Model.AuthToken;
@@ -61,13 +62,21 @@ public sealed class LoginService
     /// <summary>The welcome screen's log-in button: logs in with the stored token, or else asks for the password.</summary>
     public void ProceedLoginFlow()
     {
-        LoginFlow = App.Model.UserStatus.Status switch
+        switch (App.Model.UserStatus.Status)
         {
-            EUserStatus.NO_ACCOUNT => ELoginFlow.SignUp,
-            EUserStatus.FREE_ACCOUNT => ELoginFlow.FreeAccount,
-            _ => ELoginFlow.KYCAccount,
-        };
-        ProcessKYCLoginFlow().Forget();
+            case EUserStatus.NO_ACCOUNT:
+                LoginFlow = ELoginFlow.SignUp;
+                App.Services.Navigation.Login.OpenLoginScreen();
+                break;
+            case EUserStatus.FREE_ACCOUNT:
+                LoginFlow = ELoginFlow.FreeAccount;
+                ProcessKYCLoginFlow().Forget();
+                break;
+            default:
+                LoginFlow = ELoginFlow.KYCAccount;
+                ProcessKYCLoginFlow().Forget();
+                break;
+        }
     }
 
     public void ProcessUserLogout() => ProcessUserLogout(cleanRefreshToken: true);
@@ -100,25 +109,17 @@ public sealed class LoginService
         void NoteRefusal(ErrorInfoModel error) => isRefused |= UserStatusCodes.IsFinal(error.ApiErrorCode);
     }
 
-    private async Task ProcessKYCLoginFlow()
+    private static async Task ProcessKYCLoginFlow()
     {
-        // Another login that was still on its way may have got through meanwhile.
-        if (!await TryLoginWithStoredToken() && !Session.LoggedIn)
-            App.Services.Navigation.Login.OpenLoginScreen();
-    }
-
-    private async Task<bool> TryLoginWithStoredToken()
-    {
-        if (LoginFlow == ELoginFlow.SignUp
-            || string.IsNullOrEmpty(Session.RefreshToken)
-            || string.IsNullOrEmpty(Session.CredentialEmail))
+        if (string.IsNullOrEmpty(Session.RefreshToken) || string.IsNullOrEmpty(Session.CredentialEmail))
         {
-            return false;
+            App.Services.Navigation.Login.OpenLoginScreen();
+            return;
         }
 
-        // A second tap must not cancel the first: its answer may hold the only valid refresh token.
-        var login = Session.LoginWithRefreshTokenRequest;
-        return login.IsExecuting || (await login.SendRequestAwaitable()).Success;
+        // Another login that was on its way may have got through meanwhile: the login screen would hide its lobby.
+        if (!(await Session.LoginWithRefreshTokenRequest.SendRequestAwaitable()).Success && !Session.LoggedIn)
+            App.Services.Navigation.Login.OpenLoginScreen();
     }
 
     private static void OnUserStatusFailed(ErrorInfoModel error)
@@ -177,9 +178,9 @@ public sealed class LoginService
     private void OnPause(bool isBackground)
     {
         var now = App.Services.AppManagement.Now;
-        var timeAway = now - _sleepStartedTime;
-        _sleepStartedTime = isBackground ? now : null;
-        if (!isBackground && Session.LoggedIn && timeAway > NetworkHelpers.ReloginTime)
+        if (isBackground)
+            _sleepStartedTime = now;
+        else if (Session.LoggedIn && now - _sleepStartedTime > NetworkHelpers.ReloginTime)
             ProcessUserLogout(cleanRefreshToken: false);
     }
 }

@@ -34,7 +34,7 @@ public sealed record CreateUserManuallyRequestModel : SignUpRequestModel
     public bool IsEmailVerified => false;
 }
 
-public sealed record CreateUserManuallyResponseModel : AcknowledgementModel;
+public sealed record CreateUserManuallyResponseModel(BaseInfoModel? UserInfo, string? Status, string? ErrorMessage);
 
 public sealed class CreateUserManuallyRequest(CreateUserManuallyInputModel input)
     : BaseSignUpRequest<CreateUserManuallyResponseModel>

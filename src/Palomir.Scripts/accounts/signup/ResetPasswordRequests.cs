@@ -12,7 +12,7 @@ public sealed record ResetPasswordRequestModel<TIdentity>(TIdentity ResetPasswor
     public EKycVerification CommunicationType => EKycVerification.EMAIL;
 }
 
-public sealed record ResetPasswordResponseModel : AcknowledgementModel;
+public sealed record ResetPasswordResponseModel(BaseInfoModel? UserInfo, string? ErrorMessage);
 
 /// <summary>Has a reset code mailed to a verified user, who proves who they are by their date of birth.</summary>
 public sealed class ResetPasswordRequest(IResetPasswordInputModel input) : BasePostRequest<ResetPasswordResponseModel>

@@ -9,7 +9,7 @@ public abstract class SignInProvider(IdentityProvider provider, SocialProvider s
     public SocialProvider Provider => serverName;
 
     /// <summary>Ends with an identity or with an error text; cancelling counts as an error.</summary>
-    public async Task<(SocialIdentity? Identity, string Error, bool IsCancelled)> Login()
+    public async Task<(SocialIdentity? Identity, string Error)> Login()
     {
         Log.Info($"Login to {provider.ToString().ToLowerInvariant()}...");
         try
@@ -17,14 +17,12 @@ public abstract class SignInProvider(IdentityProvider provider, SocialProvider s
             var outcome = Host.Current.SocialSignIn is { } device
                 ? await device.SignIn(CreateQuery())
                 : SignInOutcome.Unavailable(provider);
-            return outcome.Identity is { } identity
-                ? (Complete(identity), "", false)
-                : (null, Describe(outcome.Error), outcome.Error is null);
+            return outcome.Identity is { } identity ? (Complete(identity), "") : (null, Describe(outcome.Error));
         }
         catch (Exception e)
         {
             Log.Error("SignInError: " + e.Message);
-            return (null, e.Message, false);
+            return (null, e.Message);
         }
     }
 
@@ -61,7 +59,25 @@ public sealed class SignInWithApple() : SignInProvider(IdentityProvider.Apple, S
     private const string NonceCharacters = "0123456789ABCDEFGHIJKLMNOPQRSTUVXYZabcdefghijklmnopqrstuvwxyz-._";
     private const int NonceLength = 32;
 
-    public static string GenerateNonce(int length) => RandomNumberGenerator.GetString(NonceCharacters, length);
+    private const int NonceDrawSize = 16;
+
+    /// <summary>Random bytes that fall inside the character set pick a character; the others are drawn again.</summary>
+    public static string GenerateNonce(int length)
+    {
+        var nonce = new StringBuilder(length);
+        Span<byte> draw = stackalloc byte[NonceDrawSize];
+        while (nonce.Length < length)
+        {
+            RandomNumberGenerator.Fill(draw);
+            foreach (var value in draw)
+            {
+                if (nonce.Length < length && value < NonceCharacters.Length)
+                    nonce.Append(NonceCharacters[value]);
+            }
+        }
+
+        return nonce.ToString();
+    }
 
     public static string GenerateSHA256(string text) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)));
 

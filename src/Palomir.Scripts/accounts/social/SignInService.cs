@@ -40,9 +40,9 @@ public sealed class SignInService
 
     private async Task SignIn(SignInProvider provider)
     {
-        var (identity, error, isCancelled) = await provider.Login();
+        var (identity, error) = await provider.Login();
         ThreadTools.InvokeInMainThread(() => OnUserTriedLogin?.Invoke(this, identity is null
-            ? new SuccessSignIn { Error = error, IsCancelled = isCancelled }
+            ? new SuccessSignIn { Error = error }
             : new SuccessSignIn
             {
                 Provider = provider.Provider,
@@ -56,9 +56,9 @@ public sealed class SignInService
 
     private async Task Link(SignInProvider provider)
     {
-        var (identity, error, isCancelled) = await provider.Login();
+        var (identity, error) = await provider.Login();
         ThreadTools.InvokeInMainThread(() => OnUserTriedLinked?.Invoke(this, identity is null
-            ? new SuccessLinked { Error = error, IsCancelled = isCancelled }
+            ? new SuccessLinked { Error = error }
             : new SuccessLinked { Provider = provider.Provider, Token = identity.UserId }));
     }
 
@@ -70,9 +70,6 @@ public sealed class SignInService
         public string? FirstName { get; init; }
         public string? LastName { get; init; }
         public string Error { get; init; } = "";
-
-        /// <summary>The error is only that the user backed out.</summary>
-        public bool IsCancelled { get; init; }
 
         /// <summary>What a login sends.</summary>
         public string? AuthToken { get; init; }
@@ -92,8 +89,5 @@ public sealed class SignInService
         public string? Token { get; init; }
 
         public string Error { get; init; } = "";
-
-        /// <inheritdoc cref="SuccessSignIn.IsCancelled"/>
-        public bool IsCancelled { get; init; }
     }
 }

@@ -1,11 +1,15 @@
 using System.Text.Json.Serialization;
+using Palomir.Scripts.Model.Gamification;
 
 namespace Palomir.Scripts.Model.Accounts;
 
 /// <summary>What every answer about the account holds.</summary>
 [CamelCaseJson]
-public record AccountDataResponceModel
+public abstract record BaseAccountAnswerModel
 {
+    [JsonPropertyName("user_info")]
+    public BaseInfoModel? UserInfo { get; init; }
+
     public string? Status { get; init; }
 
     /// <summary>Identity verification has begun.</summary>
@@ -25,7 +29,16 @@ public record AccountDataResponceModel
 
 public sealed record AppVersionStatus(bool IsAppVerValid, string? Message);
 
-public sealed record GetUserResponseModel : AccountDataResponceModel
+/// <summary>An account answer with the user's progress.</summary>
+public sealed record AccountDataResponceModel : BaseAccountAnswerModel
+{
+    [JsonPropertyName("error_messages")]
+    public string? ErrorMessages { get; init; }
+
+    public AccountGamificationModel? GamificationInfo { get; init; }
+}
+
+public sealed record GetUserResponseModel : BaseAccountAnswerModel
 {
     public bool IsEmailVerified { get; init; }
     public string? Email { get; init; }

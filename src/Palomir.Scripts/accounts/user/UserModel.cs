@@ -66,9 +66,14 @@ public sealed class UserModel : BaseNetworkUpdatableModel<GetUserRequest, GetUse
         var login = App.Services.Login;
         login.ForgetMe.RequestFinishedEvent += ClearAll;
         login.Logout.RequestFinishedEvent += ClearAll;
-        login.OnUserLogoutSuccess += ClearProfile;
-        App.Model.AuthToken.AccountChangedEvent += ResetDisplayChoices;
         Balance.Initialize();
+
+        // A log-out of this device alone, as after a long absence, has no answer that would clear the profile; left filled,
+        // its verified e-mail would refuse the next sign-up's code.
+        login.OnUserLogoutSuccess += OnLoggedOut;
+
+        // What a log-out keeps is the same account's until another one logs in on this device.
+        App.Model.AuthToken.AccountChangedEvent += ForgetPreviousAccount;
     }
 
     /// <summary>Reads the display choices. The switches and the odds style keep their values when the cache has none.</summary>
@@ -85,7 +90,7 @@ public sealed class UserModel : BaseNetworkUpdatableModel<GetUserRequest, GetUse
 
     public void UpdateUsername(string name) => UserName = name;
 
-    /// <summary>Forgets the profile and leaves the social providers.</summary>
+    /// <summary>Forgets the profile and leaves the social providers. The PIN state and the display choices stay.</summary>
     public void ClearAll()
     {
         ClearProfile();
@@ -115,19 +120,28 @@ public sealed class UserModel : BaseNetworkUpdatableModel<GetUserRequest, GetUse
         App.Services.Firebase.SetUserId(OrigUserId);
     }
 
-    private void ClearProfile()
+    private void OnLoggedOut()
     {
         CancelUpdate();
-        ValidatePin.Cancel();
-        Transfer.Clear();
-        UserID = UserName = Email = OrigUserId = "";
-        RegisteredKyc = StartedRegistrationKyc = IsEmailVerified = false;
-        IsPinRequested = PinValidated = false;
-        CommunityToken = WageringUserPIN = null;
+        ClearProfile();
     }
 
-    private void ResetDisplayChoices()
+    private void ClearProfile()
     {
+        UserID = UserName = Email = OrigUserId = "";
+        RegisteredKyc = StartedRegistrationKyc = IsEmailVerified = false;
+    }
+
+    /// <summary>
+    /// Another account is logging in: the last one's PIN state, community and device code are not its, and the
+    /// display choices go back to their defaults, as their cache keys have gone.
+    /// </summary>
+    private void ForgetPreviousAccount()
+    {
+        ValidatePin.Cancel();
+        Transfer.Clear();
+        IsPinRequested = PinValidated = false;
+        CommunityToken = WageringUserPIN = null;
         OddsStyle = EHorseOddsStyle.Fractional;
         IsProMode = NeverLock = false;
         NeverLockOnActiveStream = true;
