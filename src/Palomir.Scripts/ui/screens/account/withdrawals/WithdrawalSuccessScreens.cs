@@ -57,10 +57,16 @@ public sealed class WithdrawSuccessGiftCardScreen(Button confirmButton)
 /// <summary>Shows the transaction number of the enclosing view's gift card.</summary>
 public sealed class TransactionIdUpdater(Label text) : Component
 {
+    private IPurchasedGiftCardTransactionView? _withdrawalView;
+
     protected override void OnCreated()
     {
-        var view = Node.GetInParent<IPurchasedGiftCardTransactionView>()!;
-        view.InitializedEvent += () =>
-            text.Text = LocalizationProvider.GetString("FUNDING_EGIFT_TRANSACTION_NUMBER", view.TransactionNumber);
+        _withdrawalView = Node.GetInParent<IPurchasedGiftCardTransactionView>()!;
+        _withdrawalView.InitializedEvent += Show;
     }
+
+    protected override void OnDestroy() => _withdrawalView?.InitializedEvent -= Show;
+
+    private void Show() =>
+        text.Text = LocalizationProvider.GetString("FUNDING_EGIFT_TRANSACTION_NUMBER", _withdrawalView!.TransactionNumber);
 }
