@@ -101,6 +101,26 @@ public sealed class BindingTests : BetSetupTest
         Assert.Equal(Bet.Race.AvailableHorses.GroupedHorses.Count, block.Node.GetAllInChildren<HorseGroupCardWagering>().Count());
     }
 
+    [Fact]
+    public void APositionCardWithoutARunnerNamesThePositionItStandsFor()
+    {
+        Begin("Win");
+        var cloth = RunnerTemplates.PositionedCloth();
+        Screen!.Node.Containing(cloth);
+        var (card, ordinal) = (cloth.Get<HorseCardPositioned>()!, cloth.GetInChildren<HorsePositionNameComponent>()!);
+        var text = ordinal.Node.Get<Label>()!;
+        const string Third = "3<sup><size=+3>rd</size></sup>";
+        card.Initialize(new(null, 1));
+        Assert.Equal("2<sup><size=+3>nd</size></sup>", text.Text);
+
+        card.Initialize(new(Bet.Race.AvailableHorses[0], 2));
+        Assert.Equal(Third, text.Text);
+
+        ordinal.Node.DestroyNow();
+        card.Initialize(new(null, 0));
+        Assert.Equal(Third, text.Text);
+    }
+
     [Theory]
     [InlineData("Money", "$5")]
     [InlineData("Coins", "<sprite name=\"Coin\" tint=1> 5")]
