@@ -90,6 +90,51 @@ public sealed class RaceCardTests : LobbyStage
         Assert.Empty(Driver.All<RacePoolSplitterComponent>());
     }
 
+    [Fact]
+    public void ADifficultyNoLongerKnownEmptiesTheBar()
+    {
+        OpenCard("LAR");
+        var race = CurrentRace("LAR");
+        var bar = Driver.Find<WinPotentialProgressBar>();
+        Assert.Equal(0.66f, bar.Value);
+
+        var data = (RaceLobbyDataModel)race.LobbyData;
+        data.Update(new WageringLobbyRaceDetails
+        {
+            IsCurrentRace = data.IsCurrent,
+            SessionDate = data.SessionDate,
+            RaceDifficuilty = "",
+        });
+        Poll(race);
+
+        Assert.Equal(0, bar.Value);
+        Assert.Contains("Difficulty|N/A|", TextOf(Screen!));
+    }
+
+    [Theory]
+    [InlineData("Open", false, false, false)]
+    [InlineData("Off", true, true, true)]
+    [InlineData("Official", true, true, false)]
+    [InlineData("Payout", true, true, false)]
+    [InlineData("Cancelled", true, false, false)]
+    public void AStageVisibilityShowsFromItsStageOnAndCountsACancelledRaceAsPastIt(
+        string status, bool fromOff, bool fromOffButNotCancelled, bool atOffOnly)
+    {
+        OpenCard("LAR");
+        Poll(CurrentRace("LAR"), $$"""{"raceStatus":"{{status}}"}""");
+        Node[] shown =
+        [
+            new Node().With(new RaceStatusVisibilityComponent(ERaceStatus.Off)),
+            new Node().With(new RaceStatusVisibilityComponent(ERaceStatus.Off, applyForCancelled: false)),
+            new Node().With(new RaceStatusVisibilityComponent(ERaceStatus.Off, showExactStage: true)),
+            new Node().With(new RaceStatusVisibilityComponent(ERaceStatus.Off, action: EVisibilityAction.Hide)),
+        ];
+        Driver.Find<RaceInfoScreen>().Node.Containing(shown);
+        Driver.Step();
+
+        Assert.Equal([fromOff, fromOffButNotCancelled, atOffOnly, !fromOff], shown.Select(node => node.ActiveSelf));
+    }
+
     [Theory]
     [InlineData("", "")]
     [InlineData("Fillies only <b>3yo</b>", "Fillies only <b>3yo</b>")]
