@@ -259,4 +259,40 @@ public sealed class RaceCardTests : LobbyStage
         Driver.Settle();
         Assert.Equal(requests, Sandbox.CallsTo("subscribeNotificationRace").Count);
     }
+
+    [Fact]
+    public void TheSwitchIsHiddenForGoodFiveMinutesBeforePostAndStillSendsItsLastState()
+    {
+        Driver.Tap("Later today");
+        OpenCard("WRE");
+        var toPost = CurrentRace("WRE").LobbyData.TimeToPost;
+        var toggle = Driver.Find<RaceSubscribeToggleComponent>().Node;
+        Driver.Tap<Switch>();
+
+        Driver.Step(toPost - TimeSpan.FromSeconds(300.5));
+        Assert.True(toggle.ActiveSelf);
+        Driver.Step(TimeSpan.FromSeconds(1));
+        Assert.False(toggle.ActiveSelf);
+
+        Driver.Press(Key.Escape);
+        Driver.Settle();
+        Assert.Single(Sandbox.CallsTo("subscribeNotificationRace"));
+    }
+
+    [Fact]
+    public void AChoiceOnTheSwitchGoesForItsOwnRaceWhenTheCardMovesOnToAnother()
+    {
+        Driver.Tap("Later today");
+        OpenCard("WRE");
+        var (card, first) = (Driver.Find<RaceInfoScreen>(), CurrentRace("WRE"));
+        var second = Lobby.PendingRaces.First(race => race != first);
+        Driver.Tap<Switch>();
+
+        card.Initialize(second);
+        Driver.Settle();
+
+        Assert.Single(Sandbox.CallsTo("subscribeNotificationRace"));
+        Assert.Equal((true, false), (first.Notifications.RaceStatus.Status, second.Notifications.RaceStatus.Status));
+        Assert.False(Driver.Find<Switch>().IsOn);
+    }
 }
