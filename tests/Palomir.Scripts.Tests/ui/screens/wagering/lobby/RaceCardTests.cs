@@ -166,12 +166,32 @@ public sealed class RaceCardTests : LobbyStage
         OpenCard("LAR");
         Driver.See("Place a bet");
         Place(NewBet(CurrentRace("LAR"), "2000", "3/5"));
+        Driver.Settle();
+        Assert.True(Driver.Sees("Place another bet") && Driver.Sees("COST"));
+
+        // The tab counts the bets as the race's next update finds them.
+        Poll(CurrentRace("LAR"));
         Driver.Capture("RaceInfoScreen.bets");
-        Assert.True(Driver.Sees("My bets (1)") && Driver.Sees("Place another bet") && Driver.Sees("COST"));
+        Assert.True(Driver.Sees("My bets (1)"));
 
         Sandbox.Control("advance-race", new { track = "LAR" });
         Driver.See("Betting is closed");
         Assert.False(Driver.Find<WebLoadingButton>(button => button.Caption.Key == "NO_MORE_BETS").Interactable);
+    }
+
+    [Fact]
+    public void ARefusedPlacingStillTurnsTheCardToTheBets()
+    {
+        OpenCard("LAR");
+        var pager = Driver.Find<RaceInfoScreen>().Node.GetInChildren<ScrollRectPages>()!;
+        Assert.Equal(0, pager.Page);
+
+        Sandbox.Control("next-placing", new { outcome = "Failed" });
+        Place(NewBet(CurrentRace("LAR"), "2000", "3/5"));
+        Driver.Settle();
+
+        Assert.Empty(CurrentRace("LAR").BetList);
+        Assert.Equal(1, pager.Page);
     }
 
     [Fact]
