@@ -94,9 +94,9 @@ internal static class StrategyTemplates
 
     private static ViewSpawner BundleList(IconKind icon, Color color, bool isAIPick)
     {
-        var caption = Kit.Secondary();
-        caption.With(
-            new BetBundlesRequestCaptionsChanger(caption.Localized(), "STRATEGIES_BUNDLES_LOADING", "STRATEGIES_BUNDLES_NONE"));
+        const string idleKey = "STRATEGIES_BUNDLES_NONE";
+        var caption = Kit.Secondary(idleKey);
+        caption.With(new BetBundlesRequestCaptionsChanger(caption.Localized(), "STRATEGIES_BUNDLES_LOADING", idleKey));
         var list = Kit.List(() => StrategyButton(icon, color), Spaced(caption), gap: 0);
         return list.With(new BetBundlesSpawner(list, isAIPick));
     }

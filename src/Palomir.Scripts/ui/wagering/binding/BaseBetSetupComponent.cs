@@ -29,10 +29,10 @@ public abstract class BaseBetSetupComponent : BaseView
             return;
 
         _binding.Open();
-        _binding.Keep(Rebind, h => view.InitializedEvent += h, h => view.InitializedEvent -= h);
+        _binding.Keep(BetChangedHandler, h => view.InitializedEvent += h, h => view.InitializedEvent -= h);
     }
 
-    protected override void OnEnable() => Rebind();
+    protected override void OnEnable() => BetChangedHandler();
 
     protected override void OnDestroy()
     {
@@ -60,5 +60,6 @@ public abstract class BaseBetSetupComponent : BaseView
     /// <summary>Renders on an event for as long as the present bet is bound.</summary>
     protected void Follow(Action<Action> add, Action<Action> remove) => _binding.Follow(add, remove);
 
-    private void Rebind() => _binding.Rebind();
+    /// <summary>Lets the old bet go and binds the view's bet. With none, the component keeps its last look.</summary>
+    protected void BetChangedHandler() => _binding.Rebind();
 }

@@ -26,7 +26,7 @@ public abstract class BaseBoundComponent<TView, TModel> : Component where TView 
         if (View == null)
             return;
 
-        _binding.Open();
+        _binding.Open(OnRaceStateChanged);
         Watch(View);
     }
 
@@ -47,6 +47,9 @@ public abstract class BaseBoundComponent<TView, TModel> : Component where TView 
 
     /// <summary>The model is about to be let go. Only handlers that were added by hand need removing here.</summary>
     protected virtual void Unsubscribe() { }
+
+    /// <summary>The lobby reports a change of race states: by default a bound model is rendered.</summary>
+    protected virtual void OnRaceStateChanged() => _binding.Refresh();
 
     /// <summary>Renders on an event for as long as the present model is bound.</summary>
     protected void Follow(Action<Action> add, Action<Action> remove) => _binding.Follow(add, remove);

@@ -1,12 +1,17 @@
 namespace Palomir.Scripts.UI.Wagering;
 
-/// <summary>A list item that holds one bet, and announces it afresh on each of its updates.</summary>
+/// <summary>
+/// A list item that holds one bet, and announces it afresh on each of its updates. It stays on its bet until it is given
+/// another, also once destroyed.
+/// </summary>
 public class BetViewItem : BaseView, ISelectedBetView, IInitializable<IBetModel>
 {
     public event Action? InitializedEvent;
     public event Action? UnInitializedEvent;
 
     public IBetModel? CurrentBetModel { get; private set; }
+    public virtual IRaceModel? SelectedRace => CurrentBetModel?.Race;
+    public virtual IResultsModel? CurrentResultsModel => CurrentBetModel;
 
     public virtual void Initialize(IBetModel? bet)
     {
@@ -22,12 +27,6 @@ public class BetViewItem : BaseView, ISelectedBetView, IInitializable<IBetModel>
 
         bet.BetUpdatedEvent += OnChange;
         OnChange();
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        CurrentBetModel?.BetUpdatedEvent -= OnChange;
     }
 
     private void OnChange() => InitializedEvent?.Invoke();

@@ -13,11 +13,12 @@ internal sealed class Binding<TModel>(Func<TModel?> read, Action subscribe, Acti
 
     public TModel? Model { get; private set; }
 
-    public void Open()
+    /// <param name="onRaceStates">What a change of the lobby's race states does; by default it renders a bound model.</param>
+    public void Open(Action? onRaceStates = null)
     {
         _isOpen = true;
         var lobby = App.Model.Lobby;
-        Keep(Refresh, h => lobby.RaceStateChanged += h, h => lobby.RaceStateChanged -= h);
+        Keep(onRaceStates ?? Refresh, h => lobby.RaceStateChanged += h, h => lobby.RaceStateChanged -= h);
     }
 
     /// <summary>Adds a handler until the binding is closed.</summary>
@@ -58,7 +59,8 @@ internal sealed class Binding<TModel>(Func<TModel?> read, Action subscribe, Acti
         Release();
     }
 
-    private void Refresh()
+    /// <summary>Renders, if a model is bound.</summary>
+    public void Refresh()
     {
         if (Model != null)
             render();

@@ -189,13 +189,33 @@ public abstract class BasePositionedHorseComponent : BaseBoundComponent<IHorsePo
 {
     protected IHorsePositionView HorseView => View!;
     protected GeneralizedHorseModel? CurrentHorse => Model;
-    protected int HorsePosition => HorseView.HorsePosition;
+
+    /// <summary>The position the view stood for at the last binding, counted from zero.</summary>
+    protected int HorsePosition { get; private set; }
+
     protected sealed override bool RendersEmpty => true;
 
-    protected sealed override GeneralizedHorseModel? Read(IHorsePositionView view) => view.SelectedHorse;
+    protected sealed override void OnEnable() => BetChangedHandler();
+
+    /// <summary>Binds the view's runner and position, and renders, also when the position has no runner.</summary>
+    protected void BetChangedHandler() => Rebind();
+
+    protected sealed override GeneralizedHorseModel? Read(IHorsePositionView view)
+    {
+        HorsePosition = view.HorsePosition;
+        return view.SelectedHorse;
+    }
 
     protected sealed override void Watch(IHorsePositionView view) =>
-        Keep(Rebind, h => view.InitializedEvent += h, h => view.InitializedEvent -= h);
+        Keep(BetChangedHandler, h => view.InitializedEvent += h, h => view.InitializedEvent -= h);
+
+    // A position without a runner is rendered again as well.
+    protected sealed override void OnRaceStateChanged()
+    {
+        // An event that is being raised still reaches the handlers removed meanwhile.
+        if (Exists)
+            InitializeData();
+    }
 }
 
 /// <summary>Shows a detail of one bet of a portfolio.</summary>
@@ -206,8 +226,13 @@ public abstract class BaseStrategyBetDataComponent : BaseBoundComponent<IStrateg
     /// <summary>Never null while rendering or subscribing.</summary>
     protected StrategyBetModel StrategyBet => Model!;
 
+    protected sealed override void OnEnable() => BetChangedHandler();
+
+    /// <summary>Lets the old portfolio bet go and binds the view's. With none, the component keeps its last look.</summary>
+    protected void BetChangedHandler() => Rebind();
+
     protected sealed override StrategyBetModel? Read(IStrategyBetView view) => view.StrategyBet;
 
     protected sealed override void Watch(IStrategyBetView view) =>
-        Keep(Rebind, h => view.InitializedEvent += h, h => view.InitializedEvent -= h);
+        Keep(BetChangedHandler, h => view.InitializedEvent += h, h => view.InitializedEvent -= h);
 }

@@ -3,13 +3,19 @@ using Palomir.Scripts.UI.Screens.Lobby;
 namespace Palomir.Scripts.UI.Wagering;
 
 /// <summary>Opens the page of its view's runner.</summary>
-public sealed class HorseDetailsButtonComponent(Button horseInfoButton) : Component
+public sealed class HorseDetailsButtonComponent(Button horseInfoButton) : BaseHorseDataComponent
 {
-    protected override void OnCreated() => horseInfoButton.Clicked += OpenInfoScreen;
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        horseInfoButton.Clicked += OpenInfoScreen;
+    }
+
+    protected override void InitializeData() { }
 
     private void OpenInfoScreen()
     {
-        if (Node.GetInParent<ISelectedHorseView>()?.SelectedHorse is { } horse)
+        if (View?.SelectedHorse is { } horse)
             App.Services.Navigation.Wagering.OpenHorseDetailsScreen(horse);
     }
 }

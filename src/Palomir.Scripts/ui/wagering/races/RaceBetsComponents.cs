@@ -1,23 +1,10 @@
 namespace Palomir.Scripts.UI.Wagering;
 
-/// <summary>A race component that also renders when the race's bets change.</summary>
-public abstract class BaseRaceBetsComponent : BaseRaceDataComponent
-{
-    protected override void SubscribeEvent()
-    {
-        base.SubscribeEvent();
-        SelectedRace?.BetList.BetListUpdatedEvent += OnRaceUpdated;
-    }
-
-    protected override void UnSubscribeEvent()
-    {
-        base.UnSubscribeEvent();
-        SelectedRace?.BetList.BetListUpdatedEvent -= OnRaceUpdated;
-    }
-}
-
-/// <summary>A badge with the number of the user's bets on the race, hidden while there is none.</summary>
-public sealed class RaceBetsStatusComponent(StaticTextLabel text) : BaseRaceBetsComponent
+/// <summary>
+/// A badge with the number of the user's bets on the race, hidden while there is none. A new bet shows from the race's
+/// next update.
+/// </summary>
+public sealed class RaceBetsStatusComponent(StaticTextLabel text) : BaseRaceDataComponent
 {
     protected override void OnRaceChanged()
     {
@@ -27,8 +14,8 @@ public sealed class RaceBetsStatusComponent(StaticTextLabel text) : BaseRaceBets
     }
 }
 
-/// <summary>The caption of the tab of the user's bets.</summary>
-public sealed class RaceYourBetsCountComponent(Label yourBetsText) : BaseRaceBetsComponent
+/// <summary>The caption of the tab of the user's bets. A new bet shows from the race's next update.</summary>
+public sealed class RaceYourBetsCountComponent(Label yourBetsText) : BaseRaceDataComponent
 {
     private const string YOUR_BETS_RACE_DETAIL_SCREEN = "YOUR_BETS_RACE_DETAIL_SCREEN";
 
@@ -59,11 +46,24 @@ public sealed class SwitchToYourBetTabAfterBet(ScrollRectPages rectPages, int be
 }
 
 /// <summary>What the place-bet button offers: a bet, another bet, or none any more.</summary>
-public sealed class ChangePlaceBetCaption(StaticTextLabel textLabel) : BaseRaceBetsComponent
+public sealed class ChangePlaceBetCaption(StaticTextLabel textLabel) : BaseRaceDataComponent
 {
     private const string RACE_INFO_BET = "RACE_INFO_BET";
     private const string MAKE_ANOTHER_BET = "MAKE_ANOTHER_BET";
     private const string BETTING_CLOSED = "NO_MORE_BETS";
+
+    protected override void SubscribeEvent()
+    {
+        base.SubscribeEvent();
+        SelectedRace?.BetList.BetListUpdatedEvent -= OnRaceUpdated;
+        SelectedRace?.BetList.BetListUpdatedEvent += OnRaceUpdated;
+    }
+
+    protected override void UnSubscribeEvent()
+    {
+        base.UnSubscribeEvent();
+        SelectedRace?.BetList.BetListUpdatedEvent -= OnRaceUpdated;
+    }
 
     protected override void OnRaceChanged() => textLabel.UsedKey = Race.LobbyData.RaceStatus != ERaceStatus.Open ? BETTING_CLOSED
         : Race.BetList.AreAnyBetsPlaced() ? MAKE_ANOTHER_BET

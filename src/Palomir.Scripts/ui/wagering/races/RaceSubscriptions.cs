@@ -27,6 +27,10 @@ internal static class SubscriptionControls
 }
 
 /// <summary>Asks for, or calls off, the notice that races have opened. Its node's effects show which.</summary>
+/// <remarks>
+/// The lobby has several of these buttons, and a tap sends what reverses the stored state: each one follows every answer
+/// while shown, so that none offers to subscribe when its tap would unsubscribe.
+/// </remarks>
 public sealed class SubscribeRacesOpenNotificationComponent(WebLoadingButton button, string subscribeKey, string unsubscribeKey)
     : Component
 {
@@ -53,6 +57,7 @@ public sealed class SubscribeRacesOpenNotificationComponent(WebLoadingButton but
         button.SetLoading(true);
         var result = await Notification.Reversal.SendRequestAwaitable();
         button.SetLoading(false);
+        OnStatusUpdated();
         this.ShowFailure(result.Error);
     }
 }
@@ -88,26 +93,39 @@ public sealed class RaceSubscribePanelComponent(IDrawerManager curtainManager, W
     {
         if (IsActiveAndEnabled)
             Follow();
-        ShowLoading();
     }
 
     private void Follow()
     {
         Leave();
         _followed = SelectedRace?.Notifications.RaceStatus;
-        _followed?.AddChangeHandler(OnFinished);
-        _followed?.Subscribe.RequestStartedEvent += ShowLoading;
-        _followed?.Subscribe.RequestFailedEvent += OnFailed;
+        if (_followed is null)
+            return;
+
+        foreach (var request in (ReadOnlySpan<IRequestEntityControls>)[_followed.Subscribe, _followed.Unsubsctibe])
+        {
+            request.RequestStartedEvent += ShowLoading;
+            request.RequestFinishedEvent += OnFinished;
+            request.RequestFailedEvent += OnFailed;
+        }
     }
 
     private void Leave()
     {
-        _followed?.RemoveChangeHandler(OnFinished);
-        _followed?.Subscribe.RequestStartedEvent -= ShowLoading;
-        _followed?.Subscribe.RequestFailedEvent -= OnFailed;
+        if (_followed is null)
+            return;
+
+        foreach (var request in (ReadOnlySpan<IRequestEntityControls>)[_followed.Subscribe, _followed.Unsubsctibe])
+        {
+            request.RequestStartedEvent -= ShowLoading;
+            request.RequestFinishedEvent -= OnFinished;
+            request.RequestFailedEvent -= OnFailed;
+        }
+
         _followed = null;
     }
 
+    // Only a subscription shows as busy; the end of one only refreshes the state.
     private void ShowLoading() => loadingButton.SetLoading(SelectedRace?.Notifications.RaceStatus.Subscribe.IsExecuting ?? false);
 
     private void OnFailed(ErrorInfoModel error) => ShowLoading();
@@ -119,16 +137,19 @@ public sealed class RaceSubscribePanelComponent(IDrawerManager curtainManager, W
     }
 }
 
-/// <summary>A race's subscription as a switch whose last state is sent when the view lets the race go.</summary>
+/// <summary>
+/// A race's subscription as a switch. A flip sends nothing: the switch's last state is sent when the view lets the race go.
+/// It is hidden for good from five minutes before the post.
+/// </summary>
 public sealed class RaceSubscribeToggleComponent(Switch subscribeToggle) : BaseRaceClockComponent
 {
     private IRaceModel? _shownRace;
 
     private INotificationModel Notification => Race.Notifications.RaceStatus;
 
-    protected override void OnRaceChanged() => OnTimeUpdated();
+    protected override void OnRaceChanged() { }
 
-    protected override void OnTimeUpdated() => SetActive(RaceInfoScreen.CanSubscribe(Race));
+    protected override void OnTimeUpdated() => OnTimer();
 
     protected override void OnCreated()
     {
@@ -143,7 +164,7 @@ public sealed class RaceSubscribeToggleComponent(Switch subscribeToggle) : BaseR
         Commit();
     }
 
-    // Following the other controls of the card keeps the switch from undoing what they did.
+    // The card's bell subscribes too: following its answers keeps the switch from undoing them when the card closes.
     protected override void SubscribeEvent()
     {
         base.SubscribeEvent();
@@ -162,13 +183,29 @@ public sealed class RaceSubscribeToggleComponent(Switch subscribeToggle) : BaseR
             Notification.RemoveChangeHandler(ShowStatus);
     }
 
-    /// <summary>Sends the switch's last state for the race that it showed, once.</summary>
+    private void OnTimer()
+    {
+        if (!RaceInfoScreen.CanSubscribe(Race))
+            SetActive(false);
+    }
+
+    /// <summary>
+    /// The switch's last state goes for the race that it showed, once, also when the card moves on to another race.
+    /// </summary>
     private void Commit()
     {
-        var notification = _shownRace?.Notifications.RaceStatus;
+        var race = _shownRace;
         _shownRace = null;
-        if (notification != null && subscribeToggle.IsOn != notification.Status)
-            notification.Reversal.SendRequest();
+        if (race != null)
+            SendSubscriptionRequest(race, subscribeToggle.IsOn).Forget();
+    }
+
+    /// <summary>Nobody hears the outcome: the card may be gone by then.</summary>
+    private static async Task SendSubscriptionRequest(IRaceModel race, bool isToggleOn)
+    {
+        var notification = race.Notifications.RaceStatus;
+        if (isToggleOn != notification.Status)
+            await notification.Reversal.SendRequestAwaitable();
     }
 
     private void ShowStatus() => subscribeToggle.Set(Notification.Status, silent: true);

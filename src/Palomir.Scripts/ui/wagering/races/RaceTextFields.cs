@@ -38,6 +38,13 @@ public sealed class RaceTitleComponent(Label? trackName, Label? raceNumber, bool
 {
     private const string RACE_NUMBER_TEMPLATE = "LOBBY_RACE_NUMNBER_1_PARAM";
 
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        trackName?.Text = "";
+        raceNumber?.Text = "";
+    }
+
     protected override void OnRaceChanged()
     {
         trackName?.Text = (showShortName ? Race.LobbyData.TrackShortName : Race.LobbyData.TrackLongName) ?? "";
@@ -69,13 +76,20 @@ public sealed class RacePoolDetailComponent(Label poolAmount, EStrategyBetType p
 
     protected override void OnRaceChanged()
     {
-        float? total = TotalOf(Race, poolType);
-        poolAmount.Text = total == null ? BaseRaceTextComponent.NotAvailable : $"${total:N0}";
-        SetActive(total != null || poolType != EStrategyBetType.SuperHigh5);
+        if (TotalOf(Race, poolType) is { } total)
+        {
+            SetActive(true);
+            poolAmount.Text = $"${total:N0}";
+            return;
+        }
+
+        poolAmount.Text = BaseRaceTextComponent.NotAvailable;
+        if (poolType == EStrategyBetType.SuperHigh5)
+            SetActive(false);
     }
 }
 
-/// <summary>How hard the race is to call, as a bar.</summary>
+/// <summary>How hard the race is to call, as a bar. A word the bar does not know leaves it empty.</summary>
 public sealed class RaceRiskRatingComponent(BaseProgressBar progressBar) : BaseRaceDataComponent
 {
     protected override void OnRaceChanged()

@@ -7,8 +7,11 @@ public abstract class BaseRaceVisibilityComponent(Func<IRaceModel, bool> conditi
     protected override void OnRaceChanged() => action.Apply(this, condition(Race));
 }
 
-public sealed class RaceBreedContentSwitcher(ERaceBreed breed)
-    : BaseRaceVisibilityComponent(race => race.BasicData.Breed == breed);
+/// <summary>Shows its node for races of one breed only, and hides it while its view has no race.</summary>
+public sealed class RaceBreedContentSwitcher(ERaceBreed breed) : BaseRaceDataComponent
+{
+    protected override void OnRaceChanged() => SetActive(SelectedRace?.BasicData.Breed == breed);
+}
 
 public sealed class RaceCancelledVisibilityComponent(EVisibilityAction action = default)
     : BaseRaceVisibilityComponent(race => race.LobbyData.RaceStatus == ERaceStatus.Cancelled, action);
@@ -21,7 +24,14 @@ public sealed class RaceLobbyDetailsComponent()
 
 /// <summary>The divider that comes and goes with the Super High 5 pool.</summary>
 public sealed class RacePoolSplitterComponent()
-    : BaseRaceVisibilityComponent(race => RacePoolDetailComponent.TotalOf(race, EStrategyBetType.SuperHigh5) != null);
+    : BaseRaceVisibilityComponent(race => RacePoolDetailComponent.TotalOf(race, EStrategyBetType.SuperHigh5) != null)
+{
+    protected override void OnEnable()
+    {
+        if (SelectedRace != null)
+            OnRaceChanged();
+    }
+}
 
 /// <summary>Acts from a status on, or at exactly that status. A cancelled race counts as past every other.</summary>
 public sealed class RaceStatusVisibilityComponent(

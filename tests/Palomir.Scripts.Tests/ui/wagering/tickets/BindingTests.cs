@@ -1,4 +1,5 @@
 using Palomir.Scripts.Tests.Betting;
+using Palomir.Scripts.UI.Screens.Betting;
 using Palomir.Scripts.UI.Screens.Lobby;
 using Palomir.Scripts.UI.Wagering;
 
@@ -66,7 +67,7 @@ public sealed class BindingTests : BetSetupTest
     }
 
     [Fact]
-    public void ShowingABetComponentAgainDoublesNoHandlerAndADestroyedTicketHearsNothing()
+    public void ShowingABetComponentAgainDoublesNoHandlerAndADestroyedTicketKeepsAnnouncingItsBet()
     {
         Begin("Win");
         IBetControls bet = Bet;
@@ -82,10 +83,73 @@ public sealed class BindingTests : BetSetupTest
         bet.BetAmount = 3;
         Assert.Equal((1, 1), (probe.Renders, announced));
 
+        // The item stays on its bet until it is given another; the components that were under it have left.
         item.Node.DestroyNow();
         probe.Node.DestroyNow();
         bet.BetAmount = 4;
-        Assert.Equal((1, 1), (probe.Renders, announced));
+        Assert.Equal((1, 2), (probe.Renders, announced));
+    }
+
+    [Fact]
+    public void ATicketLetsGoOfItsBetBeforeItTakesOneAgainAndAfterNoneIsLeftWithoutARace()
+    {
+        Begin("Win");
+        IBetControls bet = Bet;
+        var (item, events) = (new BetViewItem(), new List<string>());
+        Screen!.Node.Containing(item);
+        item.InitializedEvent += () => events.Add("in");
+        item.UnInitializedEvent += () => events.Add("un");
+
+        item.Initialize(bet);
+        item.Initialize(bet);
+        bet.BetAmount = 3;
+        item.Initialize(null);
+        bet.BetAmount = 4;
+
+        Assert.Equal(["in", "un", "in", "in", "un"], events);
+        Assert.Null(item.SelectedRace);
+    }
+
+    [Fact]
+    public void ARaceBlockAnnouncesItsRaceWhenEnabledAndWhileDisabledPassesOnlyTheNewRaceOn()
+    {
+        IRaceModel first = OpenRace("LAR"), second = OpenRace("SAL");
+        App.Services.Navigation.Lobby.OpenRaceInfoScreen(first);
+        Driver.Settle();
+        var (card, block, probe) = (Driver.Find<RaceInfoScreen>(), new RaceViewBlock(), new RaceProbe());
+        card.Node.Containing(block.Node.Containing(probe));
+        Assert.Same(card, block.RaceView);
+        Assert.Equal([first], probe.Rendered);
+
+        var events = new List<string>();
+        block.InitializedEvent += () => events.Add("in");
+        block.UnInitializedEvent += () => events.Add("un");
+        block.SetActive(false);
+        card.Initialize(second);
+        block.SetActive(true);
+        card.Initialize(first);
+
+        Assert.Equal(["in", "in", "un", "in"], events);
+    }
+
+    [Fact]
+    public void ASetupProxyMadeAfterItsSetupHeldTheBetAnnouncesEachUpdateOfIt()
+    {
+        Begin("Win");
+        var (screen, proxy, announced) = ((BaseBettingScreen)Screen!, new BaseStrategyProxyView(), 0);
+        screen.Node.Containing(proxy);
+        proxy.InitializedEvent += () => announced++;
+        IBetControls bet = Bet;
+
+        bet.BetAmount = 3;
+        Assert.Equal(1, announced);
+        screen.Initialize(bet);
+        bet.BetAmount = 4;
+        Assert.Equal(3, announced);
+
+        proxy.Node.DestroyNow();
+        bet.BetAmount = 5;
+        Assert.Equal(3, announced);
     }
 
     [Fact]
@@ -99,6 +163,26 @@ public sealed class BindingTests : BetSetupTest
 
         block.Initialize(Bet.SelectedHorseControls.GetSlotByIndex(0));
         Assert.Equal(Bet.Race.AvailableHorses.GroupedHorses.Count, block.Node.GetAllInChildren<HorseGroupCardWagering>().Count());
+    }
+
+    [Fact]
+    public void APositionCardWithoutARunnerNamesThePositionItStandsFor()
+    {
+        Begin("Win");
+        var cloth = RunnerTemplates.PositionedCloth();
+        Screen!.Node.Containing(cloth);
+        var (card, ordinal) = (cloth.Get<HorseCardPositioned>()!, cloth.GetInChildren<HorsePositionNameComponent>()!);
+        var text = ordinal.Node.Get<Label>()!;
+        const string Third = "3<sup><size=+3>rd</size></sup>";
+        card.Initialize(new(null, 1));
+        Assert.Equal("2<sup><size=+3>nd</size></sup>", text.Text);
+
+        card.Initialize(new(Bet.Race.AvailableHorses[0], 2));
+        Assert.Equal(Third, text.Text);
+
+        ordinal.Node.DestroyNow();
+        card.Initialize(new(null, 0));
+        Assert.Equal(Third, text.Text);
     }
 
     [Theory]

@@ -31,6 +31,18 @@ public sealed class BetBundlesRequestCaptionsChanger(StaticTextLabel label, stri
         _betView = Node.GetInParent<ISelectedBetView>();
         _betView?.InitializedEvent += Initialize;
         _betView?.UnInitializedEvent += UnInitialize;
-        Initialize();
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (_betView?.CurrentBetModel != null)
+            Initialize();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        _betView?.InitializedEvent -= Initialize;
+        _betView?.UnInitializedEvent -= UnInitialize;
     }
 }

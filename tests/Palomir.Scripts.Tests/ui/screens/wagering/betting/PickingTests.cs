@@ -123,6 +123,24 @@ public sealed class PickingTests : BetSetupTest
     }
 
     [Fact]
+    public void TheBundleListsSayTheyAreLookingWhileTheirRequestRunsOrWaitsToRetry()
+    {
+        Sandbox.Fail("betBundles", times: 2);
+        OpenRaceCard();
+        OpenBetTypes();
+        var captions = Driver.All<BetBundlesRequestCaptionsChanger>().Select(caption => caption.Node.Get<Label>()!).ToList();
+        string[] Captions() => [.. captions.Select(caption => caption.Text)];
+        Assert.Equal(["Looking for bundles…", "Looking for bundles…"], Captions());
+        Driver.WaitUntil(() => Sandbox.CallsTo("betBundles").Count == 2);
+        Driver.Step();
+        Assert.Equal(["Looking for bundles…", "Looking for bundles…"], Captions());
+
+        Driver.WaitUntil(() => Sandbox.CallsTo("betBundles").Count == 3);
+        Driver.Settle();
+        Assert.Equal(["None for this race.", "None for this race."], Captions());
+    }
+
+    [Fact]
     public void ProTabsFollowTheListAndShowTheHorsesOfTheirPosition()
     {
         Begin("Trifecta", pro: true);

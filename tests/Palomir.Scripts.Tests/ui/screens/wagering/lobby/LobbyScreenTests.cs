@@ -32,6 +32,10 @@ public sealed class LobbyScreenTests : LobbyStage
         Driver.Tap("We'll tell you. Tap to undo");
         Driver.See("Tell me when races open");
         Assert.Single(Sandbox.CallsTo("unsubscribeNotificationAnyCardOpen"));
+
+        // Another of the lobby's buttons may subscribe: this one's tap would now unsubscribe, and it says so.
+        Send(App.Model.Lobby.Notifications.RaceOpenNotificationStatus.Subscribe.SendRequestAwaitable());
+        Driver.See("We'll tell you. Tap to undo");
     }
 
     [Fact]

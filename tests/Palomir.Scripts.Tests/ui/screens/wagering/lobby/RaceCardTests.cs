@@ -110,6 +110,51 @@ public sealed class RaceCardTests : LobbyStage
         Assert.Empty(Driver.All<RacePoolSplitterComponent>());
     }
 
+    [Fact]
+    public void ADifficultyNoLongerKnownEmptiesTheBar()
+    {
+        OpenCard("LAR");
+        var race = CurrentRace("LAR");
+        var bar = Driver.Find<WinPotentialProgressBar>();
+        Assert.Equal(0.66f, bar.Value);
+
+        var data = (RaceLobbyDataModel)race.LobbyData;
+        data.Update(new WageringLobbyRaceDetails
+        {
+            IsCurrentRace = data.IsCurrent,
+            SessionDate = data.SessionDate,
+            RaceDifficuilty = "",
+        });
+        Poll(race);
+
+        Assert.Equal(0, bar.Value);
+        Assert.Contains("Difficulty|N/A|", TextOf(Screen!));
+    }
+
+    [Theory]
+    [InlineData("Open", false, false, false)]
+    [InlineData("Off", true, true, true)]
+    [InlineData("Official", true, true, false)]
+    [InlineData("Payout", true, true, false)]
+    [InlineData("Cancelled", true, false, false)]
+    public void AStageVisibilityShowsFromItsStageOnAndCountsACancelledRaceAsPastIt(
+        string status, bool fromOff, bool fromOffButNotCancelled, bool atOffOnly)
+    {
+        OpenCard("LAR");
+        Poll(CurrentRace("LAR"), $$"""{"raceStatus":"{{status}}"}""");
+        Node[] shown =
+        [
+            new Node().With(new RaceStatusVisibilityComponent(ERaceStatus.Off)),
+            new Node().With(new RaceStatusVisibilityComponent(ERaceStatus.Off, applyForCancelled: false)),
+            new Node().With(new RaceStatusVisibilityComponent(ERaceStatus.Off, showExactStage: true)),
+            new Node().With(new RaceStatusVisibilityComponent(ERaceStatus.Off, action: EVisibilityAction.Hide)),
+        ];
+        Driver.Find<RaceInfoScreen>().Node.Containing(shown);
+        Driver.Step();
+
+        Assert.Equal([fromOff, fromOffButNotCancelled, atOffOnly, !fromOff], shown.Select(node => node.ActiveSelf));
+    }
+
     [Theory]
     [InlineData("", "")]
     [InlineData("Fillies only <b>3yo</b>", "Fillies only <b>3yo</b>")]
@@ -141,12 +186,32 @@ public sealed class RaceCardTests : LobbyStage
         OpenCard("LAR");
         Driver.See("Place a bet");
         Place(NewBet(CurrentRace("LAR"), "2000", "3/5"));
+        Driver.Settle();
+        Assert.True(Driver.Sees("Place another bet") && Driver.Sees("COST"));
+
+        // The tab counts the bets as the race's next update finds them.
+        Poll(CurrentRace("LAR"));
         Driver.Capture("RaceInfoScreen.bets");
-        Assert.True(Driver.Sees("My bets (1)") && Driver.Sees("Place another bet") && Driver.Sees("COST"));
+        Assert.True(Driver.Sees("My bets (1)"));
 
         Sandbox.Control("advance-race", new { track = "LAR" });
         Driver.See("Betting is closed");
         Assert.False(Driver.Find<WebLoadingButton>(button => button.Caption.Key == "NO_MORE_BETS").Interactable);
+    }
+
+    [Fact]
+    public void ARefusedPlacingStillTurnsTheCardToTheBets()
+    {
+        OpenCard("LAR");
+        var pager = Driver.Find<RaceInfoScreen>().Node.GetInChildren<ScrollRectPages>()!;
+        Assert.Equal(0, pager.Page);
+
+        Sandbox.Control("next-placing", new { outcome = "Failed" });
+        Place(NewBet(CurrentRace("LAR"), "2000", "3/5"));
+        Driver.Settle();
+
+        Assert.Empty(CurrentRace("LAR").BetList);
+        Assert.Equal(1, pager.Page);
     }
 
     [Fact]
@@ -293,5 +358,41 @@ public sealed class RaceCardTests : LobbyStage
         Driver.Press(Key.Escape);
         Driver.Settle();
         Assert.Equal(requests, Sandbox.CallsTo("subscribeNotificationRace").Count);
+    }
+
+    [Fact]
+    public void TheSwitchIsHiddenForGoodFiveMinutesBeforePostAndStillSendsItsLastState()
+    {
+        Driver.Tap("Later today");
+        OpenCard("WRE");
+        var toPost = CurrentRace("WRE").LobbyData.TimeToPost;
+        var toggle = Driver.Find<RaceSubscribeToggleComponent>().Node;
+        Driver.Tap<Switch>();
+
+        Driver.Step(toPost - TimeSpan.FromSeconds(300.5));
+        Assert.True(toggle.ActiveSelf);
+        Driver.Step(TimeSpan.FromSeconds(1));
+        Assert.False(toggle.ActiveSelf);
+
+        Driver.Press(Key.Escape);
+        Driver.Settle();
+        Assert.Single(Sandbox.CallsTo("subscribeNotificationRace"));
+    }
+
+    [Fact]
+    public void AChoiceOnTheSwitchGoesForItsOwnRaceWhenTheCardMovesOnToAnother()
+    {
+        Driver.Tap("Later today");
+        OpenCard("WRE");
+        var (card, first) = (Driver.Find<RaceInfoScreen>(), CurrentRace("WRE"));
+        var second = Lobby.PendingRaces.First(race => race != first);
+        Driver.Tap<Switch>();
+
+        card.Initialize(second);
+        Driver.Settle();
+
+        Assert.Single(Sandbox.CallsTo("subscribeNotificationRace"));
+        Assert.Equal((true, false), (first.Notifications.RaceStatus.Status, second.Notifications.RaceStatus.Status));
+        Assert.False(Driver.Find<Switch>().IsOn);
     }
 }
