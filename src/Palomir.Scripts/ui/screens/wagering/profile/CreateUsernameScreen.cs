@@ -15,9 +15,24 @@ public sealed class CreateUsernameScreen(UsernameValidator usernameValidator, We
     {
         usernameValidator.OnEditEvent += UpdateButton;
         AddAutoListener(new NonInteractableButtonAutoListener(submitButton, Submit));
-        _updateRequest.RequestFinishedWithParameterEvent += OnAccepted;
-        _updateRequest.RequestFailedEvent += OnRejected;
         UpdateButton();
+    }
+
+    /// <summary>An answer that comes while another screen lies over this one is not heard.</summary>
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        _updateRequest.RequestFinishedWithParameterEvent -= OnAccepted;
+        _updateRequest.RequestFinishedWithParameterEvent += OnAccepted;
+        _updateRequest.RequestFailedEvent -= OnRejected;
+        _updateRequest.RequestFailedEvent += OnRejected;
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        _updateRequest.RequestFinishedWithParameterEvent -= OnAccepted;
+        _updateRequest.RequestFailedEvent -= OnRejected;
     }
 
     private void UpdateButton() => submitButton.SetReady(usernameValidator.IsValid);
@@ -37,8 +52,7 @@ public sealed class CreateUsernameScreen(UsernameValidator usernameValidator, We
         App.Model.User.UpdateUsername(name);
         SetSending(false);
         _closeByBackButton = true;
-        if (IsShown)
-            App.Services.Navigation.Lobby.OpenSelectSilkScreen(name);
+        App.Services.Navigation.Lobby.OpenSelectSilkScreen(name);
     }
 
     private void OnRejected(ErrorInfoModel error)

@@ -10,7 +10,9 @@ public sealed class SelectSilkScreen(Label username, WebLoadingButton submitButt
 
     public override bool CloseByBackButtonEnabled => false;
 
-    protected override void OnCreate() => AddAutoListener(new ButtonAutoListener(submitButton, () => Submit().Forget()));
+    private static PersonalSettingsModel Preferences => App.Model.Preferences;
+
+    protected override void OnCreate() => AddAutoListener(new ButtonAutoListener(submitButton, Submit));
 
     protected override void InitializeTopBar()
     {
@@ -20,7 +22,22 @@ public sealed class SelectSilkScreen(Label username, WebLoadingButton submitButt
 
     protected override void OnInitialize() => username.Text = ContextData;
 
-    private async Task Submit()
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Preferences.UpdateFinishedEvent += OnPreferencesUpdated;
+        Preferences.UpdateFailedEvent += OnPreferencesFailed;
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        Preferences.UpdateFinishedEvent -= OnPreferencesUpdated;
+        Preferences.UpdateFailedEvent -= OnPreferencesFailed;
+    }
+
+    // The preferences say whether the profile is still temporary; with the old ones the lobby would ask again.
+    private void Submit()
     {
         if (string.IsNullOrEmpty(App.Model.User.AvatarId))
         {
@@ -28,16 +45,16 @@ public sealed class SelectSilkScreen(Label username, WebLoadingButton submitButt
             return;
         }
 
-        // The preferences say whether the profile is still temporary; with the old ones the lobby would ask again.
         submitButton.SetLoading(true);
-        var result = await App.Model.Preferences.UpdateFromNetworkAwaitable();
-        if (!Exists)
-            return;
-
-        submitButton.SetLoading(false);
-        if (result.Success)
-            App.Services.Navigation.Lobby.OpenLobbyScreen();
-        else
-            ShowError(result.Error.ParsedMessage);
+        Preferences.UpdateFromNetwork();
     }
+
+    private void OnPreferencesUpdated()
+    {
+        submitButton.SetLoading(false);
+        App.Services.Navigation.Lobby.OpenLobbyScreen();
+    }
+
+    // Nothing is said of a failure, but the button comes back: the screen has no other way on, and none back.
+    private void OnPreferencesFailed(ErrorInfoModel error) => submitButton.SetLoading(false);
 }

@@ -59,9 +59,11 @@ public sealed class ProfileCreationTests : EntryTest
         Driver.Capture("SelectSilkScreen");
         Driver.Sandbox.ExpectBody("setCacheField", """{"FieldName":"AvatarId","FieldValue":"7"}""");
 
+        // A failed refresh says nothing, and gives the button back for another try.
         Driver.Sandbox.Fail(RequestURLHelper.PERSONAL_INFO_URL);
         Driver.Tap("Go to the races");
-        Dismiss(AnyFailure);
+        Driver.Settle();
+        Assert.Empty(Driver.All<HintDialog>());
         Driver.Tap("Go to the races");
         Driver.See("Open now");
         Assert.Empty(UIManager.DialogManager.History);
