@@ -165,10 +165,12 @@ public sealed class TransactionHistoryTests : LedgerTest
         Driver.See("WELCOME10");
         Driver.Capture(nameof(PromoRewardDetailsDialog));
         Assert.Contains("$10", Driver.Texts);
+        var terms = Driver.Find<PromoRewardDetailsDialog>().Node.GetInChildren<ScrollView>()!;
+        Assert.Equal(terms.Node.GetAllInChildren<Label>().Max(label => label.Node.Height) + 40, terms.Node.Height, 0.5f);
         Driver.Tap("Got it");
 
-        var terms = string.Concat(Enumerable.Repeat("Wager it all. ", 200));
-        Sandbox.Garble(RewardDetails, $$"""{"reward_type":"Loyalty","promo_code":"HIDDEN","terms_and_conditions":"{{terms}}"}""");
+        var longTerms = string.Concat(Enumerable.Repeat("Wager it all. ", 200));
+        Sandbox.Garble(RewardDetails, $$"""{"reward_type":"Loyalty","promo_code":"HIDDEN","terms_and_conditions":"{{longTerms}}"}""");
         Driver.Tap("Details");
         var box = Driver.Find<PromoRewardDetailsDialog>(dialog => dialog.ContextData.RewardType == "Loyalty")
             .Node.GetInChildren<ScrollView>()!;
