@@ -18,11 +18,10 @@ internal static class GiftCardTemplates
     {
         var empty = Kit.Empty(IconKind.GiftOffOutline, "GIFT_CARDS_EMPTY").Inactive();
         var spinner = Kit.Spinner().AlignSelf(Align.Center);
-        var failure = WithdrawalTemplates.Failure("GIFT_CARDS_FAILED", out var retry);
         var heading = Column(2, Kit.Section("GIFT_CARDS_TITLE"), Kit.Secondary("GIFT_CARDS_TEXT"));
-        var section = Column(12, heading, spinner, failure, empty);
+        var section = Column(12, heading, spinner, empty);
         var cards = Grid(2, 12).Spawning(Tile, empty);
-        return section.Containing(cards).With(new GiftCardsView(cards, spinner, failure, retry));
+        return section.Containing(cards).With(new GiftCardsView(cards, spinner));
     }
 
     private static Node Tile()

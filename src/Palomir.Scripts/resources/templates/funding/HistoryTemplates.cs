@@ -28,13 +28,13 @@ internal static class HistoryTemplates
                 Center(reason).Grow(),
                 Column(register.With(new TransactionHistoryRegisterButton(register))).Padded(Theme.Gutter))
             .With(new KYCVisibilityComponent(EVisibilityAction.Hide));
-        var money = Stack(Statement(out var moneyList).With(new KYCVisibilityComponent(EVisibilityAction.Show)), invitation);
+        var money = Stack(Statement(out _).With(new KYCVisibilityComponent(EVisibilityAction.Show)), invitation);
         var pager = Kit.Pager(
             money.With(new TransactionHistoryPanel(EBetType.Money)),
             Stack(Statement(out _)).With(new TransactionHistoryPanel(EBetType.Coins)));
         var tabs = Kit.Tabs(pager, "TRANSACTION_HISTORY_TAB_MONEY", "TRANSACTION_HISTORY_TAB_COINS")
             .Filled(Theme.Page, Corners.Top(Theme.SheetRadius));
-        return Frames.Screen(Stack(tabs).Filled(Theme.Navy), pager.Grow(), Filter(pager, moneyList))
+        return Frames.Screen(Stack(tabs).Filled(Theme.Navy), pager.Grow(), Filter(pager))
             .With(new TransactionHistoryScreen(pager));
     }
 
@@ -44,12 +44,10 @@ internal static class HistoryTemplates
         var whenLoaded = Column(empty.Inactive());
         var rows = Kit.List(StatementRow, empty);
         var loader = Center(Kit.Spinner()).Padded(Theme.Gutter).Inactive();
-        var failure = Column(Kit.Note(Kit.Secondary("TRANSACTION_HISTORY_FAILED"), IconKind.WifiOff, Theme.Error))
-            .Padded(new Insets(Theme.Gutter, Theme.Gutter, 12, 4)).Inactive();
         scroll = Kit.Scroll(0, rows, loader, whenLoaded);
-        return Column(failure, scroll).With(
+        return Column(scroll).With(
             new TransactionHistoryPanelSpawnerComponent(rows),
-            new TransactionHistoryLoaderComponent(loader, failure, whenLoaded),
+            new TransactionHistoryLoaderComponent(loader, whenLoaded),
             new TransactionHistoryUpdaterComponent(scroll));
     }
 
@@ -106,12 +104,16 @@ internal static class HistoryTemplates
         _ => (IconKind.AccountCogOutline, Theme.Muted),
     };
 
-    private static Drawer Filter(ScrollRectPages pager, ScrollView moneyList)
+    private static Drawer Filter(ScrollRectPages pager)
     {
         var group = new ToggleGroup();
+        bool isFirst = true;
         var options = Column().Padded(Theme.Gutter, 4).Spawning(() =>
         {
+            // One option is always on, the first ("all") to begin with.
             var toggle = Kit.Radio(Kit.Body().Out(out var text), group);
+            toggle.SetWithoutNotify(isFirst);
+            isFirst = false;
             return toggle.Node.With(new TransactionHistoryFilterButton(toggle, text.Localized()));
         });
         Button confirm = Kit.PrimaryButton("TRANSACTION_HISTORY_FILTER_CONFIRM"), close = Kit.IconButton(IconKind.Close);
@@ -123,7 +125,7 @@ internal static class HistoryTemplates
         (drawer.Mode, drawer.CanBeHidden) = (DrawerMode.FitContent, true);
         return drawer.With(
             new CurtainCloseComponent(drawer, close),
-            new TransactionHistoryFilterDrawer(new(drawer, options, confirm, pager, moneyList, FilterIcon, FilterOnIcon)));
+            new TransactionHistoryFilterDrawer(new(drawer, options, confirm, pager, FilterIcon, FilterOnIcon)));
     }
 
     private static Node Reward()

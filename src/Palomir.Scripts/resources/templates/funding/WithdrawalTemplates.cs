@@ -23,14 +23,6 @@ internal static class WithdrawalTemplates
 
     public static Node Page() => Column(Kit.Scroll(24, BankTransfer(), GiftCardTemplates.Catalogue()));
 
-    /// <summary>The face of a part of the page that could not be loaded.</summary>
-    public static Node Failure(string titleKey, out Button retry) =>
-        Row(12,
-                Kit.Medallion(IconKind.WifiOff, 40, Theme.Muted),
-                Kit.Body(titleKey).Share(),
-                retry = Kit.LinkButton("FUNDING_TRY_AGAIN"))
-            .Padded(12).Raised().Inactive();
-
     private static Node BankTransfer()
     {
         WebLoadingButton register = Kit.PrimaryButton("FUNDING_EFT_ADD"), activate = Kit.PrimaryButton("FUNDING_EFT_ACTIVATE");

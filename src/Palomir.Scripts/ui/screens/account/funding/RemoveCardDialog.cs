@@ -8,17 +8,32 @@ public sealed class RemoveCardDialog(WebLoadingButton confirmButton, Button clos
 {
     protected override void OnCreate()
     {
-        AddAutoListener(new ButtonAutoListener(confirmButton, () => Remove().Forget()));
+        AddAutoListener(new ButtonAutoListener(confirmButton, OnButtonClick));
         AddAutoListener(new ButtonAutoListener(closeButton, Close));
     }
 
-    private async Task Remove()
+    protected override void OnInitialize()
+    {
+        ContextData.Remove.RequestFinishedEvent += OnRemoved;
+        ContextData.Remove.RequestFailedEvent += OnRemoveFailed;
+    }
+
+    protected override void OnDisable()
+    {
+        if (ContextData == null)
+            return;
+
+        ContextData.Remove.RequestFinishedEvent -= OnRemoved;
+        ContextData.Remove.RequestFailedEvent -= OnRemoveFailed;
+    }
+
+    private void OnButtonClick()
     {
         confirmButton.SetLoading(true);
-        var result = await ContextData.Remove.SendRequestAwaitable(ContextData.CardUid);
-        if (result.Success)
-            Close();
-        else if (IsAlive)
-            confirmButton.SetLoading(false);
+        ContextData.Remove.SendRequest(ContextData.CardUid);
     }
+
+    private void OnRemoved() => Close();
+
+    private void OnRemoveFailed(ErrorInfoModel error) => confirmButton.SetLoading(false);
 }

@@ -6,20 +6,33 @@ public sealed class ValidatePinScreen(PinKeyboard pinKeyboard, WebLoadingButton 
 {
     public override bool CloseByBackButtonEnabled => false;
 
+    private static ValidatePinRequestEntity ValidatePin => App.Model.User.ValidatePin;
+
     protected override void InitializeTopBar()
     {
         base.InitializeTopBar();
         TopBarControls.TopBarOptions.IsEnabled = false;
     }
 
-    protected override void OnCreate()
+    protected override void OnCreate() => AddAutoListener(new ButtonAutoListener(confirmButton, OnButtonClick));
+
+    protected override void OnEnable()
     {
-        AddAutoListener(new ButtonAutoListener(confirmButton, OnButtonClick));
-        pinKeyboard.ValueUpdatedEvent += _ => OnPinValueUpdated();
-        App.Model.User.ValidatePin.RequestFinishedEvent += Leave;
-        App.Model.User.ValidatePin.RequestFailedEvent += OnValidateFailed;
-        App.Services.Funding.PinTemporary += Leave;
+        ValidatePin.RequestFinishedEvent -= OnValidated;
+        ValidatePin.RequestFinishedEvent += OnValidated;
+        ValidatePin.RequestFailedEvent -= OnValidateFailed;
+        ValidatePin.RequestFailedEvent += OnValidateFailed;
+        App.Services.Funding.PinTemporary += Close;
+        pinKeyboard.ValueUpdatedEvent += OnPinValueUpdated;
         OnPinValueUpdated();
+    }
+
+    protected override void OnDisable()
+    {
+        ValidatePin.RequestFinishedEvent -= OnValidated;
+        ValidatePin.RequestFailedEvent -= OnValidateFailed;
+        App.Services.Funding.PinTemporary -= Close;
+        pinKeyboard.ValueUpdatedEvent -= OnPinValueUpdated;
     }
 
     protected override void OnUpdate()
@@ -29,31 +42,27 @@ public sealed class ValidatePinScreen(PinKeyboard pinKeyboard, WebLoadingButton 
             OnButtonClick();
     }
 
-    protected override void OnClose()
-    {
-        App.Model.User.ValidatePin.RequestFinishedEvent -= Leave;
-        App.Model.User.ValidatePin.RequestFailedEvent -= OnValidateFailed;
-        App.Services.Funding.PinTemporary -= Leave;
-    }
-
-    private void OnPinValueUpdated() => confirmButton.Interactable = pinKeyboard.IsCompleted && !confirmButton.IsLoading;
+    private void OnPinValueUpdated(string value = "") =>
+        confirmButton.Interactable = pinKeyboard.IsCompleted && !confirmButton.IsLoading;
 
     private void OnButtonClick()
     {
         App.Model.User.WageringUserPIN = pinKeyboard.Value;
         confirmButton.SetLoading(true);
-        App.Model.User.ValidatePin.SendRequest(pinKeyboard.Value);
+        ValidatePin.SendRequest(pinKeyboard.Value);
+    }
+
+    private void OnValidated()
+    {
+        confirmButton.SetLoading(false);
+        ForceClose();
     }
 
     private void OnValidateFailed(ErrorInfoModel error)
     {
         confirmButton.SetLoading(false);
         pinKeyboard.Clear();
-        OnPinValueUpdated();
-        if (UIManager.ScreenManager.CurrentView == this && !error.IsCancellation)
-            ShowError(error.ParsedMessage);
+        confirmButton.Interactable = false;
+        ShowError(error.ParsedMessage);
     }
-
-    // The reset screen may be on top already, so this cannot simply go back.
-    private void Leave() => App.Services.Navigation.Leave(this);
 }

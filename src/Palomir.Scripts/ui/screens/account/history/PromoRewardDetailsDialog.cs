@@ -26,13 +26,14 @@ public sealed class PromoRewardDetailsDialog(PromoRewardDetailsDialog.Parts part
         parts.Expiry.Text = LocalizationProvider.GetString(
             "PROMO_REWARD_EXPIRY_TEMPLATE", reward.ExpiryDate.ToString("dd-MM-yyyy", CultureInfo.InvariantCulture));
         parts.TermsAndConditions.Text = reward.TermsAndConditions ?? "";
-        AdjustDialogSize();
+        AdjustDialogSize().Forget();
     }
 
-    // Only the preferred height, so that the box gives way in a short window.
-    private void AdjustDialogSize()
+    // The terms have their height once the frame is laid out. Only the preferred height, so that the box gives way in a
+    // short window.
+    private async Task AdjustDialogSize()
     {
-        Scene.UpdateLayout();
+        await Wait.EndOfFrame(Lifetime);
         float height = parts.TermsAndConditions.Node.Height;
         parts.TermsBox.GetOrAdd<LayoutElement>().PreferredHeight =
             height < MaxScrollSize ? height + AdditionalOffset : MaxScrollSize;

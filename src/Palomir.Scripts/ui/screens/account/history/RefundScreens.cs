@@ -1,15 +1,18 @@
+using System.Text.RegularExpressions;
 using Palomir.Scripts.Model.History;
 
 namespace Palomir.Scripts.UI.Screens.History;
 
 /// <summary>Shows a deposit, and asks for it to be sent back.</summary>
-public sealed class RefundTransactionScreen(RefundTransactionScreen.Parts parts) : BaseDataContextScreen<ITransactionRefundModel>
+public sealed partial class RefundTransactionScreen(RefundTransactionScreen.Parts parts) : BaseDataContextScreen<ITransactionRefundModel>
 {
+    private bool _blocked;
+
     public override string ScreenNameTextKey => "SCREEN_NAME_REFUND_REQUEST";
 
-    public override bool CloseByBackButtonEnabled => !parts.ConfirmButton.IsLoading;
+    public override bool CloseByBackButtonEnabled => !_blocked;
 
-    protected override void OnCreate() => AddAutoListener(new ButtonAutoListener(parts.ConfirmButton, () => Confirm().Forget()));
+    protected override void OnCreate() => AddAutoListener(new ButtonAutoListener(parts.ConfirmButton, Confirm));
 
     protected override void InitializeTopBar()
     {
@@ -19,31 +22,50 @@ public sealed class RefundTransactionScreen(RefundTransactionScreen.Parts parts)
 
     protected override void OnInitialize()
     {
-        var details = ContextData.Details ?? "";
-        bool isPayPal = details.Contains("paypal", StringComparison.OrdinalIgnoreCase);
-        parts.PayPalGroup.SetActive(isPayPal);
-        parts.CardGroup.SetActive(!isPayPal);
-        parts.Total.Text = $"{TextCaptionsUtils.GetCurrencyPrefix(EBetType.Money)}{ContextData.Amount:N2}";
-        parts.TransactionNumber.Text = ContextData.TransactionNumber ?? "";
-        parts.Card.Text = string.Concat(details.Where(character => char.IsDigit(character) || character == '*'));
+        ContextData.RefundRequest.RequestFinishedEvent += OnRefundComplete;
+        ContextData.RefundRequest.RequestFailedEvent += OnRefundFailed;
     }
 
-    private async Task Confirm()
+    protected override void OnUninitialize()
     {
-        parts.ConfirmButton.SetLoading(true);
-        var result = await ContextData.RefundRequest.SendRequestAwaitable();
-        await this.UntilInView();
-        parts.ConfirmButton.SetLoading(false);
-        if (result.Success)
-        {
-            Close();
-            App.Services.Navigation.Funding.OpenRefundSuccessScreen(ContextData.RefundId ?? "");
-        }
-        else
-        {
-            ShowError(result.Error.LeavesOutcomeOpen ? "REFUND_UNCONFIRMED" : result.Error.ParsedMessage);
-        }
+        ContextData.RefundRequest.RequestFinishedEvent -= OnRefundComplete;
+        ContextData.RefundRequest.RequestFailedEvent -= OnRefundFailed;
     }
+
+    protected override void OnFirstFrame()
+    {
+        bool isPayPal = ContextData.Details?.ToLowerInvariant().Contains("paypal") == true;
+        parts.PayPalGroup.SetActive(isPayPal);
+        parts.CardGroup.SetActive(!isPayPal);
+        parts.Total.Text = string.Format("{0}{1:N}", TextCaptionsUtils.GetCurrencyPrefix(EBetType.Money), ContextData.Amount);
+        parts.TransactionNumber.Text = ContextData.TransactionNumber ?? "";
+        parts.Card.Text = string.IsNullOrEmpty(ContextData.Details) ? ContextData.Details : CardDigits().Replace(ContextData.Details, "");
+    }
+
+    private void Confirm()
+    {
+        ContextData.RefundRequest.SendRequest();
+        parts.ConfirmButton.SetLoading(true);
+        _blocked = true;
+    }
+
+    private void OnRefundComplete()
+    {
+        parts.ConfirmButton.SetLoading(false);
+        _blocked = false;
+        Close();
+        App.Services.Navigation.Funding.OpenRefundSuccessScreen(ContextData.RefundId ?? "");
+    }
+
+    private void OnRefundFailed(ErrorInfoModel error)
+    {
+        parts.ConfirmButton.SetLoading(false);
+        _blocked = false;
+        ShowError(error.ParsedMessage);
+    }
+
+    [GeneratedRegex(@"[^\d*]+")]
+    private static partial Regex CardDigits();
 
     public sealed record Parts(
         Label Total, Label Card, Label TransactionNumber, Node CardGroup, Node PayPalGroup, WebLoadingButton ConfirmButton);

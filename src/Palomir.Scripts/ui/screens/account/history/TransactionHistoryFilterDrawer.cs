@@ -44,8 +44,10 @@ public sealed class TransactionHistoryFilterDrawer(TransactionHistoryFilterDrawe
         parts.Pages.OnPageChanged += _ => UpdateFilterButton();
         parts.ConfirmButton.Clicked += OnConfirm;
         _filterButtons = parts.Options.Spawn<TransactionHistoryFilterModel, TransactionHistoryFilterButton>(Options);
+        _selectedOption = _filterButtons[0].Option;
     }
 
+    // The screen's top bar options exist only once the screen itself is made, after the views it holds.
     protected override void OnFirstFrame() => UpdateFilterButton();
 
     protected override void OnDestroy() => App.Model.MoneyTransactionHistory.Filter = All.Filter;
@@ -59,22 +61,16 @@ public sealed class TransactionHistoryFilterDrawer(TransactionHistoryFilterDrawe
         else if (bar.GetButton(FILTER_BUTTON_NAME) != null)
             bar.RemoveButton(FILTER_BUTTON_NAME);
 
-        if (screen.IsShown)
-            screen.TopBarControls.RebuildTopBar();
+        screen.TopBarControls.RebuildTopBar();
     }
 
-    private void Open()
-    {
-        _filterButtons.Find(button => button.Option == _selectedOption)!.IsOn = true;
-        parts.Drawer.SetDrawerState(DrawerState.HalfExpanded, animated: true);
-    }
+    private void Open() => parts.Drawer.SetDrawerState(DrawerState.HalfExpanded, animated: true);
 
     private void OnConfirm()
     {
         _selectedOption = _filterButtons.Find(button => button.IsOn)?.Option ?? All;
         parts.Drawer.SetDrawerState(DrawerState.Hidden, animated: true);
         UpdateFilterButton();
-        parts.MoneyList.NormalizedPosition = 1;
         App.Model.MoneyTransactionHistory.Filter = _selectedOption.Filter;
         App.Model.MoneyTransactionHistory.UpdateFromNetwork(Lifetime, NetworkHelpers.DefaultTimeSpan);
     }
@@ -85,7 +81,6 @@ public sealed class TransactionHistoryFilterDrawer(TransactionHistoryFilterDrawe
         ViewSpawner Options,
         Button ConfirmButton,
         ScrollRectPages Pages,
-        ScrollView MoneyList,
         Image FilterSprite,
         Image FilterSpriteDot);
 }

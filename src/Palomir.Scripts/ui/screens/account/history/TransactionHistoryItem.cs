@@ -9,6 +9,8 @@ public sealed class TransactionHistoryItem(TransactionHistoryItem.Parts parts) :
     private const string HYPHEN = "—";
     private const string RefundAction = "RefundDeposit";
 
+    private EBetType _transactionCurrency;
+
     /// <summary>The row whose details are on their way. The view may be given another row meanwhile.</summary>
     private (ITransactionItemControls Row, CancellationTokenSource Stop)? _detailsLoad;
 
@@ -16,39 +18,43 @@ public sealed class TransactionHistoryItem(TransactionHistoryItem.Parts parts) :
 
     protected override void OnCreate()
     {
-        parts.RefundButton.Clicked += () => ContextData.OnActionClicked();
+        parts.RefundButton.Clicked += OnActionClicked;
         parts.DetailsButton.Clicked += () => OnDetailsClicked().Forget();
     }
 
+    // A pooled view that takes another row, or that its list switches off, has left its row as a destroyed one has.
     protected override void OnInitialize()
     {
         if (_detailsLoad?.Row != ContextData)
             EndDetailsLoad();
 
-        SetTexts(ContextData);
+        SetBaseData(ContextData);
         SetVisibility(ContextData);
+        SetAmountText(ContextData);
     }
 
-    protected override void OnDisable() => EndDetailsLoad();
-
-    private void SetTexts(ITransactionItemControls row)
+    protected override void OnDisable()
     {
-        var time = TimeZoneInfo.ConvertTimeFromUtc(row.Time, Time.Clock.LocalTimeZone);
-        parts.Date.Text = time.ToString("dd-MM-yyyy", CultureInfo.InvariantCulture);
-        parts.Time.Text = time.ToString("hh:mm tt", CultureInfo.InvariantCulture);
+        if (!Node.ActiveSelf)
+            EndDetailsLoad();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        EndDetailsLoad();
+    }
+
+    private void SetBaseData(ITransactionItemControls row)
+    {
         parts.TransactionNumber.Text = row.TransactionNumber ?? "";
         parts.Type.Text = row.TypeName ?? "";
         parts.Details.Text = (IsBet ? row.BetType : row.Details) ?? "";
         parts.RaceId.Text = row.Details ?? "";
-
-        var prefix = TextCaptionsUtils.GetCurrencyPrefix(row.Currency);
-        parts.Amount.Text = (IsBet, row.Amount) switch
-        {
-            (true, > 0) => TextCaptionsUtils.FormatAmount(row.Currency, row.Amount),
-            (true, _) => prefix + HYPHEN,
-            (_, < 0) => $"-{prefix}{-row.Amount:N2}",
-            _ => $"{prefix}{row.Amount:N2}",
-        };
+        _transactionCurrency = row.Currency;
+        var time = TimeZoneInfo.ConvertTimeFromUtc(row.Time, Time.Clock.LocalTimeZone);
+        parts.Date.Text = time.ToString("dd-MM-yyyy", CultureInfo.InvariantCulture);
+        parts.Time.Text = time.ToString("hh:mm tt", CultureInfo.InvariantCulture);
     }
 
     private void SetVisibility(ITransactionItemControls row)
@@ -64,20 +70,31 @@ public sealed class TransactionHistoryItem(TransactionHistoryItem.Parts parts) :
         parts.DetailsButton.SetActive(!isVoid && row.HasDetailsAction);
     }
 
+    // Markup values may go bare, so the coin sprite's quotes, which the custom format drops, are not missed.
+    private void SetAmountText(ITransactionItemControls row)
+    {
+        var prefix = TextCaptionsUtils.GetCurrencyPrefix(_transactionCurrency);
+        if (!IsBet)
+            parts.Amount.Text = string.Format("{0:" + prefix + "#,##0.00}", row.Amount);
+        else if (row.Amount <= 0)
+            parts.Amount.Text = prefix + HYPHEN;
+        else
+            parts.Amount.Text = string.Format("{0}{1:0.00}", prefix, row.Amount);
+    }
+
+    private void OnActionClicked() => ContextData.OnActionClicked();
+
     private async Task OnDetailsClicked()
     {
         var (row, stop) = (_detailsLoad = (ContextData, new CancellationTokenSource())).Value;
-        ErrorInfoModel? failure = null;
         parts.DetailsButton.SetLoading(true);
-        await row.ProcessDetailsClicked(stop.Token, error => failure = error);
-        if (stop.IsCancellationRequested)
+        await row.ProcessDetailsClicked(stop.Token, _ => parts.DetailsButton.SetLoading(false));
+        if (stop.IsCancellationRequested || !Exists)
             return;
 
-        EndDetailsLoad();
-        if (failure is null)
-            row.OnPostDetailsProcessed();
-        else if (!failure.IsCancellation)
-            ShowError(failure.ParsedMessage);
+        _detailsLoad = null;
+        row.OnPostDetailsProcessed();
+        parts.DetailsButton.SetLoading(false);
     }
 
     private void EndDetailsLoad()

@@ -40,10 +40,9 @@ public sealed class TransactionHistoryPanelSpawnerComponent(ViewSpawner itemSpaw
         itemSpawner.Spawn([.. Statement.Where(row => row.ItemTransactionHistoryType != ETransactionType.None)]);
 }
 
-/// <summary>Shows that a page is on its way, or that it could not be fetched.</summary>
+/// <summary>Shows that a page is on its way.</summary>
 /// <param name="whenLoaded">What only holds for a statement that has arrived, such as that it is empty.</param>
-public sealed class TransactionHistoryLoaderComponent(Node loader, Node failure, Node whenLoaded)
-    : BaseTransactionHistoryComponent
+public sealed class TransactionHistoryLoaderComponent(Node loader, Node whenLoaded) : BaseTransactionHistoryComponent
 {
     protected override void Start()
     {
@@ -53,7 +52,7 @@ public sealed class TransactionHistoryLoaderComponent(Node loader, Node failure,
         Statement.NextPageRequest.RequestStartedEvent += OnStarted;
         Statement.NextPageRequest.RequestFinishedEvent += OnFinished;
         Statement.NextPageRequest.RequestFailedEvent += OnFailed;
-        Show(IsLoading, hasFailed: false);
+        Show(IsLoading, hasArrived: !IsLoading);
     }
 
     protected override void Unsubscribe()
@@ -66,22 +65,17 @@ public sealed class TransactionHistoryLoaderComponent(Node loader, Node failure,
         Statement.NextPageRequest.RequestFailedEvent -= OnFailed;
     }
 
-    private void OnStarted() => Show(isLoading: true, hasFailed: failure.ActiveSelf);
+    private void OnStarted() => Show(isLoading: true, hasArrived: false);
 
-    private void OnFinished() => Show(isLoading: false, hasFailed: false);
+    private void OnFinished() => Show(isLoading: false, hasArrived: true);
 
-    // A cancelled load has given way to another, which is still running.
-    private void OnFailed(ErrorInfoModel error)
-    {
-        if (!error.IsCancellation)
-            Show(isLoading: false, hasFailed: true);
-    }
+    // A list that could not be fetched is not known to be empty.
+    private void OnFailed(ErrorInfoModel error) => Show(isLoading: false, hasArrived: false);
 
-    private void Show(bool isLoading, bool hasFailed)
+    private void Show(bool isLoading, bool hasArrived)
     {
         loader.SetActive(isLoading);
-        failure.SetActive(hasFailed);
-        whenLoaded.SetActive(!isLoading && !hasFailed);
+        whenLoaded.SetActive(hasArrived);
     }
 }
 

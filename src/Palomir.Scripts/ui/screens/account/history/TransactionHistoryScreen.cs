@@ -15,11 +15,8 @@ public sealed class TransactionHistoryScreen(ScrollRectPages pages) : BaseScreen
 
     public override string ScreenNameTextKey => "TRANSACTION_HISTORY_MAIN_TITLE";
 
-    protected override void OnCreate()
-    {
+    protected override void OnCreate() =>
         pages.Parameters.StartPosition = App.Model.User.RegisteredKyc ? MoneyPage : CoinPage;
-        pages.Parameters.StartEvent += pages.FinishTurn;
-    }
 }
 
 /// <summary>A view of one statement.</summary>

@@ -143,19 +143,33 @@ public sealed class EftWithdrawalView(StyledInputField amountInputField, WebLoad
 [PrefabFolder("Funding")]
 public sealed class RemoveEFTDialog(WebLoadingButton confirmButton, Button closeButton) : BaseDialog
 {
+    private static RemoveEftRequestEntity RemoveEft => App.Services.Funding.EFT.RemoveEft;
+
     protected override void OnCreate()
     {
-        AddAutoListener(new ButtonAutoListener(confirmButton, () => Remove().Forget()));
+        AddAutoListener(new ButtonAutoListener(confirmButton, OnButtonClick));
         AddAutoListener(new ButtonAutoListener(closeButton, Close));
     }
 
-    private async Task Remove()
+    protected override void OnEnable()
+    {
+        RemoveEft.RequestFinishedEvent += OnRemoveFinished;
+        RemoveEft.RequestFailedEvent += OnRemoveFailed;
+    }
+
+    protected override void OnDisable()
+    {
+        RemoveEft.RequestFinishedEvent -= OnRemoveFinished;
+        RemoveEft.RequestFailedEvent -= OnRemoveFailed;
+    }
+
+    private void OnButtonClick()
     {
         confirmButton.SetLoading(true);
-        var result = await App.Services.Funding.EFT.RemoveEft.SendRequestAwaitable();
-        if (result.Success)
-            Close();
-        else if (IsAlive)
-            confirmButton.SetLoading(false);
+        RemoveEft.SendRequest();
     }
+
+    private void OnRemoveFinished() => Close();
+
+    private void OnRemoveFailed(ErrorInfoModel error) => confirmButton.SetLoading(false);
 }

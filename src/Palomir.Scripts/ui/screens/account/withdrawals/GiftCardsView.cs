@@ -3,46 +3,62 @@ using Palomir.Scripts.Model.Funding;
 namespace Palomir.Scripts.UI.Screens.Funding;
 
 /// <summary>The gift cards on offer, on the withdrawal page.</summary>
-public sealed class GiftCardsView(ViewSpawner cardsViewSpawner, NewLoadingCircle loadingCircle, Node failure, Button retryButton)
-    : BaseView
+public sealed class GiftCardsView(ViewSpawner cardsViewSpawner, NewLoadingCircle loadingCircle) : BaseView
 {
-    protected override void OnCreate() => AddAutoListener(new ButtonAutoListener(retryButton, () => Load().Forget()));
+    private static IGiftCardsModel GiftCards => App.Model.Funding.GiftCards;
 
-    protected override void OnFirstFrame() => Load().Forget();
-
-    private async Task Load()
+    protected override void OnFirstFrame()
     {
-        var cards = App.Model.Funding.GiftCards;
-        failure.SetActive(false);
         loadingCircle.SetLoading(true);
-        var result = await cards.UpdateFromNetworkAwaitable(Lifetime);
-        if (!IsAlive)
-            return;
+        GiftCards.UpdateFromNetwork();
+        GiftCards.UpdateFinishedEvent += OnUpdatedListFinished;
+        GiftCards.UpdateFailedEvent += OnUpdatedListFailed;
+    }
 
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        GiftCards.UpdateFinishedEvent -= OnUpdatedListFinished;
+        GiftCards.UpdateFailedEvent -= OnUpdatedListFailed;
+    }
+
+    private void OnUpdatedListFinished()
+    {
         loadingCircle.SetLoading(false);
-        failure.SetActive(!result.Success);
-        if (result.Success)
-            cardsViewSpawner.Spawn(cards);
-        else
-            this.ShowFailure(result.Error);
+        cardsViewSpawner.Spawn(GiftCards);
+    }
+
+    // A refresh that a newer one superseded has not failed: the newer one fills the list.
+    private void OnUpdatedListFailed(ErrorInfoModel error)
+    {
+        loadingCircle.SetLoading(false);
+        this.ShowFailure(error);
     }
 }
 
 /// <summary>One gift card of the list, with the range of its amounts.</summary>
 public sealed class GiftCardItem(Button button, GiftCardPicture icon, Label title, Label prices)
-    : ItemComponent<SimpleGiftCardModel>
+    : ItemComponent<SimpleGiftCardModel?>
 {
-    private SimpleGiftCardModel _model = null!;
+    private SimpleGiftCardModel? _model;
 
-    protected override void OnCreated() =>
-        button.Clicked += () => App.Services.Navigation.Funding.OpenGiftCardWithdrawScreen(_model);
+    protected override void OnCreated() => button.Clicked += OnClick;
 
-    protected override void Bind(SimpleGiftCardModel card)
+    protected override void Bind(SimpleGiftCardModel? card)
     {
         _model = card;
+        if (card == null)
+            return;
+
         icon.Show(card);
         title.Text = card.Name;
-        prices.Text = $"${card.MinPrice:F0} - ${card.MaxPrice:F0}";
+        prices.Text = string.Format("{2}{0:F0} - {2}{1:F0}", card.MinPrice, card.MaxPrice, "$");
+    }
+
+    private void OnClick()
+    {
+        if (_model != null)
+            App.Services.Navigation.Funding.OpenGiftCardWithdrawScreen(_model);
     }
 }
 
@@ -52,6 +68,9 @@ public sealed class GiftCardPicture(Picture picture) : Component
     private string _address = "";
 
     public void Show(SimpleGiftCardModel card) => Load(_address = card.SpriteUrl).Forget();
+
+    /// <summary>Shows the face only if it has already been fetched.</summary>
+    public void ShowCached(SimpleGiftCardModel card) => picture.Image = SpriteCache.GetSprite(_address = card.SpriteUrl);
 
     private async Task Load(string address)
     {

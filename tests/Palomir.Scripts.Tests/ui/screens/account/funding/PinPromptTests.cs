@@ -37,15 +37,21 @@ public sealed class PinPromptTests
     }
 
     [Fact]
-    public void ATemporaryPinMakesThePromptGiveWay()
+    public void ATemporaryPinMakesThePromptGiveWayToItsReplacement()
     {
         using var app = Prompted();
         app.Sandbox.Control("demand-pin", new { temporary = true });
         Enter(app, DemoAccounts.Pin);
         app.Advance(3);
-        Assert.Empty(Prompts);
         Assert.IsType<ModifyPinResetScreen>(UIManager.ScreenManager.CurrentView);
         Assert.Null(UIManager.DialogManager.CurrentView);
+
+        app.Fill("Temporary PIN", DemoAccounts.Pin);
+        app.Fill("New PIN", "8642");
+        app.Press(Key.Tab);
+        app.Tap("Save PIN");
+        app.See("Log in");
+        Assert.Empty(Prompts);
     }
 
     [Fact]

@@ -58,11 +58,13 @@ public sealed class TransactionHistoryTests : LedgerTest
         Sandbox.Delay(Statement, 3);
         Driver.Wheel(Rows()[0], -30);
         Driver.Tap<TopBarButton>();
+        Assert.True(Driver.All<TransactionHistoryFilterButton>()[0].IsOn);
         Driver.Tap("Withdrawals");
         Driver.Capture("TransactionHistoryScreen.filter");
         Driver.Tap("Show these");
         Driver.Advance(4);
         Assert.Equal("Gift card", Assert.Single(Rows()).ContextData.TypeName);
+        Assert.Equal("withdrawals", (string?)Sandbox.LastCall(Statement).Json["filter"]);
         Assert.NotSame(plain, FilterButton!.Sprite);
 
         Driver.Tap("Coins");
@@ -99,16 +101,19 @@ public sealed class TransactionHistoryTests : LedgerTest
     }
 
     [Fact]
-    public void AStatementThatFailsSaysSoAndKeepsTrying()
+    public void AStatementThatFailsHidesItsLoaderEachTimeAndKeepsTrying()
     {
         Driver.LogIn();
         Sandbox.Fail(Statement, times: 4);
         App.Services.Navigation.Funding.OpenTransactionHistoryScreen();
-        Driver.See("We'll keep trying");
+        var spinner = Panel(Currency.Money).Node.GetInChildren<NewLoadingCircle>(includeInactive: true)!;
+        var seen = new List<bool>();
+        App.Model.MoneyTransactionHistory.UpdateFailedEvent += _ => seen.Add(spinner.Node.IsActive || Driver.Sees("Nothing here yet"));
         Driver.Capture("TransactionHistoryScreen.failed");
-        Assert.False(Driver.Sees("Nothing here yet"));
+
         Driver.See("Card deposit");
-        Assert.False(Driver.Sees("We'll keep trying"));
+        Assert.NotEmpty(seen);
+        Assert.DoesNotContain(true, seen);
     }
 
     [Fact]
@@ -165,10 +170,12 @@ public sealed class TransactionHistoryTests : LedgerTest
         Driver.See("WELCOME10");
         Driver.Capture(nameof(PromoRewardDetailsDialog));
         Assert.Contains("$10", Driver.Texts);
+        var terms = Driver.Find<PromoRewardDetailsDialog>().Node.GetInChildren<ScrollView>()!;
+        Assert.Equal(terms.Node.GetAllInChildren<Label>().Max(label => label.Node.Height) + 40, terms.Node.Height, 0.5f);
         Driver.Tap("Got it");
 
-        var terms = string.Concat(Enumerable.Repeat("Wager it all. ", 200));
-        Sandbox.Garble(RewardDetails, $$"""{"reward_type":"Loyalty","promo_code":"HIDDEN","terms_and_conditions":"{{terms}}"}""");
+        var longTerms = string.Concat(Enumerable.Repeat("Wager it all. ", 200));
+        Sandbox.Garble(RewardDetails, $$"""{"reward_type":"Loyalty","promo_code":"HIDDEN","terms_and_conditions":"{{longTerms}}"}""");
         Driver.Tap("Details");
         var box = Driver.Find<PromoRewardDetailsDialog>(dialog => dialog.ContextData.RewardType == "Loyalty")
             .Node.GetInChildren<ScrollView>()!;
@@ -222,7 +229,7 @@ public sealed class TransactionHistoryTests : LedgerTest
         Sandbox.Control("lose-answer", new { path = "refundDeposit" });
         Driver.Tap("Refund");
         Driver.Tap("Request refund");
-        ReadHint("may have gone through");
+        ReadHint();
         Driver.Tap("Request refund");
         ReadHint("can no longer be refunded");
         Driver.Press(Key.Escape);

@@ -288,15 +288,51 @@ public sealed class WithdrawalTests : LedgerTest
         Sandbox.Delay("accountBalance", 2);
         Driver.Tap("Buy gift card");
         Driver.Tap("Buying…");
-        Driver.Press(Key.Escape);
-        Driver.Advance(1.5f);
-        Driver.Press(Key.Escape);
         Driver.See("Enjoy your gift card");
         Driver.See($"Transaction number {Demo((_, account) => account.Ledger[^1].Number)}");
         ExpectBalance(225);
         Driver.Capture(nameof(WithdrawSuccessGiftCardScreen));
         Assert.Single(Sandbox.CallsTo(Purchase));
+        // The receipt stands on the confirmation, and its button goes down to the funding screen.
+        Assert.IsType<ConfirmGiftCardScreen>(UIManager.ScreenManager.History[^2]);
+        Driver.Tap("Done");
+        Assert.IsType<FundingScreen>(Screen);
+    }
+
+    [Fact]
+    public void APurchaseCanBeLeftWhileItRunsAndOpensNothingOnceLeft()
+    {
+        OpenPage();
+        Order("$25");
+        Sandbox.Delay(Purchase, 1);
+        Driver.Tap("Buy gift card");
         Driver.Press(Key.Escape);
+        Assert.IsType<WithdrawGiftCardScreen>(Screen);
+        Driver.Advance(2);
+        Assert.IsType<WithdrawGiftCardScreen>(Screen);
+        Assert.Single(Sandbox.CallsTo(Purchase));
+        Driver.Press(Key.Escape);
+        ExpectBalance(225);
+    }
+
+    [Fact]
+    public void APurchaseThatCompletesUnderAPinPromptShowsItsReceiptOnceThePinIsGiven()
+    {
+        OpenPage();
+        Order("$25");
+        Sandbox.Delay("accountBalance", 1);
+        Driver.Tap("Buy gift card");
+        Sandbox.Control("demand-pin");
+        Driver.See("Enter your PIN");
+        // The purchase waits a while for the balance, then completes under the prompt.
+        Driver.FastForward(TimeSpan.FromSeconds(10));
+        foreach (char digit in DemoAccounts.Pin)
+            Driver.Tap($"{digit}");
+        Driver.Tap("Confirm");
+
+        Driver.See("Enjoy your gift card");
+        Assert.Empty(UIManager.ScreenManager.History.OfType<ValidatePinScreen>());
+        Driver.Tap("Done");
         Assert.IsType<FundingScreen>(Screen);
     }
 
@@ -315,7 +351,7 @@ public sealed class WithdrawalTests : LedgerTest
     }
 
     [Fact]
-    public void AFailedBankStateStopsTheSpinnerAndShowsNoBlockWhileTheGiftCardsCanBeLoadedAgain()
+    public void AFailedBankStateOrGiftCardListStopsItsSpinnerAndShowsNothingButItsError()
     {
         Sandbox.Fail("getEftStatus");
         Sandbox.Fail("getListOfEGiftCards");
@@ -327,10 +363,10 @@ public sealed class WithdrawalTests : LedgerTest
         var page = Driver.Find<WithdrawView>().Node;
         Assert.False(page.GetInChildren<NewLoadingCircle>(includeInactive: true)!.Node.IsActive);
         Assert.False(Driver.Sees("Add a bank account") || Driver.Sees("Activate account") || Driver.Sees(SendButton));
-
-        Driver.Tap("Try again");
-        Driver.See("Copper Kettle Coffee");
-        Assert.Single(Sandbox.CallsTo("getEftStatus"));
+        var cards = Driver.Find<GiftCardsView>().Node;
+        Assert.False(cards.GetInChildren<NewLoadingCircle>(includeInactive: true)!.Node.IsActive);
+        Assert.False(Driver.Sees("Copper Kettle Coffee") || Driver.Sees("No gift cards right now") || Driver.Sees("Try again"));
+        Assert.Single(Sandbox.CallsTo("getListOfEGiftCards"));
     }
 
     [Fact]
