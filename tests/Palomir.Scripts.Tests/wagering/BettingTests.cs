@@ -115,11 +115,11 @@ public sealed class BettingTests : RaceDayTest
         var payout = (bet.SelectedStrategy.ExpectedPayout, bet.SelectedStrategy.ExpectedPayoutBurst);
         Assert.True(payout.ExpectedPayout > 0);
 
-        // A ticket that the statement brings back keeps what it may pay, for the lobby's card of it.
+        // The statement gives a restored ticket its stake and total, not what it may pay.
         Restart();
         IStrategyModel restored = Assert.Single(CurrentRace("LAR").BetList).SelectedStrategy!;
         Assert.Equal((3, 1.5m, 4.5m), (restored.TotalCost, restored.BoostersAmount, restored.TotalBet));
-        Assert.Equal(payout, (restored.ExpectedPayout, restored.ExpectedPayoutBurst));
+        Assert.Equal((0f, 0f), (restored.ExpectedPayout, restored.ExpectedPayoutBurst));
     }
 
     [Theory]
@@ -197,7 +197,7 @@ public sealed class BettingTests : RaceDayTest
 
     [Theory]
     [InlineData("""{"status":"Failed","ticketNumber":"7","totalCost":2}""", EBetResult.Fail, "0")]
-    [InlineData("""{"status":"Success","totalCost":2}""", EBetResult.Fail, "0")]
+    [InlineData("""{"status":"Success","totalCost":2}""", EBetResult.Success, "2")]
     [InlineData(
         """{"ticketNumber":"7","totalCost":2,"betStrategies":[{"portfolio":[{"status":"failed"}]}]}""", EBetResult.Fail, "0")]
     [InlineData(

@@ -7,12 +7,12 @@ public sealed class TransactionRaceResultsModel : IResultsSetupModel
     private readonly SimpleStrategySummary _strategy = new();
     private readonly SelectedHorsesBaseModel _selectedHorses = new();
     private readonly SimpleWinningHorses _winningHorses = new();
-    private readonly HistoryBetResultsStats _results;
+    private readonly HistoryBetResultsStats _results = new();
 
     public TransactionRaceResultsModel(ITransactionHistoryItemModel row)
     {
         _parentTransaction = row;
-        _results = new HistoryBetResultsStats(this, row.TransactionNumber, _selectedHorses, _winningHorses);
+        _results.InitializeDependencies(this, row.TransactionNumber, _selectedHorses, _winningHorses);
     }
 
     public IStrategySummarySetter SelectedStrategy => _strategy;

@@ -12,7 +12,7 @@ public sealed class BetModel : IBetSetupSetter
     private readonly IBetListSetter _listSetter;
     private readonly PlaceBetRequestEntity _placeBet;
     private readonly SelectedHorsesModel _selectedHorses;
-    private readonly RaceBetResultsStats _results;
+    private readonly RaceBetResultsStats _results = new();
     private readonly WinningHorses _winningHorses = new();
     private StrategyModel? _selectedStrategy;
     private decimal _betAmount;
@@ -31,9 +31,9 @@ public sealed class BetModel : IBetSetupSetter
         PriceBetRequest = new StrategySummaryProxyRequestEntity(this);
         _placeBet = new PlaceBetRequestEntity(this);
         _selectedHorses = new SelectedHorsesModel(this);
-        _results = new RaceBetResultsStats(this, _winningHorses);
         AvailableBoosters = new BetBoostersModel(this);
         SmartPicksSummary = new SmartPickSummaryModel(this);
+        _results.InitializeDependencies(this, _winningHorses);
 
         _placeBet.RequestStartedEvent += () => _sent = (_selectedStrategy, FormatHorsesListToString(_selectedHorses));
         _placeBet.RequestFinishedWithResponseEvent += OnPlaced;
