@@ -1,3 +1,4 @@
+using Palomir.Scripts.Model.History;
 using Palomir.Sandbox.Accounts;
 
 namespace Palomir.Scripts.Tests.Wagering;
@@ -112,6 +113,26 @@ public sealed class TicketTests : RaceDayTest
             [("Alder", "0,2"), ("Birch", "1")],
             bet.SelectedHorses.Runners.Select(horse => (horse.HorseRunnername, string.Join(',', horse.PositionsSelected.Order()))));
         Assert.Equal(["10", "1A", "2"], bet.Results.ParticipatingHorses.Select(horse => horse.HorseId));
+    }
+
+    [Fact]
+    public void ARacesWinnersKeepTheirListAndAStatementsAnnounceEveryChange()
+    {
+        GeneralizedHorseModel[] two = [.. new[] { 4, 7 }.Select(number => GeneralizedHorseModel.GetMockupById(number, "", ERaceBreed.TB, ""))];
+        var race = new WinningHorses();
+        var row = new TransactionHistoryBetItemModel(new TransactionInfo(), EBetType.Coins);
+        var statement = (SimpleWinningHorses)row.ResultsModel.WinningHorses;
+        int announced = 0;
+        statement.HorsesUpdatedEvent += () => announced++;
+
+        race.SetWinningHorses(two);
+        race.SetWinningHorses(null);
+        statement.SetWinningHorses(two);
+        statement.SetWinningHorses(null);
+
+        IWinningHorses raceWinners = race;
+        Assert.Equal((2, null), (race.Count, raceWinners[2]));
+        Assert.Equal((0, 2), (statement.Count, announced));
     }
 
     [Theory]
