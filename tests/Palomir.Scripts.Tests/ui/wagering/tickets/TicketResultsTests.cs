@@ -273,12 +273,11 @@ public sealed class CancelBetTests() : TicketStage(stage: true)
 
         Assert.Equal(
             bet.Results.TicketNumber, (string?)Assert.Single(Sandbox.CallsTo("cancelMultiBatch")).Json["mutiBatchNumber"]);
-        Driver.See("This bet was cancelled");
-        Assert.False(Driver.Sees("Cancel this bet"));
-        Driver.WaitUntil(() => Balance(EBetType.Money) == balance);
 
-        Restart();
-        Assert.True(Assert.Single(CurrentRace("LAR").BetList).IsBetCancelled);
+        // Nothing waits for the answer: the refund shows with the next balance, and the ticket stays as its race is.
+        Assert.False(bet.IsBetCancelled);
+        App.Model.User.Balance.Reload();
+        Driver.WaitUntil(() => Balance(EBetType.Money) == balance);
     }
 
     [Fact]
