@@ -115,11 +115,11 @@ public sealed class BettingTests : RaceDayTest
         var payout = (bet.SelectedStrategy.ExpectedPayout, bet.SelectedStrategy.ExpectedPayoutBurst);
         Assert.True(payout.ExpectedPayout > 0);
 
-        // A ticket that the statement brings back keeps what it may pay, for the lobby's card of it.
+        // The statement gives a restored ticket its stake and total, not what it may pay.
         Restart();
         IStrategyModel restored = Assert.Single(CurrentRace("LAR").BetList).SelectedStrategy!;
         Assert.Equal((3, 1.5m, 4.5m), (restored.TotalCost, restored.BoostersAmount, restored.TotalBet));
-        Assert.Equal(payout, (restored.ExpectedPayout, restored.ExpectedPayoutBurst));
+        Assert.Equal((0f, 0f), (restored.ExpectedPayout, restored.ExpectedPayoutBurst));
     }
 
     [Theory]
@@ -142,7 +142,7 @@ public sealed class BettingTests : RaceDayTest
     }
 
     [Fact]
-    public void APriceNeverOutlivesTheBetThatItWasFor()
+    public void APriceNeverOutlivesTheBetThatItWasForAndANewStrategyCancelsTheOneOnItsWay()
     {
         IBetControls bet = NewBet(OpenRace(), "1000", "1");
         foreach (Action change in new Action[] { () => bet.BetAmount += 1, () => Tap(bet, 0, 2) })
@@ -150,14 +150,43 @@ public sealed class BettingTests : RaceDayTest
             Send(bet.PriceBetRequest.SendRequestAwaitable());
             change();
             Assert.False(bet.IsSummarySet);
-
-            Sandbox.Delay("priceBet", 1);
-            var late = bet.PriceBetRequest.SendRequestAwaitable();
-            bet.BetAmount += 1;
-            Driver.Advance(2);
-            Assert.True(Driver.Await(late).Error?.IsCancellation);
-            Assert.False(bet.IsSummarySet);
         }
+
+        Sandbox.Delay("priceBet", 1);
+        var late = bet.PriceBetRequest.SendRequestAwaitable();
+        bet.SelectedStrategy = bet.AvailableStrategies.First(strategy => strategy.Code == "1010");
+        Driver.Advance(2);
+
+        Assert.True(Driver.Await(late).Error?.IsCancellation);
+        Assert.Equal((false, 0), (bet.IsSummarySet, bet.SelectedStrategy.TotalCost));
+    }
+
+    [Fact]
+    public void ANewBetStaysOffTheListAndAPlacedOneIsListedOnceWithItsFirstPlaceTime()
+    {
+        IRaceModel race = OpenRace();
+        App.Model.User.IsProMode = true;
+        int updates = 0;
+        race.BetList.BetListUpdatedEvent += () => updates++;
+
+        IBetControls bet = NewBet(race, "2000", "5,2/4");
+        Assert.Equal(("2,5/4", 1), (HorsesOf(bet), updates));
+        bet.Reset();
+        Assert.Equal((null, 0m), (bet.SelectedStrategy, bet.BetAmount));
+        Assert.All(race.AvailableHorses, horse => Assert.Empty(horse.PositionsSelected));
+        Assert.Empty(race.BetList);
+
+        bet.SelectedStrategy = race.AvailableStrategies.Single(strategy => strategy.Code == "2000");
+        bet.BetAmount = 2;
+        Tap(bet, 0, 5);
+        Tap(bet, 1, 4);
+        Place(bet);
+        DateTime placed = bet.PlaceTimeUtc;
+        Driver.FastForward(TimeSpan.FromSeconds(3));
+        Send(bet.PlaceBet.SendRequestAwaitable());
+
+        Assert.Equal((placed, 3), (bet.PlaceTimeUtc, updates));
+        Assert.Same(bet, Assert.Single(race.BetList));
     }
 
     [Fact]
@@ -197,7 +226,7 @@ public sealed class BettingTests : RaceDayTest
 
     [Theory]
     [InlineData("""{"status":"Failed","ticketNumber":"7","totalCost":2}""", EBetResult.Fail, "0")]
-    [InlineData("""{"status":"Success","totalCost":2}""", EBetResult.Fail, "0")]
+    [InlineData("""{"status":"Success","totalCost":2}""", EBetResult.Success, "2")]
     [InlineData(
         """{"ticketNumber":"7","totalCost":2,"betStrategies":[{"portfolio":[{"status":"failed"}]}]}""", EBetResult.Fail, "0")]
     [InlineData(

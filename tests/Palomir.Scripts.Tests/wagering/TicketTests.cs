@@ -1,3 +1,4 @@
+using Palomir.Scripts.Model.History;
 using Palomir.Sandbox.Accounts;
 
 namespace Palomir.Scripts.Tests.Wagering;
@@ -88,6 +89,50 @@ public sealed class TicketTests : RaceDayTest
         Assert.Equal(["Alder", "Cedar", null], bet.SelectedHorses.Runners.Select(horse => horse.HorseRunnername));
         Assert.Equal("1/1/2", HorsesOf(bet));
         Assert.Equal([4, 5, 6], bet.SelectedStrategy!.SubsequentRacesData.Select(leg => leg.RaceNumber));
+    }
+
+    [Fact]
+    public void ASingleRaceAnswerOrdersWinnersByPlaceAndRunnersByProgramText()
+    {
+        IBetControls bet = Place(NewBet(OpenRace(), "3000", "3/5/1"));
+        const string Answer = """
+            {"horseSelections":"3/5/3","strategyResults":[{"portfolio":[{"status":"ok"}]}],
+             "raceResults":[{"raceNumber":4,"values":[
+              {"finishPosition":2,"toteNumber":5},{"finishPosition":1,"toteNumber":3},{"finishPosition":3,"toteNumber":1}]}],
+             "horseDetails":[{"raceNumber":4,"values":[
+              {"toteEntryNumber":3,"runnerName":"Alder","programNumber":"2"},
+              {"toteEntryNumber":5,"runnerName":"Birch","programNumber":"10"},
+              {"toteEntryNumber":1,"runnerName":"Cedar","programNumber":"1A"}]}]}
+            """;
+        Sandbox.Garble("getCoinBetResults", Answer);
+
+        Send(bet.Results.UpdateFromNetworkAwaitable());
+
+        Assert.Equal(["Alder", "Birch", "Cedar"], bet.WinningHorses.Select(horse => horse.HorseRunnername));
+        Assert.Equal(
+            [("Alder", "0,2"), ("Birch", "1")],
+            bet.SelectedHorses.Runners.Select(horse => (horse.HorseRunnername, string.Join(',', horse.PositionsSelected.Order()))));
+        Assert.Equal(["10", "1A", "2"], bet.Results.ParticipatingHorses.Select(horse => horse.HorseId));
+    }
+
+    [Fact]
+    public void ARacesWinnersKeepTheirListAndAStatementsAnnounceEveryChange()
+    {
+        GeneralizedHorseModel[] two = [.. new[] { 4, 7 }.Select(number => GeneralizedHorseModel.GetMockupById(number, "", ERaceBreed.TB, ""))];
+        var race = new WinningHorses();
+        var row = new TransactionHistoryBetItemModel(new TransactionInfo(), EBetType.Coins);
+        var statement = (SimpleWinningHorses)row.ResultsModel.WinningHorses;
+        int announced = 0;
+        statement.HorsesUpdatedEvent += () => announced++;
+
+        race.SetWinningHorses(two);
+        race.SetWinningHorses(null);
+        statement.SetWinningHorses(two);
+        statement.SetWinningHorses(null);
+
+        IWinningHorses raceWinners = race;
+        Assert.Equal((2, null), (race.Count, raceWinners[2]));
+        Assert.Equal((0, 2), (statement.Count, announced));
     }
 
     [Theory]

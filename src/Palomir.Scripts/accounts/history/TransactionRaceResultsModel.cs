@@ -6,13 +6,14 @@ public sealed class TransactionRaceResultsModel : IResultsSetupModel
     private readonly ITransactionHistoryItemModel _parentTransaction;
     private readonly SimpleStrategySummary _strategy = new();
     private readonly SelectedHorsesBaseModel _selectedHorses = new();
-    private readonly SimpleWinningHorses _winningHorses = new();
-    private readonly HistoryBetResultsStats _results;
+    private readonly SimpleWinningHorses _winningHorses;
+    private readonly HistoryBetResultsStats _results = new();
 
     public TransactionRaceResultsModel(ITransactionHistoryItemModel row)
     {
         _parentTransaction = row;
-        _results = new HistoryBetResultsStats(this, row.TransactionNumber, _selectedHorses, _winningHorses);
+        _winningHorses = new SimpleWinningHorses(this);
+        _results.InitializeDependencies(this, row.TransactionNumber, _selectedHorses, _winningHorses);
     }
 
     public IStrategySummarySetter SelectedStrategy => _strategy;

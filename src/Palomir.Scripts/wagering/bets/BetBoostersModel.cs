@@ -4,9 +4,14 @@ using Palomir.Scripts.Model.Boosters;
 namespace Palomir.Scripts.Model.Wagering;
 
 /// <summary>The account's boosters, with the server's word on which of them this bet may use.</summary>
-public sealed class BetBoostersModel(IBetModel bet) : AccountBoostersModel
+public sealed class BetBoostersModel : AccountBoostersModel
 {
-    protected override AccountBoostersRequest CreateRequest() => new BetBoostersRequest(bet);
+    private IBetModel? _currentBet;
+
+    public void InitializeDependencies(IBetModel bet) => _currentBet = bet;
+
+    protected override AccountBoostersRequest CreateRequest() =>
+        new BetBoostersRequest(_currentBet ?? throw new InvalidOperationException("The boosters have no bet yet."));
 }
 
 public sealed class BetBoostersRequest(IBetModel bet) : AccountBoostersRequest

@@ -27,6 +27,11 @@ public sealed class BetListModel(IRaceModel race) : ListModel<IBetModel>, IBetLi
     public event Action? BetListUpdatedEvent;
     public event Action<IBetModel>? BetPlacedEvent;
 
+    /// <summary>A race's list needs nothing beyond its race.</summary>
+    public void Initialize()
+    {
+    }
+
     public IBetControls CreateNewBet(EBetType betType)
     {
         ClearUnusedBets();
@@ -47,7 +52,8 @@ public sealed class BetListModel(IRaceModel race) : ListModel<IBetModel>, IBetLi
     {
         if (bet.Results.BetPlaceResult != EBetResult.Fail)
         {
-            // The statement can bring a ticket before its own place answer does. The answer knows more.
+            // A bet answered twice is listed once. The statement can bring a ticket before its own place answer does,
+            // and the answer knows more.
             IBetModel? twin = FindTicket(bet.Results.TicketNumber);
             Items = [.. Items.Where(listed => listed != twin && listed != bet), bet];
         }

@@ -4,7 +4,7 @@ using Palomir.Scripts.Model.History;
 namespace Palomir.Scripts.Model.Wagering;
 
 /// <summary>One wager on one race in one currency, from the choice of a strategy to its results.</summary>
-public sealed class BetModel : IBetSetupSetter
+public class BetModel : IBetSetupSetter
 {
     /// <summary>From this code on, the server judges whether a selection is complete.</summary>
     private const int FirstExoticCode = 2000;
@@ -13,27 +13,33 @@ public sealed class BetModel : IBetSetupSetter
     private readonly PlaceBetRequestEntity _placeBet;
     private readonly SelectedHorsesModel _selectedHorses;
     private readonly RaceBetResultsStats _results;
-    private readonly WinningHorses _winningHorses = new();
+    private readonly BetBoostersModel _availableBoosters;
+    private readonly WinningHorses _winningHorses;
     private StrategyModel? _selectedStrategy;
     private decimal _betAmount;
-
-    /// <summary>The ticket itself was voided, as opposed to its race.</summary>
-    private bool _isVoided;
+    private bool _areResultsShown;
 
     /// <summary>The bet as it went out. A scratch or the user may change the live one while the answer is on its way.</summary>
     private (StrategyModel? Strategy, string Horses) _sent = (null, "");
 
     public BetModel(EBetType betType, IRaceModel race, IBetListSetter listSetter)
     {
+        _winningHorses = new WinningHorses();
+        _listSetter = listSetter;
         BetType = betType;
         Race = race;
-        _listSetter = listSetter;
+
         PriceBetRequest = new StrategySummaryProxyRequestEntity(this);
         _placeBet = new PlaceBetRequestEntity(this);
-        _selectedHorses = new SelectedHorsesModel(this);
-        _results = new RaceBetResultsStats(this, _winningHorses);
-        AvailableBoosters = new BetBoostersModel(this);
+        _selectedHorses = new SelectedHorsesModel();
+        _results = new RaceBetResultsStats();
+        _availableBoosters = new BetBoostersModel();
         SmartPicksSummary = new SmartPickSummaryModel(this);
+
+        _selectedHorses.InitializeDependencies(this);
+        _results.InitializeDependencies(this, _winningHorses);
+        _availableBoosters.InitializeDependencies(this);
+        _winningHorses.Initialize(race);
 
         _placeBet.RequestStartedEvent += () => _sent = (_selectedStrategy, FormatHorsesListToString(_selectedHorses));
         _placeBet.RequestFinishedWithResponseEvent += OnPlaced;
@@ -55,7 +61,7 @@ public sealed class BetModel : IBetSetupSetter
     public DateTime PlaceTimeUtc { get; private set; }
     public bool UseLiveOdds { get; set; }
     public List<AppBoosterModel> AppliedBoosters { get; } = [];
-    public IBoostersModel AvailableBoosters { get; }
+    public IBoostersModel AvailableBoosters => _availableBoosters;
     public ISmartPicksSummaryModel SmartPicksSummary { get; }
     public IRequestEntityControls PriceBetRequest { get; }
     public IRequestEntityControls PlaceBet => _placeBet;
@@ -67,7 +73,7 @@ public sealed class BetModel : IBetSetupSetter
     public IAvailableStrategiesModel AvailableStrategies => Race.AvailableStrategies;
     public IStrategySummarySetter? StrategySummarySetter => _selectedStrategy;
     public ERaceBreed Breed => Race.BasicData.Breed;
-    public bool IsBetCancelled => _isVoided || Race.LobbyData.RaceStatus == ERaceStatus.Cancelled;
+    public bool IsBetCancelled => Race.LobbyData.RaceStatus == ERaceStatus.Cancelled;
     public bool IsBetBundle => _selectedStrategy?.IsBetBundle ?? false;
     public string ConfirmBetNumber => "";
 
@@ -80,7 +86,7 @@ public sealed class BetModel : IBetSetupSetter
         get => _selectedStrategy;
         set
         {
-            DropPrice();
+            StopUpdates();
             _selectedStrategy = value is null ? null : StrategiesHelpers.CopyStrategy(value, this);
             RaiseUpdated();
         }
@@ -91,10 +97,12 @@ public sealed class BetModel : IBetSetupSetter
         get => _betAmount;
         set
         {
-            // What a ticket cost is a fact, whatever the limits say.
+            // What a ticket cost is a fact, whatever the limits of a single combination say.
             decimal amount = IsBetPlaced ? value : FitToStrategy(value);
+
+            // The price on screen is for the earlier amount. Left standing, it would be placed beside a cost it does not have.
             if (!IsBetPlaced && amount != _betAmount)
-                DropPrice();
+                IsSummarySet = false;
             _betAmount = amount;
             BetAmountChangedEvent?.Invoke();
             RaiseUpdated();
@@ -107,12 +115,12 @@ public sealed class BetModel : IBetSetupSetter
             _selectedStrategy?.LocalizedName,
             _selectedHorses.Runners.Select(horse => (horse.HorseToteEntryNumber, horse.PositionsSelected)));
 
-    public bool AreResultsShown
+    public virtual bool AreResultsShown
     {
-        get;
+        get => _areResultsShown;
         set
         {
-            field = value;
+            _areResultsShown = value;
             RaiseUpdated();
         }
     }
@@ -160,7 +168,8 @@ public sealed class BetModel : IBetSetupSetter
             AppliedBoosters.Add(booster);
         else
             AppliedBoosters.Remove(booster);
-        DropPrice();
+        IsSummarySet = false;
+        StopUpdates();
         RaiseUpdated();
         PriceBetRequest.SendRequest();
     }
@@ -172,18 +181,9 @@ public sealed class BetModel : IBetSetupSetter
         IsBetPlaced = true;
         SelectedStrategy = new StrategyModel(this);
         _results.ReadFromCache(transaction);
-        _isVoided = transaction.IsCancelled;
         PlaceTimeUtc = placeTimeUtc == default ? Time.UtcNow : placeTimeUtc;
         RaiseUpdated();
         _listSetter.OnBetPlaced(this);
-    }
-
-    public void MarkCancelled()
-    {
-        _isVoided = true;
-        App.Model.User.Balance.Reload();
-        RaiseUpdated();
-        _results.UpdateFromNetwork(CancellationToken.None, NetworkHelpers.DefaultTimeSpan);
     }
 
     public void Dispose()
@@ -199,7 +199,6 @@ public sealed class BetModel : IBetSetupSetter
         Race.WinningHorses.HorsesUpdatedEvent -= RaiseUpdated;
         Race.RaceUpdatedEvent -= RaiseUpdated;
         _selectedHorses.HorseSelectionChanged -= OnSelectionChanged;
-        _selectedHorses.Dispose();
     }
 
     /// <summary>The cut follows the clamp, so a minimum that is no multiple of the step ends below itself.</summary>
@@ -211,18 +210,11 @@ public sealed class BetModel : IBetSetupSetter
         return strategy.AmountStep > 0 ? decimal.Truncate(amount / strategy.AmountStep) * strategy.AmountStep : amount;
     }
 
-    /// <summary>The bet is about to differ from the one that was priced, and from the one that is being priced.</summary>
-    private void DropPrice()
-    {
-        IsSummarySet = false;
-        StopUpdates();
-    }
-
     private void OnSelectionChanged()
     {
         if (IsBetPlaced)
             return;
-        DropPrice();
+        IsSummarySet = false;
         _selectedStrategy?.ClearBets();
         RaiseUpdated();
     }
@@ -235,6 +227,7 @@ public sealed class BetModel : IBetSetupSetter
 
     private void OnPlaced(WageringPlaceBetResponce answer)
     {
+        // A price answer that came after this one would overwrite the ticket's totals and single bets.
         StopUpdates();
         IsBetPlaced = true;
         _selectedStrategy = _sent.Strategy;

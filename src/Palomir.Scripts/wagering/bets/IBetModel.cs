@@ -93,9 +93,6 @@ public interface IBetControls : IBetModel
 
     /// <summary>Becomes the placed bet that the transaction describes.</summary>
     void ReadFromCache(TransactionInfo transaction, DateTime placeTimeUtc);
-
-    /// <summary>The server has voided the ticket, and given its cost back.</summary>
-    void MarkCancelled();
 }
 
 /// <summary>A race's bet as its results model writes to it.</summary>

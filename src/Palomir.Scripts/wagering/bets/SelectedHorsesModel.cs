@@ -57,22 +57,17 @@ public class SelectedHorsesBaseModel : ListModel<GeneralizedHorseModel?>, ISelec
 }
 
 /// <summary>The selection of a race's bet. It drops scratched horses until the bet is placed.</summary>
-public sealed class SelectedHorsesModel : SelectedHorsesBaseModel, ISelectedHorsesControls, IDisposable
+public sealed class SelectedHorsesModel : SelectedHorsesBaseModel, ISelectedHorsesControls
 {
-    private readonly IBetModel _bet;
-
-    public SelectedHorsesModel(IBetModel bet)
-    {
-        _bet = bet;
-        bet.Race.AvailableHorses.HorseScrached += OnHorseScratched;
-    }
+    private IBetModel? _bet;
 
     public event Action<IReadOnlyList<GeneralizedHorseModel>>? SelectedHorseScrachedEvent;
 
     /// <summary>Whether a position may hold several horses, as it may in pro mode unless the bet is a bundle.</summary>
-    internal bool AllowsCombinations => App.Model.User.IsProMode && !_bet.IsBetBundle;
+    internal bool AllowsCombinations => App.Model.User.IsProMode && _bet is not { IsBetBundle: true };
 
-    public IHorseSelectionSlot GetSlotByIndex(int index) => new HorseSelectionSlotProperty(this, index, _bet);
+    public IHorseSelectionSlot GetSlotByIndex(int index) =>
+        new HorseSelectionSlotProperty(this, index, _bet ?? throw new InvalidOperationException("The selection has no bet yet."));
 
     public void ClearSelection() => Clear();
 
@@ -80,12 +75,16 @@ public sealed class SelectedHorsesModel : SelectedHorsesBaseModel, ISelectedHors
 
     public void DeselectHorse(GeneralizedHorseModel horse) => SetHorses(Items.Where(entry => entry != horse));
 
-    public void Dispose() => _bet.Race.AvailableHorses.HorseScrached -= OnHorseScratched;
+    public void InitializeDependencies(IBetModel bet)
+    {
+        _bet = bet;
+        bet.Race.AvailableHorses.HorseScrached += OnHorseScratched;
+    }
 
     private void OnHorseScratched()
     {
         List<GeneralizedHorseModel> scratched = [.. Runners.Where(horse => horse.IsHorseScratched)];
-        if (_bet.IsBetPlaced || scratched.Count == 0)
+        if (_bet is not { IsBetPlaced: false } || scratched.Count == 0)
             return;
 
         foreach (GeneralizedHorseModel horse in scratched)

@@ -1,50 +1,80 @@
 namespace Palomir.Scripts.Model.Wagering;
 
 /// <summary>Fetches a ticket's results and writes them into the bet's summary, selection and winners.</summary>
-public abstract class BaseBetResultsStats(
-    IResultsSetupModel bet, ISelectedHorsesSetter horsesSetter, IWinningHorsesSetter winningHorsesSetter)
-    : BaseNetworkUpdatableModel<BetResultsRequest, BetResultsResponse>, IBetResultsModel
+public abstract class BaseBetResultsStats : BaseNetworkUpdatableModel<BetResultsRequest, BetResultsResponse>, IBetResultsModel
 {
-    public EBetType BetType => bet.BetType;
+    private IResultsSetupModel? _bet;
+    private string? _ticketNumber;
+    private EBetResult _betPlaceResult;
+    private decimal _totalWin;
+    private IWinningHorsesSetter? _winningHorsesSetter;
+    private ISelectedHorsesSetter? _horsesSetter;
+    private readonly ParticipatingHorses _participatingHorses = new();
+
+    public abstract EBetType BetType { get; }
     public ERaceBreed Breed { get; protected set; }
-    public string? TicketNumber { get; protected set; }
-    public EBetResult BetPlaceResult { get; protected set; }
     public string? ErrorCode { get; private set; }
-    public decimal TotalWin { get; protected set; }
     public bool AreResultsResolved { get; private set; }
-    public IParticipatingHorsesModel ParticipatingHorses { get; } = new ParticipatingHorses();
+    public IParticipatingHorsesModel ParticipatingHorses => _participatingHorses;
+
+    public string? TicketNumber
+    {
+        get => _ticketNumber;
+        protected set => _ticketNumber = value;
+    }
+
+    public EBetResult BetPlaceResult
+    {
+        get => _betPlaceResult;
+        protected set => _betPlaceResult = value;
+    }
+
+    public decimal TotalWin
+    {
+        get => _totalWin;
+        protected set => _totalWin = value;
+    }
+
+    protected IResultsSetupModel Owner => _bet ?? throw new InvalidOperationException("The results have no bet yet.");
 
     protected IStrategySummarySetter SummarySetter =>
-        bet.SelectedStrategy ?? throw new InvalidOperationException("A bet without a strategy has no results.");
+        Owner.SelectedStrategy ?? throw new InvalidOperationException("A bet without a strategy has no results.");
 
     /// <summary>The title of the bet type that the server names, or the name itself when it is no bet type's.</summary>
     public static string? ParseLocalizedName(string? name) => StrategiesHelpers.Localize(name);
 
     protected override BetResultsRequest CreateRequest() => new(this, includeRaceResults: true);
 
+    protected void Bind(IResultsSetupModel bet, ISelectedHorsesSetter horsesSetter, IWinningHorsesSetter winningHorsesSetter)
+    {
+        _bet = bet;
+        _horsesSetter = horsesSetter;
+        _winningHorsesSetter = winningHorsesSetter;
+    }
+
     protected override void UpdateModelFromResponse(BetResultsResponse answer)
     {
-        WageringStrategyInfo? strategy = answer.StrategyResults?.FirstOrDefault();
-        WageringStrategyBet[] singles = [.. WageringStrategyInfo.BetsOf(answer.StrategyResults)];
+        WageringStrategyInfo[] strategies = answer.StrategyResults ?? [];
+        WageringStrategyBet[] singles = [.. WageringStrategyInfo.BetsOf(strategies)];
         RaceResultsWithSubsequentRacesModel?[] races = answer.RaceResults ?? [];
         ParsePlaceBetResult(singles);
         TotalWin = answer.Win;
-        AreResultsResolved = answer.IsResolved;
-        Breed = RacingText.ToBreed(answer.Breed);
 
         IStrategySummarySetter summary = SummarySetter;
-        summary.PortfolioBets = [.. singles.Select(single => new StrategyBetModel(single, bet, answer.IsResolved))];
+        summary.PortfolioBets = [.. singles.Select(single => new StrategyBetModel(single, Owner, answer.IsResolved))];
         SetTotals(answer.TotalBet, answer.YourBet, answer.TotalBoostersAmount);
-        summary.LocalizedName ??= ParseLocalizedName(strategy?.LongName);
+        summary.LocalizedName ??= ParseLocalizedName(strategies.FirstOrDefault()?.LongName);
         if (summary.SubsequentRacesData.Count == 0)
             summary.SubsequentRacesData = [.. races.Select(race => new SubsequentRacesDataModel(race?.RaceNumber ?? -1))];
 
+        AreResultsResolved = answer.IsResolved;
+        Breed = RacingText.ToBreed(answer.Breed);
         var field = new RaceField(answer.HorseDetails ?? [], Breed);
-        if (races.Length > 1 || StrategiesHelpers.SpansRaces(strategy?.Code))
+        if (races.Length > 1)
             ReadLegs(answer.HorseSelections, races, field);
         else
             ReadRace(answer.HorseSelections, races.FirstOrDefault(), field);
-        ParticipatingHorses.SetHorses(field.Participants);
+        _participatingHorses.SetHorses(field.Participants);
     }
 
     protected void ParsePlaceBetResult(IReadOnlyList<WageringStrategyBet> bets)
@@ -68,7 +98,7 @@ public abstract class BaseBetResultsStats(
     {
         if (string.IsNullOrEmpty(selections))
             return;
-        horsesSetter.SetHorses(SelectionText.Parse(selections).GroupBy(
+        _horsesSetter?.SetHorses(SelectionText.Parse(selections).GroupBy(
             pick => pick.ToteNumber,
             pick => pick.Position,
             (number, positions) => field.Horse(field.FirstRace, number, positions)));
@@ -77,21 +107,24 @@ public abstract class BaseBetResultsStats(
     private void ReadRace(string? selections, RaceResultsWithSubsequentRacesModel? race, RaceField field)
     {
         SetHorses(selections, field);
-        winningHorsesSetter.SetWinningHorses(race?.Values?
+        _winningHorsesSetter?.SetWinningHorses(race?.Values?
             .OrderBy(entry => entry.FinishPosition)
             .Select(entry => field.Horse(field.FirstRace, entry.ToteNumber, [])));
     }
 
-    /// <summary>A tote number is another horse in every leg, so each pick and winner is named from its own race.</summary>
+    /// <summary>
+    /// A tote number is another horse in every leg, so each pick and winner is named from its own race. Counting winners
+    /// against the runner lists would misname every leg after a dead heat.
+    /// </summary>
     private void ReadLegs(string? selections, RaceResultsWithSubsequentRacesModel?[] races, RaceField field)
     {
         int? firstLeg = races.Select(race => race?.RaceNumber).Append(field.FirstRace).Min();
         if (!string.IsNullOrEmpty(selections))
         {
-            horsesSetter.SetHorses(SelectionText.Parse(selections)
+            _horsesSetter?.SetHorses(SelectionText.Parse(selections)
                 .Select(pick => field.Horse(firstLeg + pick.Position, pick.ToteNumber, [pick.Position])));
         }
-        winningHorsesSetter.SetWinningHorses(
+        _winningHorsesSetter?.SetWinningHorses(
             from race in races
             from entry in race?.Values ?? []
             where entry.FinishPosition == 1
@@ -122,10 +155,17 @@ public abstract class BaseBetResultsStats(
 /// <summary>The results of a bet on the statement, known by its ticket number alone.</summary>
 public sealed class HistoryBetResultsStats : BaseBetResultsStats
 {
-    public HistoryBetResultsStats(
+    private IResultsModel? _betModel;
+
+    public override EBetType BetType => _betModel?.BetType ?? EBetType.NoSelected;
+
+    public void InitializeDependencies(
         IResultsSetupModel item, string? ticketNumber, ISelectedHorsesSetter horses, IWinningHorsesSetter winners)
-        : base(item, horses, winners)
     {
+        _betModel = item;
         TicketNumber = ticketNumber;
+        Bind(item, horses, winners);
     }
+
+    protected override BetResultsRequest CreateRequest() => base.CreateRequest();
 }

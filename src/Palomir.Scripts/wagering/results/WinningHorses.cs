@@ -31,8 +31,12 @@ public sealed class WinningHorses : ListModel<GeneralizedHorseModel>, IWinningHo
 }
 
 /// <summary>The winners of a bet on the statement.</summary>
-public sealed class SimpleWinningHorses : ListModel<GeneralizedHorseModel>, IWinningHorses, IWinningHorsesSetter
+public sealed class SimpleWinningHorses(IResultsModel resultsModel)
+    : ListModel<GeneralizedHorseModel>, IWinningHorses, IWinningHorsesSetter
 {
+    /// <summary>The statement's bet whose winners these are.</summary>
+    private readonly IResultsModel _resultsModel = resultsModel;
+
     public event Action? HorsesUpdatedEvent;
 
     public void SetWinningHorses(IEnumerable<GeneralizedHorseModel>? horses)

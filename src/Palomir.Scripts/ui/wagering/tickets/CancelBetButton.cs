@@ -14,17 +14,11 @@ public sealed class CancelBetButton(Button button) : Component
         .InitTitle("CANCEL CURRENT BET")
         .InitButtonText("YES", "NO");
 
-    /// <summary>A ticket that the server voids shows so at once, and its cost goes back to the balance.</summary>
+    /// <summary>Nothing waits for the answer: the ticket changes when the server's later data say so.</summary>
     public void ConfirmHandler()
     {
-        if (BetView?.CurrentBetModel is IBetControls { Results.TicketNumber: { Length: > 0 } ticketNumber } bet)
-            Cancel(bet, ticketNumber).Forget();
-    }
-
-    private static async Task Cancel(IBetControls bet, string ticketNumber)
-    {
-        if ((await new CancelBetRequestEntity().SendRequestAwaitable(ticketNumber)).Success)
-            bet.MarkCancelled();
+        if (BetView?.CurrentBetModel is { Results.TicketNumber: { Length: > 0 } ticketNumber })
+            new CancelBetRequestEntity().SendRequest(ticketNumber);
     }
 
     protected override void OnCreated()

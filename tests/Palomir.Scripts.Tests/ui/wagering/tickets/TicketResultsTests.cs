@@ -155,8 +155,9 @@ public sealed class TicketResultsTests : TicketStage
             NextLobbyPoll();
         }
 
-        // The legs keep the states that the bet was placed with: the ticket learns its result when it is opened.
-        Assert.DoesNotContain("See result", Tickets[0]);
+        // A placed ticket learns its legs from its results and a restored one from the statement, which holds their states
+        // as they were. Until then a Double reads as a bet on its first race, which is over.
+        Assert.Equal(code == "6000" && !restart, Tickets[0].Contains("See result"));
 
         IBetModel bet = Assert.Single(Lobby.PlacedBets);
         Assert.All(bet.SelectedStrategy!.SubsequentRacesData, leg => Assert.False(leg.IsOfficial));
@@ -272,12 +273,11 @@ public sealed class CancelBetTests() : TicketStage(stage: true)
 
         Assert.Equal(
             bet.Results.TicketNumber, (string?)Assert.Single(Sandbox.CallsTo("cancelMultiBatch")).Json["mutiBatchNumber"]);
-        Driver.See("This bet was cancelled");
-        Assert.False(Driver.Sees("Cancel this bet"));
-        Driver.WaitUntil(() => Balance(EBetType.Money) == balance);
 
-        Restart();
-        Assert.True(Assert.Single(CurrentRace("LAR").BetList).IsBetCancelled);
+        // Nothing waits for the answer: the refund shows with the next balance, and the ticket stays as its race is.
+        Assert.False(bet.IsBetCancelled);
+        App.Model.User.Balance.Reload();
+        Driver.WaitUntil(() => Balance(EBetType.Money) == balance);
     }
 
     [Fact]
