@@ -59,21 +59,68 @@ public sealed class ListTests : WidgetStage
         Assert.Equal((page, page / 2f, 1), (pager.Page, pager.NormalizedPosition, ends));
     }
 
-    [Fact]
-    public void APagerPushedOffItsPageGlidesBackHalfWayEachFrameAndThenEndsTheScroll()
+    [Theory]
+    [InlineData(0.32f, 0.16f, 0)]
+    [InlineData(-0.2f, 0f, 1)]
+    public void APagerPushedOffItsPageGlidesBackHalfWayEachFrameWithinItsEndsAndThenEndsTheScroll(
+        float pushed, float afterAFrame, int endsTwoFramesOn)
     {
         var pager = Kit.Pager(Text("A"), Text("B"), Text("C"));
         Cover(pager);
         int ends = 0;
         pager.OnScrollEnd += () => ends++;
 
-        pager.NormalizedPosition = 0.32f;
+        pager.NormalizedPosition = pushed;
         Ui.Step();
-        Assert.Equal(0.16f, pager.NormalizedPosition, 0.001f);
-        Assert.Equal(0, ends);
+        Assert.Equal(afterAFrame, pager.NormalizedPosition, 0.001f);
+        Ui.Step();
+        Assert.Equal(endsTwoFramesOn, ends);
         Ui.Settle();
 
         Assert.Equal((0f, 1), (pager.NormalizedPosition, ends));
+    }
+
+    [Theory]
+    [InlineData(3, 2, 0.75f, 0.5f)]
+    [InlineData(3, 2, 0.25f, 0f)]
+    [InlineData(4, 1, 0.5f, 0.5f)]
+    [InlineData(4, 1, 1 / 3f, 1f)]
+    public void ATabIsFullySelectedOnItsPageAndLessSoUpToAPageAway(int pages, int tab, float position, float selection)
+    {
+        var pager = Kit.Pager([.. Enumerable.Range(0, pages).Select(page => Text($"Page {page}"))]);
+        var proxy = new ScrollRectPageProxyComponent(pager, tab);
+        var caption = Text("Tab");
+        var effect = new FontWeightTabButtonEffect(proxy, caption) { SelectedFontWeight = FontWeight.Bold };
+        Cover(pager.With(proxy, effect));
+        List<float> heard = [];
+        proxy.OnScrollPageSelectionValueChanged += heard.Add;
+
+        pager.NormalizedPosition = position;
+        Ui.Step();
+
+        Assert.Equal((selection, selection), (heard[0], proxy.SelectionValue));
+        Assert.Equal(selection == 1 ? FontWeight.Bold : FontWeight.Regular, caption.Weight);
+    }
+
+    [Fact]
+    public void AnAnimatedVerticalPagerLowersItsHeaderByItsPositionTimesTheBottomInset()
+    {
+        Ui.Host.Display.BottomInset = 68;
+        var header = new Node();
+        var parameters = new ScrollRectPagesParameters
+        {
+            ScrollDirection = ScrollRectPagesSwipeDirection.Vertical,
+            StartPosition = 1,
+            Children = [new Node(), header],
+        };
+        var pager = ScrollView.Around(new ScrollRectPages(Column(Gap(812), Gap(812)), parameters));
+        Cover(pager);
+        // 68 of the screen's 1624 pixels are 34 units of the canvas.
+        Assert.Equal((1, -34f), (pager.Page, header.AnchoredPosition.Y));
+
+        pager.Page = 0;
+        Ui.Settle();
+        Assert.Equal(0, header.AnchoredPosition.Y);
     }
 
     [Fact]
