@@ -194,6 +194,39 @@ public sealed class ListTests : WidgetStage
         IEnumerable<float> Proximities() => dots.GetAllInChildren<BasePaginatorComponent>().Select(dot => dot.Proximity);
     }
 
+    [Theory]
+    [InlineData("from the beginning 1", 5, 0, 0, true, 1, 0, 1)]
+    [InlineData("from the end 1", 5, 0, 0, true, 3, 0, 1)]
+    [InlineData("from the beginning 1", 3, 0, 0, false, 0, 0, 1)]
+    [InlineData("from the end 1", 3, 1, 0, true, 0, 1, 1)]
+    [InlineData("from the beginning 2 within 2", 6, 3, 0, true, 1, 0.5f, 1)]
+    [InlineData("from the beginning 2 within 2", 6, 3, -0.5f, true, 0.5f, 0.75f, 1)]
+    [InlineData("between 2 and 2", 4, 0, 0, false, 0, 0, 1)]
+    [InlineData("between 2 and 2", 8, 4, 0, true, 0, 1, 1)]
+    [InlineData("between 2 and 2", 8, 1, 0, true, 1, 0, 1)]
+    [InlineData("from the beginning 0", 12, 5, 0, true, 5, 0, 0.5f)]
+    [InlineData("from the beginning 0", 12, 10, 0, true, 10, 0, 1 / 3f)]
+    [InlineData("from the beginning 0", 12, 2, 0, true, 2, 0, 1)]
+    public void ADotShowsAndShrinksByHowFarItsPageIs(
+        string dot, int pages, int page, float local, bool shown, float offset, float proximity, float scale)
+    {
+        var scroller = new StandingScroller(pages, page, local);
+        string[] words = dot.Split(' ');
+        BasePaginatorComponent paginator = words[0] == "between"
+            ? new RangePaginatorComponent(scroller, int.Parse(words[1]), int.Parse(words[3]))
+            : new FixedNumberPaginatorComponent(
+                scroller,
+                words[2] == "end" ? EPaginatorStartingPoint.End : EPaginatorStartingPoint.Beginning,
+                int.Parse(words[3]),
+                words.Length > 4 ? int.Parse(words[5]) : 1);
+        var face = new Node().Sized(8).With(paginator, new PaginatorScaleComponent(paginator));
+        Show(face);
+
+        Assert.Equal(shown, face.ActiveSelf);
+        if (shown)
+            Assert.Equal((offset, proximity, scale), (paginator.TotalOffset, paginator.Proximity, face.Scale.X));
+    }
+
     [Fact]
     public void ADragAcrossANestedViewMovesTheOneAroundIt()
     {
@@ -315,5 +348,19 @@ public sealed class ListTests : WidgetStage
             Ui.Settle();
             return list.Offset;
         }
+    }
+
+    /// <summary>A scroller that stands still wherever it is put.</summary>
+    private sealed class StandingScroller(int pageCount, int page, float local) : IItemScroller
+    {
+        public event Action? ScrollEvent { add { } remove { } }
+
+        public event Action? ItemListUpdated { add { } remove { } }
+
+        public int Page => page;
+
+        public int PageCount => pageCount;
+
+        public float LocalNormalizedPosition => local;
     }
 }
