@@ -1,3 +1,4 @@
+using IconKind = Material.Icons.MaterialIconKind;
 using static Palomir.Engine.Layout.Layouts;
 
 namespace Palomir.Scripts.Tests.Components;
@@ -246,23 +247,46 @@ public sealed class ListTests : WidgetStage
     }
 
     [Fact]
-    public void ArrowsStepASidewaysListAndHideAtItsEnds()
+    public void ArrowsStepASidewaysListPastItsEndsFromWhichItSpringsBack()
     {
         var scroll = Kit.SideScroll(Row(new Node().Sized(700, 44)));
         Show(scroll);
 
         Assert.Equal(
-            [200, 357, 157, 0],
+            [(false, 200), (true, 357), (false, 157), (true, 0)],
             [Step(last: true, of: 1), Step(last: true, of: 2), Step(last: false, of: 1), Step(last: false, of: 2)]);
 
-        float Step(bool last, int of)
+        (bool Overshot, float Rests) Step(bool last, int of)
         {
             Button[] arrows = [.. scroll.Node.GetAllInChildren<Button>()];
             Assert.Equal(of, arrows.Length);
+            bool overshot = false;
+            void Watch() => overshot |= scroll.Offset < -10 || scroll.Offset > scroll.Range + 10;
+            scroll.PositionChanged += Watch;
             Ui.Tap(last ? arrows[^1] : arrows[0]);
-            Ui.Settle();
-            return scroll.Offset;
+            Ui.Advance(1);
+            scroll.PositionChanged -= Watch;
+            return (overshot, MathF.Round(scroll.Offset));
         }
+    }
+
+    [Theory]
+    [InlineData(1000, 0, false, true)]
+    [InlineData(1000, 1, true, false)]
+    [InlineData(1000, 0.005f, false, true)]
+    [InlineData(1000, 0.012f, true, true)]
+    [InlineData(200, 0, false, false)]
+    public void AnArrowShowsWhileTheContentsWidthBeyondItsEndExceedsTheThreshold(
+        float width, float position, bool left, bool right)
+    {
+        var scroll = ScrollView.Around(new ScrollView(Row(new Node().Sized(width, 44)), Axis.Horizontal));
+        Button back = Kit.IconButton(IconKind.ChevronLeft), next = Kit.IconButton(IconKind.ChevronRight);
+        Show(scroll.With(new ScrollHorizontalArrows(scroll, back, next, stepSize: 200) { Treshold = 10 }), back, next);
+
+        scroll.NormalizedPosition = position;
+        Ui.Step();
+
+        Assert.Equal((left, right), (back.Node.ActiveSelf, next.Node.ActiveSelf));
     }
 
     [Fact]
