@@ -19,6 +19,30 @@ public sealed class DisplayTests : WidgetStage
     }
 
     [Fact]
+    public void ALabelShowsItsKeysTextFormattedOnlyWithArgumentsInItselfAndItsFurtherFields()
+    {
+        LocalizationProvider.Localization["TEST_ODDS"] = new() { ["EN"] = @"Odds {{5/2}} at <Current>\nnow" };
+        LocalizationProvider.Localization["TEST_RACE"] = new() { ["EN"] = "Race {0}" };
+        Label own = new(), first = new(), second = new();
+        var caption = new StaticTextLabel(own, "TEST_ODDS") { AdditionalFields = [first, second] };
+        Show(own.With(caption), first, second);
+
+        Assert.Equal("Odds {{5/2}} at $\nnow", Shown());
+        caption.SetParams();
+        Assert.Equal("Odds {5/2} at $\nnow", Shown());
+        caption.SetKey("TEST_ODDS");
+        Assert.Equal("Odds {{5/2}} at $\nnow", Shown());
+        caption.SetKey("TEST_RACE", @"5\t6");
+        Assert.Equal("Race 5\t6", Shown());
+        caption.UsedKey = "TEST_RACE";
+        Assert.Equal("Race {0}", Shown());
+        caption.UsedKey = null;
+        Assert.Equal("Race {0}", Shown());
+
+        string Shown() => string.Join("|", new[] { own, first, second }.Select(label => label.Text).Distinct());
+    }
+
+    [Fact]
     public void TheSpecialClothsExist()
     {
         Assert.True(ColorsDatabase.GetDisabledColor(isLight: true).RegularColor.IsLightColor());
