@@ -43,6 +43,35 @@ public sealed class DisplayTests : WidgetStage
     }
 
     [Fact]
+    public void ALoadingButtonFadesItsSpinnerInOnceSwapsItsCaptionAndDropsItsGradientUntilItIsDone()
+    {
+        LocalizationProvider.Localization["TEST_PLACING"] = new() { ["EN"] = "Placing" };
+        var green = Kit.PrimaryButton("Place a bet", "TEST_PLACING");
+        var spinner = green.Node.GetInChildren<NewLoadingCircle>(includeInactive: true)!;
+        var fade = spinner.Node.Get<CanvasGroup>()!;
+        var blueFace = new Box(Theme.DeepBlue) { Gradient = null };
+        var blue = new Node().Sized(120, 52).With(blueFace).Add(new CustomButton(blueFace, CustomButton.ColorScheme.Blue));
+        Show(green, blue);
+        Assert.Same(ColorsDatabase.GetGreenGradient(), green.Background.Gradient);
+        blue.Interactable = false;
+        blue.Interactable = true;
+        Assert.Null(blueFace.Gradient);
+
+        green.SetLoading(true);
+        Ui.Advance(0.15f);
+        float halfWay = fade.Alpha;
+        green.SetLoading(true);
+        Assert.Equal((halfWay, false, true, "Placing"), (fade.Alpha, green.Interactable, green.IsLoading, green.Caption.Label.Text));
+        Assert.True(halfWay is > 0 and < 1 && spinner.Node.ActiveSelf && green.Background.Gradient == null);
+
+        green.SetLoading(false);
+        Assert.Equal((false, "Place a bet"), (spinner.Node.ActiveSelf, green.Caption.Label.Text));
+        Assert.Same(ColorsDatabase.GetGreenGradient(), green.Background.Gradient);
+        green.SetLoading(true);
+        Assert.Equal(0, fade.Alpha);
+    }
+
+    [Fact]
     public void TheSpecialClothsExist()
     {
         Assert.True(ColorsDatabase.GetDisabledColor(isLight: true).RegularColor.IsLightColor());

@@ -228,6 +228,30 @@ public sealed class ListTests : WidgetStage
             Assert.Equal((offset, proximity, scale), (paginator.TotalOffset, paginator.Proximity, face.Scale.X));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALoadedPageShowsAfterItsWaitOnceItsLoaderIsBackUnlessTheLoaderIsGone(bool destroyed)
+    {
+        var webView = new WebView();
+        var page = Stack(webView).High(300).With(new WebViewLoader(webView) { WaitSeconds = 0.5f });
+        Show(page);
+        Assert.False(webView.IsShown);
+
+        page.SetActive(false);
+        IWebPageListener browser = webView;
+        browser.OnStarted("https://pay.example/card");
+        browser.OnFinished();
+        Ui.Advance(1);
+        if (destroyed)
+            page.Destroy();
+        else
+            page.SetActive(true);
+        Ui.Step(2);
+
+        Assert.Equal(!destroyed, webView.IsShown);
+    }
+
     [Fact]
     public void ADragAcrossANestedViewMovesTheOneAroundIt()
     {
