@@ -94,6 +94,11 @@ public sealed class FakeDisplay : IDisplay
 
     public Vector2 Size => Orientation == Orientation.Portrait ? PortraitSize : new(PortraitSize.Y, PortraitSize.X);
 
+    /// <summary>In pixels, of the screen's foot that a bar or a rounded corner covers.</summary>
+    public float BottomInset { get; set; }
+
+    public Palomir.Engine.Layout.Rect SafeArea => new(Vector2.Zero, Size - new Vector2(0, BottomInset));
+
     public int RefreshRate { get; set; } = 60;
 
     public Orientation Orientation { get; set; }

@@ -19,6 +19,59 @@ public sealed class DisplayTests : WidgetStage
     }
 
     [Fact]
+    public void ALabelShowsItsKeysTextFormattedOnlyWithArgumentsInItselfAndItsFurtherFields()
+    {
+        LocalizationProvider.Localization["TEST_ODDS"] = new() { ["EN"] = @"Odds {{5/2}} at <Current>\nnow" };
+        LocalizationProvider.Localization["TEST_RACE"] = new() { ["EN"] = "Race {0}" };
+        Label own = new(), first = new(), second = new();
+        var caption = new StaticTextLabel(own, "TEST_ODDS") { AdditionalFields = [first, second] };
+        Show(own.With(caption), first, second);
+
+        Assert.Equal("Odds {{5/2}} at $\nnow", Shown());
+        caption.SetParams();
+        Assert.Equal("Odds {5/2} at $\nnow", Shown());
+        caption.SetKey("TEST_ODDS");
+        Assert.Equal("Odds {{5/2}} at $\nnow", Shown());
+        caption.SetKey("TEST_RACE", @"5\t6");
+        Assert.Equal("Race 5\t6", Shown());
+        caption.UsedKey = "TEST_RACE";
+        Assert.Equal("Race {0}", Shown());
+        caption.UsedKey = null;
+        Assert.Equal("Race {0}", Shown());
+
+        string Shown() => string.Join("|", new[] { own, first, second }.Select(label => label.Text).Distinct());
+    }
+
+    [Fact]
+    public void ALoadingButtonFadesItsSpinnerInOnceSwapsItsCaptionAndDropsItsGradientUntilItIsDone()
+    {
+        LocalizationProvider.Localization["TEST_PLACING"] = new() { ["EN"] = "Placing" };
+        var green = Kit.PrimaryButton("Place a bet", "TEST_PLACING");
+        var spinner = green.Node.GetInChildren<NewLoadingCircle>(includeInactive: true)!;
+        var fade = spinner.Node.Get<CanvasGroup>()!;
+        var blueFace = new Box(Theme.DeepBlue) { Gradient = null };
+        var blue = new Node().Sized(120, 52).With(blueFace).Add(new CustomButton(blueFace, CustomButton.ColorScheme.Blue));
+        Show(green, blue);
+        Assert.Same(ColorsDatabase.GetGreenGradient(), green.Background.Gradient);
+        blue.Interactable = false;
+        blue.Interactable = true;
+        Assert.Null(blueFace.Gradient);
+
+        green.SetLoading(true);
+        Ui.Advance(0.15f);
+        float halfWay = fade.Alpha;
+        green.SetLoading(true);
+        Assert.Equal((halfWay, false, true, "Placing"), (fade.Alpha, green.Interactable, green.IsLoading, green.Caption.Label.Text));
+        Assert.True(halfWay is > 0 and < 1 && spinner.Node.ActiveSelf && green.Background.Gradient == null);
+
+        green.SetLoading(false);
+        Assert.Equal((false, "Place a bet"), (spinner.Node.ActiveSelf, green.Caption.Label.Text));
+        Assert.Same(ColorsDatabase.GetGreenGradient(), green.Background.Gradient);
+        green.SetLoading(true);
+        Assert.Equal(0, fade.Alpha);
+    }
+
+    [Fact]
     public void TheSpecialClothsExist()
     {
         Assert.True(ColorsDatabase.GetDisabledColor(isLight: true).RegularColor.IsLightColor());

@@ -1,3 +1,4 @@
+using IconKind = Material.Icons.MaterialIconKind;
 using static Palomir.Engine.Layout.Layouts;
 
 namespace Palomir.Scripts.Tests.Components;
@@ -59,21 +60,68 @@ public sealed class ListTests : WidgetStage
         Assert.Equal((page, page / 2f, 1), (pager.Page, pager.NormalizedPosition, ends));
     }
 
-    [Fact]
-    public void APagerPushedOffItsPageGlidesBackHalfWayEachFrameAndThenEndsTheScroll()
+    [Theory]
+    [InlineData(0.32f, 0.16f, 0)]
+    [InlineData(-0.2f, 0f, 1)]
+    public void APagerPushedOffItsPageGlidesBackHalfWayEachFrameWithinItsEndsAndThenEndsTheScroll(
+        float pushed, float afterAFrame, int endsTwoFramesOn)
     {
         var pager = Kit.Pager(Text("A"), Text("B"), Text("C"));
         Cover(pager);
         int ends = 0;
         pager.OnScrollEnd += () => ends++;
 
-        pager.NormalizedPosition = 0.32f;
+        pager.NormalizedPosition = pushed;
         Ui.Step();
-        Assert.Equal(0.16f, pager.NormalizedPosition, 0.001f);
-        Assert.Equal(0, ends);
+        Assert.Equal(afterAFrame, pager.NormalizedPosition, 0.001f);
+        Ui.Step();
+        Assert.Equal(endsTwoFramesOn, ends);
         Ui.Settle();
 
         Assert.Equal((0f, 1), (pager.NormalizedPosition, ends));
+    }
+
+    [Theory]
+    [InlineData(3, 2, 0.75f, 0.5f)]
+    [InlineData(3, 2, 0.25f, 0f)]
+    [InlineData(4, 1, 0.5f, 0.5f)]
+    [InlineData(4, 1, 1 / 3f, 1f)]
+    public void ATabIsFullySelectedOnItsPageAndLessSoUpToAPageAway(int pages, int tab, float position, float selection)
+    {
+        var pager = Kit.Pager([.. Enumerable.Range(0, pages).Select(page => Text($"Page {page}"))]);
+        var proxy = new ScrollRectPageProxyComponent(pager, tab);
+        var caption = Text("Tab");
+        var effect = new FontWeightTabButtonEffect(proxy, caption) { SelectedFontWeight = FontWeight.Bold };
+        Cover(pager.With(proxy, effect));
+        List<float> heard = [];
+        proxy.OnScrollPageSelectionValueChanged += heard.Add;
+
+        pager.NormalizedPosition = position;
+        Ui.Step();
+
+        Assert.Equal((selection, selection), (heard[0], proxy.SelectionValue));
+        Assert.Equal(selection == 1 ? FontWeight.Bold : FontWeight.Regular, caption.Weight);
+    }
+
+    [Fact]
+    public void AnAnimatedVerticalPagerLowersItsHeaderByItsPositionTimesTheBottomInset()
+    {
+        Ui.Host.Display.BottomInset = 68;
+        var header = new Node();
+        var parameters = new ScrollRectPagesParameters
+        {
+            ScrollDirection = ScrollRectPagesSwipeDirection.Vertical,
+            StartPosition = 1,
+            Children = [new Node(), header],
+        };
+        var pager = ScrollView.Around(new ScrollRectPages(Column(Gap(812), Gap(812)), parameters));
+        Cover(pager);
+        // 68 of the screen's 1624 pixels are 34 units of the canvas.
+        Assert.Equal((1, -34f), (pager.Page, header.AnchoredPosition.Y));
+
+        pager.Page = 0;
+        Ui.Settle();
+        Assert.Equal(0, header.AnchoredPosition.Y);
     }
 
     [Fact]
@@ -147,6 +195,63 @@ public sealed class ListTests : WidgetStage
         IEnumerable<float> Proximities() => dots.GetAllInChildren<BasePaginatorComponent>().Select(dot => dot.Proximity);
     }
 
+    [Theory]
+    [InlineData("from the beginning 1", 5, 0, 0, true, 1, 0, 1)]
+    [InlineData("from the end 1", 5, 0, 0, true, 3, 0, 1)]
+    [InlineData("from the beginning 1", 3, 0, 0, false, 0, 0, 1)]
+    [InlineData("from the end 1", 3, 1, 0, true, 0, 1, 1)]
+    [InlineData("from the beginning 2 within 2", 6, 3, 0, true, 1, 0.5f, 1)]
+    [InlineData("from the beginning 2 within 2", 6, 3, -0.5f, true, 0.5f, 0.75f, 1)]
+    [InlineData("between 2 and 2", 4, 0, 0, false, 0, 0, 1)]
+    [InlineData("between 2 and 2", 8, 4, 0, true, 0, 1, 1)]
+    [InlineData("between 2 and 2", 8, 1, 0, true, 1, 0, 1)]
+    [InlineData("from the beginning 0", 12, 5, 0, true, 5, 0, 0.5f)]
+    [InlineData("from the beginning 0", 12, 10, 0, true, 10, 0, 1 / 3f)]
+    [InlineData("from the beginning 0", 12, 2, 0, true, 2, 0, 1)]
+    public void ADotShowsAndShrinksByHowFarItsPageIs(
+        string dot, int pages, int page, float local, bool shown, float offset, float proximity, float scale)
+    {
+        var scroller = new StandingScroller(pages, page, local);
+        string[] words = dot.Split(' ');
+        BasePaginatorComponent paginator = words[0] == "between"
+            ? new RangePaginatorComponent(scroller, int.Parse(words[1]), int.Parse(words[3]))
+            : new FixedNumberPaginatorComponent(
+                scroller,
+                words[2] == "end" ? EPaginatorStartingPoint.End : EPaginatorStartingPoint.Beginning,
+                int.Parse(words[3]),
+                words.Length > 4 ? int.Parse(words[5]) : 1);
+        var face = new Node().Sized(8).With(paginator, new PaginatorScaleComponent(paginator));
+        Show(face);
+
+        Assert.Equal(shown, face.ActiveSelf);
+        if (shown)
+            Assert.Equal((offset, proximity, scale), (paginator.TotalOffset, paginator.Proximity, face.Scale.X));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALoadedPageShowsAfterItsWaitOnceItsLoaderIsBackUnlessTheLoaderIsGone(bool destroyed)
+    {
+        var webView = new WebView();
+        var page = Stack(webView).High(300).With(new WebViewLoader(webView) { WaitSeconds = 0.5f });
+        Show(page);
+        Assert.False(webView.IsShown);
+
+        page.SetActive(false);
+        IWebPageListener browser = webView;
+        browser.OnStarted("https://pay.example/card");
+        browser.OnFinished();
+        Ui.Advance(1);
+        if (destroyed)
+            page.Destroy();
+        else
+            page.SetActive(true);
+        Ui.Step(2);
+
+        Assert.Equal(!destroyed, webView.IsShown);
+    }
+
     [Fact]
     public void ADragAcrossANestedViewMovesTheOneAroundIt()
     {
@@ -166,23 +271,46 @@ public sealed class ListTests : WidgetStage
     }
 
     [Fact]
-    public void ArrowsStepASidewaysListAndHideAtItsEnds()
+    public void ArrowsStepASidewaysListPastItsEndsFromWhichItSpringsBack()
     {
         var scroll = Kit.SideScroll(Row(new Node().Sized(700, 44)));
         Show(scroll);
 
         Assert.Equal(
-            [200, 357, 157, 0],
+            [(false, 200), (true, 357), (false, 157), (true, 0)],
             [Step(last: true, of: 1), Step(last: true, of: 2), Step(last: false, of: 1), Step(last: false, of: 2)]);
 
-        float Step(bool last, int of)
+        (bool Overshot, float Rests) Step(bool last, int of)
         {
             Button[] arrows = [.. scroll.Node.GetAllInChildren<Button>()];
             Assert.Equal(of, arrows.Length);
+            bool overshot = false;
+            void Watch() => overshot |= scroll.Offset < -10 || scroll.Offset > scroll.Range + 10;
+            scroll.PositionChanged += Watch;
             Ui.Tap(last ? arrows[^1] : arrows[0]);
-            Ui.Settle();
-            return scroll.Offset;
+            Ui.Advance(1);
+            scroll.PositionChanged -= Watch;
+            return (overshot, MathF.Round(scroll.Offset));
         }
+    }
+
+    [Theory]
+    [InlineData(1000, 0, false, true)]
+    [InlineData(1000, 1, true, false)]
+    [InlineData(1000, 0.005f, false, true)]
+    [InlineData(1000, 0.012f, true, true)]
+    [InlineData(200, 0, false, false)]
+    public void AnArrowShowsWhileTheContentsWidthBeyondItsEndExceedsTheThreshold(
+        float width, float position, bool left, bool right)
+    {
+        var scroll = ScrollView.Around(new ScrollView(Row(new Node().Sized(width, 44)), Axis.Horizontal));
+        Button back = Kit.IconButton(IconKind.ChevronLeft), next = Kit.IconButton(IconKind.ChevronRight);
+        Show(scroll.With(new ScrollHorizontalArrows(scroll, back, next, stepSize: 200) { Treshold = 10 }), back, next);
+
+        scroll.NormalizedPosition = position;
+        Ui.Step();
+
+        Assert.Equal((left, right), (back.Node.ActiveSelf, next.Node.ActiveSelf));
     }
 
     [Fact]
@@ -268,5 +396,19 @@ public sealed class ListTests : WidgetStage
             Ui.Settle();
             return list.Offset;
         }
+    }
+
+    /// <summary>A scroller that stands still wherever it is put.</summary>
+    private sealed class StandingScroller(int pageCount, int page, float local) : IItemScroller
+    {
+        public event Action? ScrollEvent { add { } remove { } }
+
+        public event Action? ItemListUpdated { add { } remove { } }
+
+        public int Page => page;
+
+        public int PageCount => pageCount;
+
+        public float LocalNormalizedPosition => local;
     }
 }

@@ -62,4 +62,27 @@ public sealed class ScrollHelperTests : WidgetStage
         Ui.Advance(0.3f);
         Assert.Equal((0f, true), (field.NormalizedPosition, play.Interactable));
     }
+
+    [Fact]
+    public void TheTopShadowShowsOnceTheListIsScrolledAUnitAndTheBottomOneWhileMoreLiesBelow()
+    {
+        var (list, short_) = (Kit.Scroll(0, Gap(3000)), Kit.Scroll(0, Gap(100)).High(300));
+        Box top = new(Theme.Shadow), bottom = new(Theme.Shadow), beneathShort = new(Theme.Shadow);
+        Cover(Column(
+            list.With(new ScrollTopShadow(list, top), new ScrollRectBottomShadowComponent(list, bottom)),
+            short_.With(new ScrollRectBottomShadowComponent(short_, beneathShort)),
+            top,
+            bottom,
+            beneathShort));
+
+        Assert.Equal([(false, true), (true, true), (true, false)], [Shadows(0.5f), Shadows(1.5f), Shadows(0.95f * list.Range)]);
+        Assert.False(beneathShort.Enabled);
+
+        (bool, bool) Shadows(float offset)
+        {
+            list.Offset = offset;
+            Ui.Step();
+            return (top.Enabled, bottom.Enabled);
+        }
+    }
 }

@@ -28,8 +28,8 @@ public class CustomButton(Box background, CustomButton.ColorScheme colorScheme =
 
         background.Gradient = state == ControlState.Disabled ? null : colorScheme switch
         {
-            ColorScheme.Green => Theme.Go,
-            ColorScheme.Orange => Theme.Urgent,
+            ColorScheme.Green => ColorsDatabase.GetGreenGradient(),
+            ColorScheme.Orange => ColorsDatabase.GetOrangeGradient(),
             _ => null,
         };
     }

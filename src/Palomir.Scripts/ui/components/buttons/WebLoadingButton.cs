@@ -16,13 +16,13 @@ public class WebLoadingButton(
     /// <summary>The caption while loading; without one the caption stays.</summary>
     public string? LoadingTextKey { get; init; }
 
-    public bool IsLoading { get; private set; }
+    public bool IsLoading { get; set; }
 
     public virtual void SetLoading(bool isLoading)
     {
         spinner.SetLoading(isLoading);
-        IsLoading = isLoading;
         Interactable = !isLoading;
+        IsLoading = isLoading;
         if (!string.IsNullOrEmpty(LoadingTextKey))
             caption.UsedKey = isLoading ? LoadingTextKey : _defaultTextKey;
     }
@@ -66,6 +66,8 @@ public sealed class NewLoadingCircle(Node ring, CanvasGroup group, bool isLoadin
     }
 
     protected override void OnCreated() => SetActive(_isLoading);
+
+    protected override void OnFirstFrame() => SetLoading(_isLoading);
 
     protected override void OnUpdate() => ring.Rotation = (ring.Rotation - ROTATE_SPEED * Time.Delta) % 360;
 }

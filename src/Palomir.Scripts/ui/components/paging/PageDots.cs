@@ -31,9 +31,15 @@ public abstract class BasePaginatorComponent(IItemScroller scroller, int maxOffs
 
     protected override void OnFirstFrame() => OnItemListUpdated();
 
+    /// <summary>Takes the page count in.</summary>
+    protected virtual void Recount()
+    {
+    }
+
     /// <summary>Shows or hides the dot at once, and places it a frame later, once the pages are laid out.</summary>
     private void OnItemListUpdated()
     {
+        Recount();
         SetActive(StandsForAPage);
         FollowNextFrame().Forget();
     }
@@ -57,14 +63,18 @@ public sealed class FixedNumberPaginatorComponent(
     IItemScroller scroller, EPaginatorStartingPoint startingPoint, int offset, int maxOffset = 1)
     : BasePaginatorComponent(scroller, maxOffset)
 {
-    protected override bool StandsForAPage =>
-        OwnPage >= 0 && OwnPage < Scroller.PageCount && FromBeginning == (OwnPage < Scroller.PageCount / 2);
+    /// <summary>The dot's page, as of the latest count.</summary>
+    private int _currentItemIndex;
 
-    protected override float Distance => Math.Abs(Scroller.LocalNormalizedPosition + Scroller.Page - OwnPage);
+    protected override bool StandsForAPage =>
+        _currentItemIndex >= 0 && _currentItemIndex < Scroller.PageCount
+        && FromBeginning == (_currentItemIndex < Scroller.PageCount / 2);
+
+    protected override float Distance => Math.Abs(Scroller.LocalNormalizedPosition + Scroller.Page - _currentItemIndex);
 
     private bool FromBeginning => startingPoint == EPaginatorStartingPoint.Beginning;
 
-    private int OwnPage => FromBeginning ? offset : Scroller.PageCount - 1 - offset;
+    protected override void Recount() => _currentItemIndex = FromBeginning ? offset : Scroller.PageCount - 1 - offset;
 }
 
 /// <summary>One dot for all the pages between those that have dots of their own.</summary>

@@ -52,9 +52,14 @@ public sealed class PaginatorDefaultScrollPageComponent(ScrollRectPages scroll, 
 /// <summary>Turns the enclosing paginator by one item.</summary>
 public sealed class PaginatorNextButtoon(Button button, EScrollDirection direction) : Component
 {
-    protected override void OnCreated()
+    protected override void OnCreated() => button.Clicked += OnClick;
+
+    private void OnClick()
     {
         var paginator = Node.GetInParent<IPaginator>()!;
-        button.Clicked += direction == EScrollDirection.Forward ? paginator.ScrollRight : paginator.ScrollLeft;
+        if (direction == EScrollDirection.Forward)
+            paginator.ScrollRight();
+        else if (direction == EScrollDirection.Backward)
+            paginator.ScrollLeft();
     }
 }

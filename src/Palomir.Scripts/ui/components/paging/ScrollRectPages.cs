@@ -75,6 +75,13 @@ public class ScrollRectPages(Node content, ScrollRectPagesParameters parameters)
 
     private float PagePosition => LastPage > 0 ? (float)Page / LastPage : 0;
 
+    /// <summary>The position along the paging axis, kept within the content.</summary>
+    private float RelativePosition
+    {
+        get => NormalizedPosition;
+        set => NormalizedPosition = Math.Clamp(value, 0, 1);
+    }
+
     public void ScrollToPosition(int position)
     {
         if (!Replace(ref _position, position))
@@ -83,7 +90,8 @@ public class ScrollRectPages(Node content, ScrollRectPagesParameters parameters)
         _turn?.Kill();
         if (parameters.IsAnimated)
         {
-            _turn = this.TweenScroll(PagePosition, TurnSeconds).OnComplete(() =>
+            _turn = Tween.To(() => RelativePosition, value => RelativePosition = value, PagePosition, TurnSeconds)
+                .OwnedBy(this).OnComplete(() =>
             {
                 RaisePageChanged();
                 EndScroll().Forget();
@@ -91,14 +99,14 @@ public class ScrollRectPages(Node content, ScrollRectPagesParameters parameters)
             return;
         }
 
-        NormalizedPosition = PagePosition;
+        RelativePosition = PagePosition;
         RaisePageChanged();
     }
 
     /// <summary>Ends a glide at once, on the page that it was heading for.</summary>
     public void FinishTurn() => _turn?.Kill(complete: true);
 
-    /// <summary>Counts the active children as the pages.</summary>
+    /// <summary>Counts the active children as the pages. A page past the new last one becomes the last.</summary>
     public void RecalculateChildren()
     {
         _pageCount = Content.Children.Count(page => page.ActiveSelf);
@@ -112,6 +120,7 @@ public class ScrollRectPages(Node content, ScrollRectPagesParameters parameters)
 
     public override void OnBeginDrag(PointerEvent pointer)
     {
+        // The glide would otherwise pull the content from under the finger, and end the scroll while it holds the view.
         if (_turn is { IsAlive: true })
         {
             _turn.Kill();
@@ -129,11 +138,8 @@ public class ScrollRectPages(Node content, ScrollRectPagesParameters parameters)
 
         base.OnEndDrag(pointer);
         _isDragging = false;
-        if (PageCount > 1 && Math.Abs(NormalizedPosition - PagePosition) <= MinDistance)
-        {
-            NormalizedPosition = PagePosition;
+        if (PageCount > 1 && Math.Abs(RelativePosition - PagePosition) <= MinDistance)
             EndScroll().Forget();
-        }
     }
 
     public override bool OnWheel(Vector2 notches)
@@ -152,18 +158,22 @@ public class ScrollRectPages(Node content, ScrollRectPagesParameters parameters)
         Inertia = false;
         _pageCount ??= Content.Children.Count;
         PositionChanged += () => ScrollEvent?.Invoke();
+        parameters.Created(this);
     }
 
     protected override void OnFirstFrame() => parameters.Start(this);
 
     protected override void OnResize() => Content.InvalidateLayout();
 
+    /// <summary>
+    /// Settles after the scroll view's own step. A page glide alone moves the view while it runs: settling beside it would
+    /// end the scroll as many times as the frame rate brings the two near the page, or not at all when one frame ends it.
+    /// </summary>
     protected override void OnLateUpdate()
     {
+        base.OnLateUpdate();
         if (!_isDragging && _turn is not { IsAlive: true } && PageCount > 1)
             Settle();
-
-        base.OnLateUpdate();
     }
 
     private int ChoosePage()
@@ -180,17 +190,14 @@ public class ScrollRectPages(Node content, ScrollRectPagesParameters parameters)
     /// <summary>Glides to the page whenever the view stands off it, and ends the scroll a frame after it arrives.</summary>
     private void Settle()
     {
-        if (NormalizedPosition == PagePosition)
+        if (RelativePosition == PagePosition)
             return;
 
-        float position = float.Lerp(NormalizedPosition, PagePosition, SmoothingSpeed);
-        if (Math.Abs(position - PagePosition) > MinDistance)
-        {
-            NormalizedPosition = position;
+        RelativePosition = float.Lerp(RelativePosition, PagePosition, SmoothingSpeed);
+        if (Math.Abs(RelativePosition - PagePosition) > MinDistance)
             return;
-        }
 
-        NormalizedPosition = PagePosition;
+        RelativePosition = PagePosition;
         EndScroll().Forget();
     }
 
@@ -253,15 +260,40 @@ public sealed class ScrollRectPagesParameters
 
     public int StartPosition { get; set; }
 
+    /// <summary>Header parts. An animated vertical pager lowers the second by its position times the bottom inset.</summary>
+    public IReadOnlyList<Node> Children { get; init; } = [];
+
     internal Axis Axis => ScrollDirection == ScrollRectPagesSwipeDirection.Horizontal ? Axis.Horizontal : Axis.Vertical;
+
+    /// <summary>The screen's bottom inset in canvas units, or 0 for a pager that moves no header.</summary>
+    private float _paddingForAnimation;
 
     /// <summary>Has effect only before the pager's first frame.</summary>
     public void SetStartingPage(int startingPage) => StartPosition = startingPage;
 
+    internal void Created(ScrollRectPages pages)
+    {
+        var screen = App.Services.Display.ScreenSize;
+        float bottomInset = screen.Y - Host.Current.Display.SafeArea.Max.Y;
+        _paddingForAnimation = screen.Y > 0 ? bottomInset / screen.Y * UIRoot.Instance.Resolution.Y : 0;
+        pages.PositionChanged += () => ApplyHeaderOffset(pages);
+    }
+
     internal void Start(ScrollRectPages pages)
     {
+        Scene.UpdateLayout();
         pages.Page = StartPosition;
+        ApplyHeaderOffset(pages);
         StartEvent?.Invoke();
+    }
+
+    private void ApplyHeaderOffset(ScrollRectPages pages)
+    {
+        if (!IsAnimated || Children.Count < 2)
+            return;
+
+        float vertical = pages.Horizontal ? 0 : pages.NormalizedPosition;
+        Children[1].AnchoredPosition = new(0, -(vertical * _paddingForAnimation));
     }
 }
 

@@ -23,8 +23,9 @@ public sealed class ScrollRectPageProxyComponent(ScrollRectPages pages, int page
 
     private void FollowPosition()
     {
-        float distance = Math.Abs(pageToOpen - pages.NormalizedPosition * Math.Max(pages.PageCount - 1, 0));
-        SelectionValue = Math.Max(1 - MathF.Round(distance, 4), 0);
+        int lastPage = pages.PageCount - 1;
+        float distance = Math.Abs((float)pageToOpen / lastPage - pages.NormalizedPosition);
+        SelectionValue = distance > 1f / lastPage ? 0 : 1 - distance * lastPage;
         OnScrollPageSelectionValueChanged?.Invoke(SelectionValue);
     }
 }

@@ -1,38 +1,45 @@
 namespace Palomir.Scripts.UI.Components;
 
 /// <summary>
-/// A button at each end of a sideways list that has more beyond it, for those who would rather click than drag.
+/// A button at each end of a sideways list that has more beyond it, for those who would rather click than drag. While the
+/// component is disabled both stay hidden.
 /// </summary>
 public sealed class ScrollHorizontalArrows(ScrollView scroll, Button leftButton, Button rightButton, float stepSize) : Component
 {
-    private const float Threshold = 4;
-    private const float StepSeconds = 0.3f;
+    /// <summary>Seconds a step takes.</summary>
+    private const float AnimTime = 0.3f;
 
-    private Tween? _step;
+    /// <summary>The hidden width, in canvas units, below which an arrow hides.</summary>
+    public float Treshold { get; init; } = 4;
 
     protected override void OnCreated()
     {
-        leftButton.Clicked += () => Step(-stepSize);
-        rightButton.Clicked += () => Step(stepSize);
+        leftButton.Clicked += () => Step(stepSize);
+        rightButton.Clicked += () => Step(-stepSize);
         scroll.PositionChanged += CheckArrows;
     }
 
     protected override void OnEnable() => CheckArrows();
 
+    protected override void OnFirstFrame() => CheckArrows();
+
     protected override void OnDisable() => CheckArrows();
 
+    // A row that fits its view reads as standing at its start, where the right arrow would offer content there is not.
     private void CheckArrows()
     {
-        float offset = Math.Clamp(scroll.Offset, 0, scroll.Range);
-        leftButton.SetActive(Enabled && offset > Threshold);
-        rightButton.SetActive(Enabled && scroll.Range - offset > Threshold);
+        float width = scroll.Content.Width, position = scroll.NormalizedPosition;
+        bool scrolls = Enabled && scroll.Range > 0;
+        leftButton.SetActive(scrolls && width * position > Treshold);
+        rightButton.SetActive(scrolls && width * (1 - position) > Treshold);
     }
 
-    private void Step(float distance)
+    /// <summary>Moves the content by the step, even past an end, from which the view springs back.</summary>
+    private void Step(float shift)
     {
-        _step?.Kill();
-        scroll.StopMovement();
-        float end = Math.Clamp(scroll.Offset + distance, 0, scroll.Range);
-        _step = Tween.To(() => scroll.Offset, offset => scroll.Offset = offset, end, StepSeconds).OwnedBy(this);
+        var content = scroll.Content;
+        var end = content.AnchoredPosition + new Vector2(shift, 0);
+        Tween.To(() => content.AnchoredPosition, position => content.AnchoredPosition = position, end, AnimTime)
+            .OwnedBy(this).OnComplete(CheckArrows);
     }
 }

@@ -40,17 +40,27 @@ public sealed class StaticTextLabel(Label label, string? key = null) : Component
 
     public void SetText()
     {
+        // A table that could not be read is tried again at every render.
+        if (LocalizationProvider.Localization.Count == 0)
+            LocalizationProvider.LoadFromLocalSettings();
         if (Key == null)
             return;
 
         var text = _arguments == null ? LocalizationProvider.GetString(Key) : LocalizationProvider.GetString(Key, _arguments);
-        label.Text = text.Replace(@"\n", "\n").Replace(@"\t", "\t")
-            .Replace(CURRENCY_CURRENT_TAG, TextCaptionsUtils.GetCurrencyPrefix(Currency));
+        Put(label, text);
         foreach (var field in AdditionalFields)
-            field.Text = label.Text;
+            Put(field, text);
     }
 
-    // Already at creation, so that the first layout measures the real text.
+    /// <summary>Each element takes the sign of the bet as it stands, and the label's own layout follows at once.</summary>
+    private void Put(Label element, string text)
+    {
+        element.Text = text.Replace(@"\n", "\n").Replace(@"\t", "\t")
+            .Replace(CURRENCY_CURRENT_TAG, TextCaptionsUtils.GetCurrencyPrefix(Currency));
+        label.Node.RebuildLayout();
+    }
+
+    // The template's own text: already at creation, so that no layout before the first frame measures an empty caption.
     protected override void OnCreated() => SetText();
 
     protected override void OnFirstFrame()

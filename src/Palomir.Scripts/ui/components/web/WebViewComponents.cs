@@ -5,18 +5,21 @@ public sealed class WebViewLoader(WebView webView) : Component
 {
     public float WaitSeconds { get; init; }
 
-    protected override void OnCreated() => webView.PageFinished += () => ShowSoon().Forget();
-
-    protected override void OnFirstFrame() => webView.IsShown = false;
+    protected override void OnFirstFrame()
+    {
+        webView.IsShown = false;
+        webView.PageFinished += () => ShowSoon().Forget();
+    }
 
     private async Task ShowSoon()
     {
         await Wait.Seconds(WaitSeconds, Lifetime);
 
-        // A page that finishes under another screen, such as the PIN prompt, must be there when the user is back.
+        // A page that finishes under another screen, such as a PIN demanded meanwhile, must be there when the user is back.
         await Wait.Until(() => IsActiveAndEnabled, Lifetime);
         webView.ScrollTo(0, 0);
         webView.IsShown = true;
+        webView.ScrollTo(0, 0);
     }
 }
 

@@ -26,6 +26,7 @@ public sealed class HorseStatsNavigationButtonStyleComponent(
 {
     protected override void SelectionPercentChanged(float selectionPercent)
     {
+        selectedImage.SetActive(true);
         selectedImage.Color = (ShapeColor ?? selectedImage.Color).WithAlpha(selectionPercent);
         if (ToneView?.HorseColor is not { } colors)
             return;
