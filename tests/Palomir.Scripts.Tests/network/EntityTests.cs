@@ -87,6 +87,24 @@ public sealed class EntityTests : ScriptedBackEnd
     }
 
     [Fact]
+    public void ARequestAbandonedDuringItsDelayStillMakesItsNextAttemptAndEndsAsCancelled()
+    {
+        Answer(500, "");
+        var send = _sender.SendRequestAwaitable("/probe", default, RetryDelay);
+        Driver.SpinUntil(() => _events.Count == 2);
+
+        _sender.Cancel();
+        Driver.Step(RetryDelay * 0.9);
+        Assert.Single(Requests);
+        Driver.Step(RetryDelay * 0.1);
+
+        var error = Driver.Spin(send).Error!;
+        Assert.Same(ErrorInfoModel.OperationCancelled, error);
+        Assert.Equal(["started", "retrying 500", "failed 1"], _events);
+        Driver.SpinUntil(() => Requests.Count == 2);
+    }
+
+    [Fact]
     public void AModelHoldsNewDataBeforeItSaysSoAndKeepsItThroughFailures()
     {
         var gauge = new Gauge();

@@ -50,15 +50,17 @@ public sealed class RequestTests : ScriptedBackEnd
     }
 
     [Fact]
-    public void ValuesCannotChangeTheShapeOfTheAddress()
+    public void PathValuesCannotChangeTheShapeOfTheAddressAndAQueryStandsAsItIs()
     {
         Send(new Probe(Ordered(false, 12, null, "a/b?c")));
-        var query = new Dictionary<string, object?> { ["a"] = 1.5, ["b"] = "x&y=#" };
+        Send(new Probe { Generator = new GetRequestGenerator("/probe", new Dictionary<string, object?>()) });
+        var query = new OrderedDictionary<string, object?> { ["b"] = "x", ["a"] = 1.5, ["c"] = true, ["d"] = "A+B" };
         Send(new Probe { Generator = new GetRequestGenerator("/probe", query) });
 
         Assert.Same(ErrorInfoModel.InvalidRequest, Send(new Probe(Ordered("..", "logout"))).ErrorInfo);
         Assert.Equal(
-            ["GET /probe/false/12/a%2Fb%3Fc/", "GET /probe?a=1.5&b=x%26y%3D%23"], Requests.Select(request => request.Line));
+            ["GET /probe/false/12/a%2Fb%3Fc/", "GET /probe", "GET /probe?b=x&a=1.5&c=True&d=A+B"],
+            Requests.Select(request => request.Line));
 
         static string Ordered(params object?[] parts) =>
             $"/probe/{((IOrderedUrlRequestModel)new Parts(parts)).GetUrlParametersString()}";
