@@ -101,6 +101,34 @@ public sealed class RequestTests : ScriptedBackEnd
     }
 
     [Fact]
+    public void EveryAttemptTakesANewNumberAndIsLoggedUnderIt()
+    {
+        var delay = NetworkHelpers.DefaultTimeSpan;
+        for (var i = 0; i < 3; i++)
+            Answer(500, "");
+        var probe = new Probe();
+        probe.Initialize();
+        List<int> failed = [];
+        probe.ErrorRetryEvent += error => failed.Add(error.RequestId);
+
+        var send = probe.Send(default, delay);
+        for (var attempt = 1; attempt <= 3; attempt++)
+        {
+            Driver.SpinUntil(() => failed.Count == attempt);
+            Driver.Step(delay);
+        }
+
+        Assert.False(Driver.Spin(send).IsError);
+        Assert.Equal(failed.Order().Distinct(), failed);
+        var log = Driver.Logged.Select(entry => entry.Message).ToList();
+        Assert.All(failed, id =>
+        {
+            Assert.Single(log, line => line.EndsWith($"Sending request Req{id}", StringComparison.Ordinal));
+            Assert.Single(log, line => line.EndsWith($"Request Req{id} failed. Error 500: ", StringComparison.Ordinal));
+        });
+    }
+
+    [Fact]
     public void RequestsWaitForABlockerAndLeaveWithTheNewToken()
     {
         using var abandon = new CancellationTokenSource();
