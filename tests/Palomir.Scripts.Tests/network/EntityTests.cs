@@ -34,8 +34,12 @@ public sealed class EntityTests : ScriptedBackEnd
         Assert.Equal(7, Driver.Spin(send).Result!.Value);
         Assert.Equal(["started", "retrying 400", "retrying 0", "read 7", "/probe", "finished"], _events);
 
-        Answer(200, "garbled");
+        // A single send says that no retry comes, unless it fails with a shared record that a retry has marked.
+        Answer(500, "");
         Assert.False(Driver.Spin(_sender.SendRequestAwaitable("/probe")).Error!.IsGoingToRetry);
+        Answer(200, "garbled");
+        Assert.Same(ErrorInfoModel.UnknownError, Driver.Spin(_sender.SendRequestAwaitable("/probe")).Error);
+        Assert.True(ErrorInfoModel.UnknownError.IsGoingToRetry);
     }
 
     [Fact]

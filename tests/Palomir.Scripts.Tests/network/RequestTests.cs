@@ -78,7 +78,8 @@ public sealed class RequestTests : ScriptedBackEnd
         Driver.Step(TimeSpan.FromSeconds(29));
         Assert.False(post.IsCompleted);
         Driver.Step(TimeSpan.FromSeconds(2));
-        Assert.Equal(0, Driver.Spin(post).ErrorInfo!.Code);
+        var timedOut = Driver.Spin(post).ErrorInfo!;
+        Assert.Equal((0, "", null), (timedOut.Code, timedOut.Message, timedOut.ApiErrorCode));
 
         Driver.Step(TimeSpan.FromMinutes(10));
         lateAnswer.SetResult((200, """{"value":3}"""));
@@ -156,6 +157,8 @@ public sealed class RequestTests : ScriptedBackEnd
         "00160", "Invalid email and/or")]
     [InlineData("""{"error_messages":[{"error_code":"00802","error_message":"In its own words"}]}""",
         "00802", "In its own words")]
+    [InlineData("""{"error_messages":[{"error_code":"00802","error_message":""}]}""", "00802", "Oops! Something went wrong.")]
+    [InlineData("""{"error_messages":[{"error_code":"00802"}]}""", "00802", "Oops! Something went wrong.")]
     [InlineData("""{"error":"invalid_grant","error_code":"T_1"}""", "invalid_grant", "Invalid email and/or Password.")]
     [InlineData("""{"error":" ","error_code":703,"error_messages":[]}""", "703", "Current PIN is not correct")]
     [InlineData("""{"error_code":"unheard-of"}""", "unheard-of", "Oops! Something went wrong.")]
