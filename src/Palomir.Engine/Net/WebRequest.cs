@@ -6,6 +6,8 @@ public sealed class WebRequest(HttpMethod method, string url)
     private const int MaxAnswerBytes = 32 << 20;
     private const int MaxRedirects = 5;
 
+    public string Url => url;
+
     /// <summary>Sent in this order. A "Content-Type" here replaces the body's own.</summary>
     public OrderedDictionary<string, string> Headers { get; } = new(StringComparer.OrdinalIgnoreCase);
 

@@ -130,7 +130,10 @@ public sealed class AppNetwork : IAppNetwork
         try
         {
             if (!string.IsNullOrWhiteSpace(failure.Text))
-                Json.Read<NetworkErrorModel>(failure.Text)?.Explain(error);
+            {
+                var body = (Json.Read<NetworkErrorModel>(failure.Text) ?? new()) with { BaseUrl = failure.Request.Url };
+                body.Explain(error);
+            }
         }
         catch (JsonException unreadable)
         {
@@ -139,7 +142,7 @@ public sealed class AppNetwork : IAppNetwork
         }
 
         error = CheckInvalidGrant(error, failure.Request);
-        error.Message = failure.IsNetworkError ? failure.Error : failure.Text;
+        error.Message = failure.Text;
         error.ParsedMessage = TextCaptionsUtils.ReplaceSpecialSymbols(error.ParsedMessage);
         return error;
     }

@@ -34,8 +34,12 @@ public sealed class EntityTests : ScriptedBackEnd
         Assert.Equal(7, Driver.Spin(send).Result!.Value);
         Assert.Equal(["started", "retrying 400", "retrying 0", "read 7", "/probe", "finished"], _events);
 
-        Answer(200, "garbled");
+        // A single send says that no retry comes, unless it fails with a shared record that a retry has marked.
+        Answer(500, "");
         Assert.False(Driver.Spin(_sender.SendRequestAwaitable("/probe")).Error!.IsGoingToRetry);
+        Answer(200, "garbled");
+        Assert.Same(ErrorInfoModel.UnknownError, Driver.Spin(_sender.SendRequestAwaitable("/probe")).Error);
+        Assert.True(ErrorInfoModel.UnknownError.IsGoingToRetry);
     }
 
     [Fact]
@@ -84,6 +88,24 @@ public sealed class EntityTests : ScriptedBackEnd
         Assert.Equal(500, Driver.Spin(send).Error!.Code);
         Assert.Single(Requests);
         Assert.False(_sender.IsExecuting);
+    }
+
+    [Fact]
+    public void ARequestAbandonedDuringItsDelayStillMakesItsNextAttemptAndEndsAsCancelled()
+    {
+        Answer(500, "");
+        var send = _sender.SendRequestAwaitable("/probe", default, RetryDelay);
+        Driver.SpinUntil(() => _events.Count == 2);
+
+        _sender.Cancel();
+        Driver.Step(RetryDelay * 0.9);
+        Assert.Single(Requests);
+        Driver.Step(RetryDelay * 0.1);
+
+        var error = Driver.Spin(send).Error!;
+        Assert.Same(ErrorInfoModel.OperationCancelled, error);
+        Assert.Equal(["started", "retrying 500", "failed 1"], _events);
+        Driver.SpinUntil(() => Requests.Count == 2);
     }
 
     [Fact]

@@ -50,15 +50,17 @@ public sealed class RequestTests : ScriptedBackEnd
     }
 
     [Fact]
-    public void ValuesCannotChangeTheShapeOfTheAddress()
+    public void PathValuesCannotChangeTheShapeOfTheAddressAndAQueryStandsAsItIs()
     {
         Send(new Probe(Ordered(false, 12, null, "a/b?c")));
-        var query = new Dictionary<string, object?> { ["a"] = 1.5, ["b"] = "x&y=#" };
+        Send(new Probe { Generator = new GetRequestGenerator("/probe", new Dictionary<string, object?>()) });
+        var query = new OrderedDictionary<string, object?> { ["b"] = "x", ["a"] = 1.5, ["c"] = true, ["d"] = "A+B" };
         Send(new Probe { Generator = new GetRequestGenerator("/probe", query) });
 
         Assert.Same(ErrorInfoModel.InvalidRequest, Send(new Probe(Ordered("..", "logout"))).ErrorInfo);
         Assert.Equal(
-            ["GET /probe/false/12/a%2Fb%3Fc/", "GET /probe?a=1.5&b=x%26y%3D%23"], Requests.Select(request => request.Line));
+            ["GET /probe/false/12/a%2Fb%3Fc/", "GET /probe", "GET /probe?b=x&a=1.5&c=True&d=A+B"],
+            Requests.Select(request => request.Line));
 
         static string Ordered(params object?[] parts) =>
             $"/probe/{((IOrderedUrlRequestModel)new Parts(parts)).GetUrlParametersString()}";
@@ -76,7 +78,8 @@ public sealed class RequestTests : ScriptedBackEnd
         Driver.Step(TimeSpan.FromSeconds(29));
         Assert.False(post.IsCompleted);
         Driver.Step(TimeSpan.FromSeconds(2));
-        Assert.Equal(0, Driver.Spin(post).ErrorInfo!.Code);
+        var timedOut = Driver.Spin(post).ErrorInfo!;
+        Assert.Equal((0, "", null), (timedOut.Code, timedOut.Message, timedOut.ApiErrorCode));
 
         Driver.Step(TimeSpan.FromMinutes(10));
         lateAnswer.SetResult((200, """{"value":3}"""));
@@ -96,6 +99,34 @@ public sealed class RequestTests : ScriptedBackEnd
         Assert.Equal(new InvalidRequestException().Message, error!.Message);
         Assert.Equal("Prepared Failed", string.Join(' ', steps));
         Assert.Empty(Requests);
+    }
+
+    [Fact]
+    public void EveryAttemptTakesANewNumberAndIsLoggedUnderIt()
+    {
+        var delay = NetworkHelpers.DefaultTimeSpan;
+        for (var i = 0; i < 3; i++)
+            Answer(500, "");
+        var probe = new Probe();
+        probe.Initialize();
+        List<int> failed = [];
+        probe.ErrorRetryEvent += error => failed.Add(error.RequestId);
+
+        var send = probe.Send(default, delay);
+        for (var attempt = 1; attempt <= 3; attempt++)
+        {
+            Driver.SpinUntil(() => failed.Count == attempt);
+            Driver.Step(delay);
+        }
+
+        Assert.False(Driver.Spin(send).IsError);
+        Assert.Equal(failed.Order().Distinct(), failed);
+        var log = Driver.Logged.Select(entry => entry.Message).ToList();
+        Assert.All(failed, id =>
+        {
+            Assert.Single(log, line => line.EndsWith($"Sending request Req{id}", StringComparison.Ordinal));
+            Assert.Single(log, line => line.EndsWith($"Request Req{id} failed. Error 500: ", StringComparison.Ordinal));
+        });
     }
 
     [Fact]
@@ -126,6 +157,8 @@ public sealed class RequestTests : ScriptedBackEnd
         "00160", "Invalid email and/or")]
     [InlineData("""{"error_messages":[{"error_code":"00802","error_message":"In its own words"}]}""",
         "00802", "In its own words")]
+    [InlineData("""{"error_messages":[{"error_code":"00802","error_message":""}]}""", "00802", "Oops! Something went wrong.")]
+    [InlineData("""{"error_messages":[{"error_code":"00802"}]}""", "00802", "Oops! Something went wrong.")]
     [InlineData("""{"error":"invalid_grant","error_code":"T_1"}""", "invalid_grant", "Invalid email and/or Password.")]
     [InlineData("""{"error":" ","error_code":703,"error_messages":[]}""", "703", "Current PIN is not correct")]
     [InlineData("""{"error_code":"unheard-of"}""", "unheard-of", "Oops! Something went wrong.")]

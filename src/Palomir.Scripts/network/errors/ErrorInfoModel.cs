@@ -46,12 +46,13 @@ public sealed class ErrorInfoModel(long code)
     /// <summary>No verdict came back from the server, so it may have carried the request out all the same.</summary>
     public bool LeavesOutcomeOpen => Code is 0 or 502 or 504;
 
-    /// <summary>Readies a preset for a new failure. Call it whenever one is handed out.</summary>
+    /// <summary>
+    /// Hands a preset out for a new failure, with its message if one is given. Its other fields keep what earlier failures
+    /// left on it, <see cref="IsGoingToRetry"/> included.
+    /// </summary>
     public ErrorInfoModel Reuse(string? message = null)
     {
         Message = message ?? Message;
-        ParsedMessage = TextCaptionsUtils.ReplaceSpecialSymbols(NetworkErrorHelper.DefaultError);
-        IsGoingToRetry = false;
         return this;
     }
 

@@ -4,7 +4,15 @@ using System.Text.RegularExpressions;
 namespace Palomir.Scripts.Network;
 
 /// <summary>The body of an error answer. Different services of the back end name their code in different members.</summary>
-public sealed partial record NetworkErrorModel(string? Error, string? ErrorCode, NetworkErrorEntry?[]? ErrorMessages)
+/// <param name="BaseUrl">The address of the request that failed, filled in here, not by the server.</param>
+/// <param name="ErrorDescription">The server's own explanation, which is never shown.</param>
+public sealed partial record NetworkErrorModel(
+    string? BaseUrl = null,
+    string? Error = null,
+    string? ErrorCode = null,
+    string? ErrorDescription = null,
+    BaseInfoModel? UserInfo = null,
+    NetworkErrorEntry?[]? ErrorMessages = null)
 {
     /// <summary>The one code whose text the server writes itself.</summary>
     private const string ServerWordedCode = "00802";

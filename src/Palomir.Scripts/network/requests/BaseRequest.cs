@@ -122,9 +122,11 @@ public abstract class BasePostRequestWithOrderedUrl<TResponseModel> : BaseReques
     public override void Initialize()
     {
         var body = GenerateRequestModel();
-        RequestGenerator = new PostRequestGenerator($"{Url}/{body.GetUrlParametersString()}", body) { Timeout = Timeout };
+        var path = $"{Url}/{GenerateRequestModel().GetUrlParametersString()}";
+        RequestGenerator = new PostRequestGenerator(path, body) { Timeout = Timeout };
     }
 
+    /// <summary>Called twice, for the body and for the path, and must give equal models.</summary>
     protected abstract IOrderedUrlRequestModel GenerateRequestModel();
 }
 

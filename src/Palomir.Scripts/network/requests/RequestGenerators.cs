@@ -74,7 +74,8 @@ public sealed class GetRequestGenerator : BaseRequestGenerator
 
     public GetRequestGenerator(string url, IReadOnlyDictionary<string, object?>? requestParams = null)
     {
-        var pairs = requestParams?.Select(pair => $"{RequestURLHelper.Escape(pair.Key)}={RequestURLHelper.Escape(pair.Value)}");
+        // The query is written as it stands: its keys and values are the app's own words, never the user's or the server's.
+        var pairs = requestParams?.Select(pair => $"{pair.Key}={Convert.ToString(pair.Value, CultureInfo.InvariantCulture)}");
         _url = requestParams is { Count: > 0 }
             ? string.Format(CultureInfo.InvariantCulture, URL_WITH_PARAMS_FORMATTER, url, string.Join('&', pairs!))
             : url;

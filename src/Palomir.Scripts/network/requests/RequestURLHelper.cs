@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.RegularExpressions;
 
 namespace Palomir.Scripts.Network;
 
@@ -122,10 +121,14 @@ public static class RequestURLHelper
     /// <summary>The origin of the target server, without a trailing slash.</summary>
     public static string SERVER_URL => AppConfiguration.Instance.Servers.For(App.Services.AppManagement.TargetServer);
 
-    /// <summary>The same origin for sockets: wss for https, ws for http.</summary>
-    public static string GAMIFICATION_SERVER => Regex.Replace(SERVER_URL, "^http", "ws", RegexOptions.IgnoreCase);
+    /// <summary>The same origin for sockets. A plain http origin, which only a back end on this machine has, takes ws.</summary>
+    public static string GAMIFICATION_SERVER => SERVER_URL.Replace("https", "wss", StringComparison.Ordinal) switch
+    {
+        var plain when plain.StartsWith("http://", StringComparison.Ordinal) => "ws" + plain["http".Length..],
+        var origin => origin,
+    };
 
-    /// <summary>A value as it stands in a path segment or a query: invariant text, percent-encoded.</summary>
+    /// <summary>A value as it stands in a path segment: invariant text, percent-encoded.</summary>
     public static string Escape(object? value) => value is bool flag
         ? flag ? "true" : "false"
         : Uri.EscapeDataString(Convert.ToString(value, CultureInfo.InvariantCulture) ?? "");
