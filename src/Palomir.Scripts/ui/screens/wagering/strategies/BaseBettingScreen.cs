@@ -10,7 +10,11 @@ public abstract class BaseBettingScreen : BaseDataContextScreen<IBetControls>, I
     public IStrategyModel? Strategy => CurrentBet?.SelectedStrategy;
     public ISelectedHorsesModel? HorsesModel => CurrentBet?.SelectedHorses;
 
-    protected override void OnInitialize() => SelectedRace?.RaceUpdatedEvent += OnRaceUpdated;
+    protected override void OnInitialize()
+    {
+        SelectedRace?.RaceUpdatedEvent -= OnRaceUpdated;
+        SelectedRace?.RaceUpdatedEvent += OnRaceUpdated;
+    }
 
     protected override void OnUninitialize() => SelectedRace?.RaceUpdatedEvent -= OnRaceUpdated;
 
@@ -26,9 +30,9 @@ public abstract class BaseBettingScreen : BaseDataContextScreen<IBetControls>, I
 
     protected virtual void OnRaceUpdated()
     {
-        // A bet that is on its way may still be taken, and its answer will say.
-        bool isTooLate = ContextData is { PlaceBet.IsExecuting: false, Race.LobbyData.RaceStatus: >= ERaceStatus.Off };
-        if (isTooLate && UIManager.ScreenManager.CurrentView == this)
+        // A screen that was closed stays active until the end of its frame, and an answer can land in that frame.
+        bool isShown = IsActiveAndEnabled && UIManager.ScreenManager.CurrentView == this;
+        if (isShown && ContextData is { Race.LobbyData.RaceStatus: >= ERaceStatus.Off })
             App.Services.Navigation.Wagering.OpenBettingClosedDialog(ContextData);
     }
 }

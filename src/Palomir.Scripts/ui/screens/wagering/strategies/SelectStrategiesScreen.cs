@@ -13,6 +13,8 @@ public sealed class SelectStrategiesScreen : BaseBettingScreen
     protected override void InitializeTopBar()
     {
         base.InitializeTopBar();
+        var options = TopBarControls.TopBarOptions;
+        (options.BackgroundColor, options.BackButtonStyle) = (Theme.Navy, EBackButtonStyle.Arrow);
         ShowBalanceInTopBar();
     }
 
