@@ -20,11 +20,11 @@ public abstract class BaseBettingScreen : BaseDataContextScreen<IBetControls>, I
 
     protected override void OnClose() => CurrentBet?.StopUpdates();
 
-    /// <summary>Puts the balance of the bet's currency on the top bar, in place of a title.</summary>
+    /// <summary>A navy top bar with the balance of the bet's currency.</summary>
     protected void ShowBalanceInTopBar()
     {
         var options = TopBarControls.TopBarOptions;
-        (options.ScreenNameEnabled, options.CurrencyBarEnabled) = (false, true);
+        (options.BackgroundColor, options.CurrencyBarEnabled) = (Theme.Navy, true);
         options.CurrencyBarType = CurrentBet?.BetType ?? EBetType.NoSelected;
     }
 

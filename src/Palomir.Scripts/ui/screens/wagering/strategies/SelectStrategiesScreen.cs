@@ -13,9 +13,9 @@ public sealed class SelectStrategiesScreen : BaseBettingScreen
     protected override void InitializeTopBar()
     {
         base.InitializeTopBar();
-        var options = TopBarControls.TopBarOptions;
-        (options.BackgroundColor, options.BackButtonStyle) = (Theme.Navy, EBackButtonStyle.Arrow);
         ShowBalanceInTopBar();
+        var options = TopBarControls.TopBarOptions;
+        (options.BackButtonStyle, options.ScreenNameEnabled) = (EBackButtonStyle.Arrow, false);
     }
 
     protected override void OnClose()
