@@ -117,7 +117,7 @@ public static class LobbyTemplates
         var tabs = Kit.Tabs(pager, "LOBBY_TAB_OPEN", "LOBBY_TAB_LATER");
         var drawer = Frames.ActionBar(above: null, NotifyButton()).Inactive();
         Node races = Column(pager, drawer), finished = Kit.Scroll(0, NoRaces()).Inactive();
-        var face = new Box(Theme.Page, Corners.Top(Theme.SheetRadius));
+        var face = new Box(Theme.Page);
         return Column(tabs, races.Grow(), finished).With(
             face,
             new LobbyCurtainComponent(face, open.Scroll),

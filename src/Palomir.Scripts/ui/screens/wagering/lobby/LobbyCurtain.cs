@@ -1,16 +1,14 @@
 namespace Palomir.Scripts.UI.Screens.Lobby;
 
-/// <summary>Curves the top corners of the lobby's sheet further as its list scrolls.</summary>
+/// <summary>Curves the top corners of the lobby's sheet as its list scrolls, from square at rest.</summary>
 /// <param name="roundTreshold">The distance scrolled at which the corners reach <paramref name="roundValue"/>.</param>
 public sealed class LobbyCurtainComponent(Box curtainBg, ScrollView scroll, float roundTreshold = 50, float roundValue = 34)
     : Component
 {
-    private readonly float _restRadius = curtainBg.Radius.TopLeft;
+    public void OnScroll(float position) =>
+        curtainBg.Radius = Corners.Top(Math.Clamp(Math.Abs(position), 0, roundTreshold) / roundTreshold * roundValue);
 
-    protected override void OnCreated() => scroll.PositionChanged += OnScroll;
-
-    private void OnScroll() =>
-        curtainBg.Radius = Corners.Top(float.Lerp(_restRadius, roundValue, Math.Min(Math.Abs(scroll.Offset) / roundTreshold, 1)));
+    protected override void OnCreated() => scroll.PositionChanged += () => OnScroll(scroll.Offset);
 }
 
 /// <summary>Shades the top of each lobby list that is scrolled, and shows the drawer that belongs to the later races.</summary>

@@ -32,6 +32,12 @@ public sealed class LobbyScreen : BaseScreen
             .UpdateDescriptionText("CREATING_PROFILE_DIALOG_DESCRIPTION")
             .UpdateMainButtonText("CREATING_PROFILE_DIALOG_MAIN_BUTTON")
             .UpdateCloseButtonState(false)
-            .UpdateMainButtonAction(App.Services.Navigation.Lobby.OpenCreateUsernameScreen);
+            .UpdateMainButtonAction(OnCreateProfile);
+    }
+
+    private void OnCreateProfile()
+    {
+        UIManager.ScreenManager.Close(this);
+        App.Services.Navigation.Lobby.OpenCreateUsernameScreen();
     }
 }

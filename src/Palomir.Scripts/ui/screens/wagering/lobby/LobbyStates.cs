@@ -4,8 +4,10 @@ namespace Palomir.Scripts.UI.Screens.Lobby;
 public abstract class BaseLobbyStateComponent : Component
 {
     protected static LobbyManagerService Lobby => App.Model.Lobby;
-    protected static bool AreRacesFinished => Lobby is { ActiveRaces.Count: 0, PendingRaces.Count: 0 };
-    protected static bool AreRacesNotStarted => Lobby is { ActiveRaces.Count: 0, PendingRaces.Count: > 0 };
+
+    /// <summary>A list that is missing makes either test false.</summary>
+    internal static bool AreRacesFinished => Lobby is { ActiveRaces.Count: 0, PendingRaces.Count: 0 };
+    internal static bool AreRacesNotStarted => Lobby is { ActiveRaces.Count: 0, PendingRaces.Count: > 0 };
 
     protected abstract void OnLobbyUpdated();
 
@@ -41,30 +43,44 @@ public sealed class LobbyRaceViewComponent(Node activeRaces, Node noRaces) : Com
 public sealed class LobbyNoRaceCaptionComponent(StaticTextLabel captionTitle, StaticTextLabel captionText)
     : BaseLobbyStateComponent
 {
-    protected override void OnLobbyUpdated()
+    public void SetupCaptionText()
     {
         if (AreRacesFinished)
             (captionTitle.UsedKey, captionText.UsedKey) = ("LOBBY_NO_MORE_RACES_TITLE", "LOBBY_NO_MORE_RACES_TEXT");
         else if (AreRacesNotStarted)
             (captionTitle.UsedKey, captionText.UsedKey) = ("LOBBY_NO_RACES_YET_TITLE", "LOBBY_NO_RACES_YET_TEXT");
     }
+
+    protected override void OnLobbyUpdated() => SetupCaptionText();
 }
 
 /// <summary>Offers the notice that races open only while they have yet to.</summary>
-public sealed class LobbyNoRaceNotifyButtonStateComponent(Node notifyButton) : BaseLobbyStateComponent
+public sealed class LobbyNoRaceNotifyButtonStateComponent(Node? notifyButton) : BaseLobbyStateComponent
 {
-    protected override void OnLobbyUpdated() => notifyButton.SetActive(AreRacesNotStarted);
+    public void SetupNotifyButton() => notifyButton?.SetActive(AreRacesNotStarted);
+
+    protected override void OnLobbyUpdated() => SetupNotifyButton();
 }
 
-/// <summary>Takes the tabs away, and holds the pager on its first page, once the day's races are over.</summary>
-public sealed class LobbyNoRaceTabSwitcherComponent(Node tabSwitcher, ScrollRectPages scrollRectPages) : BaseLobbyStateComponent
+/// <summary>
+/// Takes the tabs away, and holds the pager on its first page, once the day's races are over. It follows the lobby
+/// while hidden too.
+/// </summary>
+public sealed class LobbyNoRaceTabSwitcherComponent(Node tabSwitcher, ScrollRectPages scrollRectPages) : Component
 {
-    protected override void OnLobbyUpdated()
+    public void SetupTabSwitching()
     {
-        if (AreRacesFinished)
+        bool finished = BaseLobbyStateComponent.AreRacesFinished;
+        if (finished)
             scrollRectPages.Page = 0;
-        tabSwitcher.SetActive(scrollRectPages.Draggable = !AreRacesFinished);
+        tabSwitcher.SetActive(scrollRectPages.Draggable = !finished);
     }
+
+    protected override void OnCreated() => App.Model.Lobby.RacesListUpdated += SetupTabSwitching;
+
+    protected override void OnFirstFrame() => SetupTabSwitching();
+
+    protected override void OnDestroy() => App.Model.Lobby.RacesListUpdated -= SetupTabSwitching;
 }
 
 /// <summary>Shows the user's tickets, or the promotions while there are none.</summary>

@@ -9,10 +9,10 @@ public abstract class BaseRaceLobbyListComponent(ViewSpawner racesViewSpawner, N
 
     protected abstract IReadOnlyList<IRaceModel> GetRacesList();
 
-    protected override void OnFirstFrame() => InitializeRaces();
+    protected override void OnFirstFrame() => _InitializeRaces();
 
     /// <summary>Starts a refresh, which waits for any that is still animating.</summary>
-    protected void InitializeRaces() => Refresh().Forget();
+    protected void _InitializeRaces() => Refresh().Forget();
 
     private static RaceIdModel IdOf(RaceLobbyItem item) => item.SelectedRace!.BasicData.RaceId;
 
@@ -24,10 +24,16 @@ public abstract class BaseRaceLobbyListComponent(ViewSpawner racesViewSpawner, N
         {
             var nextRaces = GetRacesList();
             var (newRaces, disappearingItems) = SplitToOldAndNewItems(nextRaces);
-            await Move(disappearingItems, "Moving Out Old Races", animator => animator.AnimateMoveOut());
+            await MoveOutOldRaces(disappearingItems);
+            if (!Exists)
+                return;
             ReInitializeRaces(nextRaces);
-            var newItems = _raceItems.FindAll(item => _initialized && newRaces.Contains(IdOf(item)));
-            await Move(newItems, "Moving In New Races", animator => animator.AnimateMoveIn());
+            if (_initialized)
+            {
+                await MoveInNewRaces(newRaces);
+                if (!Exists)
+                    return;
+            }
             _initialized = true;
         }
         finally
@@ -42,21 +48,28 @@ public abstract class BaseRaceLobbyListComponent(ViewSpawner racesViewSpawner, N
         return ([.. ids.Except(_raceItems.Select(IdOf))], _raceItems.FindAll(item => !ids.Contains(IdOf(item))));
     }
 
+    private Task MoveOutOldRaces(List<RaceLobbyItem> disappearingItems) =>
+        Move(disappearingItems, "Moving Out Old Races", animator => animator.AnimateMoveOut());
+
+    private Task MoveInNewRaces(HashSet<RaceIdModel> newRaces) =>
+        Move(_raceItems.FindAll(item => newRaces.Contains(IdOf(item))), "Moving In New Races", animator => animator.AnimateMoveIn());
+
     private void ReInitializeRaces(IReadOnlyList<IRaceModel> nextRaces)
     {
         noRacesCaption?.SetActive(nextRaces.Count == 0);
         _raceItems = racesViewSpawner.Spawn<IRaceModel, RaceLobbyItem>(nextRaces);
     }
 
-    private async Task Move(List<RaceLobbyItem> items, string message, Func<RaceLobbyAnimationsComponent, Task> move)
+    private static async Task Move(List<RaceLobbyItem> items, string message, Func<RaceLobbyAnimationsComponent, Task> move)
     {
         if (items.Count == 0)
             return;
         Printer.Log(LogLayer.UI, message);
         await Task.WhenAll(items.Select(item => move(item.Animator)));
 
-        // A move also ends when its screen is hidden or destroyed; the list must not change in the middle of that.
-        await Wait.EndOfFrame(Lifetime);
+        // A move also ends inside the disabling of a screen that is hidden or destroyed: the list must not change
+        // in the middle of that, so the refresh goes on once the frame's work is over.
+        await Wait.EndOfFrame();
     }
 }
 
@@ -64,9 +77,13 @@ public abstract class BaseRaceLobbyListComponent(ViewSpawner racesViewSpawner, N
 public abstract class BaseLobbyTabListComponent(ViewSpawner spawner, Node noRacesCaption)
     : BaseRaceLobbyListComponent(spawner, noRacesCaption)
 {
-    protected override void OnCreated() => App.Model.Lobby.RacesListUpdated += InitializeRaces;
+    protected override void OnCreated()
+    {
+        App.Model.Lobby.RacesListUpdated -= _InitializeRaces;
+        App.Model.Lobby.RacesListUpdated += _InitializeRaces;
+    }
 
-    protected override void OnDestroy() => App.Model.Lobby.RacesListUpdated -= InitializeRaces;
+    protected override void OnDestroy() => App.Model.Lobby.RacesListUpdated -= _InitializeRaces;
 }
 
 /// <summary>The races that can be bet on now.</summary>

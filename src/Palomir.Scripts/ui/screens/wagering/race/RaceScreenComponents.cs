@@ -110,9 +110,9 @@ public sealed class TrackRacesListComponent(ViewSpawner spawner) : BaseRaceLobby
 
     private void OnRaceBound()
     {
-        InitializeRaces();
-        RaceView.SelectedRace?.RaceUpdatedEvent += InitializeRaces;
+        _InitializeRaces();
+        RaceView.SelectedRace?.RaceUpdatedEvent += _InitializeRaces;
     }
 
-    private void OnRaceReleased() => RaceView.SelectedRace?.RaceUpdatedEvent -= InitializeRaces;
+    private void OnRaceReleased() => RaceView.SelectedRace?.RaceUpdatedEvent -= _InitializeRaces;
 }

@@ -30,8 +30,11 @@ public sealed class BetSetupScreen(Drawer drawer, Drawer betDrawer)
         }
     }
 
-    /// <summary>Empty for a leg whose runners the server has not sent.</summary>
-    public IReadOnlyList<GroupedHorsesModel> GetOrderedGroupList(int raceIndex) => _sortedHorses.GetValueOrDefault(raceIndex, []);
+    /// <summary>Empty for a leg whose runners the server has not sent. Only a leg of the bet may be asked for.</summary>
+    public IReadOnlyList<GroupedHorsesModel> GetOrderedGroupList(int raceIndex) =>
+        _sortedHorses.TryGetValue(raceIndex, out var leg)
+            ? leg
+            : throw new ArgumentOutOfRangeException(nameof(raceIndex), raceIndex, "The bet has no such leg");
 
     /// <summary>An error slides up to just above the bet's drawer at rest, so that the picks and the cost stay in sight.</summary>
     public override HintDialog ShowError(string key, params string[] additional) =>
@@ -42,19 +45,6 @@ public sealed class BetSetupScreen(Drawer drawer, Drawer betDrawer)
         base.OnInitialize();
         Resort();
         ShowKnownScratches();
-    }
-
-    protected override void OnRaceUpdated()
-    {
-        base.OnRaceUpdated();
-
-        // The bet types can arrive before the runners do.
-        if (GetOrderedGroupList(0).Count == 0 && ContextData.Race.AvailableHorses.GroupedHorses.Count > 0)
-        {
-            ShowKnownScratches();
-            Resort();
-            SortingOrderChangedEvent?.Invoke();
-        }
     }
 
     protected override void InitializeTopBar()
@@ -76,6 +66,7 @@ public sealed class BetSetupScreen(Drawer drawer, Drawer betDrawer)
         if (SelectedRace?.AvailableHorses is not { } horses)
             return;
 
+        // A later race whose runners come after the first sort still gets its leg.
         foreach (var (leg, groups) in horses.GroupedHorsesForSubsequentRaces.Prepend(new(0, horses.GroupedHorses)))
             _sortedHorses[leg] = HorseHelpers.OrderList(groups, SortingOrder, adjustScratched: true);
     }
@@ -103,9 +94,8 @@ public sealed class BetSetupErrorComponent : BaseBetDataComponent
 
     private void LeaveScreen()
     {
-        // Another dialog may have taken over, as that of a late scratch does, and the screen beneath it must stay.
-        bool isUncovered = UIManager.DialogManager.History.All(dialog => dialog is HintDialog);
-        if (isUncovered && Exists && UIManager.ScreenManager.CurrentView == View)
-            App.Services.Navigation.BackIfEnabled();
+        // A dialog that closed this one to take its place, as that of a late scratch does, is not the step to go back.
+        if (UIManager.DialogManager.CurrentView is null or HintDialog)
+            UIManager.Back();
     }
 }

@@ -10,25 +10,29 @@ public abstract class BaseBettingScreen : BaseDataContextScreen<IBetControls>, I
     public IStrategyModel? Strategy => CurrentBet?.SelectedStrategy;
     public ISelectedHorsesModel? HorsesModel => CurrentBet?.SelectedHorses;
 
-    protected override void OnInitialize() => SelectedRace?.RaceUpdatedEvent += OnRaceUpdated;
+    protected override void OnInitialize()
+    {
+        SelectedRace?.RaceUpdatedEvent -= OnRaceUpdated;
+        SelectedRace?.RaceUpdatedEvent += OnRaceUpdated;
+    }
 
     protected override void OnUninitialize() => SelectedRace?.RaceUpdatedEvent -= OnRaceUpdated;
 
     protected override void OnClose() => CurrentBet?.StopUpdates();
 
-    /// <summary>Puts the balance of the bet's currency on the top bar, in place of a title.</summary>
+    /// <summary>A navy top bar with the balance of the bet's currency.</summary>
     protected void ShowBalanceInTopBar()
     {
         var options = TopBarControls.TopBarOptions;
-        (options.ScreenNameEnabled, options.CurrencyBarEnabled) = (false, true);
+        (options.BackgroundColor, options.CurrencyBarEnabled) = (Theme.Navy, true);
         options.CurrencyBarType = CurrentBet?.BetType ?? EBetType.NoSelected;
     }
 
     protected virtual void OnRaceUpdated()
     {
-        // A bet that is on its way may still be taken, and its answer will say.
-        bool isTooLate = ContextData is { PlaceBet.IsExecuting: false, Race.LobbyData.RaceStatus: >= ERaceStatus.Off };
-        if (isTooLate && UIManager.ScreenManager.CurrentView == this)
+        // A screen that was closed stays active until the end of its frame, and an answer can land in that frame.
+        bool isShown = IsActiveAndEnabled && UIManager.ScreenManager.CurrentView == this;
+        if (isShown && ContextData is { Race.LobbyData.RaceStatus: >= ERaceStatus.Off })
             App.Services.Navigation.Wagering.OpenBettingClosedDialog(ContextData);
     }
 }

@@ -6,11 +6,6 @@ public sealed class BettingClosedDialog(Button closeButton, Button liveButton) :
 {
     private static NavigationService Navigation => App.Services.Navigation;
 
-    /// <summary>Back leads to the race: closing the dialog alone would leave a bet that can no longer be placed.</summary>
-    public override bool CloseByBackButtonEnabled => false;
-
-    public override void OnBackRefused() => BackToRace();
-
     protected override void OnCreate()
     {
         AddAutoListener(new ButtonAutoListener(closeButton, BackToLobby));

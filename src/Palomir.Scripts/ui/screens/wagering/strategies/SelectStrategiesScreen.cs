@@ -14,6 +14,8 @@ public sealed class SelectStrategiesScreen : BaseBettingScreen
     {
         base.InitializeTopBar();
         ShowBalanceInTopBar();
+        var options = TopBarControls.TopBarOptions;
+        (options.BackButtonStyle, options.ScreenNameEnabled) = (EBackButtonStyle.Arrow, false);
     }
 
     protected override void OnClose()

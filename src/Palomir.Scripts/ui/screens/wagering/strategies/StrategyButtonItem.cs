@@ -20,7 +20,11 @@ public sealed class StrategyButtonItem(Button button, Label name, Label shortDes
 
     protected override void OnInitialize()
     {
+        // A fixed button is filled again as the race's offer grows, so one that was hidden may show now.
         SetActive(IsOffered);
+        if (!IsOffered)
+            return;
+
         var (strategy, bet) = ContextData;
         name.Text = strategy.LocalizedName ?? "";
         shortDescription.Text = strategy.LocalizedShortDescription ?? "";

@@ -1,4 +1,5 @@
 using Palomir.Scripts.UI.Screens.Entry;
+using Palomir.Scripts.UI.Screens.Lobby;
 
 namespace Palomir.Scripts.Tests.Entry;
 
@@ -39,6 +40,9 @@ public sealed class ProfileCreationTests : EntryTest
     [Fact]
     public void ANewUserPicksANameAndSilks()
     {
+        Driver.Press(Key.Escape);
+        Assert.IsType<CreateUsernameScreen>(UIManager.ScreenManager.CurrentView);
+        Assert.False(UIManager.ScreenManager.IsHistoryContainsScreen<LobbyScreen>());
         SubmitName("Railbird");
         Driver.Find<HintDialog>();
         Driver.Press(Key.Escape);

@@ -7,6 +7,18 @@ namespace Palomir.Scripts.Tests.Betting;
 public sealed class PickingTests : BetSetupTest
 {
     [Fact]
+    public void TheSetupHoldsASortedLegForTheRaceAndEachOfItsLaterRaces()
+    {
+        Begin("Pick 3");
+        var screen = Assert.IsType<BetSetupScreen>(Screen);
+        int legs = 1 + Bet.Race.AvailableHorses.GroupedHorsesForSubsequentRaces.Count;
+        Assert.True(legs > 3);
+        for (int leg = 0; leg < legs; leg++)
+            Assert.NotEmpty(screen.GetOrderedGroupList(leg));
+        Assert.Throws<ArgumentOutOfRangeException>(() => screen.GetOrderedGroupList(legs));
+    }
+
+    [Fact]
     public void ProModeAddsTheCombinedBetsAndIsStoredOnLeaving()
     {
         OpenRaceCard();

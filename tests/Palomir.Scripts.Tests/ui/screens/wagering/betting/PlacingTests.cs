@@ -375,8 +375,7 @@ public sealed class PlacingTests : BetSetupTest
     [Theory]
     [InlineData("Back to the race", typeof(RaceInfoScreen))]
     [InlineData("Find another race", typeof(LobbyScreen))]
-    [InlineData(null, typeof(RaceInfoScreen))]
-    public void BettingThatClosesMidSetupIsAnnouncedOnce(string? button, Type destination)
+    public void BettingThatClosesMidSetupIsAnnouncedOnce(string button, Type destination)
     {
         ReadyWinBet();
         Sandbox.Control("advance-race", new { track = "LAR" });
@@ -384,10 +383,7 @@ public sealed class PlacingTests : BetSetupTest
         Assert.IsType<BettingClosedDialog>(Assert.Single(UIManager.DialogManager.History));
         Driver.Capture("BettingClosedDialog");
 
-        if (button is null)
-            Driver.Press(Key.Escape);
-        else
-            Driver.Tap(button);
+        Driver.Tap(button);
         Driver.Settle();
         Assert.IsType(destination, Screen);
         Assert.Null(Dialog);
@@ -407,5 +403,22 @@ public sealed class PlacingTests : BetSetupTest
         Assert.IsType<OpenWageringSelectionDialog>(Dialog);
         Sandbox.Control("advance-race", new { track = "LAR" });
         Driver.WaitUntil(() => Dialog == null);
+    }
+
+    [Fact]
+    public void BettingThatClosesIsAnnouncedAgainAfterEscapeAndAlsoWhileABetIsOnItsWay()
+    {
+        ReadyWinBet();
+        Sandbox.Delay("placeBet", 30);
+        Driver.Tap("Place bet");
+        Sandbox.Control("advance-race", new { track = "LAR" });
+        Driver.FastForward(TimeSpan.FromSeconds(18));
+        Assert.True(Bet.PlaceBet.IsExecuting);
+        Assert.IsType<BettingClosedDialog>(Assert.Single(UIManager.DialogManager.History));
+
+        Driver.Press(Key.Escape);
+        Assert.Null(Dialog);
+        Assert.IsType<BetSetupScreen>(Screen);
+        Driver.WaitUntil(() => Dialog is BettingClosedDialog);
     }
 }

@@ -275,4 +275,40 @@ public sealed class LobbyScreenTests : LobbyStage
         row.InitializedEvent += () => Assert.Fail("A destroyed row still follows its race.");
         Poll(race);
     }
+
+    [Fact]
+    public void ARowShowsABetOnItsRaceAsSoonAsItIsPlaced()
+    {
+        Driver.LogIn();
+        OpenCard("FEN");
+        Driver.Press(Key.Escape);
+        Driver.Settle();
+        var badge = RowOf("FEN").Node.GetInChildren<RaceBetsStatusComponent>(includeInactive: true)!;
+        Assert.False(Driver.IsVisible(badge));
+
+        var bet = NewBet(CurrentRace("FEN"), "1000", "1");
+        Send(bet.PriceBetRequest.SendRequestAwaitable());
+        Send(bet.PlaceBet.SendRequestAwaitable());
+        Driver.Step();
+        Assert.True(Driver.IsVisible(badge));
+        Assert.Contains("1 bet", TextsOf(RowOf("FEN")));
+    }
+
+    [Fact]
+    public void TheSheetIsSquareAtRestAndItsTopCornersCurveAsTheListScrolls()
+    {
+        Driver.LogIn();
+        var curtain = Driver.Find<LobbyCurtainComponent>();
+        var face = curtain.Node.Get<Box>()!;
+        Assert.Equal(Corners.Top(0), face.Radius);
+        foreach (var (position, radius) in new[] { (25f, 17f), (-25f, 17f), (50f, 34f), (80f, 34f), (0f, 0f) })
+        {
+            curtain.OnScroll(position);
+            Assert.Equal(Corners.Top(radius), face.Radius);
+        }
+
+        Driver.Wheel(OpenRows[0], -1);
+        Driver.Settle();
+        Assert.True(face.Radius.TopLeft > 0);
+    }
 }
