@@ -46,13 +46,6 @@ public sealed class PayPalScreen(WebView webView, Button closeButton) : BaseData
             ("amount", ContextData.DepositAmount.ToString("0", CultureInfo.InvariantCulture))));
     }
 
-    // However it was left: the page may have paid without its report ever arriving.
-    protected override void OnClose()
-    {
-        if (App.Model.AuthToken.LoggedIn)
-            App.Model.User.Balance.Reload();
-    }
-
     private void OnMessageReceived(WebViewMessage message)
     {
         if (message.Path != "close"

@@ -224,9 +224,11 @@ public sealed class DepositTests : IDisposable
     {
         OpenChoice();
         _app.Tap("PayPal");
+        int balanceLoads = _app.Sandbox.CallsTo("accountBalance").Count();
         Page.GoTo("palomir://close?_status=cancelled&_message=&_txnid=none");
         _app.Find<SelectCardScreen>();
         Assert.Null(UIManager.DialogManager.CurrentView);
+        Assert.Equal(balanceLoads, _app.Sandbox.CallsTo("accountBalance").Count());
     }
 
     [Fact]
