@@ -19,6 +19,7 @@ public sealed class HorseCardTests : WidgetStage
     {
         HorseCard[] rows = [new(), new(), new()];
         var card = new HorseGroupCard(rows);
+        Assert.Equal((null, 1f), (card.HorseColor, card.HorseIllustrationAlpha));
         Show(Column([.. rows.Select(row => new Node().Add(row).Node)]).With(card));
         GeneralizedHorseModel amber = Runner(1, "Amber Gale", scratched: true), birch = Runner(1, "Birch Lane");
         var lone = Runner(2, "Cold Spring");
@@ -34,7 +35,7 @@ public sealed class HorseCardTests : WidgetStage
 
         Assert.Equal(
             ["Birch Lane Amber Gale,Birch Lane,-", "Cold Spring Cold Spring,-,-", "Dusk Runner Dusk Runner,Ember Row,-"], seen);
-        Assert.Equal(ColorsDatabase.GetDisabledColor(isLight: true), card.HorseColor);
+        Assert.Equal((ColorsDatabase.GetDisabledColor(isLight: true), 0.6f), (card.HorseColor, card.HorseIllustrationAlpha));
         card.Initialize(new GroupedHorsesModel([amber, birch]));
         Assert.Equal(ColorsDatabase.GetHorseColor(1, ERaceBreed.TB), card.HorseColor);
         Assert.Equal(ColorsDatabase.GetDisabledColor(isLight: true), rows[0].HorseColor);
@@ -54,6 +55,31 @@ public sealed class HorseCardTests : WidgetStage
         card.Initialize(new HorseCardPositionedInitializationData(scratched, 2));
 
         Assert.Equal(["data 0", "selection 0", "data 2", "selection 2"], heard);
-        Assert.Equal(ColorsDatabase.GetHorseColor(4, ERaceBreed.TB), card.HorseColor);
+        Assert.Equal((ColorsDatabase.GetHorseColor(4, ERaceBreed.TB), 1f), (card.HorseColor, card.HorseIllustrationAlpha));
+    }
+
+    [Fact]
+    public void ACardPaintsItsSetAndAnOutlineWithoutColourTakesTheRegularOne()
+    {
+        var (face, divider) = (new Box(Theme.Track) { OutlineWidth = 1 }, new Box(Theme.Track));
+        var card = new HorseCard();
+        Show(Stack(face, divider)
+            .With(new HorseColorsSetupComponent { RegularBG = [face], Outline = [face], Dividers = [divider] })
+            .Add(card).Node);
+
+        var painted = new List<(Color, Color, Color)>();
+        foreach (int number in new[] { 1, 2 })
+        {
+            card.Initialize(Runner(number, $"Runner {number}"));
+            painted.Add((face.Color, face.OutlineColor, divider.Color));
+        }
+
+        var (first, second) = (ColorsDatabase.GetHorseColor(1, ERaceBreed.TB), ColorsDatabase.GetHorseColor(2, ERaceBreed.TB));
+        Assert.Equal(
+            [
+                (first.RegularColor, first.RegularColor, first.RegularTextColor.WithAlpha(0.5f)),
+                (second.RegularColor, second.OutlineColor, second.RegularTextColor.WithAlpha(0.5f)),
+            ],
+            painted);
     }
 }
