@@ -7,12 +7,8 @@ namespace Palomir.Scripts.Tests.Runners;
 /// <summary>Which runner a card stands for, in which colours, and what it tells its components.</summary>
 public sealed class HorseCardTests : WidgetStage
 {
-    private static GeneralizedHorseModel Runner(int number, string name, bool scratched = false)
-    {
-        var horse = GeneralizedHorseModel.GetMockupById(number, name, ERaceBreed.TB, "BAY");
-        horse.CheckForNewScratched(1, new HorseScratchWebModel(number, null, scratched));
-        return horse;
-    }
+    private static GeneralizedHorseModel Runner(int number, string name, bool scratched = false) =>
+        MockRunner.Of(number, name, scratched);
 
     [Fact]
     public void AnEntryCardShowsARowToEachRunnerAndStandsForTheFirstThatStillRuns()

@@ -12,10 +12,9 @@ public sealed class HorseOrderingTests
     {
         GeneralizedHorseModel Runner(int number, float? odds, bool scratched = false)
         {
-            var horse = GeneralizedHorseModel.GetMockupById(number, $"Runner {number}", ERaceBreed.TB, null);
+            var horse = MockRunner.Of(number, $"Runner {number}", scratched);
             if (odds is { } decimalOdds)
                 horse.UpdateLiveOdds(1, new OddsWebModel(number, "1/1", 100, decimalOdds));
-            horse.CheckForNewScratched(1, new HorseScratchWebModel(number, null, scratched));
             return horse;
         }
 

@@ -36,7 +36,7 @@ public sealed class RunnerSortFigureTests : WidgetStage
                 live.With(new HorseOddsValueComponent(live, EHorseOddsType.Live)),
                 opening.With(new HorseOddsValueComponent(opening, EHorseOddsType.Morning, EHorseOddsStyle.Decimial)))
             .Add(card).Node.Add(list).Node);
-        var horse = GeneralizedHorseModel.GetMockupById(4, "Cinder Run", ERaceBreed.TB, "BAY");
+        var horse = MockRunner.Of(4, "Cinder Run");
         horse.UpdateMorningOdds(new OddsWebModel(4, "0/1", 0, 0));
         card.Initialize(horse);
 
