@@ -47,9 +47,10 @@ public static partial class RunnerTemplates
 
     private static Node SelectableCard()
     {
-        HorseGroupCardWagering card = null!;
-        var runners = Column().Grow().Spawning(() => RunnerLine(card, out _).With(new HorseCard()));
-        card = new HorseGroupCardWagering(runners);
+        // The runner rows take their cloth colours from the whole card, which holds them.
+        List<HorseCard> cards = [];
+        var card = new HorseGroupCardWagering(cards);
+        var runners = RunnerRows(() => RunnerLine(card, out _).With(new HorseCard()), cards);
 
         Box picked = CardLayer(Theme.GreenTint), taken = CardLayer(Theme.Track);
         (picked.OutlineWidth, picked.OutlineColor) = (2, Theme.Green);

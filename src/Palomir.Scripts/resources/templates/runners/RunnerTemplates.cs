@@ -5,6 +5,9 @@ public static partial class RunnerTemplates
 {
     private const float ClothSize = 36;
 
+    /// <summary>The most runners that share a tote number: a horse with its "A" and "X" partners.</summary>
+    private const int EntrySize = 3;
+
     /// <summary>The runners of the enclosing view's race. A tap on one opens its page.</summary>
     public static HorsesBlock RunnerList()
     {
@@ -30,7 +33,7 @@ public static partial class RunnerTemplates
     public static Node MyPickCard()
     {
         // The runners of a coupled entry after the first have their lines only on a card that shows them.
-        Label[] names = [Kit.Title().Plain(), Kit.Title().Plain().Inactive(), Kit.Title().Plain().Inactive()];
+        Label[] names = [Kit.Title().Plain(), .. Enumerable.Range(1, EntrySize - 1).Select(_ => Kit.Title().Plain().Inactive())];
         var cloth = Badge(ClothSize, out var number, out var face);
         var portrait = new Picture().Sized(Theme.TouchSize);
         return Row(10, cloth, Column(names).Grow(), portrait).With(
@@ -59,13 +62,22 @@ public static partial class RunnerTemplates
     /// <summary>A tap anywhere opens the entry's first runner, and a tap on a coupled runner's own row opens that one.</summary>
     private static Node RunnerCard()
     {
-        var runners = Column().Grow().Spawning(RunnerRow);
+        List<HorseCard> cards = [];
+        var runners = RunnerRows(RunnerRow, cards);
         var opening = Row(3, Kit.Caption("HORSE_CARD_OPEN"), Odds(Kit.Caption(), EHorseOddsType.Morning));
         var odds = OddsButton(Column(Odds(Kit.Section(), EHorseOddsType.Live), opening)
             .Aligned(Align.End, Align.Center).AtLeast(Theme.TouchSize, Theme.TouchSize));
         var card = Row(ScratchVeil(), runners, odds.With(new HorseInfoScrachedHider()), Heart())
             .Padded(new Insets(12, 2, 4, 4)).Raised().Tappable();
-        return card.With(new HorseGroupCard(runners), new HorseDetailsButtonComponent(card));
+        return card.With(new HorseGroupCard(cards), new HorseDetailsButtonComponent(card));
+    }
+
+    /// <summary>A row to each runner of the largest coupled entry. Their cards are added to <paramref name="cards"/>.</summary>
+    private static Node RunnerRows(Func<Node> row, List<HorseCard> cards)
+    {
+        Node[] rows = [.. Enumerable.Range(0, EntrySize).Select(_ => row())];
+        cards.AddRange(rows.Select(node => node.Get<HorseCard>()!));
+        return Column([.. rows]).Grow();
     }
 
     private static Node RunnerRow()

@@ -3,7 +3,8 @@ namespace Palomir.Scripts.UI.Wagering;
 /// <summary>The view of a runner in a list. It only settles its colours; the components on it draw everything.</summary>
 public abstract class BaseHorseCard<T> : BaseDataContextView<T>, ISelectedHorseView, IHorseColorView
 {
-    private BaseHorseCardColorDefiner? _colorDefiner;
+    /// <summary>Made on the first initialization and kept for the card's life.</summary>
+    protected BaseHorseCardColorDefiner? ColorDefiner { get; private set; }
 
     /// <summary>Never raised: a card whose runner changes is initialised again.</summary>
     public event Action? HorseUpdated { add { } remove { } }
@@ -14,11 +15,18 @@ public abstract class BaseHorseCard<T> : BaseDataContextView<T>, ISelectedHorseV
 
     public virtual bool IsHorseSelected => false;
 
-    public HorseColor? HorseColor => _colorDefiner?.HorseColor;
+    public HorseColor? HorseColor => ColorDefiner?.HorseColor;
 
-    public float HorseIllustrationAlpha => _colorDefiner?.HorseIllustrationAlpha ?? 1;
+    public float HorseIllustrationAlpha => ColorDefiner?.HorseIllustrationAlpha ?? 1;
 
-    protected override void OnInitialize() => (_colorDefiner ??= GenerateColorDefiner()).SetupHorseColor();
+    // The colours are settled before InitializedEvent, so the card's components render in them.
+    protected override void OnInitialize()
+    {
+        base.OnInitialize();
+        SetupHorseColor();
+    }
+
+    protected void SetupHorseColor() => (ColorDefiner ??= GenerateColorDefiner()).SetupHorseColor();
 
     protected virtual BaseHorseCardColorDefiner GenerateColorDefiner() =>
         new DefaultHorseCardColorDefiner(this, this, ignoreScrached: false);
@@ -50,9 +58,15 @@ public sealed class HorseCardPositioned : HorseCard, IInitializable<HorseCardPos
 
 /// <summary>Stands on a spawned item whose positioned card lies deeper in the template.</summary>
 public sealed class HorseCardPositionedProxyInitializer(HorseCardPositioned initializer)
-    : ItemComponent<HorseCardPositionedInitializationData>
+    : Component, IInitializable<HorseCardPositionedInitializationData>
 {
-    protected override void Bind(HorseCardPositionedInitializationData data) => initializer.Initialize(data);
+    /// <summary>Never raised: the card it hands on to raises its own.</summary>
+    public event Action? InitializedEvent { add { } remove { } }
+
+    /// <inheritdoc cref="InitializedEvent"/>
+    public event Action? UnInitializedEvent { add { } remove { } }
+
+    public void Initialize(HorseCardPositionedInitializationData data) => initializer.Initialize(data);
 }
 
 /// <summary>The runners behind one number on a ticket. The first of them stands for all.</summary>
@@ -71,7 +85,10 @@ public sealed class HorseCardForMyPick : HorseCard, IInitializable<MyPickHorseCa
 }
 
 /// <summary>One betting interest, with a <see cref="HorseCard"/> for each of its runners.</summary>
-public class HorseGroupCard(ViewSpawner cards) : BaseHorseCard<GroupedHorsesModel>
+/// <param name="cards">
+/// One sub-card to each runner that an entry may hold, in display order. A larger entry shows its first ones.
+/// </param>
+public class HorseGroupCard(IReadOnlyList<HorseCard> cards) : BaseHorseCard<GroupedHorsesModel>
 {
     /// <summary>The first runner that still runs, or else the first.</summary>
     public override GeneralizedHorseModel? SelectedHorse => ContextData?.Representative;
@@ -79,7 +96,13 @@ public class HorseGroupCard(ViewSpawner cards) : BaseHorseCard<GroupedHorsesMode
     protected override void OnInitialize()
     {
         base.OnInitialize();
-        cards.Spawn(ContextData);
+        foreach (HorseCard card in cards)
+            card.Node.SetActive(false);
+        for (int i = 0; i < Math.Min(ContextData?.Count ?? 0, cards.Count); i++)
+        {
+            cards[i].Node.SetActive(true);
+            cards[i].Initialize(ContextData![i]);
+        }
     }
 }
 
@@ -87,7 +110,7 @@ public sealed record WageringHorseGroupCardInitializationData(
     GroupedHorsesModel HorseGroup, IHorseSelectionBlockView HorseSelectionBlock);
 
 /// <summary>A betting interest in the list of one bet position.</summary>
-public sealed class HorseGroupCardWagering(ViewSpawner cards)
+public sealed class HorseGroupCardWagering(IReadOnlyList<HorseCard> cards)
     : HorseGroupCard(cards), IHorseSelectionBlockView, IInitializable<WageringHorseGroupCardInitializationData>
 {
     private IHorseSelectionBlockView? _parentBlock;
@@ -98,7 +121,10 @@ public sealed class HorseGroupCardWagering(ViewSpawner cards)
 
     public IBetModel? CurrentBet => HorseSlot?.Bet;
 
-    public override bool IsHorseSelected => HorseSlot.HoldsNumberOf(SelectedHorse);
+    /// <summary>Whether the position holds the card's number. A slot lists nothing while the bet has no horse at all.</summary>
+    public override bool IsHorseSelected =>
+        HorseSlot?.HorsesInSlot() is { } horses
+        && horses.Any(horse => horse.HorseToteEntryNumber == SelectedHorse?.HorseToteEntryNumber);
 
     public void Initialize(WageringHorseGroupCardInitializationData data)
     {

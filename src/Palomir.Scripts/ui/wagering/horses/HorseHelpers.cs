@@ -19,25 +19,29 @@ public enum EHorseSortOrder
 
 public static class HorseHelpers
 {
-    /// <summary>A new list in the given order. Ties keep the order of the source.</summary>
+    /// <summary>
+    /// A new list in the given order. Ties keep the order of the source, in descending orders too. Counts compare as
+    /// integers, odds and ratings as floats.
+    /// </summary>
     /// <param name="adjustScratched">Moves the entries with a scratched runner to the end.</param>
     public static IReadOnlyList<GroupedHorsesModel> OrderList(
-        IEnumerable<GroupedHorsesModel> source, EHorseSortOrder sortingOrder, bool adjustScratched) =>
-        [.. source.OrderBy(entry => adjustScratched && entry.IsGroupScratched).ThenBy(entry => Rank(entry, sortingOrder))];
-
-    private static float Rank(GroupedHorsesModel entry, EHorseSortOrder order) => order switch
+        IEnumerable<GroupedHorsesModel> source, EHorseSortOrder sortingOrder, bool adjustScratched)
     {
-        EHorseSortOrder.LiveOddsIncrement => entry.GroupMinLiveOddsForRace(),
-        EHorseSortOrder.SmartPicksRating => -entry.GroupBestSmartPick,
-        EHorseSortOrder.PowerRating => -entry.GroupMaxPowerRating,
-        EHorseSortOrder.OpeningOdds => entry.GroupMinMorningOdds,
-        EHorseSortOrder.HorseWins => -entry.GroupMostWins,
-        EHorseSortOrder.HorsePodiums => -entry.GroupMostPodiums,
-        EHorseSortOrder.HorseWinsLast10 => -entry.GroupMostWinsLast10,
-        EHorseSortOrder.HorsePodiumsLast10 => -entry.GroupMostPodiumsLast10,
-        EHorseSortOrder.JockeyUDR => -entry.GroupMaxJockeyUDR,
-        EHorseSortOrder.JockeyWins => -entry.GroupMostWinsJockey,
-        EHorseSortOrder.JockeyWinsLast10 => -entry.GroupMostWinsJockeyLast10,
-        _ => entry.GroupToteEntryNumber,
-    };
+        var byScratch = source.OrderBy(entry => adjustScratched && entry.IsGroupScratched);
+        return sortingOrder switch
+        {
+            EHorseSortOrder.LiveOddsIncrement => [.. byScratch.ThenBy(entry => entry.GroupMinLiveOddsForRace())],
+            EHorseSortOrder.SmartPicksRating => [.. byScratch.ThenByDescending(entry => entry.GroupBestSmartPick)],
+            EHorseSortOrder.PowerRating => [.. byScratch.ThenByDescending(entry => entry.GroupMaxPowerRating)],
+            EHorseSortOrder.OpeningOdds => [.. byScratch.ThenBy(entry => entry.GroupMinMorningOdds)],
+            EHorseSortOrder.HorseWins => [.. byScratch.ThenByDescending(entry => entry.GroupMostWins)],
+            EHorseSortOrder.HorsePodiums => [.. byScratch.ThenByDescending(entry => entry.GroupMostPodiums)],
+            EHorseSortOrder.HorseWinsLast10 => [.. byScratch.ThenByDescending(entry => entry.GroupMostWinsLast10)],
+            EHorseSortOrder.HorsePodiumsLast10 => [.. byScratch.ThenByDescending(entry => entry.GroupMostPodiumsLast10)],
+            EHorseSortOrder.JockeyUDR => [.. byScratch.ThenByDescending(entry => entry.GroupMaxJockeyUDR)],
+            EHorseSortOrder.JockeyWins => [.. byScratch.ThenByDescending(entry => entry.GroupMostWinsJockey)],
+            EHorseSortOrder.JockeyWinsLast10 => [.. byScratch.ThenByDescending(entry => entry.GroupMostWinsJockeyLast10)],
+            _ => [.. byScratch.ThenBy(entry => entry.GroupToteEntryNumber)],
+        };
+    }
 }

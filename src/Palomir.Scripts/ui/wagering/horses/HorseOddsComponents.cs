@@ -19,36 +19,52 @@ public sealed class HorseOddsValueComponent(Label text, EHorseOddsType oddsType,
         Keep(InitializeData, h => cache.UserCacheUpdatedEvent += h, h => cache.UserCacheUpdatedEvent -= h);
     }
 
-    protected override string TextOf(GeneralizedHorseModel horse) =>
-        (oddsType == EHorseOddsType.Live ? horse.CurrentLiveOdds : horse.MorningLineOdds) is { Decimial: not 0 } odds
-            ? HorseText.Odds(odds, DisplayStyle)
-            : HorseText.NotAvailable;
+    /// <summary>A runner without live odds has odds of "0", which show as not available.</summary>
+    private static readonly HorseOdds NoLiveOdds = new("0", 0, 0);
+
+    protected override string TextOf(GeneralizedHorseModel horse)
+    {
+        var odds = oddsType == EHorseOddsType.Live ? horse.CurrentLiveOdds ?? NoLiveOdds : horse.MorningLineOdds;
+        return odds is { Decimial: not 0 } ? DisplayOdds(odds) : HorseText.NotAvailable;
+    }
+
+    private string DisplayOdds(HorseOdds odds) => HorseText.Odds(odds, DisplayStyle);
 }
 
 /// <summary>Opens the chooser of the odds style, with this runner's odds as the samples, and saves the choice.</summary>
 public sealed class HorseOddsStyleChangeButton(Button button, Func<HorseOddsSortingPanel> panelTemplate, Color closeButtonColor)
     : Component
 {
-    protected override void OnCreated() => button.Clicked += OnClick;
+    private HorseOddsSortingPanel? _panel;
 
-    private static void Save(EHorseOddsStyle style)
-    {
-        App.Model.User.OddsStyle = style;
-        App.Services.UserCache.Model.SetField.SendRequest(
-            new SetCacheFieldInput(CacheNamingHelper.ODDS_STYLE_CACHE_KEY, style.ToString()));
-    }
+    public string TitleText { get; init; } = "HORSE_LIVE_ODDS_DISPLAY_TITLE";
+
+    protected override void OnCreated() => button.Clicked += OnClick;
 
     private void OnClick()
     {
-        var panel = panelTemplate();
+        var panel = _panel = panelTemplate();
+        panel.Node.SetParent(Node);
         App.Services.Navigation.OpenHintDialog()
-            .SetupTitleText("HORSE_LIVE_ODDS_DISPLAY_TITLE")
+            .SetupTitleText(TitleText)
             .AttachPanel(panel)
+            .SetupCloseConditions(EHintCloseConditions.CloseButton)
             .SetupButtonColor(closeButtonColor)
             .SetupButtonTextLabel("HORSE_ODDS_CHANGE_FORMAT")
             .SetupButtonTextColor(Color.White)
-            .AddButtonClickAction(() => Save(panel.SelectedStyle));
+            .AddButtonClickAction(OnPanelClosed);
         panel.Initialize(Node.GetInParent<ISelectedHorseView>()!);
+        panel.Node.Scale = Vector2.One;
+    }
+
+    /// <summary>The style is saved without waiting for the server.</summary>
+    private void OnPanelClosed()
+    {
+        if (_panel is not { } panel)
+            return;
+        App.Model.User.OddsStyle = panel.SelectedStyle;
+        App.Services.UserCache.Model.SetField.SendRequest(
+            new SetCacheFieldInput(CacheNamingHelper.ODDS_STYLE_CACHE_KEY, panel.SelectedStyle.ToString()));
     }
 }
 

@@ -9,12 +9,15 @@ public abstract class BaseHorseSelectionComponent : BaseHorseDataComponent
 
     protected bool IsRunning => CurrentHorse is { IsHorseScratched: false };
 
-    protected bool IsSelectedHere => Slot.HoldsNumberOf(CurrentHorse);
+    /// <summary>Whether this very runner, known by its name, holds the position.</summary>
+    protected bool IsSelectedHere => CurrentHorse is { } horse && Slot?.IsHorseSelected(horse) == true;
+
+    protected bool IsBundle => Slot?.Bet.IsBetBundle == true;
 
     protected void SwitchHorse()
     {
         if (CurrentHorse != null)
-            Slot?.SwitchHorse(Slot.HolderFor(CurrentHorse) ?? CurrentHorse);
+            Slot?.SwitchHorse(CurrentHorse);
     }
 
     protected static string Caption(string key, int position) =>
@@ -28,10 +31,19 @@ public sealed class WageringSelectHorseButtonComponent(Button button, Node face)
     protected override void OnCreated()
     {
         base.OnCreated();
-        button.Clicked += SwitchHorse;
+        button.Clicked += SwitchEntry;
     }
 
     protected override void InitializeData() => face.SetActive(button.Interactable = IsRunning);
+
+    // The card stands for its whole entry, and the runner of its number that holds the position may be the entry's
+    // other one, picked on its own page. Switching the card's runner would then add the number to the position a second
+    // time in pro mode, or leave it picked otherwise, instead of taking the entry out.
+    private void SwitchEntry()
+    {
+        if (CurrentHorse != null)
+            Slot?.SwitchHorse(Slot.HolderFor(CurrentHorse) ?? CurrentHorse);
+    }
 }
 
 /// <summary>Selects the runner and leaves the screen. It gives way to the deselect button while the runner is selected.</summary>
@@ -47,10 +59,11 @@ public sealed class WageringHorseSelectButtonComponent(Button button) : BaseHors
         };
     }
 
+    // Selecting a runner whose number holds the position already would take it out, or in pro mode add it twice.
     protected override void InitializeData()
     {
         button.Interactable = IsRunning;
-        button.SetActive(!IsSelectedHere);
+        button.SetActive(!Slot.HoldsNumberOf(CurrentHorse));
     }
 }
 
@@ -63,7 +76,7 @@ public sealed class WageringHorseDeselectButtonComponent(Button button) : BaseHo
         button.Clicked += SwitchHorse;
     }
 
-    protected override void InitializeData() => SetActive(button.Interactable = IsSelectedHere);
+    protected override void InitializeData() => button.Interactable = IsSelectedHere;
 }
 
 /// <summary>Invites the user to pick the runner for this position.</summary>
@@ -73,10 +86,12 @@ public sealed class WageringHorseSelectTextComponent(Label text) : BaseHorseSele
     private const string BET_SETUP_SELECT_AS_BUNDLE_1_PARAM = "BET_SETUP_SELECT_AS_BUNDLE_1_PARAM";
     private const string BET_SETUP_SELECT_SINGLE = "BET_SETUP_SELECT_AS_SINGLE";
 
-    protected override void InitializeData() => text.Text = Slot is { } slot ? Caption(KeyFor(slot.Bet), slot.SlotIndex) : "";
+    protected override void InitializeData() => text.Text = LocalizationProvider.GetStringParams(
+        GetCurrentTemplate(), StringUtils.GetNumberWithEnding(Slot is { } slot ? slot.SlotIndex + 1 : -1));
 
-    private static string KeyFor(IBetModel bet) => bet switch
+    private string GetCurrentTemplate() => Slot?.Bet switch
     {
+        null => "",
         { IsBetBundle: true } => BET_SETUP_SELECT_AS_BUNDLE_1_PARAM,
         { SelectedStrategy.HorsesNumber: 1 } => BET_SETUP_SELECT_SINGLE,
         _ => BET_SETUP_SELECT_AS_1_PARAM,
@@ -88,20 +103,26 @@ public sealed class WageringHorseSelectTextComponent(Label text) : BaseHorseSele
 /// </summary>
 public sealed class WageringHorseSelectedForOtherTextComponent(Label text) : BaseHorseSelectionComponent
 {
-    private const string SelectedAsAdvanced = "BET_SETUP_SELECTED_AS_1_PARAM";
-    private const string SelectedAsBundle = "BET_SETUP_SELECTED_AS_BUNDLE_1_PARAM";
-    private const string SelectedAsString = "BET_SETUP_SELECTED_AS_SINGLE";
+    public string SelectedAsAdvanced { get; init; } = "BET_SETUP_SELECTED_AS_1_PARAM";
+    public string SelectedAsBundle { get; init; } = "BET_SETUP_SELECTED_AS_BUNDLE_1_PARAM";
+    public string SelectedAsCurrentAdvanced { get; init; } = "BET_SETUP_SELECTED_AS_1_PARAM";
+    public string SelectedAsCurrentBundle { get; init; } = "BET_SETUP_SELECTED_AS_1_PARAM";
+    public string SelectedAsString { get; init; } = "BET_SETUP_SELECTED_AS_SINGLE";
 
-    protected override void InitializeData() => text.Text = Slot is { } slot && slot.PickOf(CurrentHorse) is { } pick
-        ? Caption(KeyFor(slot.Bet), pick.PositionsSelected.DefaultIfEmpty(-1).First())
-        : "";
-
-    private string KeyFor(IBetModel bet) => bet switch
+    protected override void InitializeData()
     {
-        { IsBetBundle: true } => IsSelectedHere ? SelectedAsAdvanced : SelectedAsBundle,
-        { SelectedStrategy.HorsesNumber: 1 } when IsSelectedHere => SelectedAsString,
-        _ => SelectedAsAdvanced,
-    };
+        string key = Slot?.Bet is null ? "" : IsSelectedHere ? GetCurrentTemplate() : GetOtherTemplate();
+        text.Text = Caption(key, GetOtherIndex());
+    }
+
+    private string GetCurrentTemplate() => IsBundle ? SelectedAsCurrentBundle
+        : Slot?.Bet.SelectedStrategy?.HorsesNumber == 1 ? SelectedAsString
+        : SelectedAsCurrentAdvanced;
+
+    private string GetOtherTemplate() => IsBundle ? SelectedAsBundle : SelectedAsAdvanced;
+
+    /// <summary>The first position of the earliest pick with the runner's number, or -1.</summary>
+    private int GetOtherIndex() => Slot.PickOf(CurrentHorse)?.PositionsSelected.DefaultIfEmpty(-1).First() ?? -1;
 }
 
 /// <summary>Shows its node on a runner that already holds a position, and never on a scratched one.</summary>
@@ -111,7 +132,7 @@ public class WageringHorseSelectedForOtherVisibilityComponent(bool excludeCurren
     : BaseHorseSelectionComponent
 {
     protected virtual bool IsShown =>
-        IsRunning && (Slot.IsTaken(CurrentHorse) && !(excludeCurrentHorse && IsSelectedHere)) != hideIfSelected;
+        (Slot.IsTaken(CurrentHorse) && !(excludeCurrentHorse && IsSelectedHere)) != hideIfSelected && IsRunning;
 
     protected sealed override void InitializeData() => SetActive(IsShown);
 }
@@ -120,7 +141,7 @@ public class WageringHorseSelectedForOtherVisibilityComponent(bool excludeCurren
 public sealed class WageringHorseDetailsHorseSelectedForOtherVisibilityComponent(bool excludeCurrentHorse)
     : WageringHorseSelectedForOtherVisibilityComponent(excludeCurrentHorse)
 {
-    protected override bool IsShown => (!App.Model.User.IsProMode || Slot is { Bet.IsBetBundle: true }) && base.IsShown;
+    protected override bool IsShown => (!App.Model.User.IsProMode || IsBundle) && base.IsShown;
 }
 
 /// <summary>A plus, or a tick once the runner is in the bet. Only a tick for this very position is coloured.</summary>

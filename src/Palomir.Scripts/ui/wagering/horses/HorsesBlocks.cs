@@ -29,11 +29,11 @@ public class HorsesBlock(ViewSpawner viewSpawner) : RaceViewBlock, ISortableHors
     {
         base.OnInitializedEvent();
         _toRace.Clear();
-        if (SelectedRace is not { AvailableHorses: var horses } race)
-            return;
-        _toRace.Add(Refresh, h => horses.HorseStatsChanged += h, h => horses.HorseStatsChanged -= h);
-        _toRace.Add(Refresh, h => race.RaceUpdatedEvent += h, h => race.RaceUpdatedEvent -= h);
-        Refresh();
+        if (AreAllDataValid)
+        {
+            SubscribeEvents();
+            Spawn();
+        }
     }
 
     protected override void OnDestroy()
@@ -47,14 +47,16 @@ public class HorsesBlock(ViewSpawner viewSpawner) : RaceViewBlock, ISortableHors
     protected void OnSortingOrderChanged()
     {
         SortingOrderChangedEvent?.Invoke();
-        Refresh();
+        Spawn();
     }
 
-    /// <summary>A hidden list builds no cards. It catches up when it is enabled, which announces its race afresh.</summary>
-    protected void Refresh()
+    private void SubscribeEvents()
     {
-        if (IsActiveAndEnabled && AreAllDataValid)
-            Spawn();
+        _toRace.Clear();
+        if (SelectedRace is not { AvailableHorses: var horses } race)
+            return;
+        _toRace.Add(Spawn, h => horses.HorseStatsChanged += h, h => horses.HorseStatsChanged -= h);
+        _toRace.Add(Spawn, h => race.RaceUpdatedEvent += h, h => race.RaceUpdatedEvent -= h);
     }
 }
 
@@ -63,6 +65,10 @@ public sealed class HorseSelectionBlock(ViewSpawner viewSpawner)
     : HorsesBlock(viewSpawner), IHorseSelectionBlockView, IHorseSelectionSlotComponent
 {
     private ISortableHorsesView? _sortableView;
+    private bool _isPickN;
+
+    /// <summary>The enclosing sortable view, which a block that has not been shown yet also lists from.</summary>
+    private ISortableHorsesView? SortableView => _sortableView ??= Node.Parent?.GetInParent<ISortableHorsesView>();
 
     public event Action? HorseSelectionChanged;
 
@@ -72,48 +78,46 @@ public sealed class HorseSelectionBlock(ViewSpawner viewSpawner)
 
     public override EHorseSortOrder SortingOrder
     {
-        get => _sortableView?.SortingOrder ?? default;
-        set => _sortableView?.SortingOrder = value;
+        get => SortableView?.SortingOrder ?? default;
+        set => SortableView?.SortingOrder = value;
     }
 
-    protected override bool AreAllDataValid =>
-        base.AreAllDataValid && HorseSlot?.SlotIndex < CurrentBet?.SelectedStrategy?.HorsesNumber;
-
-    private bool IsPickN => CurrentBet?.SelectedStrategy?.LocalizedName is { } name
-        && (name.StartsWith("pick", StringComparison.OrdinalIgnoreCase)
-            || name.StartsWith("double", StringComparison.OrdinalIgnoreCase));
+    protected override bool AreAllDataValid => base.AreAllDataValid && HorseSlot != null;
 
     public void Initialize(IHorseSelectionSlot slot)
     {
-        HorseSlot?.HorseSelectionChanged -= Refresh;
+        string name = (slot.Bet.SelectedStrategy?.LocalizedName ?? "").ToLowerInvariant();
+        _isPickN = name.StartsWith("pick", StringComparison.Ordinal) || name.StartsWith("double", StringComparison.Ordinal);
+        HorseSlot?.HorseSelectionChanged -= Spawn;
         HorseSlot = slot;
-        slot.HorseSelectionChanged += Refresh;
+        slot.HorseSelectionChanged -= Spawn;
+        slot.HorseSelectionChanged += Spawn;
         HorseSelectionChanged?.Invoke();
-        Refresh();
+        Spawn();
     }
 
     public override IReadOnlyList<GroupedHorsesModel> GetOrderedGroupList(int raceIndex) =>
-        _sortableView?.GetOrderedGroupList(raceIndex) ?? [];
+        SortableView?.GetOrderedGroupList(raceIndex) ?? [];
 
     protected override void OnCreated()
     {
         base.OnCreated();
-        _sortableView = Node.Parent?.GetInParent<ISortableHorsesView>();
-        _sortableView?.SortingOrderChangedEvent += OnSortingOrderChanged;
+        SortableView?.SortingOrderChangedEvent += OnSortingOrderChanged;
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        HorseSlot?.HorseSelectionChanged -= Refresh;
+        HorseSlot?.HorseSelectionChanged -= Spawn;
         _sortableView?.SortingOrderChangedEvent -= OnSortingOrderChanged;
     }
 
+    /// <summary>A position that the bet type does not have keeps the list that it holds.</summary>
     protected override void Spawn()
     {
-        int leg = IsPickN ? HorseSlot!.SlotIndex : 0;
-        bool isKnown = leg == 0 || SelectedRace!.AvailableHorses.GroupedHorsesForSubsequentRaces.ContainsKey(leg);
-        var entries = isKnown ? GetOrderedGroupList(leg) : [];
+        if (HorseSlot is not { } slot || CurrentBet?.SelectedStrategy?.HorsesNumber - 1 < slot.SlotIndex)
+            return;
+        var entries = GetOrderedGroupList(_isPickN ? slot.SlotIndex : 0);
         Spawner.Spawn(entries.Select(entry => new WageringHorseGroupCardInitializationData(entry, this)).ToList());
     }
 }

@@ -27,9 +27,6 @@ internal static class SlotQueries
 
     private static bool IsMultiLeg(string strategy) => strategy.Contains("Pick") || strategy.Contains("Double");
 
-    // The scratched half of a coupled entry is never in the bet, whatever its partner does.
     private static GeneralizedHorseModel? WithNumberOf(GeneralizedHorseModel? horse, IEnumerable<GeneralizedHorseModel>? among) =>
-        horse is { IsHorseScratched: false }
-            ? among?.FirstOrDefault(other => other.HorseToteEntryNumber == horse.HorseToteEntryNumber)
-            : null;
+        horse is null ? null : among?.FirstOrDefault(other => other.HorseToteEntryNumber == horse.HorseToteEntryNumber);
 }

@@ -110,6 +110,8 @@ public sealed class HorseDetailsTests : RunnerTest
         Driver.Capture("HorseDetailsScreen.harness");
     }
 
+    private Button RemoveButton => Driver.Find<WageringHorseDeselectButtonComponent>().Node.Get<Button>()!;
+
     [Fact]
     public void FromTheSetupThePagePicksForThePositionThatItWasOpenedFrom()
     {
@@ -119,6 +121,7 @@ public sealed class HorseDetailsTests : RunnerTest
 
         OpenInfo(Block(1), "1");
         Driver.See("Picked 1st");
+        Assert.False(RemoveButton.Interactable);
         Driver.Capture("HorseDetailsSelectionScreen");
         Driver.Host.Display.PortraitSize = new(375, 600);
         Driver.Capture("HorseDetailsSelectionScreen.short");
@@ -128,6 +131,8 @@ public sealed class HorseDetailsTests : RunnerTest
         Assert.True(CardOf(Block(1), "2").IsHorseSelected);
 
         OpenInfo(Block(1), "2");
+        Assert.True(RemoveButton.Interactable);
+        Assert.False(Driver.Sees("Pick as 2nd"));
         Driver.Tap("Remove from my bet");
         Driver.See("Pick as 2nd");
         Assert.Equal("1", Assert.Single(Bet.SelectedHorses.Runners).HorseId);

@@ -7,12 +7,8 @@ namespace Palomir.Scripts.Tests.Runners;
 /// <summary>The marks of a scratched runner and the names of a ticket's entry, on cards that lists hand from one to another.</summary>
 public sealed class RunnerMarkTests : WidgetStage
 {
-    private static GeneralizedHorseModel Runner(int number, string name, bool scratched = false)
-    {
-        var horse = GeneralizedHorseModel.GetMockupById(number, name, ERaceBreed.TB, "BAY");
-        horse.CheckForNewScratched(1, new HorseScratchWebModel(number, null, scratched));
-        return horse;
-    }
+    private static GeneralizedHorseModel Runner(int number, string name, bool scratched = false) =>
+        MockRunner.Of(number, name, scratched);
 
     [Fact]
     public void OffTheRaceCardTheScratchMarksFollowANewRunnerButNotTheSameRunnerBackInTheRace()

@@ -30,6 +30,17 @@ public sealed class RunnerSelectionTests : RunnerTest
     }
 
     [Fact]
+    public void EveryPositionOfTheBetTypeListsItsRunnersBeforeItsStepShowsAndNoOtherPositionDoes()
+    {
+        var screen = OpenSetup("Exacta");
+
+        var lists = screen.Node.GetAllInChildren<HorseSelectionBlock>(includeInactive: true)
+            .Select(block => (block.HorseSlot?.SlotIndex, block.Node.IsActive,
+                Cards: block.Node.GetAllInChildren<HorseGroupCard>(includeInactive: true).Count(card => card.Node.ActiveSelf)));
+        Assert.Equal([(0, true, 8), (1, false, 8), (2, false, 0), (3, false, 0), (4, false, 0)], lists);
+    }
+
+    [Fact]
     public void APollRedrawsTheCardsUnderAPressWithoutLosingItOrTheScroll()
     {
         OpenSetup("Win");

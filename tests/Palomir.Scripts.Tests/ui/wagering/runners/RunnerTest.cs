@@ -53,3 +53,14 @@ public abstract class RunnerTest : BetSetupTest
         Poll(race);
     }
 }
+
+/// <summary>Runners that belong to no race, as tickets and results hold them.</summary>
+internal static class MockRunner
+{
+    public static GeneralizedHorseModel Of(int number, string name, bool scratched = false)
+    {
+        var horse = GeneralizedHorseModel.GetMockupById(number, name, ERaceBreed.TB, "BAY");
+        horse.CheckForNewScratched(1, new HorseScratchWebModel(number, null, scratched));
+        return horse;
+    }
+}
