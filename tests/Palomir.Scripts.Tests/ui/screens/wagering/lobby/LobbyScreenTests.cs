@@ -164,6 +164,9 @@ public sealed class LobbyScreenTests : LobbyStage
         Driver.Step();
         float offset = (pager.NormalizedPosition - 0.5f) * 2;
         Assert.Equal(0.5f, offset, 0.001f);
+
+        // The pager settles after its scroll view has reported the frame's position, so the cards follow a frame later.
+        Driver.Step();
         Assert.Equal(visuals.RotationAngle * offset, front.Node.Rotation, 0.001f);
         Assert.Equal(position.Y + visuals.MoveOffset * offset, behind.AnchoredPosition.Y, 0.001f);
         Assert.Equal(scale + visuals.ScaleOffset * offset, behind.Scale.X, 0.001f);
