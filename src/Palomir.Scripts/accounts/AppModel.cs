@@ -57,6 +57,7 @@ public sealed class AppModel
 
         App.Services.Login.OnUserLogoutSuccess += ClearAccountData;
         AuthToken.AccountChangedEvent += AccountBoosters.Clear;
+        AuthToken.AccountChangedEvent += Preferences.Clear;
     }
 
     /// <summary>Empties the children that only screens load, so that the next account sees nothing of this one.</summary>
@@ -66,6 +67,5 @@ public sealed class AppModel
         Funding.Clear();
         MoneyTransactionHistory.Clear();
         CoinTransactionHistory.Clear();
-        Preferences.Clear();
     }
 }

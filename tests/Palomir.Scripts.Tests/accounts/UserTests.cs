@@ -144,7 +144,9 @@ public sealed class UserTests
         Assert.Equal(
             (0, withdrawable, 0, false),
             (User.Balance.MoneyAmount, User.Balance.WithdrawalMoneyAmount, User.Balance.CoinsAmount, User.Balance.IsLoaded));
-        Assert.Equal((0, false, 0), (statement.Count, statement.NextPageAvailable, buckets.Count));
+        Assert.Equal((0, false), (statement.Count, statement.NextPageAvailable));
+        // The preferences stay for this account's return, and make way only for another account.
+        Assert.NotEmpty(buckets);
     }
 
     [Fact]
@@ -173,6 +175,7 @@ public sealed class UserTests
         app.Succeed(Cache.SetField.SendRequestAwaitable(new("ProMode", "True")));
         app.Succeed(User.ValidatePin.SendRequestAwaitable(DemoAccounts.Pin));
         Cache["NOTIFY_RACE_4_LAR_today"] = "12";
+        app.Succeed(App.Model.Preferences.NoificationPreferences.UpdateFromNetworkAwaitable());
         app.LogOut();
         Assert.Throws<DriverException>(() => app.LogIn(DemoAccounts.Free, "a failed attempt changes nobody"));
         if (restart)
@@ -183,5 +186,6 @@ public sealed class UserTests
         Assert.Equal((areKept, areKept), (User.IsProMode, Cache.ContainsKey("ProMode")));
         Assert.Equal(areKept, User.PinValidated);
         Assert.True(areKept || !Cache.ContainsKey("NOTIFY_RACE_4_LAR_today"));
+        Assert.Equal(areKept, App.Model.Preferences.NoificationPreferences.Count > 0);
     }
 }
