@@ -116,6 +116,23 @@ public sealed class UserTests
         Assert.Null(app.Sandbox.LastCall("getdevicecode").Json["user_info"]);
     }
 
+    [Theory]
+    [InlineData("2024-05-01T10:00:00")]
+    [InlineData("2024-05-01T10:00:00Z")]
+    [InlineData("2024-05-01T12:00:00+02:00")]
+    public void ADeviceCodeMadeAtTenForFifteenMinutesIsValidUntilQuarterPast(string generated)
+    {
+        using var app = new AppDriver();
+        app.LogIn();
+        app.Sandbox.Garble(
+            "getdevicecode", $$"""{"deviceCode":"K7Q2","generatedTimeUTC":"{{generated}}","expirationInMinutes":15}""");
+
+        app.Succeed(User.Transfer.UpdateFromNetworkAwaitable());
+
+        var quarterPast = new DateTime(2024, 5, 1, 10, 15, 0, DateTimeKind.Utc);
+        Assert.Equal(("K7Q2", quarterPast), (User.Transfer.Code, User.Transfer.ValidUntil));
+    }
+
     [Fact]
     public void AnyLogOutEmptiesTheProfileEvenWithAnswersOnTheirWayAndKeepsThePinState()
     {
