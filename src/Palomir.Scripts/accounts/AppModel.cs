@@ -57,15 +57,15 @@ public sealed class AppModel
 
         App.Services.Login.OnUserLogoutSuccess += ClearAccountData;
         AuthToken.AccountChangedEvent += AccountBoosters.Clear;
+        AuthToken.AccountChangedEvent += Preferences.Clear;
+        AuthToken.AccountChangedEvent += KYC.CurrentAddress.Clear;
     }
 
     /// <summary>Empties the children that only screens load, so that the next account sees nothing of this one.</summary>
     private void ClearAccountData()
     {
-        KYC.CurrentAddress.Clear();
         Funding.Clear();
         MoneyTransactionHistory.Clear();
         CoinTransactionHistory.Clear();
-        Preferences.Clear();
     }
 }

@@ -198,6 +198,7 @@ public sealed class FundingTests : IDisposable
         Assert.Empty(Funding.CreditCards);
         Assert.Equal((null, EEftStatus.NotRegistered), (Funding.Eft.BankAccountNumber, Funding.Eft.Status));
         Assert.Equal(0, Funding.DepositLimits.CurrentDepositLimit);
-        Assert.Null(App.Model.KYC.CurrentAddress.City);
+        // The address on file is the one thing that waits for this account's return.
+        Assert.NotNull(App.Model.KYC.CurrentAddress.City);
     }
 }

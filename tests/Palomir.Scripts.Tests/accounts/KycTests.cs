@@ -129,6 +129,20 @@ public sealed class KycTests : IDisposable
             """);
     }
 
+    [Fact]
+    public void TheAddressOnFileWaitsThroughALogOutForItsOwnAccountOnly()
+    {
+        _app.LogIn();
+        var address = App.Model.KYC.CurrentAddress;
+        _app.WaitUntil(() => address.City is not null);
+
+        _app.LogOut();
+        Assert.Equal(("12", "Alder Downs"), (address.StreetNumber, address.City));
+
+        _app.LogIn(DemoAccounts.Free);
+        Assert.Equal((null, null, null), (address.PostalCode, address.Street, address.City));
+    }
+
     private static CompleteKYCInputModel Credentials(string? kycToken, out List<string?> emailAtCompletion)
     {
         var seen = emailAtCompletion = [];

@@ -154,6 +154,10 @@ public sealed class SignUpTests
         Expect(app, "linkSocialLogin", DemoAccounts.Verified,
             $$"""{"social_provider":"Facebook","social_token":"{{identity.UserId}}"}""");
         Assert.Null(app.Sandbox.LastCall("unlinkSocialLogin").Json["user_info"]!["app_ver"]);
+        Assert.Equal(
+            ["user_info social_provider social_token", "user_info social_provider"],
+            new[] { "linkSocialLogin", "unlinkSocialLogin" }.Select(path =>
+                string.Join(' ', app.Sandbox.LastCall(path).Json.AsObject().Select(pair => pair.Key))));
         app.Host.SocialSignIn.SignOuts.Clear();
         app.LogOut();
         Assert.Equal(Enum.GetValues<IdentityProvider>(), app.Host.SocialSignIn.SignOuts);

@@ -116,6 +116,23 @@ public sealed class UserTests
         Assert.Null(app.Sandbox.LastCall("getdevicecode").Json["user_info"]);
     }
 
+    [Theory]
+    [InlineData("2024-05-01T10:00:00")]
+    [InlineData("2024-05-01T10:00:00Z")]
+    [InlineData("2024-05-01T12:00:00+02:00")]
+    public void ADeviceCodeMadeAtTenForFifteenMinutesIsValidUntilQuarterPast(string generated)
+    {
+        using var app = new AppDriver();
+        app.LogIn();
+        app.Sandbox.Garble(
+            "getdevicecode", $$"""{"deviceCode":"K7Q2","generatedTimeUTC":"{{generated}}","expirationInMinutes":15}""");
+
+        app.Succeed(User.Transfer.UpdateFromNetworkAwaitable());
+
+        var quarterPast = new DateTime(2024, 5, 1, 10, 15, 0, DateTimeKind.Utc);
+        Assert.Equal(("K7Q2", quarterPast), (User.Transfer.Code, User.Transfer.ValidUntil));
+    }
+
     [Fact]
     public void AnyLogOutEmptiesTheProfileEvenWithAnswersOnTheirWayAndKeepsThePinState()
     {
@@ -144,7 +161,9 @@ public sealed class UserTests
         Assert.Equal(
             (0, withdrawable, 0, false),
             (User.Balance.MoneyAmount, User.Balance.WithdrawalMoneyAmount, User.Balance.CoinsAmount, User.Balance.IsLoaded));
-        Assert.Equal((0, false, 0), (statement.Count, statement.NextPageAvailable, buckets.Count));
+        Assert.Equal((0, false), (statement.Count, statement.NextPageAvailable));
+        // The preferences stay for this account's return, and make way only for another account.
+        Assert.NotEmpty(buckets);
     }
 
     [Fact]
@@ -173,6 +192,7 @@ public sealed class UserTests
         app.Succeed(Cache.SetField.SendRequestAwaitable(new("ProMode", "True")));
         app.Succeed(User.ValidatePin.SendRequestAwaitable(DemoAccounts.Pin));
         Cache["NOTIFY_RACE_4_LAR_today"] = "12";
+        app.Succeed(App.Model.Preferences.NoificationPreferences.UpdateFromNetworkAwaitable());
         app.LogOut();
         Assert.Throws<DriverException>(() => app.LogIn(DemoAccounts.Free, "a failed attempt changes nobody"));
         if (restart)
@@ -183,5 +203,6 @@ public sealed class UserTests
         Assert.Equal((areKept, areKept), (User.IsProMode, Cache.ContainsKey("ProMode")));
         Assert.Equal(areKept, User.PinValidated);
         Assert.True(areKept || !Cache.ContainsKey("NOTIFY_RACE_4_LAR_today"));
+        Assert.Equal(areKept, App.Model.Preferences.NoificationPreferences.Count > 0);
     }
 }

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Palomir.Scripts.Model.Kyc;
 
 /// <summary>What the server knows of the postal code last looked up: its city, and the choices for a form's pickers.</summary>
@@ -52,6 +54,8 @@ public sealed record AddressDetailsRequestModel(string PostalCode) : BaseRequest
 
 [CamelCaseJson]
 public sealed record KycManualFlow1Responce(
+    [property: JsonPropertyName("user_info")] BaseInfoModel? UserInfo,
+    string? Status,
     RecordOption? AddressList,
     RecordOption? UnitTypeList,
     RecordOption? StreetTypeList,

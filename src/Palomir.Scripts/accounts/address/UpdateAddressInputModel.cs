@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Palomir.Scripts.Model.Kyc;
 
 public interface IUpdateAddressSetter : IKycAddressSetter
@@ -20,7 +22,18 @@ public sealed record KycUpdateAddressRequestModel(KycAddressInfoModel UpdateAddr
 
 /// <summary>Success alone counts: the address on file is read back with its own request.</summary>
 [CamelCaseJson]
-public sealed record KycUpdateAddressResponceModel(AddressWebModel? UpdateAddressInfo);
+public sealed record KycUpdateAddressResponceModel(
+    [property: JsonPropertyName("user_info")] BaseInfoModel? UserInfo,
+    AddressWebModel? UpdateAddressInfo,
+    KycUserInfoScanModel? UserInfoScan,
+    string? Status,
+    [property: JsonPropertyName("isExistingVIZuzoCustomer")] bool IsExistingVIZuzoCustomer,
+    [property: JsonPropertyName("userIDonFile")] bool UserIDonFile);
+
+/// <summary>The person as the server read them from a licence.</summary>
+[CamelCaseJson]
+public sealed record KycUserInfoScanModel(
+    string? LastName, string? FirstName, [property: JsonPropertyName("DoB")] string? DoB, string? PostalCode);
 
 public sealed class KycUpdateAddressRequest(IKycAddressInputModel input) : BasePostRequest<KycUpdateAddressResponceModel>
 {

@@ -12,8 +12,11 @@ public sealed class ChangePinData(string currentPin, string newPin)
 
 public sealed record KycChangePinRequestModel(KycChangePinDataModel ResetPin) : BaseRequestModel;
 
+/// <param name="TemporaryPin">Never filled by this change, and so never sent.</param>
 public sealed record KycChangePinDataModel(
-    [property: JsonPropertyName("PIN")] string Pin, [property: JsonPropertyName("NEW_PIN")] string NewPin);
+    [property: JsonPropertyName("PIN")] string Pin,
+    [property: JsonPropertyName("NEW_PIN")] string NewPin,
+    string? TemporaryPin = null);
 
 public sealed class ChangePinRequest(ChangePinData pins) : BasePostRequest<EmptyResponseModel>
 {

@@ -1,6 +1,6 @@
 namespace Palomir.Scripts.Model.Accounts;
 
-public sealed record ForgetMeResponseModel : AcknowledgementModel;
+public sealed record ForgetMeResponseModel(BaseInfoModel? UserInfo, string? ErrorMessage);
 
 /// <summary>Deletes the account's data. The body names the caller at its top level, without <c>user_info</c>.</summary>
 public sealed class ForgetMeRequest : BasePostRequest<ForgetMeResponseModel>

@@ -1,6 +1,6 @@
 namespace Palomir.Scripts.Model.Accounts;
 
-public sealed record LogoutResponseModel : AcknowledgementModel;
+public sealed record LogoutResponseModel(BaseInfoModel? UserInfo, string? ErrorMessage);
 
 /// <summary>Ends the login on the server.</summary>
 public sealed class LogoutRequest : BasePostRequest<LogoutResponseModel>
@@ -10,6 +10,8 @@ public sealed class LogoutRequest : BasePostRequest<LogoutResponseModel>
     public override ERequestBlockerType BlockerType => ERequestBlockerType.Login;
 
     protected override bool AcceptsEmptyAnswer => true;
+
+    protected override IRequestModel GenerateRequestModel() => new AccountDataRequestModel();
 }
 
 public sealed class LogoutRequestEntity : BaseNetworkRequestEntity<LogoutRequest, LogoutResponseModel>

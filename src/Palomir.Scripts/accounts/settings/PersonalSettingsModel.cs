@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Palomir.Scripts.Model.Accounts;
 
 /// <summary>The user's preferences on the server. A change shows here only once the server has accepted it.</summary>
@@ -21,6 +23,7 @@ public sealed class PersonalSettingsModel : BaseNetworkUpdatableModel<PersonalIn
     public SetPinOnStartRequestEntity SetPinOnStartRequest { get; } = new();
     public SetMarketingPreerenceRequestEntity SetMarketingEnabledRequest { get; } = new();
 
+    /// <summary>Forgets the choices of an account that has made way for another on this device.</summary>
     public void Clear()
     {
         CancelUpdate();
@@ -42,6 +45,11 @@ public sealed class PersonalSettingsModel : BaseNetworkUpdatableModel<PersonalIn
 
 public sealed record PersonalInfoWebModel
 {
+    public BaseInfoModel? UserInfo { get; init; }
+
+    [JsonPropertyName("userIDonFile")]
+    public bool UserIDonFile { get; init; }
+
     public required PersonalInfoEntryModel PersonalInfo { get; init; }
 }
 

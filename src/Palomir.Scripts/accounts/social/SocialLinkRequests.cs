@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Palomir.Scripts.Model.Accounts;
 
 /// <summary>The <c>user_info</c> of a link or unlink: it names the user by the profile's e-mail, and has no version.</summary>
@@ -9,11 +11,13 @@ public sealed record BaseLinkInfoModel
 
 public sealed record LinkSocialLoginRequestModel(SocialProvider SocialProvider, string? SocialToken) : IRequestModel
 {
+    [JsonPropertyOrder(-1)]
     public BaseLinkInfoModel UserInfo { get; } = new();
 }
 
 public sealed record UnlinkSocialLoginRequestModel(SocialProvider SocialProvider) : IRequestModel
 {
+    [JsonPropertyOrder(-1)]
     public BaseLinkInfoModel UserInfo { get; } = new();
 }
 

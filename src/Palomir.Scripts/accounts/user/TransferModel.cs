@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Palomir.Scripts.Model.Accounts;
 
 /// <summary>The short-lived code that moves the account to another device.</summary>
@@ -19,13 +21,19 @@ public sealed class TransferModel : BaseNetworkUpdatableModel<GetDeviceCodeReque
 
     protected override void UpdateModelFromResponse(GetDeviceCodeResponseModel model)
     {
-        ValidUntil = model.GeneratedTimeUTC.AddMinutes(model.ExpirationInMinutes);
         Code = model.DeviceCode;
+        var generated = WireText.ToUtc(model.GeneratedTimeUTC) ?? throw new FormatException("The code's time is no date.");
+        ValidUntil = generated.AddMinutes(model.ExpirationInMinutes);
     }
 }
 
+/// <param name="GeneratedTimeUTC">A date and time, in UTC unless it names its zone.</param>
 [CamelCaseJson]
-public sealed record GetDeviceCodeResponseModel(string? DeviceCode, DateTime GeneratedTimeUTC, int ExpirationInMinutes);
+public sealed record GetDeviceCodeResponseModel(
+    [property: JsonPropertyName("user_info")] BaseInfoModel? UserInfo,
+    string? DeviceCode,
+    string? GeneratedTimeUTC,
+    int ExpirationInMinutes);
 
 /// <summary>The body names the caller at its top level, without <c>user_info</c>.</summary>
 public sealed class GetDeviceCodeRequest : BasePostRequest<GetDeviceCodeResponseModel>
