@@ -11,7 +11,7 @@ internal static class BetDrawerTemplates
     public static Drawer ForBetType(BetSetupTemplates.SetupList setupList)
     {
         var body = Stack().Grow();
-        var drawer = Sheet(body, Column(8, PriceProblem(), PlaceButton()).Padded(BarPadding));
+        var drawer = Sheet(body, Column(PlaceButton()).Padded(BarPadding));
         var plain = new Contents(
             Content(Summary(drawer, TicketTemplates.SelectionStrip())),
             Content(Slip(drawer, Picks(), Price(setupList.Amount))));
@@ -42,7 +42,7 @@ internal static class BetDrawerTemplates
             TicketTemplates.SelectionStrip().With(new PickNVisibilityComponent(EVisibilityAction.Hide)),
             TicketTemplates.SelectionStrip("BET_TICKET_SMART_PICKS").With(new PickNVisibilityComponent()));
         var contents = new Contents(
-            Content(Column(Summary(drawer, strip), Column(8, PriceProblem(), confirm).Padded(BarPadding))),
+            Content(Column(Summary(drawer, strip), Column(confirm).Padded(BarPadding))),
             Content(slip.Containing(bar)));
         body.Containing(contents.Collapsed, contents.FullSize);
         return drawer.With(new BetSetupContentVisibilityController(drawer, contents), new BundleDrawerControlsComponent(drawer, above));
@@ -150,14 +150,6 @@ internal static class BetDrawerTemplates
                     Kit.Note(Kit.Secondary("BUNDLE_PRICE_STALE"), IconKind.ClockOutline, Theme.Gold),
                     refresh.With(new RecreateBundleComponent(refresh)))
                 .With(new BundleLastRefreshVisibilityComponent(EVisibilityAction.Hide)));
-    }
-
-    private static Button PriceProblem()
-    {
-        var text = Kit.Secondary().Lines(4).Plain();
-        var retry = Kit.Icon(IconKind.Refresh, 20);
-        var note = Kit.Note(text, IconKind.AlertCircleOutline, Theme.Error).Containing(retry).Tappable();
-        return note.With(new BetPriceProblemComponent(note, text, retry.Node));
     }
 
     private static WebLoadingButton PlaceButton()

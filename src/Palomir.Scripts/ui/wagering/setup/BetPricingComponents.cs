@@ -28,6 +28,8 @@ public sealed class BetSetupUpdaterComponent : BaseBetSetupComponent
 
     protected override void SubscribeEvents()
     {
+        base.SubscribeEvents();
+        UnsubscribeEvents();
         SelectedBet.BetAmountChangedEvent += UpdateFromNetwork;
         SelectedBet.SelectedHorses.HorseSelectionChanged += UpdateFromNetwork;
     }
@@ -54,56 +56,4 @@ public sealed class BetSetupAmountComponent(AmountControl wageringAmountControl)
     protected override void InitializeData() => wageringAmountControl.Initialize(SelectedBet);
 
     private void OnValueChanged(decimal value) => SelectedBet.BetAmount = value;
-}
-
-/// <summary>Says why a bet has no price, which is why it cannot be placed. A tap asks for the price again.</summary>
-public sealed class BetPriceProblemComponent(Button note, Label text, Node retry) : BaseBetSetupComponent
-{
-    private string? _problem;
-
-    private int FilledPositions =>
-        SelectedBet.SelectedHorses.Runners.SelectMany(horse => horse.PositionsSelected).Distinct().Count();
-
-    private bool IsEveryPositionFilled => Strategy is { IsPickN: true } || FilledPositions >= Strategy?.HorsesNumber;
-
-    /// <summary>Such a bet never reaches its amount step, so the server gets no chance to object.</summary>
-    private bool RepeatsAHorse =>
-        !SelectedBet.HasProLayout && SelectedBet.SelectedHorses.Runners.Any(horse => horse.PositionsSelected.Count > 1);
-
-    protected override void OnCreate() => note.Clicked += () => SelectedBet.PriceBetRequest.SendRequest(Lifetime);
-
-    protected override void InitializeData()
-    {
-        string? problem = RepeatsAHorse ? "BET_SETUP_REPEATED_HORSE" : IsEveryPositionFilled ? _problem : null;
-        text.Text = Markup.Strip(LocalizationProvider.GetString(problem ?? ""));
-        retry.SetActive(!RepeatsAHorse);
-        SetActive(problem != null && !SelectedBet.IsSummarySet);
-    }
-
-    protected override void SubscribeEvents()
-    {
-        base.SubscribeEvents();
-        SelectedBet.PriceBetRequest.RequestStartedEvent += OnStarted;
-        SelectedBet.PriceBetRequest.RequestFailedEvent += OnFailed;
-    }
-
-    protected override void UnsubscribeEvents()
-    {
-        SelectedBet.PriceBetRequest.RequestStartedEvent -= OnStarted;
-        SelectedBet.PriceBetRequest.RequestFailedEvent -= OnFailed;
-    }
-
-    private void OnStarted() => Report(null);
-
-    private void OnFailed(ErrorInfoModel error)
-    {
-        if (!error.IsCancellation && !error.IsInvalidRequest)
-            Report(error.ParsedMessage);
-    }
-
-    private void Report(string? problem)
-    {
-        _problem = problem;
-        InitializeData();
-    }
 }

@@ -10,24 +10,36 @@ public sealed class BetSetupContentVisibilityController(
     private const float TOLERANCE = 0.001f;
     private const float ANIMATION_TIME_SEC = 0.1f;
 
+    /// <summary>The set that fades, taken at the first render.</summary>
     private Contents? _contents;
     private bool _isFullSize;
-    private Tween? _fade;
+    private bool _isInitialized;
+    private Tween? _fullSizeTweener;
+    private Tween? _collapsedTweener;
 
     /// <summary>The row of position tabs, which a bet on one horse does without.</summary>
     public Node? ProModePositionsScroll { get; init; }
 
-    protected override void OnCreate() => drawer.MovedEvent += OnDrawerMoved;
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        drawer.MovedEvent -= OnDrawerMoved;
+        drawer.MovedEvent += OnDrawerMoved;
+    }
 
     protected override void InitializeData()
     {
-        if (_contents != null)
+        if (_isInitialized)
             return;
 
-        _contents = SelectedBet.HasProLayout && proMode != null ? proMode : plain;
+        _contents = IsProLayout ? proMode! : plain;
         SetState(isFullSize: false);
+        _isInitialized = true;
         ProModePositionsScroll?.SetActive(App.Model.User.IsProMode && Strategy?.HorsesNumber > 1);
     }
+
+    /// <summary>Whether the pro set is the one to show now.</summary>
+    private bool IsProLayout => SelectedBet.HasProLayout && proMode != null;
 
     private void OnDrawerMoved(float height)
     {
@@ -44,18 +56,40 @@ public sealed class BetSetupContentVisibilityController(
 
     private void SetState(bool isFullSize)
     {
-        _isFullSize = isFullSize;
+        var (collapsed, fullSize) = _contents!;
 
         // The resting height is that of the short content, also while the long one is in its place.
         (drawer.FixedSize, drawer.Mode) = (drawer.HalfExpandedHeight, isFullSize ? DrawerMode.FixedSize : DrawerMode.FitContent);
 
-        var (collapsed, fullSize) = _contents!;
-        var (shown, hidden) = isFullSize ? (fullSize, collapsed) : (collapsed, fullSize);
-        hidden.SetActive(false);
-        hidden.Alpha = 0;
-        shown.SetActive(true);
-        _fade?.Kill();
-        _fade = shown.TweenAlpha(1, ANIMATION_TIME_SEC);
+        ShowCollapsed(isFullSize);
+        _collapsedTweener?.Kill();
+        _collapsedTweener = collapsed.TweenAlpha(isFullSize ? 0 : 1, ANIMATION_TIME_SEC).OnComplete(() =>
+        {
+            ShowCollapsed(isFullSize);
+            _collapsedTweener = null;
+        });
+
+        ShowFullSize(isFullSize);
+        _fullSizeTweener?.Kill();
+        _fullSizeTweener = fullSize.TweenAlpha(isFullSize ? 1 : 0, ANIMATION_TIME_SEC).OnComplete(() =>
+        {
+            ShowFullSize(isFullSize);
+            _fullSizeTweener = null;
+        });
+
+        _isFullSize = isFullSize;
+    }
+
+    private void ShowCollapsed(bool isFullSize)
+    {
+        plain.Collapsed.SetActive(!isFullSize && !IsProLayout);
+        proMode?.Collapsed.SetActive(!isFullSize && IsProLayout);
+    }
+
+    private void ShowFullSize(bool isFullSize)
+    {
+        plain.FullSize.SetActive(isFullSize && !IsProLayout);
+        proMode?.FullSize.SetActive(isFullSize && IsProLayout);
     }
 
     /// <summary>Both start inactive.</summary>

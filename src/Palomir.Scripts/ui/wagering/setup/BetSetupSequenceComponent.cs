@@ -10,18 +10,33 @@ public sealed class BetSetupSequenceComponent(IReadOnlyList<Node> horseLists, No
     public float ScrollAnimationDelay { get; init; } = 1;
     public float ScrollAnimationTime { get; init; } = 0.3f;
 
-    public void ScrollToFirstHorse() => ScrollTo(() => horseLists[0]).Forget();
+    /// <summary>Brings the list back to its top, where the first horse list is.</summary>
+    public void ScrollToFirstHorse() => ScrollToFirstHorseAsync().Forget();
+
+    // Showing the setup again binds its bet anew, so its handlers are those of the bet it shows.
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        ParentView?.OnShowEvent += BetChangedHandler;
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        ParentView?.OnShowEvent -= BetChangedHandler;
+    }
 
     protected override void InitializeData()
     {
+        OnChanged();
         if (Strategy is not { } strategy)
             return;
 
-        OnChanged();
-        int reached = SelectedBet.HasProLayout || strategy.IsPickN ? int.MaxValue : _currentStep;
-        for (int i = 0; i < horseLists.Count; i++)
-            horseLists[i].SetActive(!strategy.IsPickN && i < strategy.HorsesNumber && i <= reached);
-        amountSelector.SetActive(reached >= strategy.HorsesNumber);
+        bool pro = SelectedBet.HasProLayout;
+        horseLists[0].SetActive(!strategy.IsPickN);
+        for (int i = 1; i < horseLists.Count; i++)
+            horseLists[i].SetActive(!strategy.IsPickN && i < strategy.HorsesNumber && (pro || _currentStep >= i));
+        amountSelector.SetActive(strategy.IsPickN || pro || _currentStep >= strategy.HorsesNumber);
     }
 
     private int CalculateCurrentStep() => SelectedBet.SelectedHorses.NumberOfSelectedHorses + (SelectedBet.BetAmount > 0 ? 1 : 0);
@@ -37,17 +52,27 @@ public sealed class BetSetupSequenceComponent(IReadOnlyList<Node> horseLists, No
             ScrollToBottom();
     }
 
-    private void ScrollToBottom() => ScrollTo(step: null).Forget();
+    private void ScrollToBottom() => ScrollToBottomAsync().Forget();
 
-    /// <summary>Brings the step to the top of the list, or to the list's end without one.</summary>
-    private async Task ScrollTo(Func<Node>? step)
+    private async Task ScrollToBottomAsync()
+    {
+        await Wait.Seconds(ScrollAnimationDelay, Lifetime);
+        _ = scroll.TweenScroll(0, ScrollAnimationTime);
+    }
+
+    private async Task ScrollToFirstHorseAsync()
     {
         await Wait.Seconds(ScrollAnimationDelay, Lifetime);
         Scene.UpdateLayout();
-        if (scroll.Range > 0)
-        {
-            float offset = step == null ? scroll.Range : scroll.OffsetOf(step());
-            _ = scroll.TweenScroll(1 - Math.Clamp(offset / scroll.Range, 0, 1), ScrollAnimationTime);
-        }
+        var first = horseLists[0];
+        float above = first.Parent!.Children.Where(child => child.SiblingIndex < first.SiblingIndex).Sum(child => child.Size.Y);
+
+        // The list says where it would stand with that much scrolled, and is then put back for the glide.
+        var content = scroll.Content;
+        var remembered = content.AnchoredPosition;
+        scroll.Offset = above;
+        float target = scroll.NormalizedPosition;
+        content.AnchoredPosition = remembered;
+        _ = scroll.TweenScroll(target, ScrollAnimationTime);
     }
 }

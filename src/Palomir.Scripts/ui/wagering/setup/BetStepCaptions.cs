@@ -26,7 +26,7 @@ public sealed class BetSetupStrategyLongDescriptionComponent(HintButton hint) : 
 public sealed class BetStepAmountStepNumberComponent(Label text) : BaseBetDataComponent
 {
     protected override void InitializeData() =>
-        text.Text = CurrentBet.SelectedStrategy is { IsPickN: false } strategy ? $"{strategy.HorsesNumber + 1}" : "1";
+        text.Text = CurrentBet.SelectedStrategy is { } strategy ? $"{strategy.HorsesNumber + 1}" : "";
 }
 
 /// <summary>Shows its node in the pro layout, where the amount is that of each combination.</summary>
@@ -40,11 +40,7 @@ public sealed class PickHorseNumberComponent(Label title, Label description) : B
 {
     private IHorseSelectionBlockView? _horseSlotView;
 
-    protected override void OnCreate()
-    {
-        _horseSlotView = Node.GetInParent<IHorseSelectionBlockView>();
-        _horseSlotView?.HorseSelectionChanged += InitializeData;
-    }
+    protected override void OnCreate() => _horseSlotView = Node.GetInParent<IHorseSelectionBlockView>();
 
     protected override void InitializeData()
     {
@@ -56,7 +52,7 @@ public sealed class PickHorseNumberComponent(Label title, Label description) : B
         {
             { HorsesNumber: 1 } => ("BET_SETUP_FIRST_HORSE_SINGLE", null, false),
             { IsBetBundle: true } => ("BET_SETUP_BUNDLE_HORSE_1_PARAM", null, false),
-            _ when SelectedBet.IsMultiRace => ("BET_SETUP_PICKN_1_PARAM", "BET_SETUP_PICKN_DESCRIPTION_1_PARAM", true),
+            _ when IsPick(strategy) => ("BET_SETUP_PICKN_1_PARAM", "BET_SETUP_PICKN_DESCRIPTION_1_PARAM", true),
             _ => ("BET_SETUP_ADVANCED_HORSE_1_PARAM", "BET_SETUP_HORSE_DESCRIPTION_1_PARAM", false),
         };
         string ordinal = StringUtils.GetNumberWithEnding(slot.SlotIndex + 1);
@@ -64,4 +60,8 @@ public sealed class PickHorseNumberComponent(Label title, Label description) : B
         description.Text = descriptionKey == null ? "" : LocalizationProvider.GetString(descriptionKey, ordinal);
         description.SetActive(isDescribed);
     }
+
+    /// <summary>A Double has no "pick" in its name, yet its positions are races all the same.</summary>
+    private bool IsPick(IStrategyModel strategy) =>
+        (strategy.LocalizedName?.ToLowerInvariant().Contains("pick") ?? false) || SelectedBet.IsMultiRace;
 }

@@ -93,6 +93,15 @@ public abstract class BetSetupTest : RaceDayTest
         Assert.Equal(before - cost, Balance(bet.BetType));
     }
 
+    /// <summary>Makes a change and lets the price request that it sends be answered.</summary>
+    protected void AwaitPrice(Action change, string path = "priceBet")
+    {
+        int sent = Sandbox.CallsTo(path).Count;
+        change();
+        Driver.WaitUntil(() => Sandbox.CallsTo(path).Count > sent);
+        Driver.Settle();
+    }
+
     protected void AwaitScroll() => Driver.FastForward(TimeSpan.FromSeconds(1.2));
 
     private static int NumberOf(HorseGroupCardWagering card) =>

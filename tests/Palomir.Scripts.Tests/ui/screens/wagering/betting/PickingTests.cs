@@ -181,14 +181,16 @@ public sealed class PickingTests : BetSetupTest
     }
 
     [Fact]
-    public void AHorseInTwoPositionsIsPointedOutUntilOneOfThemChanges()
+    public void AHorseInTwoPositionsIsOneStepSoTheAmountWaitsForAnotherHorse()
     {
         Begin("Exacta");
         Pick("3/3");
-        Driver.See("Pick a different horse");
         Driver.Capture("BetSetupScreen.repeated");
+        Assert.Equal(2, Driver.All<HorseSelectionBlock>().Count());
+        Assert.Empty(Driver.All<AmountControl>());
+
         Pick("/5");
-        Assert.False(Driver.Sees("Pick a different horse"));
+        Driver.Find<AmountControl>();
     }
 
     [Fact]
@@ -327,11 +329,14 @@ public sealed class PickingTests : BetSetupTest
         Assert.IsType<HintDialog>(Assert.Single(UIManager.DialogManager.History));
         Driver.FastForward(TimeSpan.FromSeconds(6));
 
+        var scroll = Screen!.Node.GetInChildren<ScrollView>()!;
+        Assert.NotEqual(0, scroll.Offset);
         Driver.Tap("Get a second opinion");
         Driver.Tap("Change my picks");
         Driver.See("Pick your horse");
 
         AwaitScroll();
+        Assert.Equal(0, scroll.Offset, 0.5f);
         Driver.Tap("Get a second opinion");
         Driver.Tap("Sort the field");
         Driver.Tap("Sort");

@@ -58,6 +58,30 @@ public sealed class PlacingTests : BetSetupTest
         Assert.Equal((0, 2), (Bet.SelectedHorses.NumberOfSelectedHorses, Driver.All<HorseSelectionBlock>().Count()));
     }
 
+    [Theory]
+    [InlineData("Win", "Pick your horse", "", "2")]
+    [InlineData("Exacta", "Who comes 2nd?", "", "3")]
+    [InlineData("Double", "Who wins the 2nd race?", "The runners in the 2nd race of your bet", "3")]
+    [InlineData("Pick 3", "Who wins the 2nd race?", "The runners in the 2nd race of your bet", "4")]
+    [InlineData("Smart Pick 3", null, null, "4")]
+    public void EachStepAsksForItsHorseAndTheAmountStepFollowsOneStepForEachPosition(
+        string betType, string? question, string? description, string amountStep)
+    {
+        Begin(betType, "Money");
+        if (question != null)
+        {
+            Driver.Tap(Driver.All<HorseGroupCardWagering>().First());
+            AwaitScroll();
+            var block = Driver.All<PickHorseNumberComponent>().Last().Node;
+            Assert.Equal(question, block.GetAllInChildren<Label>().First().PlainText);
+            Assert.Equal(description, string.Join("", block.GetAllInChildren<Label>().Skip(1).Select(label => label.PlainText)));
+        }
+
+        Bet.TakeSmartPicks();
+        Driver.Settle();
+        Assert.Equal(amountStep, Driver.Find<BetStepAmountStepNumberComponent>().Node.Get<Label>()!.PlainText);
+    }
+
     [Fact]
     public void ABetTypeThatTheRaceDoesNotOfferStaysHiddenOnTheWayBack()
     {
@@ -195,17 +219,19 @@ public sealed class PlacingTests : BetSetupTest
     }
 
     [Fact]
-    public void AFailedPriceIsExplainedAndCanBeAskedForAgain()
+    public void AFailedPriceSaysNothingAndLeavesPlaceOffUntilAChangeIsPriced()
     {
         ReadyWinBet("Money");
         Sandbox.Fail("priceBet", "T_46");
-        Driver.Tap("$2.00");
-        Driver.See(NetworkErrorHelper.GetMessage("T_46"));
+        AwaitPrice(() => Driver.Tap("$2.00"));
         Driver.Capture("BetSetupScreen.unpriced");
+        Assert.False(Driver.Sees(NetworkErrorHelper.GetMessage("T_46")));
+        Assert.Null(Dialog);
+        Assert.False(Bet.IsSummarySet);
         Assert.False(PlaceButton.Interactable);
 
-        Driver.Tap<BetPriceProblemComponent>();
-        PlaceAndExpect("3", 2);
+        Driver.Tap("$10.00");
+        PlaceAndExpect("3", 10);
     }
 
     [Theory]
@@ -218,8 +244,7 @@ public sealed class PlacingTests : BetSetupTest
         Driver.Tap("$5.00");
         Driver.WaitUntil(() => Bet.IsSummarySet);
         Sandbox.Garble(path, answer);
-        Driver.Tap("$10.00");
-        Driver.Find<BetPriceProblemComponent>();
+        AwaitPrice(() => Driver.Tap("$10.00"), path);
         Assert.False(Bet.IsSummarySet);
     }
 
