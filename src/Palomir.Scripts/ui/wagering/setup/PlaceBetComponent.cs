@@ -65,16 +65,15 @@ public sealed class PlaceBetComponent(WebLoadingButton button) : BaseBetSetupCom
         var chain = new NetworkRequestChain();
         chain.Add(bet.PlaceBet.SendRequestAwaitable);
         var result = await chain.Execute(repeatTime: TimeSpan.Zero);
-
-        // Placing has no time-out, so the answer can outlast the login.
-        if (!App.Model.AuthToken.LoggedIn || App.Model.AuthToken.CredentialEmail != bettor)
-            return;
-
         if (Exists)
         {
             button.SetLoading(false);
             InitializeData();
         }
+
+        // Placing has no time-out, so the answer can outlast the login.
+        if (!App.Model.AuthToken.LoggedIn || App.Model.AuthToken.CredentialEmail != bettor)
+            return;
 
         if (result.Success)
         {
@@ -83,7 +82,7 @@ public sealed class PlaceBetComponent(WebLoadingButton button) : BaseBetSetupCom
         }
         else
         {
-            (Exists ? ParentView : UIManager.ScreenManager.CurrentView)?.ShowError(result.Error.ParsedMessage);
+            ParentView?.ShowError(result.Error.ParsedMessage);
         }
     }
 }

@@ -36,9 +36,15 @@ public sealed class BetSetupScreen(Drawer drawer, Drawer betDrawer)
             ? leg
             : throw new ArgumentOutOfRangeException(nameof(raceIndex), raceIndex, "The bet has no such leg");
 
-    /// <summary>An error slides up to just above the bet's drawer at rest, so that the picks and the cost stay in sight.</summary>
-    public override HintDialog ShowError(string key, params string[] additional) =>
-        base.ShowError(key, additional).SetBottomOffset(Math.Min(betDrawer.CurrentHeight, betDrawer.HalfExpandedHeight));
+    /// <summary>
+    /// An error slides up to just above the bet's drawer at rest, so that the picks and the cost stay in sight. One raised
+    /// after the user has left the screen sits where any other does.
+    /// </summary>
+    public override HintDialog ShowError(string key, params string[] additional)
+    {
+        var hint = base.ShowError(key, additional);
+        return IsShown ? hint.SetBottomOffset(Math.Min(betDrawer.CurrentHeight, betDrawer.HalfExpandedHeight)) : hint;
+    }
 
     protected override void OnInitialize()
     {

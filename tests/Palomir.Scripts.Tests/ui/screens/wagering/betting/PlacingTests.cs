@@ -333,6 +333,14 @@ public sealed class PlacingTests : BetSetupTest
     }
 
     [Fact]
+    public void ABalanceEqualToTheAmountIsEnough()
+    {
+        ReadyWinBet("Money", "250");
+        Assert.Equal(250, Balance(EBetType.Money));
+        PlaceAndExpect("3", 250);
+    }
+
+    [Fact]
     public void ARefusalIsExplainedAndLeadsBackToTheBetTypes()
     {
         // The amount is within the balance and the total is not, which only the server notices.
@@ -394,6 +402,8 @@ public sealed class PlacingTests : BetSetupTest
         Driver.Press(Key.Escape);
         Sandbox.Control("scratch", new { track = "LAR", runner = "3" });
         Driver.See(NetworkErrorHelper.GetMessage("T_12"));
+        Driver.Advance(1);
+        Driver.Capture("SelectStrategiesScreen.placeFailed");
         Assert.IsType<SelectStrategiesScreen>(Screen);
     }
 
