@@ -89,6 +89,17 @@ public sealed partial class Node(string name = "Node") : IElement
 
     public T GetOrAdd<T>() where T : Component, new() => Get<T>() ?? Add(new T());
 
+    /// <summary>Disables and destroys the component at once, and takes it off. The node and its other components stay.</summary>
+    public void Remove(Component component)
+    {
+        if (!_components.Remove(component))
+            return;
+
+        component.Enabled = false;
+        component.Destroy();
+        ComponentToggled(component);
+    }
+
     public T? Get<T>() where T : class
     {
         foreach (var component in _components)

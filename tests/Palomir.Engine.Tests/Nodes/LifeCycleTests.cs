@@ -73,6 +73,20 @@ public sealed class LifeCycleTests : SceneTest
     }
 
     [Fact]
+    public void ARemovedComponentIsDestroyedAtOnceAndTheRestOfItsNodeStays()
+    {
+        var probe = Scene.Add(new Probe(Events));
+        var label = probe.Node.Add(new Label());
+        Driver.Step();
+        Events.Clear();
+
+        probe.Node.Remove(probe);
+        Driver.Step();
+        AssertEvents("disabled", "destroyed");
+        Assert.Equal((null, label, true), (probe.Node.Get<Probe>(), probe.Node.Get<Label>(), probe.Node.Exists));
+    }
+
+    [Fact]
     public void AFrameRunsItsStepsInOrder()
     {
         var trigger = Show(new PointerTrigger().Sized(50));

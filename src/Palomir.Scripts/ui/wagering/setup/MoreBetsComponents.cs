@@ -1,39 +1,31 @@
 namespace Palomir.Scripts.UI.Wagering;
 
-/// <summary>Follows how many kinds of bet the user has asked to see.</summary>
-public abstract class BaseMoreBetsComponent : Component
-{
-    protected static EBetsShowStatus Level => App.Model.User.BetShowStatus;
-
-    protected static IUserCacheService Cache => App.Services.UserCache;
-
-    protected abstract void Refresh();
-
-    protected override void OnEnable() => Refresh();
-}
-
 /// <summary>Shows its node from a level on. A raised level shows once the server has stored it.</summary>
-public sealed class MoreBetsActiveVisibilityComponent(EBetsShowStatus minLevelToShow) : BaseMoreBetsComponent
+public sealed class MoreBetsActiveVisibilityComponent(EBetsShowStatus minLevelToShow) : Component
 {
-    protected override void OnCreated() => Cache.Model.SetField.RequestFinishedEvent += Refresh;
+    protected override void OnCreated() => App.Services.UserCache.Model.SetField.RequestFinishedEvent += CheckVisibility;
 
-    protected override void OnDestroy() => Cache.Model.SetField.RequestFinishedEvent -= Refresh;
+    protected override void OnEnable() => CheckVisibility();
 
-    protected override void Refresh() => SetActive(Level >= minLevelToShow);
+    protected override void OnDestroy() => App.Services.UserCache.Model.SetField.RequestFinishedEvent -= CheckVisibility;
+
+    private void CheckVisibility() => SetActive(App.Model.User.BetShowStatus >= minLevelToShow);
 }
 
 /// <summary>Invites the user to the next level. It follows a raised level when the user cache is next saved.</summary>
-public sealed class MoreBetsDescriptionComponent(StaticTextLabel text) : BaseMoreBetsComponent
+public sealed class MoreBetsDescriptionComponent(StaticTextLabel text) : Component
 {
     protected override void OnCreated()
     {
-        Cache.UserCacheUpdatedEvent -= Refresh;
-        Cache.UserCacheUpdatedEvent += Refresh;
+        App.Services.UserCache.UserCacheUpdatedEvent -= CheckText;
+        App.Services.UserCache.UserCacheUpdatedEvent += CheckText;
     }
 
-    protected override void OnDestroy() => Cache.UserCacheUpdatedEvent -= Refresh;
+    protected override void OnEnable() => CheckText();
 
-    protected override void Refresh() => text.SetKey(Level switch
+    protected override void OnDestroy() => App.Services.UserCache.UserCacheUpdatedEvent -= CheckText;
+
+    private void CheckText() => text.SetKey(App.Model.User.BetShowStatus switch
     {
         EBetsShowStatus.Simple => "READY_FOR_MORE_STEP_1",
         EBetsShowStatus.Advanced => "READY_FOR_MORE_STEP_2",

@@ -82,6 +82,38 @@ public sealed class PickingTests : BetSetupTest
         Sandbox.ExpectBody("setCacheField", """{"FieldName":"BetShowStatus","FieldValue":"Bundles"}""");
     }
 
+    [Fact]
+    public void ALevelWhoseWriteFailsStaysInMemoryAndShowsNothingMore()
+    {
+        OpenRaceCard();
+        Driver.Tap("Place a bet");
+        Driver.Tap("Coins");
+        Sandbox.Fail("setCacheField");
+        Driver.Tap("Show more bets");
+        Driver.Settle();
+
+        Assert.Equal(EBetsShowStatus.Advanced, App.Model.User.BetShowStatus);
+        Assert.False(Driver.Sees("Exacta"));
+        Driver.See("Show more bets");
+    }
+
+    [Fact]
+    public void TheDevelopersAutoSelectTakesItselfOffItsNodeAndFillsTheBetOnlyWhenCalled()
+    {
+        Begin("Trifecta");
+        var button = Kit.LinkButton("BET_SETUP_REVIEW");
+        var autoSelect = new Debug_AutoSelectHorses(button);
+        Screen!.Node.Containing(button.With(autoSelect));
+        Driver.Step();
+        Assert.Null(button.Node.Get<Debug_AutoSelectHorses>());
+
+        button.PerformClick();
+        Assert.Equal(0, Bet.SelectedHorses.NumberOfSelectedHorses);
+
+        autoSelect.OnClick();
+        Assert.Equal(Bet.Race.AvailableHorses.SmartPickGroups.Select(group => group[0]), Bet.SelectedHorses.Runners);
+    }
+
     private string Invitation() => Driver.Find<MoreBetsDescriptionComponent>().Node.Get<Label>()!.PlainText;
 
     [Theory]
