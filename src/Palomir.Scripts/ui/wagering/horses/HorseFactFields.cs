@@ -25,10 +25,12 @@ public sealed class HorseTrainerNameComponent(Label text) : BaseHorseTextCompone
 
 public sealed class HorseSexAgeComponent(Label text) : BaseHorseTextComponent(text)
 {
-    protected override string WithoutHorse => "";
+    protected override string WithoutHorse => SexAge("", "");
 
-    protected override string TextOf(GeneralizedHorseModel horse) =>
-        $"{horse.HorseSex} {HorseText.Count(horse.HorseAge, " years old")}".TrimStart();
+    // An age that the server did not send is stored as -1, which no runner is.
+    protected override string TextOf(GeneralizedHorseModel horse) => SexAge(horse.HorseSex, HorseText.Count(horse.HorseAge));
+
+    private static string SexAge(string? sex, string age) => $"{sex} {age} years old";
 }
 
 /// <summary>The odds carry no time of their own, so this is the moment at which they were drawn.</summary>

@@ -84,7 +84,7 @@ public sealed class HorseDetailsTests : RunnerTest
         card.Node.GetInChildren<ScrollView>()!.Reveal(name.Node);
         Driver.Tap(NameOf(race, "6"));
         Driver.See("Races counted: –");
-        Driver.See($"{Shown.HorseSex} –");
+        Driver.See($"{Shown.HorseSex} – years old");
         Assert.False(Driver.Sees("Scratched"));
 
         Scratch(race, "6");
@@ -177,6 +177,8 @@ public sealed class HorseDetailsTests : RunnerTest
         Assert.Equal(["29%", "46%", "12%", "100%", "0%", "–"],
             new[] { 0.29f, 0.456f, 0.125f, 1, 0, -1 }.Select(share => HorseText.Share(share)));
         Assert.Equal(["$0", "$1,234,568", "–"], new[] { 0, 1234567.8f, -1 }.Select(amount => HorseText.Dollars(amount)));
+        Assert.Equal(["12.5 UDR", "0 UDR", "–"], new[] { 12.5f, 0, -1 }.Select(rating => HorseText.Rating(rating, "UDR")));
+        Assert.Equal(["0 lbs", "–"], new[] { 0, -1 }.Select(weight => HorseText.Count(weight, " lbs")));
     }
 
     private void OpenInfo(HorseSelectionBlock block, string id) =>
