@@ -12,21 +12,4 @@ public sealed class BetsBlock(ViewSpawner viewSpawner, Node betTicketsPlaceholde
     }
 
     protected override void OnRaceChanged() => Spawn();
-
-    protected override void SubscribeEvent()
-    {
-        base.SubscribeEvent();
-        if (SelectedRace == null)
-            return;
-
-        SelectedRace.BetList.BetListUpdatedEvent += OnRaceUpdated;
-        App.Model.Lobby.RacesListUpdated += OnRaceUpdated;
-    }
-
-    protected override void UnSubscribeEvent()
-    {
-        base.UnSubscribeEvent();
-        SelectedRace?.BetList.BetListUpdatedEvent -= OnRaceUpdated;
-        App.Model.Lobby.RacesListUpdated -= OnRaceUpdated;
-    }
 }

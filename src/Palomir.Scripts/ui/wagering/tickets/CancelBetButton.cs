@@ -7,6 +7,7 @@ namespace Palomir.Scripts.UI.Wagering;
 /// </summary>
 public sealed class CancelBetButton(Button button) : Component
 {
+    /// <summary>The screen of the placed bet, whose ticket the button cancels.</summary>
     public ISelectedBetView? BetView => Node.GetInParent<ISelectedBetView>();
 
     public void ClickHandler() => App.Services.Navigation.Lobby.OpenConfirmDialog()
@@ -17,13 +18,14 @@ public sealed class CancelBetButton(Button button) : Component
     /// <summary>Nothing waits for the answer: the ticket changes when the server's later data say so.</summary>
     public void ConfirmHandler()
     {
-        if (BetView?.CurrentBetModel is { Results.TicketNumber: { Length: > 0 } ticketNumber })
-            new CancelBetRequestEntity().SendRequest(ticketNumber);
+        if (BetView?.CurrentBetModel is { } bet)
+            new CancelBetRequestEntity().SendRequest(bet.Results.TicketNumber);
     }
 
     protected override void OnCreated()
     {
         button.Interactable = App.Services.AppManagement.IsStageMode;
-        button.Clicked += ClickHandler;
+        if (button.Interactable)
+            button.Clicked += ClickHandler;
     }
 }

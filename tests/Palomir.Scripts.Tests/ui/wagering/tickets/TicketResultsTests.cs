@@ -24,6 +24,9 @@ public sealed class TicketResultsTests : TicketStage
             Driver.Advance(1);
         }
 
+        // The list follows the race's next update.
+        Assert.Empty(Tickets);
+        Poll(race);
         Assert.Equal(["Pick 3", "Hi-5", "Win"], Tickets.Select(ticket => ticket.Split('|')[0]));
         Assert.Contains("|5|4|3|2|1|COST|", Tickets[1]);
         Assert.Equal([false, true, false], Driver.All<BetViewItem>().Select(UsesSmallCloths));
@@ -38,6 +41,48 @@ public sealed class TicketResultsTests : TicketStage
         Assert.False(Driver.Find<CancelBetButton>().Node.Get<Button>()!.Interactable);
         Assert.Equal(Theme.Muted, CancelCaption.Color);
         Driver.Capture("BetDetailsScreen");
+    }
+
+    [Theory]
+    [InlineData("7000", "1/2/3", "Official,OFFICIAL,Open", false)]
+    [InlineData("7000", "1/2/3", "", false)]
+    [InlineData("7000", "1/2/3", "official,Official,OFFICIAL", true)]
+    [InlineData("6000", "1/2", "Open,Open", false)]
+    [InlineData("1000", "1", "", true)]
+    public void AMultiRaceOutcomeShowsOnceEveryLegIsOfficial(string code, string horses, string legs, bool shown)
+    {
+        IBetControls bet = NewBet(OpenRace(), code, horses);
+        ((IStrategySummarySetter)bet.SelectedStrategy!).SubsequentRacesData =
+            [.. legs.Split(',', StringSplitOptions.RemoveEmptyEntries).Select((status, leg) => new SubsequentRacesDataModel(4 + leg, status))];
+        Assert.Equal(shown, Switch(bet, new PickRaceStatusVisibilityComponent()));
+    }
+
+    [Theory]
+    [InlineData("1000", "1", true)]
+    [InlineData("2000", "1/2", true)]
+    [InlineData("2000", "1/1", false)]
+    public void ThePicksShowUnlessAHorseStandsInTwoPositions(string code, string horses, bool shown)
+    {
+        IBetControls bet = NewBet(OpenRace(), code, horses);
+        Assert.Equal(shown, Switch(bet, new MyBetsBlockComponent()));
+
+        // A portfolio of two bets shows them whatever the selection.
+        ((IStrategySummarySetter)bet.SelectedStrategy!).PortfolioBets =
+            [.. new[] { "1/2", "2/1" }.Select(line => new StrategyBetModel(new(null, 0, null, 0, null, null, line, code, 2), bet, false))];
+        Assert.True(Switch(bet, new MyBetsBlockComponent()));
+    }
+
+    /// <summary>Whether the switch shows its node for the bet.</summary>
+    private bool Switch(IBetModel bet, Component visibility)
+    {
+        App.Services.Navigation.Lobby.OpenRaceInfoScreen(bet.Race);
+        Driver.Settle();
+        var item = new BetViewItem();
+        var node = new Node().With(visibility);
+        UIManager.ScreenManager.CurrentView!.Node.Containing(item.Node.Containing(node));
+        item.Initialize(bet);
+        Driver.Step();
+        return node.ActiveSelf;
     }
 
     [Fact]
@@ -163,6 +208,9 @@ public sealed class TicketResultsTests : TicketStage
         Assert.All(bet.SelectedStrategy!.SubsequentRacesData, leg => Assert.False(leg.IsOfficial));
         Send(bet.Results.UpdateFromNetworkAwaitable());
         Assert.True(bet.Results is { AreResultsResolved: true, TotalWin: > 0 });
+
+        // Final results show the outcome, also beside legs that never read as official.
+        Assert.True(Switch(bet, new PickRaceStatusVisibilityComponent()));
     }
 
     [Fact]
@@ -281,7 +329,7 @@ public sealed class CancelBetTests() : TicketStage(stage: true)
     }
 
     [Fact]
-    public void ABetWithoutATicketNumberSendsNoCancellation()
+    public void ABetWithoutATicketNumberSendsItsCancellationWithoutOne()
     {
         App.Services.Navigation.Wagering.OpenBetResultsDialog(NewBet(OpenRace(), "1000", "1", 2, EBetType.Money));
 
@@ -289,6 +337,6 @@ public sealed class CancelBetTests() : TicketStage(stage: true)
         Driver.Tap("YES");
         Driver.Settle();
 
-        Assert.Empty(Sandbox.CallsTo("cancelMultiBatch"));
+        Sandbox.ExpectBody("cancelMultiBatch", "{}");
     }
 }

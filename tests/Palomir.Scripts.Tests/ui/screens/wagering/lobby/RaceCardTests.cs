@@ -187,12 +187,12 @@ public sealed class RaceCardTests : LobbyStage
         Driver.See("Place a bet");
         Place(NewBet(CurrentRace("LAR"), "2000", "3/5"));
         Driver.Settle();
-        Assert.True(Driver.Sees("Place another bet") && Driver.Sees("COST"));
+        Assert.True(Driver.Sees("Place another bet"));
 
-        // The tab counts the bets as the race's next update finds them.
+        // The tab and its tickets count the bets as the race's next update finds them.
         Poll(CurrentRace("LAR"));
         Driver.Capture("RaceInfoScreen.bets");
-        Assert.True(Driver.Sees("My bets (1)"));
+        Assert.True(Driver.Sees("My bets (1)") && Driver.Sees("COST"));
 
         Sandbox.Control("advance-race", new { track = "LAR" });
         Driver.See("Betting is closed");
