@@ -1,3 +1,5 @@
+using Palomir.Sandbox.Accounts;
+
 namespace Palomir.Scripts.Tests.Wagering;
 
 public sealed class BettingTests : RaceDayTest
@@ -86,6 +88,21 @@ public sealed class BettingTests : RaceDayTest
             "placeBet", $"{{{common},\"requestType\":\"{requestType}\",\"boosterList\":[],\"bundleId\":\"{bundleId}\"}}");
         Assert.Equal(10, bet.SelectedStrategy.PortfolioBets.Sum(single => single.Amount));
         Driver.WaitUntil(() => Balance(currency) == balance - 10);
+    }
+
+    [Fact]
+    public void WithoutACommunityThePricePathsEndInASlashOrTheCurrency()
+    {
+        LogIn(DemoAccounts.Free);
+        IRaceModel race = OpenRace();
+        Send(race.AvailableStrategies.RetrieveBetBundles.SendRequestAwaitable());
+
+        Send(NewBet(race, "1000", "1").PriceBetRequest.SendRequestAwaitable());
+        Send(NewBet(race, "930", "", 10).PriceBetRequest.SendRequestAwaitable());
+
+        Assert.Equal(
+            ("/gen2/bets/v3/priceBet/", "/gen2/bets/v3/priceBundle/COINS/"),
+            (Sandbox.LastCall("priceBet").Path, Sandbox.LastCall("priceBundle").Path));
     }
 
     [Fact]

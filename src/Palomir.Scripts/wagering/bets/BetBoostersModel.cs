@@ -27,8 +27,15 @@ public sealed record GetBoosterListRequestModel(RaceBoosterInfoModel RaceInfoWit
 [CamelCaseJson]
 public class RaceInfoWebModel(IRaceModel race)
 {
-    public string Date { get; } = RacingText.Day(race.LobbyData.StartTimeUTC);
+    /// <summary>The day of the race's first post time.</summary>
+    public string Date { get; } = RacingText.Day(
+        WireText.ToUtc(race.LobbyData.OriginalPostTimeUtc) ?? throw new FormatException("The race has no post time."));
+
     public string TrackId { get; } = race.BasicData.RaceId.TrackId;
+
+    /// <summary>Never set, so never sent.</summary>
+    public string? Card { get; }
+
     public int RaceNumber { get; } = race.BasicData.RaceId.RaceNumber;
 }
 
