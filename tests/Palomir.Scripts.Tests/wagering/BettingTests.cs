@@ -158,6 +158,25 @@ public sealed class BettingTests : RaceDayTest
         Assert.Equal(recommended.Split(' ').Select(Money), bet.SelectedStrategy.RecommendedAmmounts);
     }
 
+    [Theory]
+    [InlineData("Exactor", "YES", "Exacta", true)]
+    [InlineData("4", "no", "Exacta", false)]
+    [InlineData("exactor", "", "exactor", true)]
+    [InlineData("Lucky Lines", null, "Lucky Lines", true)]
+    [InlineData(null, "maybe", "Win", false)]
+    public void AServerRecordNamesAStrategyByItsBetTypeOrAsItStands(
+        string? longName, string? customPrice, string name, bool customAmount)
+    {
+        LogIn();
+        var pool = new RacePool("Win", 0, 1, 100, 1, 1, true, false);
+        var strategy = new StrategyModel(pool, CurrentRace("LAR"), "1000");
+        strategy.Update(new WageringStrategyInfo { Code = "1000", CustomPrice = "yes" });
+
+        strategy.Update(new WageringStrategyInfo { Code = "2000", LongName = longName, CustomPrice = customPrice });
+
+        Assert.Equal((name, customAmount, 2), (strategy.LocalizedName, strategy.HasCustomAmount, strategy.HorsesNumber));
+    }
+
     [Fact]
     public void APriceNeverOutlivesTheBetThatItWasForAndANewStrategyCancelsTheOneOnItsWay()
     {

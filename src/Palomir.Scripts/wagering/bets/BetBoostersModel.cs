@@ -47,5 +47,13 @@ public sealed class RaceBoosterInfoModel(IBetModel bet) : RaceInfoWebModel(bet.R
 
 /// <summary>A strategy as the booster request names it.</summary>
 [CamelCaseJson]
-public sealed record WageringStrategyEntry(
-    string? Code, int Quantity, float Amount, BoosterEntry[]? BoosterList, [property: JsonPropertyName("IsValid")] bool IsValid);
+public sealed record WageringStrategyEntry
+{
+    public string? Code { get; set; }
+    public int Quantity { get; set; }
+    public float Amount { get; set; }
+    public BoosterEntry[]? BoosterList { get; set; }
+
+    [JsonPropertyName("IsValid")]
+    public bool IsValid { get; set; }
+}
