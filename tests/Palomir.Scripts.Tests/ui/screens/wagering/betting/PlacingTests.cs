@@ -209,9 +209,10 @@ public sealed class PlacingTests : BetSetupTest
     }
 
     [Theory]
-    [InlineData("Win", "3", "priceBet", "{}")]
-    [InlineData("Smart Pick 3", "", "priceBundle", """{"totalCost":10,"betStrategies":[]}""")]
-    public void AHollowPriceAnswerIsNoPrice(string betType, string horses, string path, string answer)
+    [InlineData("Win", "3", "priceBet", "{}", true)]
+    [InlineData("Smart Pick 3", "", "priceBundle", """{"totalCost":10,"betStrategies":[]}""", false)]
+    public void APriceAnswerStandsAsItCameUnlessABundleComesWithoutItsBets(
+        string betType, string horses, string path, string answer, bool priced)
     {
         Begin(betType, "Money");
         Pick(horses);
@@ -219,6 +220,13 @@ public sealed class PlacingTests : BetSetupTest
         Driver.WaitUntil(() => Bet.IsSummarySet);
         Sandbox.Garble(path, answer);
         Driver.Tap("$10.00");
+        if (priced)
+        {
+            Driver.WaitUntil(() => Bet.IsSummarySet && Bet.SelectedStrategy!.TotalCost == 0);
+            Assert.Empty(Driver.All<BetPriceProblemComponent>());
+            return;
+        }
+
         Driver.Find<BetPriceProblemComponent>();
         Assert.False(Bet.IsSummarySet);
     }
