@@ -38,6 +38,7 @@ public sealed class GamificationTests
 
     [Theory]
     [InlineData("BLACK", 300, 200, ELevelRank.Black, 0.6f)]
+    [InlineData("black", 0, 150, ELevelRank.Black, 0f)]
     [InlineData("3", 0, 0, ELevelRank.Bronze, 0f)]
     public void TheLevelsShareIsWorkedOutHere(string rank, int total, int missing, ELevelRank expected, float share)
     {
@@ -50,6 +51,30 @@ public sealed class GamificationTests
         Assert.Equal(
             (expected, total + missing, share),
             (Game.Leveling.LevelRank, Game.Leveling.ToNextLevelExp, Game.Leveling.OfNextPercent));
+    }
+
+    [Fact]
+    public void ALevelUpShowsAtOnceAndItsExperienceComesWithOneReload()
+    {
+        using var app = LoggedIn(out var rewards);
+        var experience = (Game.Leveling.TotalExp, Game.Leveling.ToNextLevelExp, Game.Leveling.OfNextPercent);
+        var updates = 0;
+        Game.Leveling.LevelsUpdated += () => updates++;
+        app.Sandbox.Delay(Info, 1, times: 2);
+
+        app.Sandbox.Control("socket-item", new
+        {
+            type = "levelUpdated",
+            body = """{"levelStatus":"gOLD","level":31,"coinReward":250,"specialRewards":["hat"]}""",
+        });
+        app.Advance(0.5f);
+
+        Assert.Equal((ELevelRank.Gold, 31, 250, 1), (Game.Leveling.LevelRank, Game.Leveling.Level, Game.Leveling.LevelUpReward, updates));
+        Assert.Equal(experience, (Game.Leveling.TotalExp, Game.Leveling.ToNextLevelExp, Game.Leveling.OfNextPercent));
+        Assert.Equal(31, Assert.IsType<AccountLevelUpModel>(Assert.Single(rewards)).Level);
+
+        app.Advance(2);
+        Assert.Equal(2, updates);
     }
 
     [Theory]

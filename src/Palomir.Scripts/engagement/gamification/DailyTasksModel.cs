@@ -105,13 +105,13 @@ public sealed class DailyTasksModel(GamificationModel owner)
     // The item has no time of its own: the tasks count as issued now.
     private void ParseActiveDailyTasks(string item)
     {
-        if (SocketItem<DailyTasksListModel>.ReadBody(item) is { Achiever.Type: not null } offer)
+        if (DailyTasksSocketModel.ReadBody(item) is { Achiever.Type: not null } offer)
             ParseDailyTasks(new(App.Services.AppManagement.Now.ToString("O"), nameof(EDailyTaskStatus.toChose), offer));
     }
 
     private void ParseCompletedDailyTask(string item)
     {
-        if (SocketItem<DailyTaskWebModel>.ReadBody(item) is not { } task)
+        if (DailyTaskCompleteModel.ReadBody(item) is not { } task)
             return;
 
         owner.Announce(new DailyTaskItemModel(task));
