@@ -96,6 +96,10 @@ public sealed class SelectionTests : RaceDayTest
         Assert.Equal(2, bet.SmartPicksSummary.TotalCost);
         Assert.False(bet.IsSummarySet);
         Assert.Equal((0, 0), (bet.SelectedStrategy!.TotalCost, bet.SelectedStrategy.PortfolioBets.Count));
+
+        // The next race update gives the summary a fresh copy, whose price is the one to come.
+        Poll(race);
+        Assert.Equal((0, 0), (bet.SmartPicksSummary.TotalCost, bet.SmartPicksSummary.PortfolioBets.Count));
     }
 
     [Theory]
