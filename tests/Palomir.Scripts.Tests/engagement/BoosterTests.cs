@@ -59,6 +59,35 @@ public sealed class BoosterTests
     }
 
     [Fact]
+    public void UsableBoostersComeFirstThenByNameExpiryAndAmount()
+    {
+        using var app = new AppDriver();
+        app.LogIn();
+        app.Sandbox.Garble(List, """
+            {"boosters":[
+              {"promoId":1,"promoName":"Alpha"},
+              {"promoId":2,"promoName":"Zulu","isValidForBet":true,"raceNumber":4},
+              {"promoId":3,"promoName":"Alpha","isValidForBet":true,"promoAmount":5,"expireDateUtc":"2026-06-14T10:00:00Z"},
+              {"promoId":4,"promoName":"Alpha","isValidForBet":true,"promoAmount":2,"expireDateUtc":"2026-06-13T10:00:00Z"},
+              {"promoId":5,"isValidForBet":null,"expireDateUtc":"soon"},
+              {"promoId":6,"promoName":"Alpha","isValidForBet":true,"promoAmount":1,"expireDateUtc":"2026-06-14T10:00:00Z"}]}
+            """);
+        var boosters = App.Model.AccountBoosters;
+
+        app.Succeed(boosters.UpdateFromNetworkAwaitable());
+
+        Assert.Equal([4, 6, 3, 2, 5, 1], boosters.Select(booster => booster.PromoId));
+        Assert.Equal(
+            [(-1, false, DateTime.MinValue), (4, true, DateTime.MinValue)],
+            boosters.Where(booster => booster.PromoId is 1 or 2).Reverse()
+                .Select(booster => (booster.RaceNumber, booster.Appliable, booster.ExpireDateUtc)));
+        Assert.Equal(new DateTime(2026, 6, 13, 10, 0, 0, DateTimeKind.Utc), boosters[0].ExpireDateUtc.ToUniversalTime());
+        var copy = boosters[0] with { };
+        Assert.Equal((copy, copy.GetHashCode()), (boosters[0], boosters[0].GetHashCode()));
+        Assert.NotEqual(boosters[0], copy with { Appliable = false });
+    }
+
+    [Fact]
     public void TheMoreMenuLeadsToTheProfileAndToTheBoosters()
     {
         using var app = new AppDriver();

@@ -30,14 +30,19 @@ public sealed class GamificationTests
         Assert.InRange(
             App.Services.AppManagement.Now - Game.DailyTasks.ExpiryTime.ToUniversalTime(), TimeSpan.Zero, TimeSpan.FromDays(1));
 
+        // The next account's answer has no level, and its tasks are locked, which keeps a chosen task.
         app.LogOut();
-        app.Sandbox.Delay(Info, 5);
+        app.Sandbox.Garble(Info, """{"gamificationInfo":{"dailyTasks":{"status":"locked"}}}""");
         app.LogIn(DemoAccounts.Verified);
-        Assert.Equal((0, null), (Game.Leveling.Level, Game.DailyTasks.SelectedTask));
+        app.Advance(1);
+        Assert.Equal(
+            (0, EDailyTaskStatus.locked, null),
+            (Game.Leveling.Level, Game.DailyTasks.Status, Game.DailyTasks.SelectedTask));
     }
 
     [Theory]
     [InlineData("BLACK", 300, 200, ELevelRank.Black, 0.6f)]
+    [InlineData("black", 0, 150, ELevelRank.Black, 0f)]
     [InlineData("3", 0, 0, ELevelRank.Bronze, 0f)]
     public void TheLevelsShareIsWorkedOutHere(string rank, int total, int missing, ELevelRank expected, float share)
     {
@@ -50,6 +55,30 @@ public sealed class GamificationTests
         Assert.Equal(
             (expected, total + missing, share),
             (Game.Leveling.LevelRank, Game.Leveling.ToNextLevelExp, Game.Leveling.OfNextPercent));
+    }
+
+    [Fact]
+    public void ALevelUpShowsAtOnceAndItsExperienceComesWithOneReload()
+    {
+        using var app = LoggedIn(out var rewards);
+        var experience = (Game.Leveling.TotalExp, Game.Leveling.ToNextLevelExp, Game.Leveling.OfNextPercent);
+        var updates = 0;
+        Game.Leveling.LevelsUpdated += () => updates++;
+        app.Sandbox.Delay(Info, 1, times: 2);
+
+        app.Sandbox.Control("socket-item", new
+        {
+            type = "levelUpdated",
+            body = """{"levelStatus":"gOLD","level":31,"coinReward":250,"specialRewards":["hat"]}""",
+        });
+        app.Advance(0.5f);
+
+        Assert.Equal((ELevelRank.Gold, 31, 250, 1), (Game.Leveling.LevelRank, Game.Leveling.Level, Game.Leveling.LevelUpReward, updates));
+        Assert.Equal(experience, (Game.Leveling.TotalExp, Game.Leveling.ToNextLevelExp, Game.Leveling.OfNextPercent));
+        Assert.Equal(31, Assert.IsType<AccountLevelUpModel>(Assert.Single(rewards)).Level);
+
+        app.Advance(2);
+        Assert.Equal(2, updates);
     }
 
     [Theory]
@@ -149,19 +178,41 @@ public sealed class GamificationTests
     }
 
     [Fact]
-    public void AChoiceThatIsNeverSentIsReportedAsFailed()
+    public void AChoiceThatIsNeverSentChangesNothingAndRaisesNothing()
     {
         using var app = new AppDriver(beforeLaunch: app => app.Sandbox.Fail("gamification/connect", times: 100));
         app.LogIn();
         app.Advance(0.5f);
-        var outcomes = new List<bool>();
-        Game.DailyTasks.DailyTasksUpdated += (success, _) => outcomes.Add(success);
+        var (status, tasks) = (Game.DailyTasks.Status, Game.DailyTasks.Tasks);
+        var updates = 0;
+        Game.DailyTasks.DailyTasksUpdated += (_, _) => updates++;
 
         Game.DailyTasks.SelectDailyTask(new DailyTaskItemModel(new DailyTaskWebModel("Completing", "achiever", 1, null)));
         app.LogOut();
         app.Step(2);
 
-        Assert.Equal([false], outcomes);
+        Assert.Equal((0, status, tasks), (updates, Game.DailyTasks.Status, Game.DailyTasks.Tasks));
+    }
+
+    [Fact]
+    public void AnAnswerSetsTheDaysCycleAndALockedOneKeepsTheChosenTask()
+    {
+        using var app = LoggedIn(out _);
+        var tasks = Game.DailyTasks;
+
+        Answer(app, """
+            "dailyTasks":{"status":"chosen","completedPercent":40,"time":"2026-06-13T08:00:00Z",
+              "tasks":{"achiever":{"type":"Completing"}},"task":{"type":"WinDollars","baseType":"achiever","valueToComplete":20}}
+            """);
+        var chosen = tasks.SelectedTask!;
+        Assert.Equal(
+            (EDailyTaskStatus.chosen, 0.4f, 0, EDailyTaskType.WinDollars, EDailyTaskFamily.achiever, 20),
+            (tasks.Status, tasks.CompletePercent, tasks.Tasks.Count, chosen.Type, chosen.Family, chosen.RequiredValue));
+        Assert.Equal(new DateTime(2026, 6, 13, 8, 0, 0, DateTimeKind.Utc), tasks.ExpiryTime.ToUniversalTime());
+
+        var issued = tasks.ExpiryTime;
+        Answer(app, """ "dailyTasks":{"status":"Chosen","completedPercent":10,"time":"2027-01-01T00:00:00Z"} """);
+        Assert.Equal((EDailyTaskStatus.locked, 0.1f, issued, chosen), (tasks.Status, tasks.CompletePercent, tasks.ExpiryTime, tasks.SelectedTask));
     }
 
     private static AppDriver LoggedIn(out List<IBaseRewardItem> rewards, string email = DemoAccounts.Verified)

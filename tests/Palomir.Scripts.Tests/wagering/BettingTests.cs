@@ -1,3 +1,5 @@
+using Palomir.Sandbox.Accounts;
+
 namespace Palomir.Scripts.Tests.Wagering;
 
 public sealed class BettingTests : RaceDayTest
@@ -89,6 +91,21 @@ public sealed class BettingTests : RaceDayTest
     }
 
     [Fact]
+    public void WithoutACommunityThePricePathsEndInASlashOrTheCurrency()
+    {
+        LogIn(DemoAccounts.Free);
+        IRaceModel race = OpenRace();
+        Send(race.AvailableStrategies.RetrieveBetBundles.SendRequestAwaitable());
+
+        Send(NewBet(race, "1000", "1").PriceBetRequest.SendRequestAwaitable());
+        Send(NewBet(race, "930", "", 10).PriceBetRequest.SendRequestAwaitable());
+
+        Assert.Equal(
+            ("/gen2/bets/v3/priceBet/", "/gen2/bets/v3/priceBundle/COINS/"),
+            (Sandbox.LastCall("priceBet").Path, Sandbox.LastCall("priceBundle").Path));
+    }
+
+    [Fact]
     public void ABoostedBetTravelsAsTheServerExpects()
     {
         IBetControls bet = NewBet(OpenRace(), "2000", "2/1", 3, EBetType.Money);
@@ -139,6 +156,25 @@ public sealed class BettingTests : RaceDayTest
 
         Assert.Equal((Money(stored), Money(stored)), (bet.BetAmount, bet.TotalCost));
         Assert.Equal(recommended.Split(' ').Select(Money), bet.SelectedStrategy.RecommendedAmmounts);
+    }
+
+    [Theory]
+    [InlineData("Exactor", "YES", "Exacta", true)]
+    [InlineData("4", "no", "Exacta", false)]
+    [InlineData("exactor", "", "exactor", true)]
+    [InlineData("Lucky Lines", null, "Lucky Lines", true)]
+    [InlineData(null, "maybe", "Win", false)]
+    public void AServerRecordNamesAStrategyByItsBetTypeOrAsItStands(
+        string? longName, string? customPrice, string name, bool customAmount)
+    {
+        LogIn();
+        var pool = new RacePool("Win", 0, 1, 100, 1, 1, true, false);
+        var strategy = new StrategyModel(pool, CurrentRace("LAR"), "1000");
+        strategy.Update(new WageringStrategyInfo { Code = "1000", CustomPrice = "yes" });
+
+        strategy.Update(new WageringStrategyInfo { Code = "2000", LongName = longName, CustomPrice = customPrice });
+
+        Assert.Equal((name, customAmount, 2), (strategy.LocalizedName, strategy.HasCustomAmount, strategy.HorsesNumber));
     }
 
     [Fact]

@@ -218,6 +218,27 @@ public sealed class RaceFeedTests : RaceDayTest
     }
 
     [Fact]
+    public void PoolsThatComeAfterTheBundlesFollowThemOncePerCode()
+    {
+        LogIn();
+        IRaceModel race = CurrentRace("LAR");
+        Sandbox.Garble("betBundles", """
+            {"betStrategies":[{"code":"810","bundleAvailable":true},{"code":"820","bundleAvailable":false}]}
+            """);
+        Send(race.AvailableStrategies.RetrieveBetBundles.SendRequestAwaitable());
+
+        const string pools = """
+            {"poolData":{"basicPools":[{"pool":"Win"},{"pool":"WinPlace"}],
+             "advancedPools":[{"pool":"Pick 3"},{"pool":"Win & Place"},{"pool":"Pick3"}]}}
+            """;
+        Poll(race, pools);
+        Poll(race, pools);
+
+        Assert.Equal(["810", "1000", "1060", "7000"], race.AvailableStrategies.Select(strategy => strategy.Code));
+        Assert.True(race.AvailableStrategies.AreBundlesDownloaded);
+    }
+
+    [Fact]
     public void OnlyALobbyRowPaysARaceOutAndNoPollReopensIt()
     {
         IRaceModel race = OpenRace();

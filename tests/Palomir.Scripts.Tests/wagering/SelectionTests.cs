@@ -48,6 +48,25 @@ public sealed class SelectionTests : RaceDayTest
     }
 
     [Fact]
+    public void AHorseInTwoPositionsIsOneEntryKnownByItsName()
+    {
+        IRaceModel race = OpenRace();
+        IBetControls bet = NewBet(race, "2000", "1/1");
+        GeneralizedHorseModel horse = Assert.Single(bet.SelectedHorses.Runners);
+        Assert.Equal([0, 1], horse.PositionsSelected.Order());
+
+        Tap(bet, 0, 1);
+        Assert.Equal(("/1", 1), (HorsesOf(bet), bet.SelectedHorses.Count));
+
+        // Another record of the same runner counts as the one that was chosen.
+        var twin = GeneralizedHorseModel.GetMockupById(1, horse.HorseRunnername, race.BasicData.Breed, null);
+        using IHorseSelectionSlot slot = bet.SelectedHorseControls.GetSlotByIndex(1);
+        Assert.True(slot.IsHorseSelected(twin));
+        slot.SwitchHorse(twin);
+        Assert.Equal(("", 0), (HorsesOf(bet), horse.PositionsSelected.Count));
+    }
+
+    [Fact]
     public void ANewBetStartsCleanOfTheLastOnesPositionsInEveryLeg()
     {
         IRaceModel race = OpenRace();
@@ -77,6 +96,10 @@ public sealed class SelectionTests : RaceDayTest
         Assert.Equal(2, bet.SmartPicksSummary.TotalCost);
         Assert.False(bet.IsSummarySet);
         Assert.Equal((0, 0), (bet.SelectedStrategy!.TotalCost, bet.SelectedStrategy.PortfolioBets.Count));
+
+        // The next race update gives the summary a fresh copy, whose price is the one to come.
+        Poll(race);
+        Assert.Equal((0, 0), (bet.SmartPicksSummary.TotalCost, bet.SmartPicksSummary.PortfolioBets.Count));
     }
 
     [Theory]

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Palomir.Scripts.Model.Boosters;
 
 /// <summary>A promotion that raises the reward of a bet. It may be tied to a day, a track, a race or a bet type.</summary>
@@ -17,7 +19,10 @@ public sealed record AppBoosterModel
         TrackId = booster.TrackId;
         TrackName = booster.TrackName;
         RaceNumber = booster.RaceNumber ?? -1;
-        ExpireDateUtc = WireText.ToUtc(booster.ExpireDateUtc) ?? DateTime.MinValue;
+        // A time with a zone becomes local time; one without a zone is kept as it reads.
+        ExpireDateUtc = DateTime.TryParse(booster.ExpireDateUtc, CultureInfo.CurrentCulture, out var expiry)
+            ? expiry
+            : DateTime.MinValue;
         Appliable = booster.IsValidForBet ?? false;
     }
 

@@ -87,7 +87,7 @@ public sealed class AchievementsModel : IReadOnlyList<AchievementSetModel>
     // The catalogue's own item changes with the reload that follows every frame.
     private void ParseAchievementMessage(string item)
     {
-        if (SocketItem<AchievmentWebModel>.ReadBody(item) is not { Stage: not null } progress
+        if (AchievementSocketModel.ReadBody(item) is not { Stage: not null } progress
             || GetItemById(progress.AchievementId) is not { } badge)
         {
             return;
@@ -99,7 +99,7 @@ public sealed class AchievementsModel : IReadOnlyList<AchievementSetModel>
 
     private void ParseTrophy(string item)
     {
-        if (SocketItem<AchievementSetRewardWebModel>.ReadBody(item) is { } trophy
+        if (AchievementSetRewardSocketModel.ReadBody(item) is { } trophy
             && _items.Find(set => set.SetTitle == trophy.Set) is { } completed)
         {
             _owner.Announce(new AchievementSetRewardModel(completed, trophy.Reward?.Value ?? 0));

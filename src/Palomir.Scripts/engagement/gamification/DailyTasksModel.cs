@@ -13,16 +13,24 @@ public enum EDailyTaskStatus
 }
 
 /// <param name="Time">When the day's tasks were issued.</param>
+/// <param name="RequiredLevelStatus">Not read.</param>
+/// <param name="RequiredLevel">Not read.</param>
 [CamelCaseJson]
 public sealed record AccountDailyTasksModel(
-    string? Time, string? Status, DailyTasksListModel? Tasks, DailyTaskWebModel? Task = null, float CompletedPercent = 0);
+    string? Time,
+    string? Status,
+    DailyTasksListModel? Tasks,
+    DailyTaskWebModel? Task = null,
+    float CompletedPercent = 0,
+    string? RequiredLevelStatus = null,
+    int RequiredLevel = 0);
 
 public sealed record DailyTasksListModel(DailyTaskWebModel? Achiever, DailyTaskWebModel? Gambler);
 
 /// <summary>The day's two tasks, the user's choice between them, and the progress on it.</summary>
 public sealed class DailyTasksModel(GamificationModel owner)
 {
-    /// <summary>Raised with true after every change, and with false and the reason when a choice could not be sent.</summary>
+    /// <summary>Raised after every change, always with true and the empty text.</summary>
     public event Action<bool, string>? DailyTasksUpdated;
 
     public EDailyTaskStatus Status { get; private set; }
@@ -55,13 +63,11 @@ public sealed class DailyTasksModel(GamificationModel owner)
     public void SelectDailyTask(DailyTaskItemModel task) => App.Services.WebSocket.SendMessage(
         task.Family == EDailyTaskFamily.achiever ? "ChooseAchieverDailyTask" : "ChooseGamblerDailyTask", OnSelected);
 
-    /// <summary>The socket's word on whether the choice went out.</summary>
+    /// <summary>The socket's word on whether the choice went out. The reload's answer brings the chosen task.</summary>
     public void OnSelected(bool success)
     {
         if (success)
             GetDailyTasks();
-        else
-            DailyTasksUpdated?.Invoke(false, TextCaptionsUtils.ReplaceSpecialSymbols(NetworkErrorHelper.DefaultError));
     }
 
     public void ParseDailyTasks(AccountDailyTasksModel? dailyTasks)
@@ -81,8 +87,8 @@ public sealed class DailyTasksModel(GamificationModel owner)
         if (Status is EDailyTaskStatus.locked or EDailyTaskStatus.notReceived)
             return;
 
-        ExpiryTime =
-            DateTime.TryParse(dailyTasks.Time, CultureInfo.InvariantCulture, out var issued) ? issued : DateTime.MinValue;
+        // A time with a zone becomes local time; one without a zone counts as local time.
+        ExpiryTime = DateTime.TryParse(dailyTasks.Time, CultureInfo.CurrentCulture, out var issued) ? issued : DateTime.MinValue;
         if (Status == EDailyTaskStatus.toChose)
         {
             SelectedTask = null;
@@ -94,7 +100,7 @@ public sealed class DailyTasksModel(GamificationModel owner)
         }
     }
 
-    private void OnMessage(string type, string item)
+    public void OnMessage(string type, string item)
     {
         if (type == "dailyTasksToChoose")
             ParseActiveDailyTasks(item);
@@ -102,22 +108,24 @@ public sealed class DailyTasksModel(GamificationModel owner)
             ParseCompletedDailyTask(item);
     }
 
-    // The item has no time of its own: the tasks count as issued now.
+    // The item has no time of its own: the tasks count as issued now, stamped with the date and zone so that the
+    // moment reads back as it is wherever the device is.
     private void ParseActiveDailyTasks(string item)
     {
-        if (SocketItem<DailyTasksListModel>.ReadBody(item) is { Achiever.Type: not null } offer)
+        if (DailyTasksSocketModel.ReadBody(item) is { Achiever.Type: not null } offer)
             ParseDailyTasks(new(App.Services.AppManagement.Now.ToString("O"), nameof(EDailyTaskStatus.toChose), offer));
     }
 
     private void ParseCompletedDailyTask(string item)
     {
-        if (SocketItem<DailyTaskWebModel>.ReadBody(item) is not { } task)
+        if (DailyTaskCompleteModel.ReadBody(item) is not { } task)
             return;
 
         owner.Announce(new DailyTaskItemModel(task));
         GetDailyTasks();
     }
 
+    // Another account's tasks would otherwise show as this one's, and a locked answer would keep its chosen task.
     private void Reset()
     {
         Status = EDailyTaskStatus.locked;
@@ -127,6 +135,7 @@ public sealed class DailyTasksModel(GamificationModel owner)
         CompletePercent = 0;
     }
 
+    // A task object that the answer lacks is left out.
     private static IEnumerable<DailyTaskItemModel> ToItems(params DailyTaskWebModel?[] tasks) =>
         tasks.OfType<DailyTaskWebModel>().Select(task => new DailyTaskItemModel(task));
 }

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Palomir.Scripts.Model.Gamification;
 
 /// <summary>Something the user has earned, and is to be congratulated on.</summary>
@@ -26,7 +28,6 @@ public sealed class GamificationModel : BaseNetworkUpdatableModel<GamificationRe
         DailyTasks.Initialize();
         Achievements.Initialize();
         App.Services.WebSocket.PostMessageReceivedEvent += Reload;
-        App.Services.Login.OnUserLogoutSuccess += CancelUpdate;
     }
 
     /// <summary>Refreshes, and tries again every second until that succeeds.</summary>
@@ -47,9 +48,18 @@ public sealed class GamificationModel : BaseNetworkUpdatableModel<GamificationRe
 [CamelCaseJson]
 public sealed record GamificationResponseModel(AccountGamificationModel? GamificationInfo);
 
+/// <param name="UserInfo">Not read.</param>
+/// <param name="ErrorMessages">Not read.</param>
 [CamelCaseJson]
 public sealed record AccountGamificationModel(
-    AccountLevelModel? LevelProgress, AccountDailyTasksModel? DailyTasks, AchievementsStatusWebModel? Achievements);
+    AccountLevelModel? LevelProgress, AccountDailyTasksModel? DailyTasks, AchievementsStatusWebModel? Achievements)
+{
+    [JsonPropertyName("user_info")]
+    public BaseInfoModel? UserInfo { get; init; }
+
+    [JsonPropertyName("error_messages")]
+    public string? ErrorMessages { get; init; }
+}
 
 public sealed class GamificationRequest : BaseRequest<GamificationResponseModel>
 {

@@ -11,12 +11,16 @@ public enum ELevelRank
 }
 
 /// <param name="ToNextLevelExp">The experience still missing.</param>
+/// <param name="OfNextPercent">Not read: the share is worked out from the experience.</param>
 [CamelCaseJson]
-public sealed record AccountLevelModel(int UserId, string? LevelStatus, int Level, int ToNextLevelExp, int TotalExp);
+public sealed record AccountLevelModel(
+    int UserId, string? LevelStatus, int Level, int ToNextLevelExp, int TotalExp, float OfNextPercent = 0);
 
 /// <summary>A level just reached.</summary>
+/// <param name="SpecialRewards">Not read.</param>
 [CamelCaseJson]
-public sealed record AccountLevelUpModel(string? LevelStatus, int Level, int CoinReward) : IBaseRewardItem;
+public sealed record AccountLevelUpModel(string? LevelStatus, int Level, int CoinReward, string[]? SpecialRewards = null)
+    : IBaseRewardItem;
 
 /// <summary>The user's level and experience.</summary>
 public sealed class UserLevelModel(GamificationModel owner)
@@ -26,13 +30,14 @@ public sealed class UserLevelModel(GamificationModel owner)
     public int UserId { get; private set; }
     public ELevelRank LevelRank { get; private set; }
     public int Level { get; private set; }
-    public int TotalExp { get; private set; }
+
+    /// <summary>The share of the way to the next level, from 0 to 1.</summary>
+    public float OfNextPercent { get; private set; }
 
     /// <summary>The total experience at which the next level is reached.</summary>
     public int ToNextLevelExp { get; private set; }
 
-    /// <summary>The share of <see cref="ToNextLevelExp"/> collected, from 0 to 1.</summary>
-    public float OfNextPercent => ToNextLevelExp > 0 ? Math.Clamp((float)TotalExp / ToNextLevelExp, 0, 1) : 0;
+    public int TotalExp { get; private set; }
 
     /// <summary>The coins that came with the last new level.</summary>
     public int LevelUpReward { get; private set; }
@@ -43,45 +48,58 @@ public sealed class UserLevelModel(GamificationModel owner)
         App.Model.AuthToken.AccountChangedEvent += Reset;
     }
 
-    public void ParseLeveling(AccountLevelModel? progress)
+    // An answer without a level leaves the level as it was, and the rest of the answer still applies.
+    public void ParseLeveling(AccountLevelModel? levelProgress)
     {
-        if (progress is null)
+        if (levelProgress is null)
             return;
 
-        FromWebModel(progress);
+        FromWebModel(levelProgress);
         LevelsUpdated?.Invoke();
     }
 
-    private void FromWebModel(AccountLevelModel progress)
+    public void FromWebModel(AccountLevelModel levelProgress)
     {
-        UserId = progress.UserId;
-        LevelRank = ParseRank(progress.LevelStatus);
-        Level = progress.Level;
-        TotalExp = progress.TotalExp;
-        ToNextLevelExp = progress.TotalExp + progress.ToNextLevelExp;
+        UserId = levelProgress.UserId;
+        LevelRank = ParseRank(levelProgress.LevelStatus);
+        Level = levelProgress.Level;
+        TotalExp = levelProgress.TotalExp;
+        ToNextLevelExp = levelProgress.TotalExp + levelProgress.ToNextLevelExp;
+        // The server's own share is not used. With no experience on either side there is no way yet to go.
+        OfNextPercent = ToNextLevelExp == 0 ? 0 : (float)levelProgress.TotalExp / ToNextLevelExp;
     }
 
-    private void OnMessage(string type, string item)
+    /// <summary>The item says nothing of experience, which keeps its old values until the reload answers.</summary>
+    public void FromLevelUp(AccountLevelUpModel body)
     {
-        if (type == "levelUpdated" && SocketItem<AccountLevelUpModel>.ReadBody(item) is { LevelStatus: not null } levelUp)
-            FromLevelUp(levelUp);
+        LevelRank = ParseRank(body.LevelStatus);
+        Level = body.Level;
+        LevelUpReward = body.CoinReward;
     }
 
-    // The item says nothing of experience, which keeps its old values until the reload answers.
-    private void FromLevelUp(AccountLevelUpModel levelUp)
+    public void OnMessage(string type, string item)
     {
-        LevelRank = ParseRank(levelUp.LevelStatus);
-        Level = levelUp.Level;
-        LevelUpReward = levelUp.CoinReward;
-        owner.Announce(levelUp);
+        if (type == "levelUpdated")
+            ParseLevelMessage(item);
+    }
+
+    public void ParseLevelMessage(string item)
+    {
+        if (AccountLevelSocketModel.ReadBody(item) is not { LevelStatus: not null } body)
+            return;
+
+        FromLevelUp(body);
+        owner.Announce(body);
         LevelsUpdated?.Invoke();
         owner.Reload();
     }
 
+    // Another account's level would otherwise show as this one's until its own answer comes.
     private void Reset()
     {
         LevelRank = ELevelRank.Bronze;
         UserId = Level = TotalExp = ToNextLevelExp = LevelUpReward = 0;
+        OfNextPercent = 0;
     }
 
     private static ELevelRank ParseRank(string? name) => WireText.ToEnum<ELevelRank>(name, ignoreCase: true) ?? ELevelRank.Bronze;

@@ -8,9 +8,11 @@ public sealed record PromoDetailsData(
 /// <summary>Reads what a promotion code gives, and on what terms.</summary>
 public sealed class PromoDetailsRequest(string promoCode) : BasePostRequest<PromoDetailsData>
 {
+    public string PromoCode { get; } = promoCode;
+
     public override string Url => RequestURLHelper.PROMO_REWARDS_CODE_DETAILS;
 
-    protected override IRequestModel GenerateRequestModel() => new GetPromoDetailsRequestModel(promoCode);
+    protected override IRequestModel GenerateRequestModel() => new GetPromoDetailsRequestModel(PromoCode);
 }
 
 public sealed class PromoDetailsRequestEntity : BaseParametrizedRequestEntity<string, PromoDetailsRequest, PromoDetailsData>

@@ -14,9 +14,16 @@ public interface IRewardDialog
 public abstract class BaseRewardDialog<TItem>(WebLoadingButton closeButton) : BaseDialog, IRewardDialog
     where TItem : IBaseRewardItem
 {
+    /// <summary>The reward shown, set when the dialog is filled.</summary>
+    public TItem? Model { get; private set; }
+
     protected StaticTextLabel RewardText => closeButton.Caption;
 
-    public void Initialize(BaseRewardItemModel entry) => Present((TItem)entry.Value!);
+    public void Initialize(BaseRewardItemModel entry)
+    {
+        Model = (TItem)entry.Value!;
+        Present(Model);
+    }
 
     protected static string Coins(int amount) => LocalizationProvider.GetString("REWARDS_COINS_1_PARAM", amount);
 

@@ -17,6 +17,7 @@ public sealed class RewardsService
     public void Initialize()
     {
         App.Model.Gamification.RewardEarnedEvent += ShowReward;
+        // Rewards wait through a log-out for their own account, but are never shown to another one.
         App.Model.AuthToken.AccountChangedEvent += _itemsQueue.Clear;
         ThreadTools.StartUpdateSequence(ShowNext);
     }

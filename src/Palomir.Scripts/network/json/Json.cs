@@ -21,7 +21,7 @@ public static class Json
         DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
         AllowTrailingCommas = true,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { ApplyCamelCase, IgnoreNulls, DropNullItems } },
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { ApplyCamelCase, PreferDerivedNames, IgnoreNulls, DropNullItems } },
         Converters =
         {
             new LenientStringConverter(),
@@ -54,6 +54,26 @@ public static class Json
                 property.Name = JsonNamingPolicy.CamelCase.ConvertName(member.Name);
             }
         }
+    }
+
+    /// <summary>Where a derived body declares a member under a name that its base also uses, the derived member is sent.</summary>
+    private static void PreferDerivedNames(JsonTypeInfo type)
+    {
+        var hidden = type.Properties
+            .GroupBy(property => property.Name)
+            .Where(named => named.Count() > 1)
+            .SelectMany(named => named.OrderByDescending(property => Depth(property)).Skip(1))
+            .ToList();
+        foreach (var property in hidden)
+            type.Properties.Remove(property);
+    }
+
+    private static int Depth(JsonPropertyInfo property)
+    {
+        int depth = 0;
+        for (var type = (property.AttributeProvider as MemberInfo)?.DeclaringType; type is not null; type = type.BaseType)
+            depth++;
+        return depth;
     }
 
     /// <summary>A null in an answer leaves the property's initial value, so a list that starts empty is never null.</summary>

@@ -26,6 +26,9 @@ public abstract class BaseRequest<TResponseModel> : IRequest
 
     Action<ErrorInfoModel> IRequest.ErrorHandler => OnRequestError;
 
+    /// <summary>The outcome of the last attempt.</summary>
+    protected RequestResultModel<TResponseModel> Result => _result;
+
     /// <summary>Set by <see cref="Initialize"/>.</summary>
     protected BaseRequestGenerator RequestGenerator { get; set; } = null!;
 

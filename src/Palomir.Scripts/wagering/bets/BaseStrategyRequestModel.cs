@@ -24,7 +24,7 @@ public abstract class BaseStrategyRequestModel(IBetModel bet) : IRequestModel
     public BoosterEntry[] BoosterList { get; } = [.. bet.AppliedBoosters.Select(BoosterEntry.From)];
 
     /// <summary>A bet names its horses, except for the bundles whose horses the server picks.</summary>
-    public bool IsValid() => BetCode is 930 or 940 or 950 or 955 || Horses != "";
+    public virtual bool IsValid() => BetCode is 930 or 940 or 950 or 955 || Horses != "";
 
     protected static string CurrencyOf(IBetType bet) => bet.BetType.ToString().ToUpperInvariant();
 }

@@ -27,8 +27,15 @@ public sealed record GetBoosterListRequestModel(RaceBoosterInfoModel RaceInfoWit
 [CamelCaseJson]
 public class RaceInfoWebModel(IRaceModel race)
 {
-    public string Date { get; } = RacingText.Day(race.LobbyData.StartTimeUTC);
+    /// <summary>The day of the race's first post time.</summary>
+    public string Date { get; } = RacingText.Day(
+        WireText.ToUtc(race.LobbyData.OriginalPostTimeUtc) ?? throw new FormatException("The race has no post time."));
+
     public string TrackId { get; } = race.BasicData.RaceId.TrackId;
+
+    /// <summary>Never set, so never sent.</summary>
+    public string? Card { get; }
+
     public int RaceNumber { get; } = race.BasicData.RaceId.RaceNumber;
 }
 
@@ -40,5 +47,13 @@ public sealed class RaceBoosterInfoModel(IBetModel bet) : RaceInfoWebModel(bet.R
 
 /// <summary>A strategy as the booster request names it.</summary>
 [CamelCaseJson]
-public sealed record WageringStrategyEntry(
-    string? Code, int Quantity, float Amount, BoosterEntry[]? BoosterList, [property: JsonPropertyName("IsValid")] bool IsValid);
+public sealed record WageringStrategyEntry
+{
+    public string? Code { get; set; }
+    public int Quantity { get; set; }
+    public float Amount { get; set; }
+    public BoosterEntry[]? BoosterList { get; set; }
+
+    [JsonPropertyName("IsValid")]
+    public bool IsValid { get; set; }
+}

@@ -46,17 +46,11 @@ public sealed class HorseSelectionSlotProperty : IHorseSelectionSlot
     public void SwitchHorse(GeneralizedHorseModel horse)
     {
         if (IsHorseSelected(horse))
-        {
-            Remove(Holders.Where(holder => IsSame(holder, horse)));
-        }
+            Remove(horse);
+        else if (!_horsesModel.AllowsCombinations)
+            Replace(horse);
         else
-        {
-            if (!_horsesModel.AllowsCombinations)
-                Remove(Holders);
-            GeneralizedHorseModel listed = _horsesModel.Runners.FirstOrDefault(runner => IsSame(runner, horse), horse);
-            listed.PositionsSelected.Add(SlotIndex);
-            _horsesModel.SelectHorse(listed);
-        }
+            Add(horse);
         RaiseChanged();
     }
 
@@ -64,16 +58,45 @@ public sealed class HorseSelectionSlotProperty : IHorseSelectionSlot
 
     private static bool IsSame(GeneralizedHorseModel a, GeneralizedHorseModel b) => a.HorseRunnername == b.HorseRunnername;
 
-    private void Remove(IEnumerable<GeneralizedHorseModel> horses)
+    private List<GeneralizedHorseModel> Named(GeneralizedHorseModel horse) =>
+        [.. _horsesModel.Runners.Where(listed => IsSame(listed, horse))];
+
+    /// <summary>The runner takes this position too, on the record that the selection already lists for it if any.</summary>
+    private void Add(GeneralizedHorseModel horse)
     {
-        foreach (GeneralizedHorseModel horse in horses.ToList())
+        List<GeneralizedHorseModel> named = Named(horse);
+        if (named.Count == 0)
         {
-            horse.PositionsSelected.Remove(SlotIndex);
-            if (horse.PositionsSelected.Count > 0)
+            horse.PositionsSelected.Add(SlotIndex);
+            _horsesModel.SelectHorse(horse);
+            return;
+        }
+
+        foreach (GeneralizedHorseModel listed in named)
+        {
+            listed.PositionsSelected.Add(SlotIndex);
+            _horsesModel.TriggerHorseSelectionChange();
+        }
+    }
+
+    /// <summary>A runner left with no position leaves the list when it is the very record given.</summary>
+    private void Remove(GeneralizedHorseModel horse)
+    {
+        foreach (GeneralizedHorseModel listed in Named(horse))
+        {
+            listed.PositionsSelected.Remove(SlotIndex);
+            if (listed.PositionsSelected.Count > 0)
                 _horsesModel.TriggerHorseSelectionChange();
             else
                 _horsesModel.DeselectHorse(horse);
         }
+    }
+
+    private void Replace(GeneralizedHorseModel horse)
+    {
+        foreach (GeneralizedHorseModel holder in Holders.ToList())
+            Remove(holder);
+        Add(horse);
     }
 
     private void RaiseChanged() => HorseSelectionChanged?.Invoke();

@@ -5,14 +5,18 @@ namespace Palomir.Scripts.Model.Wagering;
 /// <summary>Places a bet.</summary>
 public sealed class PlaceBetRequest(IBetModel bet) : BasePostRequest<WageringPlaceBetResponce>
 {
-    private readonly PlaceBetRequestModel _requestModel = new(bet);
+    private PlaceBetRequestModel _requestModel = null!;
 
     public override string Url => RequestURLHelper.PLACE_BET;
 
-    /// <summary>None: giving up would report as failed a bet that the server may yet take.</summary>
-    protected override int Timeout => 0;
+    /// <summary>Waits without limit: giving up would report as failed a bet that the server may yet take.</summary>
+    public override void Initialize()
+    {
+        base.Initialize();
+        RequestGenerator.Timeout = 0;
+    }
 
-    protected override IRequestModel GenerateRequestModel() => _requestModel;
+    protected override IRequestModel GenerateRequestModel() => _requestModel = new PlaceBetRequestModel(bet);
 
     protected override bool GetIsValidRequest() => base.GetIsValidRequest() && _requestModel.IsValid();
 
@@ -43,8 +47,10 @@ public sealed class PlaceBetRequestModel(IBetModel bet) : BaseStrategyRequestMod
     [JsonPropertyOrder(1)]
     public string RequestType { get; } = CurrencyOf(bet);
 
+    /// <summary>Sent in place of the price body's list of the same name, so that the body holds one.</summary>
     [JsonPropertyOrder(2)]
-    public new BoosterEntry[] BoosterList => base.BoosterList;
+    [JsonPropertyName("boosterList")]
+    public BoosterEntry[] Boosters { get; } = [.. bet.AppliedBoosters.Select(BoosterEntry.From)];
 
     [JsonPropertyOrder(3)]
     public string? BundleId { get; } = bet.SelectedStrategy?.BundleId is { Length: > 0 } id ? id : null;

@@ -12,9 +12,9 @@ public sealed class GetStrategySummaryRequestModel(IBetModel bet) : BaseStrategy
 /// <summary>Asks what a bet would cost and pay.</summary>
 public abstract class BasePriceRequest<TResponseModel>(IBetModel bet) : BasePostRequestWithOrderedUrl<TResponseModel>
 {
-    private readonly GetStrategySummaryRequestModel _requestModel = new(bet);
+    private GetStrategySummaryRequestModel _requestModel = null!;
 
-    protected override IOrderedUrlRequestModel GenerateRequestModel() => _requestModel;
+    protected override IOrderedUrlRequestModel GenerateRequestModel() => _requestModel = new GetStrategySummaryRequestModel(bet);
 
     protected override bool GetIsValidRequest() => base.GetIsValidRequest() && _requestModel.IsValid();
 }
@@ -23,13 +23,6 @@ public abstract class BasePriceRequest<TResponseModel>(IBetModel bet) : BasePost
 public sealed class GetStrategySummaryRequest(IBetModel bet) : BasePriceRequest<StrategyPriceBetResponse>(bet)
 {
     public override string Url => RequestURLHelper.GET_STRATEGY_SUMMARY;
-
-    /// <summary>Taking such an answer for a price would show as free a bet that is not.</summary>
-    protected override void CheckToThrowCustomError(RequestResultModel<StrategyPriceBetResponse> result)
-    {
-        if (result.ResponseModel is { TotalBet: 0, TotalCost: 0 })
-            throw new CustomRequestErrorException("The price is missing");
-    }
 }
 
 public sealed class PriceSimpleBetRequestEntity(IBetModel bet)

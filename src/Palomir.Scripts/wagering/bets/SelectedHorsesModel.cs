@@ -40,7 +40,7 @@ public class SelectedHorsesBaseModel : ListModel<GeneralizedHorseModel?>, ISelec
     public int NumberOfSelectedHorses => Runners.Count();
     public IEnumerable<GeneralizedHorseModel> Runners => Items.OfType<GeneralizedHorseModel>();
 
-    public void SetHorses(IEnumerable<GeneralizedHorseModel?> horses)
+    public virtual void SetHorses(IEnumerable<GeneralizedHorseModel?> horses)
     {
         Items = [.. horses];
         TriggerHorseSelectionChange();
@@ -73,7 +73,13 @@ public sealed class SelectedHorsesModel : SelectedHorsesBaseModel, ISelectedHors
 
     public void SelectHorse(GeneralizedHorseModel horse) => SetHorses(Items.Contains(horse) ? Items : [.. Items, horse]);
 
-    public void DeselectHorse(GeneralizedHorseModel horse) => SetHorses(Items.Where(entry => entry != horse));
+    /// <summary>Takes out the first entry that is this very record, and tells of a change even when there is none.</summary>
+    public void DeselectHorse(GeneralizedHorseModel horse)
+    {
+        List<GeneralizedHorseModel?> rest = [.. Items];
+        rest.Remove(horse);
+        SetHorses(rest);
+    }
 
     public void InitializeDependencies(IBetModel bet)
     {

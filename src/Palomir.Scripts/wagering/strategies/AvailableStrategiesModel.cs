@@ -26,7 +26,10 @@ public sealed class AvailableStrategiesModel : ListModel<StrategyModel>, IAvaila
         _retrieveBetBundles.RequestFinishedWithResponseEvent += UpdateWithBetBundles;
     }
 
-    /// <summary>Lists the pools that are new. A known pool keeps its limits and only opens or closes.</summary>
+    /// <summary>
+    /// Lists the pools that are new. A known code keeps the strategy that its first pool made, limits and all, but its
+    /// pool's open flag follows each answer: a race's pools open only with the race, and its card may be seen before.
+    /// </summary>
     public void UpdateWithPoolDataDetails(PoolDataModel? pools)
     {
         var offered = (pools?.AllPools() ?? [])
@@ -35,10 +38,10 @@ public sealed class AvailableStrategiesModel : ListModel<StrategyModel>, IAvaila
             .DistinctBy(offer => offer.Code);
         foreach ((RacePool pool, string code) in offered)
         {
-            if (Items.FirstOrDefault(strategy => strategy.Code == code && !strategy.IsBetBundle) is { } known)
-                known.PoolOpen = pool.PoolOpen;
-            else
+            if (Items.FirstOrDefault(strategy => strategy.Code == code) is not { } known)
                 Items = [.. Items, new StrategyModel(pool, _race, code)];
+            else if (!known.IsBetBundle)
+                known.PoolOpen = pool.PoolOpen;
         }
     }
 

@@ -7,9 +7,10 @@ public sealed class BetBundlesRequest(IRaceModel race) : BasePostRequestWithOrde
 
     protected override IOrderedUrlRequestModel GenerateRequestModel() => new GetStrategyListRequestModel(race.BasicData.RaceId);
 
-    protected override void CheckToThrowCustomError(RequestResultModel<BetBundlesResponse> result)
+    protected override void OnRequestCompleted(string responseText)
     {
-        if (result.ResponseModel?.BetStrategies is null or [])
+        base.OnRequestCompleted(responseText);
+        if (Result.ResponseModel?.BetStrategies is null or [])
             throw new CustomRequestErrorException("Bet strategies are missing");
     }
 }

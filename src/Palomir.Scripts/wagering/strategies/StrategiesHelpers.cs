@@ -39,6 +39,7 @@ public static class StrategiesHelpers
             ? new StrategyBundleModel(bundle)
             : new StrategyModel((StrategyModel)model);
         copy.ConnectedBet = bet;
+        copy.Category = model.Category;
         return copy;
     }
 
@@ -73,8 +74,8 @@ public static class StrategiesHelpers
 
     /// <summary>The title to show for a name from the server: a bet type's own title, or else the name as it is.</summary>
     internal static string? Localize(string? name) =>
-        RacingText.ToEnum<EStrategyBetType>(name) is { } type && Array.Find(Pools, pool => pool.Type == type) is { } known
-            ? GetStrategyTitle(known.Code)
+        RacingText.ToEnum<EStrategyBetType>(name) is { } type && Enum.IsDefined(type)
+            ? GetStrategyTitle(GetBetCodeByPoolString(type.ToString()))
             : name;
 
     private static Pool? Find(string? code) => Array.Find(Pools, pool => pool.Code == code);

@@ -9,6 +9,11 @@ public class StrategyModel : IStrategyModel, IStrategySummarySetter, IStrategySe
 
     private static readonly decimal[] DefaultAmounts = [0.2m, 1, 2, 5, 10, 20];
 
+    /// <summary>How many times the bet takes the strategy, as the booster request names it.</summary>
+    private readonly int _selectedTimes = 1;
+
+    private IBetModel? _connectedBet;
+
     public StrategyModel(RacePool pool, IRaceModel race, string code) : this(race)
     {
         Code = code;
@@ -24,13 +29,12 @@ public class StrategyModel : IStrategyModel, IStrategySummarySetter, IStrategySe
     }
 
     /// <summary>A blank strategy, for a bet restored from its transaction.</summary>
-    public StrategyModel(IBetModel bet) : this(bet.Race) => ConnectedBet = bet;
+    public StrategyModel(IBetModel bet) : this(bet.Race) => _connectedBet = bet;
 
     /// <summary>Copies the terms but not the totals or the bundle id, which the copy learns when it is priced.</summary>
     internal StrategyModel(StrategyModel source) : this(source.ConnectedRace)
     {
         Code = source.Code;
-        Category = source.Category;
         Probability = source.Probability;
         ExpectedPayout = source.ExpectedPayout;
         ExpectedPayoutBurst = source.ExpectedPayoutBurst;
@@ -40,6 +44,7 @@ public class StrategyModel : IStrategyModel, IStrategySummarySetter, IStrategySe
         LocalizedName = source.LocalizedName;
         LocalizedShortDescription = source.LocalizedShortDescription;
         LongDescription = source.LongDescription;
+        _selectedTimes = source._selectedTimes;
         AmountStep = source.AmountStep;
         MinAmount = source.MinAmount;
         MaxAmount = source.MaxAmount;
@@ -55,7 +60,7 @@ public class StrategyModel : IStrategyModel, IStrategySummarySetter, IStrategySe
     public IRaceModel ConnectedRace { get; }
     public string? BundleId { get; private set; }
     public string? Code { get; private set; }
-    public string? Category { get; protected init; }
+    public string? Category { get; internal set; }
     public string? LocalizedName { get; set; }
     public string? LocalizedShortDescription { get; private set; }
     public string? LongDescription { get; private set; }
@@ -64,7 +69,7 @@ public class StrategyModel : IStrategyModel, IStrategySummarySetter, IStrategySe
     public bool ProModeOnly { get; }
 
     /// <summary>Whether the pool or bundle takes bets.</summary>
-    public bool PoolOpen { get; internal set; }
+    public virtual bool PoolOpen { get; internal set; }
 
     public decimal AmountStep { get; private set; } = 1;
     public decimal MinAmount { get; private set; }
@@ -83,12 +88,13 @@ public class StrategyModel : IStrategyModel, IStrategySummarySetter, IStrategySe
     public DateTime LastUpdateTime { get; private set; }
 
     /// <summary>Whether a price answer has been applied.</summary>
-    public bool SummaryRetrieved { get; private set; }
+    public virtual bool SummaryRetrieved { get; set; }
 
+    public virtual bool IsValid => true;
     public virtual bool IsBetBundle => false;
     public bool IsPickN => Category?.Contains("pickn", StringComparison.OrdinalIgnoreCase) ?? false;
     public ISelectedHorsesModel? SelectedHorsesGetter { get; set; }
-    public IReadOnlyList<GeneralizedHorseModel?>? SelectedHorses => SelectedHorsesGetter?.Take(HorsesNumber).ToList();
+    public virtual IReadOnlyList<GeneralizedHorseModel?>? SelectedHorses => SelectedHorsesGetter?.Take(HorsesNumber).ToList();
 
     /// <summary>The minimum and the next two round amounts above it.</summary>
     public virtual decimal[] RecommendedAmmounts =>
@@ -96,10 +102,10 @@ public class StrategyModel : IStrategyModel, IStrategySummarySetter, IStrategySe
 
     public IBetModel? ConnectedBet
     {
-        get;
+        get => _connectedBet;
         set
         {
-            field = value;
+            _connectedBet = value;
             SelectedHorsesGetter = value?.SelectedHorses;
             foreach (StrategyBetModel single in PortfolioBets)
                 single.Bet = value;
@@ -125,13 +131,18 @@ public class StrategyModel : IStrategyModel, IStrategySummarySetter, IStrategySe
     public static StrategyModel GetFakeStrategy(IBetModel bet, string name, string description) =>
         new(bet) { Code = FAKE_STRATEGY_CODE, LocalizedName = name, LocalizedShortDescription = description };
 
-    public WageringStrategyEntry ToWebModel() => new(Code, Quantity: 1, Amount: 0, BoosterList: null, IsValid: true);
+    public WageringStrategyEntry ToWebModel()
+    {
+        WageringStrategyEntry entry = GenerateWebModel();
+        FillWebModel(entry);
+        return entry;
+    }
 
-    public void ClearBets() => PortfolioBets = [];
+    public virtual void ClearBets() => PortfolioBets = [];
 
     public void Update(WageringStrategyInfo info)
     {
-        Code = info.Code ?? Code;
+        Code = info.Code;
         BundleId = info.BundleId;
         HorsesNumber = StrategiesHelpers.GetHorseNumberForBet(Code);
         LocalizedName = StrategiesHelpers.Localize(info.LongName) ?? LocalizedName;
@@ -148,6 +159,15 @@ public class StrategyModel : IStrategyModel, IStrategySummarySetter, IStrategySe
         MaxAmount = MAX_BUNDLE_VALUE;
         if (!string.IsNullOrEmpty(info.CustomPrice))
             HasCustomAmount = info.CustomPrice.Equals("yes", StringComparison.OrdinalIgnoreCase);
+    }
+
+    protected virtual WageringStrategyEntry GenerateWebModel() => new();
+
+    protected virtual void FillWebModel(WageringStrategyEntry entry)
+    {
+        entry.Code = Code;
+        entry.Quantity = _selectedTimes;
+        entry.IsValid = IsValid;
     }
 
     protected virtual IRequestEntityControls GenerateRequestEntity(IBetModel bet)

@@ -9,12 +9,12 @@ public sealed class VizUzoLoginScreen(StyledInputField loginField, StyledInputFi
     : BaseLoginScreen(loginField, passwordField, confirmButton)
 {
     private readonly KycOrvFlowInputModel _model = new();
+    private ValidationDialog? _dialog;
+    private string? _kycToken;
 
     public override string ScreenNameTextKey => "SCREEN_NAME_REGISTER_WITH_ORV_BET";
 
     protected override string EmailErrorKey => "ORV_BET_LOGIN_USERNAME_EMPTY";
-
-    private IdentityCheck Check => field ??= new(this, "VALIDATE_DIALOG_SUCCESS_ORV_TITLE", error => new(error.ParsedMessage));
 
     protected override void OnCreate()
     {
@@ -22,12 +22,55 @@ public sealed class VizUzoLoginScreen(StyledInputField loginField, StyledInputFi
         App.Services.Analytic.TrackEvent(AnalyticService.KYC_VIZUZO_BEGIN);
     }
 
+    protected override void EnableStaticListeners()
+    {
+        _model.ValidateRequest.RequestFinishedWithResponseEvent += OnValidated;
+        _model.ValidateRequest.RequestFailedEvent += OnValidateFailed;
+    }
+
+    protected override void DisableStaticListeners()
+    {
+        _model.ValidateRequest.RequestFinishedWithResponseEvent -= OnValidated;
+        _model.ValidateRequest.RequestFailedEvent -= OnValidateFailed;
+    }
+
     protected override void Confirm()
     {
         if (!ValidateInput())
             return;
 
+        _dialog = App.Services.Navigation.OpenValidationDialog()
+            .UpdateTitleText("VALIDATE_DIALOG_IN_PROGRESS_TITLE", "VALIDATE_DIALOG_IN_PROGRESS_TEXT");
         (_model.OrvLogin, _model.OrvPassword) = (EmailField.Text, PasswordField.Text);
-        Check.Run(_model.ValidateRequest, _model).Forget();
+        _model.ValidateRequest.SendRequest();
     }
+
+    // A success that carries no token has proved nothing: the credentials step could only be refused.
+    private void OnValidated(GeneralKYCValidationResponseModel answer)
+    {
+        if (string.IsNullOrEmpty(answer.KycToken))
+        {
+            OnValidateFailed(ErrorInfoModel.UnknownError.Reuse());
+            return;
+        }
+
+        _kycToken = answer.KycToken;
+        if (_dialog is null)
+            return;
+
+        _dialog.ValidatedEvent += OnDialogValidated;
+        _dialog.UpdateSuccessText("VALIDATE_DIALOG_SUCCESS_ORV_TITLE", "").SetSuccess();
+    }
+
+    private void OnDialogValidated()
+    {
+        if (Exists)
+        {
+            App.Services.Navigation.Funding.OpenCreateKYCLoginCredentialsScreen(
+                new CreateKYCLoginCredentialsModel(_kycToken, EmailField.Text, PasswordField.Text));
+        }
+    }
+
+    private void OnValidateFailed(ErrorInfoModel error) =>
+        _dialog?.UpdateFailText("KYC_MANUAL_FLOW_UNSUCCESSFUL_TITLE", error.ParsedMessage).SetError(null, "KYC_MANUAL_FLOW_GOT_IT");
 }

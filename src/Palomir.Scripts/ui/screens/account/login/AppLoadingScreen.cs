@@ -20,6 +20,8 @@ public sealed class AppLoadingScreen(Node stageCaption) : BarlessScreen
         GetFields.SendRequest(CacheNamingHelper.MirroredKeys);
     }
 
+    // A hidden screen hears no cache answer either: a screen that has gone would otherwise open the lobby at every later
+    // change of the app's state, over whatever screen is then in view.
     protected override void OnHide() => StopListening();
 
     // The copy on this device will do.
@@ -38,11 +40,8 @@ public sealed class AppLoadingScreen(Node stageCaption) : BarlessScreen
 
     private void Proceed()
     {
-        if (!App.Services.AppManagement.AppLoaded)
-            return;
-
-        StopListening();
-        App.Services.Navigation.Lobby.OpenLobbyScreen();
+        if (App.Services.AppManagement.AppLoaded)
+            App.Services.Navigation.Lobby.OpenLobbyScreen();
     }
 
     private void StopListening()

@@ -29,9 +29,9 @@ public abstract class BaseLoginScreen(StyledInputField emailField, StyledInputFi
     protected override void OnHide() => DisableStaticListeners();
 
     /// <summary>Subscribes to whatever outlives the screen.</summary>
-    protected virtual void EnableStaticListeners() { }
+    protected abstract void EnableStaticListeners();
 
-    protected virtual void DisableStaticListeners() { }
+    protected abstract void DisableStaticListeners();
 
     /// <summary>Runs also while the button looks disabled.</summary>
     protected abstract void Confirm();

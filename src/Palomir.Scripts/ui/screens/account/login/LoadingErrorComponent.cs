@@ -14,14 +14,14 @@ public sealed class LoadingErrorComponent : Component
     {
         foreach (var model in Models)
             model.UpdateFailedEvent += OnErrorProxy;
-        App.Model.Lobby.InitialLoadFailedEvent += ShowDialog;
+        App.Model.Lobby.InitialLoadFailedEvent += OnError;
     }
 
     protected override void OnDisable()
     {
         foreach (var model in Models)
             model.UpdateFailedEvent -= OnErrorProxy;
-        App.Model.Lobby.InitialLoadFailedEvent -= ShowDialog;
+        App.Model.Lobby.InitialLoadFailedEvent -= OnError;
         _currentErrorDialog?.Close();
     }
 
@@ -33,6 +33,8 @@ public sealed class LoadingErrorComponent : Component
             ShowDialog();
     }
 
+    private void OnError() => ShowDialog();
+
     private void ShowDialog()
     {
         if (!App.Services.InternetReachability.IsInternetReachable
@@ -42,7 +44,7 @@ public sealed class LoadingErrorComponent : Component
             return;
         }
 
-        _currentErrorDialog = App.Services.Navigation.OpenInfoDialog("APP_LOADING_ERROR");
+        _currentErrorDialog = App.Services.Navigation.OpenInfoDialog("APP_LOADING_ERROR", isError: true);
         _currentErrorDialog.OnCloseErrorDialog += () => (_currentErrorDialog, _errorCloseTime) = (null, Time.Elapsed);
     }
 }

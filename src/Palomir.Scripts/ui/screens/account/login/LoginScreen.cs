@@ -33,15 +33,18 @@ public sealed class LoginScreen(LoginScreen.Parts parts) : BaseLoginScreen(parts
         TopBarControls.TopBarOptions.UsePlainBar();
     }
 
-    // An answer that came while another screen covered this one went unheard.
+    // An answer that came while another screen covered this one went unheard, and would leave the button spinning.
     protected override void OnShow()
     {
         base.OnShow();
         SetLoading(Session.LoginWithCredentialsRequest.IsExecuting);
-        parts.InputGroup.Interactable = true;
     }
 
-    protected override void OnFirstFrame() => SetUserEmailIfAvailable();
+    protected override void OnFirstFrame()
+    {
+        SetUserEmailIfAvailable();
+        parts.InputGroup.Interactable = true;
+    }
 
     protected override void EnableStaticListeners()
     {
@@ -63,7 +66,7 @@ public sealed class LoginScreen(LoginScreen.Parts parts) : BaseLoginScreen(parts
 
     protected override void Confirm()
     {
-        if (!parts.InputGroup.Interactable || !ValidateInput())
+        if (!ValidateInput())
             return;
 
         SetLoading(true);

@@ -7,14 +7,17 @@ public sealed class ObfuscatedInputField(TextField input, Label autofilledText) 
 
     public void SetObfuscatedText(string text, string defaultText)
     {
+        Enabled = true;
         (autofilledText.Text, _defaultText) = (text, defaultText);
         ShowMask(true);
     }
 
+    // Until a value is set the component sleeps, but a selection still swaps the visible objects.
     protected override void OnCreated()
     {
         input.Selected += OnSelected;
         input.EditEnded += OnEditEnded;
+        Enabled = false;
     }
 
     private void OnSelected(string text)

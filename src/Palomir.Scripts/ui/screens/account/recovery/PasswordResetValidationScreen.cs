@@ -11,12 +11,16 @@ public sealed class PasswordResetValidationScreen(
     WebLoadingButton submitButton)
     : BaseDataContextScreen<IPasswordResetModel>
 {
+    private IRequestEntityControls<PasswordRecoveryCredentials, EmptyResponseModel>? _changeRecoveredPassword;
+
+    private bool IsResettable => ContextData.AccountStatus is EUserStatus.KYC_ACCOUNT or EUserStatus.FREE_ACCOUNT;
+
     protected override void OnCreate()
     {
-        AddAutoListener(new InputFieldAutoListener(enterCodeField.InputField, _ => UpdateButton()));
-        AddAutoListener(new InputFieldAutoListener(passwordField.InputField, _ => UpdateButton()));
-        AddAutoListener(new NonInteractableButtonAutoListener(submitButton, () => OnVerifyPressed().Forget()));
-        UpdateButton();
+        AddAutoListener(new InputFieldAutoListener(enterCodeField.InputField, _ => OnPasswordEdited()));
+        AddAutoListener(new InputFieldAutoListener(passwordField.InputField, _ => OnPasswordEdited()));
+        AddAutoListener(new NonInteractableButtonAutoListener(submitButton, OnVerifyPressed));
+        OnPasswordEdited();
     }
 
     protected override void InitializeTopBar()
@@ -25,42 +29,55 @@ public sealed class PasswordResetValidationScreen(
         TopBarControls.TopBarOptions.IsEnabled = false;
     }
 
-    private static Task OnActivationCompleted(string email)
+    protected override void OnInitialize()
     {
-        App.Model.AuthToken.SaveEmailToCache(email);
-        return App.Services.Navigation.Login.LogOutToSuccessScreen(
-            "LOGIN_RECOVER_PASSWORD_SUCCESS_TITLE",
-            "LOGIN_RECOVER_PASSWORD_SUCCESS_DESCRIPTION",
-            "LOGIN_RECOVER_PASSWORD_SUCCESS_BUTTON");
+        OnUninitialize();
+        _changeRecoveredPassword = ContextData.AccountStatus == EUserStatus.KYC_ACCOUNT
+            ? new ChangeRecoveredPasswordRequestEntity()
+            : new ChangeRecoveredPasswordForGuestRequestEntity();
+        _changeRecoveredPassword.RequestFinishedEvent += OnActivationCompleted;
+        _changeRecoveredPassword.RequestFailedEvent += OnActivationFailed;
     }
 
-    private void UpdateButton() => submitButton.SetReady(ValidateInput(showError: false));
+    protected override void OnUninitialize()
+    {
+        if (_changeRecoveredPassword is null)
+            return;
+
+        _changeRecoveredPassword.RequestFinishedEvent -= OnActivationCompleted;
+        _changeRecoveredPassword.RequestFailedEvent -= OnActivationFailed;
+    }
+
+    private void OnPasswordEdited() => submitButton.SetReady(ValidateInput(showError: false));
 
     private bool ValidateInput(bool showError) =>
         enterCodeField.Require(enterCodeField.IsFull(), "RECOVER_PASSWORD_VERIFICATION_EMPTY", showError)
         & passwordField.Require(passwordStrength.IsValid, AccountForms.ErrorInvalidPassword, showError);
 
-    private async Task OnVerifyPressed()
+    private void OnVerifyPressed()
     {
-        if (!ValidateInput(showError: true))
+        if (!ValidateInput(showError: true) || !IsResettable)
             return;
 
-        IRequestEntityControls<PasswordRecoveryCredentials, EmptyResponseModel> changeRecoveredPassword =
-            ContextData.AccountStatus == EUserStatus.KYC_ACCOUNT
-                ? new ChangeRecoveredPasswordRequestEntity()
-                : new ChangeRecoveredPasswordForGuestRequestEntity();
-        var credentials = new PasswordRecoveryCredentials(ContextData.Email!, enterCodeField.Text, passwordField.Text);
+        _changeRecoveredPassword!.SendRequest(
+            new PasswordRecoveryCredentials(ContextData.Email!, enterCodeField.Text, passwordField.Text));
         submitButton.SetLoading(true);
-        var result = await changeRecoveredPassword.SendRequestAwaitable(credentials, Lifetime);
-        if (result.Success)
-        {
-            await OnActivationCompleted(credentials.Email);
-        }
-        else if (!result.Error.IsCancellation)
-        {
-            submitButton.SetLoading(false);
-            enterCodeField.SetState(EInputFieldState.Error);
-            ShowError(result.Error.ParsedMessage);
-        }
+    }
+
+    private void OnActivationCompleted()
+    {
+        submitButton.SetLoading(false);
+        App.Model.AuthToken.SaveEmailToCache(ContextData.Email);
+        App.Services.Navigation.Login.LogOutToSuccessScreen(
+            "LOGIN_RECOVER_PASSWORD_SUCCESS_TITLE",
+            "LOGIN_RECOVER_PASSWORD_SUCCESS_DESCRIPTION",
+            "LOGIN_RECOVER_PASSWORD_SUCCESS_BUTTON").Forget();
+    }
+
+    private void OnActivationFailed(ErrorInfoModel error)
+    {
+        submitButton.SetLoading(false);
+        enterCodeField.SetState(EInputFieldState.Error);
+        ShowError(error.ParsedMessage);
     }
 }

@@ -19,82 +19,117 @@ public sealed class RecoverPasswordScreen(
 
     protected override void OnCreate()
     {
-        AddAutoListener(new InputFieldAutoListener(emailInput.InputField, _ => OnEmailEdit(), _ => emailInput.RequireEmail()));
-        AddAutoListener(new NonInteractableButtonAutoListener(getAccountTypeButton, () => GetAccountType().Forget()));
-        AddAutoListener(new NonInteractableButtonAutoListener(resetPasswordButton, () => ResetVerifiedPassword().Forget()));
+        AddAutoListener(new InputFieldAutoListener(emailInput.InputField, _ => OnEmailEdit(), _ => ValidateEmail(showError: true)));
+        AddAutoListener(new NonInteractableButtonAutoListener(getAccountTypeButton, GetAccountType));
+        AddAutoListener(new NonInteractableButtonAutoListener(resetPasswordButton, ResetPassword));
         dobValidator.EditedEvent += OnDobEdit;
         OnEmailEdit();
     }
 
+    protected override void OnShow()
+    {
+        OnHide();
+        Login.GetAccountType.RequestFinishedWithResponseEvent += OnGetAccountTypeFinish;
+        Login.GetAccountType.RequestFailedEvent += OnGetAccountTypeError;
+        Login.ResetPassword.RequestFinishedEvent += OnResetPasswordFinish;
+        Login.ResetPassword.RequestFailedEvent += OnResetPasswordError;
+        Login.ResetPasswordForGuest.RequestFinishedEvent += OnResetPasswordFinish;
+        Login.ResetPasswordForGuest.RequestFailedEvent += OnResetPasswordError;
+    }
+
+    protected override void OnHide()
+    {
+        Login.GetAccountType.RequestFinishedWithResponseEvent -= OnGetAccountTypeFinish;
+        Login.GetAccountType.RequestFailedEvent -= OnGetAccountTypeError;
+        Login.ResetPassword.RequestFinishedEvent -= OnResetPasswordFinish;
+        Login.ResetPassword.RequestFailedEvent -= OnResetPasswordError;
+        Login.ResetPasswordForGuest.RequestFinishedEvent -= OnResetPasswordFinish;
+        Login.ResetPasswordForGuest.RequestFailedEvent -= OnResetPasswordError;
+    }
+
+    private bool ValidateEmail(bool showError) => emailInput.RequireEmail(showError);
+
     private void OnEmailEdit()
     {
         emailInput.TrimEmailInput();
-        getAccountTypeButton.SetReady(emailInput.RequireEmail(showError: false));
+        getAccountTypeButton.SetReady(ValidateEmail(showError: false));
     }
 
     private void OnDobEdit() => resetPasswordButton.SetReady(dobValidator.IsConfirmEnabled());
 
-    private async Task GetAccountType()
+    private void GetAccountType()
     {
-        if (!emailInput.RequireEmail())
+        if (!ValidateEmail(showError: true))
             return;
 
         getAccountTypeButton.SetLoading(true);
+        Login.GetAccountType.SendRequest(emailInput.Text);
         emailInput.SetLocked(true);
-        ContextData.Email = emailInput.Text;
-        // A failed question only gives the address back to be edited or sent again.
-        var result = await Login.GetAccountType.SendRequestAwaitable(emailInput.Text, Lifetime);
-        if (result.Success && await OnGetAccountTypeFinish(result.Result!))
-            return;
-
-        getAccountTypeButton.SetLoading(false);
-        emailInput.SetLocked(false);
     }
 
-    /// <returns>Whether the screen has moved on to the date of birth.</returns>
-    private async Task<bool> OnGetAccountTypeFinish(GetAccountTypeResponseModel answer)
+    private void OnGetAccountTypeFinish(GetAccountTypeResponseModel answer)
     {
+        ContextData.Email = emailInput.Text;
         _accountStatus = WireText.ToEnum<EUserStatus>(answer.Status) ?? _accountStatus;
+        switch (_accountStatus)
+        {
+            case EUserStatus.FREE_ACCOUNT:
+                ResetPassword(); // The button keeps its loading state until the reset has its answer.
+                break;
+            case EUserStatus.KYC_ACCOUNT:
+                getAccountTypeButton.SetLoading(false);
+                dobValidator.SetActive(true);
+                getAccountTypeButton.SetActive(false);
+                resetPasswordButton.SetActive(true);
+                OnDobEdit();
+                break;
+            default:
+                getAccountTypeButton.SetLoading(false);
+                emailInput.SetLocked(false);
+                ShowError("SIGN_UP_SCREEN_EMAIL_ERROR");
+                break;
+        }
+    }
+
+    private void OnGetAccountTypeError(ErrorInfoModel error)
+    {
+        emailInput.SetLocked(false);
+        getAccountTypeButton.SetLoading(false);
+    }
+
+    private void ResetPassword()
+    {
         if (_accountStatus == EUserStatus.KYC_ACCOUNT)
         {
-            getAccountTypeButton.SetActive(false);
-            dobValidator.SetActive(true);
-            resetPasswordButton.SetActive(true);
-            OnDobEdit();
-            return true;
+            if (!dobValidator.Validate())
+                return;
+
+            dobValidator.PushToModel();
+            Login.ResetPassword.SendRequest(ContextData);
+            resetPasswordButton.SetLoading(true);
         }
-
-        if (_accountStatus == EUserStatus.FREE_ACCOUNT)
-            OnResetPasswordFinish(await Login.ResetPasswordForGuest.SendRequestAwaitable(ContextData, Lifetime));
-        else
-            ShowError("SIGN_UP_SCREEN_EMAIL_ERROR");
-        return false;
-    }
-
-    private async Task ResetVerifiedPassword()
-    {
-        if (!dobValidator.Validate())
-            return;
-
-        dobValidator.PushToModel();
-        resetPasswordButton.SetLoading(true);
-        var result = await Login.ResetPassword.SendRequestAwaitable(ContextData, Lifetime);
-        resetPasswordButton.SetLoading(false);
-        OnResetPasswordFinish(result);
-    }
-
-    private void OnResetPasswordFinish(NetworkRequestAsyncResult result)
-    {
-        if (result.Success)
+        else if (_accountStatus == EUserStatus.FREE_ACCOUNT)
         {
-            App.Services.Navigation.Login.OpenPasswordResetValidationScreen(
-                new PasswordResetModel { Email = ContextData.Email, AccountStatus = _accountStatus });
-        }
-        else
-        {
-            this.ShowFailure(result.Error);
+            Login.ResetPasswordForGuest.SendRequest(ContextData);
         }
     }
+
+    private void OnResetPasswordFinish()
+    {
+        EndResetLoading();
+        App.Services.Navigation.Login.OpenPasswordResetValidationScreen(
+            new PasswordResetModel { Email = emailInput.Text, AccountStatus = _accountStatus });
+    }
+
+    private void OnResetPasswordError(ErrorInfoModel error)
+    {
+        EndResetLoading();
+        ShowError(error.ParsedMessage);
+    }
+
+    // A guest's reset is started by the account-type button, a verified account's by the reset button.
+    private void EndResetLoading() =>
+        (_accountStatus == EUserStatus.KYC_ACCOUNT ? resetPasswordButton : getAccountTypeButton).SetLoading(false);
 }
 
 /// <summary>Makes a button open the password recovery.</summary>

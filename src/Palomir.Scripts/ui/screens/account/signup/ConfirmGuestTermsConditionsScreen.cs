@@ -12,14 +12,19 @@ public class ConfirmGuestTermsConditionsScreen(
 
     protected virtual bool SubmitButtonInteractable => privacyToggle.Toggle.IsOn;
 
-    protected override void OnCreate()
+    protected override void OnCreate() => SetupListeners();
+
+    // The terms text may have grown with its links, so the fitted blocks take their sizes before anything is drawn.
+    protected override void OnFirstFrame()
     {
-        SetupListeners();
         UpdateButton();
+        foreach (var fitted in Node.GetAllInChildren<SizeFitter>())
+            fitted.Node.RebuildLayout();
     }
 
     protected override void OnInitialize()
     {
+        OnUninitialize();
         ContextData.SignUpRequest.RequestFinishedEvent += OnRegistrationComplete;
         ContextData.SignUpRequest.RequestFailedEvent += OnRegistrationFailed;
     }

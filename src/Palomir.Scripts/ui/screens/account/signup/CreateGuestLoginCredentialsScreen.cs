@@ -20,11 +20,9 @@ public class CreateGuestLoginCredentialsScreen(CreateGuestLoginCredentialsScreen
 
     protected override void OnCreate() => SetupListeners();
 
-    // Coming back from a refusal on the next screen must not wipe what was typed.
     protected override void OnShow()
     {
-        if (EmailField.Text == "")
-            EmailField.Text = App.Model.User.Email ?? "";
+        EmailField.Text = App.Model.User.Email ?? "";
         UpdateButton();
     }
 
@@ -41,18 +39,22 @@ public class CreateGuestLoginCredentialsScreen(CreateGuestLoginCredentialsScreen
             return;
 
         var navigation = App.Services.Navigation;
-        var email = EmailField.Text.ToLowerInvariant();
         navigation.Login.OpenConfirmGuestTermsScreen(new CreateUserManuallyInputModel(
-            onFinished: () => navigation.Lobby.OpenVerifyEmailScreen(email, isCodeAlreadySent: true, isKYCAccountCreation: false))
+            onFinished: () =>
+                navigation.Lobby.OpenVerifyEmailScreen(EmailField.Text, isCodeAlreadySent: true, isKYCAccountCreation: false))
         {
-            Email = email,
+            Email = EmailField.Text.ToLowerInvariant(),
             Password = PasswordField.Text,
         });
     }
 
     /// <summary>Marks every field that is wrong.</summary>
-    protected virtual bool ValidateInput() =>
-        EmailField.RequireEmail() & PasswordField.Require(parts.PasswordValidator.IsValid, AccountForms.ErrorInvalidPassword);
+    protected virtual bool ValidateInput() => ValidateLogin() & ValidatePassword();
+
+    protected bool ValidateLogin() => EmailField.RequireEmail();
+
+    protected bool ValidatePassword() =>
+        PasswordField.Require(PasswordField.Text != "" && parts.PasswordValidator.IsValid, AccountForms.ErrorInvalidPassword);
 
     protected void UpdateButton() => parts.Submit.Interactable = SubmitButtonInteractable;
 

@@ -4,7 +4,8 @@ namespace Palomir.Scripts.UI.Screens.Entry;
 [PrefabFolder("Login")]
 public sealed class SignUpScreen(ProviderButtons providers, Button emailButton) : BaseDataContextScreen<INewAccountSetter>
 {
-    private readonly ValidateEmailRequestEntity _validateEmailRequest = new();
+    private ValidateEmailRequestEntity? _validateEmailRequest;
+    private CreateUserViaSocialInputModel? _model;
 
     public override string ScreenNameTextKey => "SCREEN_NAME_GET_STARTED";
 
@@ -12,59 +13,75 @@ public sealed class SignUpScreen(ProviderButtons providers, Button emailButton) 
 
     protected override void OnCreate()
     {
-        providers.AttachTo(this);
+        AddAutoListener(new ButtonAutoListener(providers.Google, SignUpViaGoogle));
+        AddAutoListener(new ButtonAutoListener(providers.Facebook, SignUpViaFacebook));
+        AddAutoListener(new ButtonAutoListener(providers.Apple, SignUpViaApple));
         providers.Apple.SetActive(SignIn.IsAppleSupported);
         AddAutoListener(new ButtonAutoListener(emailButton, App.Services.Navigation.Login.OpenCreateGuestLoginCredentialsScreen));
     }
 
+    // Each showing has an entity of its own, so that an answer to an earlier one no longer reaches the screen.
     protected override void OnShow()
     {
         SignIn.SignOut();
+        _validateEmailRequest = new ValidateEmailRequestEntity();
+        _validateEmailRequest.RequestFinishedEvent += ContinueSignUp;
+        _validateEmailRequest.RequestFailedEvent += EmailValidationFailed;
         SignIn.OnUserTriedLogin -= SignInCallback;
         SignIn.OnUserTriedLogin += SignInCallback;
     }
 
     protected override void OnHide()
     {
+        if (_validateEmailRequest is not null)
+        {
+            _validateEmailRequest.RequestFinishedEvent -= ContinueSignUp;
+            _validateEmailRequest.RequestFailedEvent -= EmailValidationFailed;
+        }
+
         SignIn.OnUserTriedLogin -= SignInCallback;
-        _validateEmailRequest.Cancel();
     }
 
-    // The account exists by now, so after a failure the login screen is the place to try again.
-    private static async Task LogInWith(SignInService.SuccessSignIn identity)
+    private static void SignUpViaGoogle() => ProviderButtons.SignIn(LoginType.Google);
+
+    private static void SignUpViaFacebook() => ProviderButtons.SignIn(LoginType.Facebook);
+
+    private static void SignUpViaApple() => ProviderButtons.SignIn(LoginType.Apple);
+
+    private void SignInCallback(object? sender, SignInService.SuccessSignIn? answer)
     {
-        var result = await App.Model.AuthToken.LoginWithSocialRequest.SendRequestAwaitable(identity.ToLoginInput());
-        if (result.Success || result.Error.IsCancellation)
+        if (answer is null)
             return;
 
-        App.Services.Navigation.Login.OpenLoginScreen();
-        UIManager.ScreenManager.CurrentView?.ShowError(result.Error.ParsedMessage);
+        if (!string.IsNullOrEmpty(answer.Error))
+        {
+            ShowError(answer.Error); // The provider's own words, a cancellation included.
+            return;
+        }
+
+        _model = new CreateUserViaSocialInputModel(onFinished: () =>
+            App.Model.AuthToken.LoginWithSocialRequest.SendRequest(answer.ToLoginInput()))
+        {
+            Email = answer.Email,
+            SocialProvider = answer.Provider.ToString(),
+            SocialToken = answer.UserId,
+        };
+        _validateEmailRequest?.SendRequest(answer.Email);
     }
 
-    private void SignInCallback(object? sender, SignInService.SuccessSignIn answer)
+    private void ContinueSignUp()
     {
-        if (string.IsNullOrEmpty(answer.Error))
-            ContinueSignUp(answer).Forget();
-        else
-            ShowError(answer.Error.Trim()); // The provider's own words, a cancellation included.
+        if (_model is not null)
+            App.Services.Navigation.Login.OpenConfirmGuestTermsScreen(_model);
     }
 
-    private async Task ContinueSignUp(SignInService.SuccessSignIn identity)
+    // A check cut short by the next provider answer is no refusal: the newer check decides.
+    private void EmailValidationFailed(ErrorInfoModel error)
     {
-        var result = await _validateEmailRequest.SendRequestAwaitable(identity.Email);
-        if (result.Success)
-        {
-            var model = new CreateUserViaSocialInputModel(onFinished: () => LogInWith(identity).Forget())
-            {
-                Email = identity.Email,
-                SocialProvider = identity.Provider.ToString(),
-                SocialToken = identity.UserId,
-            };
-            App.Services.Navigation.Login.OpenConfirmGuestTermsScreen(model);
-        }
-        else
-        {
-            this.ShowFailure(result.Error);
-        }
+        if (error.IsCancellation)
+            return;
+
+        _model = null;
+        ShowError(error.ParsedMessage);
     }
 }

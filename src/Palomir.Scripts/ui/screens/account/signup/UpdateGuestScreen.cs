@@ -12,6 +12,8 @@ public sealed class UpdateGuestScreen(
 {
     public override string ScreenNameTextKey => "UPDATE_GUEST_SCREEN_TITLE";
 
+    private static UpgradeOldGuestRequestEntity Upgrade => App.Services.KYC.UpgradeOldGuest;
+
     private bool IsPasswordValid => passwordValidator is { IsValid: true, Password: not "" };
 
     protected override void OnCreate()
@@ -19,7 +21,7 @@ public sealed class UpdateGuestScreen(
         emailField.Text = App.Model.User.Email ?? "";
         AddAutoListener(new InputFieldAutoListener(emailField.InputField, _ => UpdateButton(), _ => emailField.TrimEmailInput()));
         AddAutoListener(new InputFieldAutoListener(newPassword.InputField, _ => UpdateButton()));
-        AddAutoListener(new NonInteractableButtonAutoListener(updateButton, () => OnUpdatePressed().Forget()));
+        AddAutoListener(new NonInteractableButtonAutoListener(updateButton, OnUpdatePressed));
         passwordValidator.OnEditEvent += UpdateButton;
     }
 
@@ -29,14 +31,18 @@ public sealed class UpdateGuestScreen(
         TopBarControls.TopBarOptions.BackButtonStyle = EBackButtonStyle.None;
     }
 
-    protected override void OnShow() => UpdateButton();
-
-    // The log-out destroys this screen, so nothing here may touch it.
-    private static async Task OnUpdateFinished(string email)
+    protected override void OnShow()
     {
-        App.Model.AuthToken.SaveEmailToCache(email);
-        await App.Services.Login.LogOutAndAwaitStatus();
-        App.Services.Navigation.Lobby.OpenVerifyEmailScreen(email, isCodeAlreadySent: true, isKYCAccountCreation: false);
+        OnHide();
+        Upgrade.RequestFinishedEvent += OnUpdateFinished;
+        Upgrade.RequestFailedEvent += OnUpdateFailed;
+        UpdateButton();
+    }
+
+    protected override void OnHide()
+    {
+        Upgrade.RequestFinishedEvent -= OnUpdateFinished;
+        Upgrade.RequestFailedEvent -= OnUpdateFailed;
     }
 
     private void UpdateButton() => updateButton.SetReady(ValidateInput(showError: false));
@@ -44,28 +50,39 @@ public sealed class UpdateGuestScreen(
     private bool ValidateInput(bool showError) =>
         emailField.RequireEmail(showError) & newPassword.Require(IsPasswordValid, AccountForms.ErrorInvalidPassword, showError);
 
-    private async Task OnUpdatePressed()
+    private void OnUpdatePressed()
     {
         if (!ValidateInput(showError: true))
             return;
 
-        var input = new UpdateGuestInputModel(emailField.Text.ToLowerInvariant(), newPassword.Text);
-        SetSending(true);
-        var result = await App.Services.KYC.UpgradeOldGuest.SendRequestAwaitable(input);
-        if (result.Success)
-        {
-            await OnUpdateFinished(input.Email);
-        }
-        else if (Exists)
-        {
-            SetSending(false);
-        }
+        SetInputFieldsState(false);
+        updateButton.SetLoading(true);
+        Upgrade.SendRequest(new UpdateGuestInputModel(emailField.Text.ToLowerInvariant(), newPassword.Text));
     }
 
-    private void SetSending(bool isSending)
+    private void OnUpdateFailed(ErrorInfoModel error)
     {
-        emailField.SetLocked(isSending);
-        newPassword.SetLocked(isSending);
-        updateButton.SetLoading(isSending);
+        SetInputFieldsState(true);
+        updateButton.SetLoading(false);
+    }
+
+    private void OnUpdateFinished()
+    {
+        updateButton.SetLoading(false);
+        FinishUpdate(emailField.Text).Forget();
+    }
+
+    // The log-out destroys this screen, so nothing after it may touch the screen.
+    private static async Task FinishUpdate(string email)
+    {
+        App.Model.AuthToken.SaveEmailToCache(email.ToLowerInvariant());
+        await App.Services.Login.LogOutAndAwaitStatus();
+        App.Services.Navigation.Lobby.OpenVerifyEmailScreen(email, isCodeAlreadySent: true, isKYCAccountCreation: false);
+    }
+
+    private void SetInputFieldsState(bool active)
+    {
+        emailField.SetLocked(!active);
+        newPassword.SetLocked(!active);
     }
 }

@@ -97,6 +97,9 @@ public sealed class ConfirmGiftCardScreen(GiftCardPicture icon, Label amountText
     protected override void OnInitialize()
     {
         SetupData();
+
+        // A purchase of this card may still be on its way from a confirmation that was left: its answer is this one's.
+        confirmButton.SetLoading(ContextData.PurchaseGift.IsUnderWay);
         Unlisten(ContextData);
         ContextData.PurchaseGift.CompletedEventWithResponse += OnWithdrawFinished;
         ContextData.PurchaseGift.RequestFailedEvent += OnWithdrawFailed;
@@ -120,6 +123,10 @@ public sealed class ConfirmGiftCardScreen(GiftCardPicture icon, Label amountText
     // Loading comes first: a purchase that the entity refuses fails within the send.
     private void OnWithdrawConfirm()
     {
+        // A second send would cancel the first here while the server may still carry it out: two cards for one tap.
+        if (ContextData.PurchaseGift.IsUnderWay)
+            return;
+
         confirmButton.SetLoading(true);
         ContextData.PurchaseGift.SendRequest(ContextData);
     }

@@ -6,7 +6,7 @@ public sealed class BetSetupHorseSortDrawerComponent(BetSetupHorseSortDrawerComp
 {
     private const string AutoSelectKey = CacheNamingHelper.AUTO_SELECT_HORSES_CACHE_KEY;
 
-    private ISortableHorsesView _sorter = null!;
+    private ISortableHorsesView? _sorter;
 
     private static UserCachedDataModel Cache => App.Services.UserCache.Model;
 
@@ -15,19 +15,13 @@ public sealed class BetSetupHorseSortDrawerComponent(BetSetupHorseSortDrawerComp
         if (sortingView == null)
             return;
 
-        ShowChoices(sortingView);
+        _sorter = sortingView;
         parts.Drawer.SetDrawerState(DrawerState.HalfExpanded, animated: true);
+        parts.AutoSelectSwitch.IsOn = Cache.ContainsKey(AutoSelectKey);
+        parts.SortComponents.FirstOrDefault(option => option.Order == sortingView.SortingOrder)?.SetSelected(true);
     }
 
     protected override void OnCreate() => parts.ConfirmButton.Clicked += Confirm;
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-
-        // A screen above can open the drawer as it goes back, without naming a view to sort.
-        ShowChoices(Node.GetInParent<ISortableHorsesView>()!);
-    }
 
     protected override void InitializeData()
     {
@@ -37,16 +31,10 @@ public sealed class BetSetupHorseSortDrawerComponent(BetSetupHorseSortDrawerComp
             .SetActive(SelectedBet.HasProLayout);
     }
 
-    private void ShowChoices(ISortableHorsesView sorter)
-    {
-        _sorter = sorter;
-        parts.AutoSelectSwitch.IsOn = Cache.ContainsKey(AutoSelectKey);
-        foreach (var option in parts.SortComponents)
-            option.SetSelected(option.Order == sorter.SortingOrder);
-    }
-
     private void Confirm()
     {
+        // A screen above can open the drawer as it goes back, without naming a view: it then sorts the screen it is on.
+        _sorter ??= Node.GetInParent<ISortableHorsesView>()!;
         _sorter.SortingOrder = parts.SortComponents.FirstOrDefault(option => option.IsOn)?.Order ?? EHorseSortOrder.Number;
         if (parts.AutoSelectSwitch.IsOn)
             AutoSelect(forced: false);
@@ -63,8 +51,7 @@ public sealed class BetSetupHorseSortDrawerComponent(BetSetupHorseSortDrawerComp
             return;
         }
 
-        if (LeadingGroups() is not { } groups)
-            return;
+        var groups = LeadingGroups(_sorter!);
 
         // A coupled partner stays out: only the entry's main runner is picked.
         SelectedBet.PickRunnersInOrder(groups.SelectMany(group => group.Where(horse => horse.CoupledHorse == "")));
@@ -78,24 +65,17 @@ public sealed class BetSetupHorseSortDrawerComponent(BetSetupHorseSortDrawerComp
         .InitButtonText("AUTO_SELECT_HORSES_WARNING_CONTINUE", "AUTO_SELECT_HORSES_WARNING_BACK");
 
     /// <summary>
-    /// The leader of each race for a bet across races, else the first entries of the one race; none, with the bet left as
-    /// it was, when a race's runners are missing.
+    /// The leader of each race for a bet across races, else the first entries of the one race. A race whose runners are
+    /// missing throws, before anything of the bet has changed.
     /// </summary>
-    private List<GroupedHorsesModel>? LeadingGroups()
+    private List<GroupedHorsesModel> LeadingGroups(ISortableHorsesView sorter)
     {
         int positions = Strategy?.HorsesNumber ?? 0;
         string name = Strategy?.LocalizedName?.ToLowerInvariant() ?? "";
         if (!name.StartsWith("pick", StringComparison.Ordinal) && !name.StartsWith("double", StringComparison.Ordinal))
-            return [.. _sorter.GetOrderedGroupList(0).Take(positions)];
+            return [.. sorter.GetOrderedGroupList(0).Take(positions)];
 
-        var legs = Enumerable.Range(0, positions).Select(_sorter.GetOrderedGroupList).ToList();
-        if (legs.FindIndex(leg => leg.Count == 0) is var missing and >= 0)
-        {
-            Printer.Error(LogLayer.UI, "Auto-select found no runners in leg {0}", missing);
-            return null;
-        }
-
-        return [.. legs.Select(leg => leg[0])];
+        return [.. Enumerable.Range(0, positions).Select(leg => sorter.GetOrderedGroupList(leg)[0])];
     }
 
     private void Finish()

@@ -38,10 +38,10 @@ public sealed class HorseSortCurrentOddsStatusComponent(Toggle currentOdds) : Ba
 
 /// <summary>The caption of an order whose figure differs between the breeds.</summary>
 public abstract class BaseHorseSortTitleComponent(Label title, string thoroughbredKey, string standardbredKey)
-    : BaseBetDataComponent
+    : BaseBetSetupComponent
 {
     protected override void InitializeData() =>
-        title.Text = LocalizationProvider.GetString(CurrentBet.Breed == ERaceBreed.TB ? thoroughbredKey : standardbredKey);
+        title.Text = LocalizationProvider.GetString(SelectedBet.Breed == ERaceBreed.TB ? thoroughbredKey : standardbredKey);
 }
 
 public sealed class HorseSortWinTitleComponent(Label title)

@@ -11,25 +11,50 @@ public sealed class SmartPicksLoadingDialog : BaseDataContextDialog<IBetControls
 /// <summary>Fetches the smart picks, and puts them or the error in the place of its dialog.</summary>
 public sealed class SmartPicksDownloadingComponent : BaseBetSetupComponent
 {
-    private bool _isStarted;
-
     protected override void InitializeData()
     {
-        if (Replace(ref _isStarted, true))
-            Download(SelectedBet).Forget();
+        if (IsActiveAndEnabled)
+            SelectedBet.SmartPicksSummary.UpdateFromNetwork(Lifetime);
     }
 
-    private async Task Download(IBetControls bet)
+    protected override void SubscribeEvents()
     {
-        var result = await bet.SmartPicksSummary.UpdateFromNetworkAwaitable(Lifetime);
-        if (ParentView is not { } dialog || !UIManager.DialogManager.History.Contains(dialog))
+        base.SubscribeEvents();
+        SelectedBet.SmartPicksSummary.UpdateFinishedEvent += OnFinished;
+        SelectedBet.SmartPicksSummary.UpdateFailedEvent += OnFailed;
+    }
+
+    protected override void UnsubscribeEvents()
+    {
+        base.UnsubscribeEvents();
+        SelectedBet.SmartPicksSummary.UpdateFinishedEvent -= OnFinished;
+        SelectedBet.SmartPicksSummary.UpdateFailedEvent -= OnFailed;
+    }
+
+    private void OnFinished()
+    {
+        if (!IsActiveAndEnabled)
             return;
 
-        UIManager.CloseDialog(dialog);
-        if (result.Success)
-            App.Services.Navigation.Wagering.OpenAISuggestionsScreen(bet);
-        else
-            dialog.ShowError(result.Error.ParsedMessage);
+        CloseDialog();
+        App.Services.Navigation.Wagering.OpenAISuggestionsScreen(SelectedBet);
+    }
+
+    private void OnFailed(ErrorInfoModel error)
+    {
+        // Each refresh sends the download anew, and the send it replaces ends as cancelled: that one has not failed.
+        if (error.IsCancellation)
+            return;
+
+        CloseDialog();
+        ParentView?.ShowError(error.ParsedMessage);
+    }
+
+    /// <summary>Its own dialog, which a hint raised meanwhile may have covered.</summary>
+    private void CloseDialog()
+    {
+        if (ParentView is { } dialog && UIManager.DialogManager.History.Contains(dialog))
+            UIManager.CloseDialog(dialog);
     }
 }
 

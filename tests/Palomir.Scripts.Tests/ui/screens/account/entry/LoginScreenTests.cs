@@ -30,6 +30,47 @@ public sealed class LoginScreenTests : EntryTest
         Assert.NotEmpty(Driver.Sandbox.CallsTo("getCacheFields"));
     }
 
+    [Fact]
+    public void ALoginAnsweredUnderAnotherScreenLeavesTheFormUsable()
+    {
+        OpenLogin();
+        Driver.Sandbox.Control("delay", new { path = "oauth/token", seconds = 3 });
+        SubmitLogin(DemoAccounts.Verified, "wrong");
+        Driver.Tap("Forgot your password?");
+        Reach<RecoverPasswordScreen>();
+        Driver.Advance(4);
+
+        Driver.Press(Key.Escape);
+        Reach<LoginScreen>();
+        Driver.Fill("Password", DemoAccounts.Password);
+        Driver.Tap("Log in");
+        ExpectLoggedInAs(DemoAccounts.Verified);
+    }
+
+    [Fact]
+    public void AMaskedValueGivesWayToTypingAndComesBackWhenTheFieldIsLeftEmpty()
+    {
+        OpenLogin();
+        var email = Driver.Find<StyledInputField>().InputField;
+        var mask = email.Node.GetInParent<ObfuscatedInputField>()!;
+        Assert.False(mask.Enabled);
+
+        email.SetWithoutNotify(DemoAccounts.Verified);
+        mask.SetObfuscatedText("d•••@palomir.test", DemoAccounts.Verified);
+        Driver.Step(2);
+        Assert.True(mask.Enabled);
+        Assert.Equal((true, false), (Driver.Sees("d•••@palomir.test"), Driver.Sees(DemoAccounts.Verified)));
+
+        Driver.Tap(email);
+        Assert.Equal(("", false), (email.Text, Driver.Sees("d•••@palomir.test")));
+        Driver.Press(Key.Tab);
+        Assert.Equal((DemoAccounts.Verified, true), (email.Text, Driver.Sees("d•••@palomir.test")));
+
+        Driver.Fill("E-mail", NewEmail);
+        Driver.Press(Key.Tab);
+        Assert.Equal((NewEmail, true, false), (email.Text, Driver.Sees(NewEmail), Driver.Sees("d•••@palomir.test")));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -50,14 +50,41 @@ public sealed class SignUpScreenTests : EntryTest
     }
 
     [Fact]
-    public void ATakenAddressIsRefusedAndStaysInItsField()
+    public void ATakenAddressIsRefusedAndTheFormTakesTheProfilesAddressAgain()
     {
         SignUpByEmail(DemoAccounts.Free);
         Dismiss(NetworkErrorHelper.GetMessage("00881")[..20]);
 
         Driver.Press(Key.Escape);
         Reach<CreateGuestLoginCredentialsScreen>();
-        Driver.See(DemoAccounts.Free);
+        Assert.False(Driver.Sees(DemoAccounts.Free)); // No one is logged in, so the profile holds no address.
+        Driver.Fill("E-mail", NewEmail);
+        Driver.Tap("Continue");
+        AcceptTerms();
+        Dismiss("We've sent you a code");
+    }
+
+    [Fact]
+    public void OnlyTheLatestCheckOfTheShownScreenLeadsToTheTerms()
+    {
+        Driver.Tap("Sign up");
+        Driver.Tap("Play for fun");
+        ChooseIdentity("Google", 1);
+        Driver.Sandbox.Control("delay", new { path = "validateEmail", seconds = 2 });
+        Driver.Tap("Continue with Google");
+        Driver.Tap("Sign up with e-mail");
+        Driver.Press(Key.Escape);
+        Reach<SignUpScreen>();
+        Driver.Advance(3);
+        Assert.IsType<SignUpScreen>(Screen);
+
+        // A second answer cuts the first check short, which is no refusal.
+        Driver.Sandbox.Control("delay", new { path = "validateEmail", seconds = 2, times = 2 });
+        Driver.Tap("Continue with Google");
+        Driver.Tap("Continue with Google");
+        Reach<ConfirmGuestTermsConditionsScreen>();
+        ExpectNoMessage();
+        Assert.Equal(3, Driver.Sandbox.CallsTo("validateEmail").Count);
     }
 
     [Fact]

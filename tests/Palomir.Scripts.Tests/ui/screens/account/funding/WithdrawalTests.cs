@@ -316,6 +316,21 @@ public sealed class WithdrawalTests : LedgerTest
     }
 
     [Fact]
+    public void AConfirmationOpenedAgainWhileThePurchaseRunsWaitsForItAndBuysNothingMore()
+    {
+        OpenPage();
+        Order("$25");
+        Sandbox.Delay(Purchase, 3);
+        Driver.Tap("Buy gift card");
+        Driver.Press(Key.Escape);
+        Driver.Tap("Continue");
+        Assert.True(Driver.Find<ConfirmGiftCardScreen>().Node.GetInChildren<WebLoadingButton>()!.IsLoading);
+
+        Driver.See("Enjoy your gift card");
+        Assert.Single(Sandbox.CallsTo(Purchase));
+    }
+
+    [Fact]
     public void APurchaseThatCompletesUnderAPinPromptShowsItsReceiptOnceThePinIsGiven()
     {
         OpenPage();

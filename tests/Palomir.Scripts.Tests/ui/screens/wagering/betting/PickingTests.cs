@@ -352,6 +352,23 @@ public sealed class PickingTests : BetSetupTest
     }
 
     [Fact]
+    public void SmartPicksAreFetchedAgainWhenTheBetChangesUnderTheirDialog()
+    {
+        ReadyWinBet();
+        Sandbox.Delay("priceBet", 2, times: 2);
+        Driver.Tap("Get a second opinion");
+        int sent = Sandbox.CallsTo("priceBet").Count;
+
+        var odds = Bet.Race.AvailableHorses.GroupedHorses.Select(group => new OddsWebModel(group.GroupToteEntryNumber, "5/1", 500, 6));
+        Poll(Bet.Race, Json.Write(
+            new RacePollerResponseModel([new(Bet.Race.LobbyData.RaceNumber, [.. odds])], null, null, null, null)));
+        Assert.IsType<SmartPicksLoadingDialog>(Dialog);
+        Driver.WaitUntil(() => Screen is AISuggestionsScreen);
+        Assert.True(Sandbox.CallsTo("priceBet").Count > sent);
+        Assert.Empty(UIManager.DialogManager.History);
+    }
+
+    [Fact]
     public void SmartPicksCloseAtTheFirstFailureAndCanLeadBackToTheListsOrTheSortDrawer()
     {
         ReadyWinBet();

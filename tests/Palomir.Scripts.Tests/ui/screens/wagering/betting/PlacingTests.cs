@@ -235,9 +235,10 @@ public sealed class PlacingTests : BetSetupTest
     }
 
     [Theory]
-    [InlineData("Win", "3", "priceBet", "{}")]
-    [InlineData("Smart Pick 3", "", "priceBundle", """{"totalCost":10,"betStrategies":[]}""")]
-    public void AHollowPriceAnswerIsNoPrice(string betType, string horses, string path, string answer)
+    [InlineData("Win", "3", "priceBet", "{}", true)]
+    [InlineData("Smart Pick 3", "", "priceBundle", """{"totalCost":10,"betStrategies":[]}""", false)]
+    public void APriceAnswerStandsAsItCameUnlessABundleComesWithoutItsBets(
+        string betType, string horses, string path, string answer, bool priced)
     {
         Begin(betType, "Money");
         Pick(horses);
@@ -245,7 +246,9 @@ public sealed class PlacingTests : BetSetupTest
         Driver.WaitUntil(() => Bet.IsSummarySet);
         Sandbox.Garble(path, answer);
         AwaitPrice(() => Driver.Tap("$10.00"), path);
-        Assert.False(Bet.IsSummarySet);
+        Assert.Equal(priced, Bet.IsSummarySet);
+        if (priced)
+            Assert.Equal(0, Bet.SelectedStrategy!.TotalCost);
     }
 
     [Fact]
