@@ -18,6 +18,6 @@ internal static partial class Secrets
     [GeneratedRegex(
         """("(?:\w*(?:password|psw|pin|token|card|cvv)\w*|cc\w+|error_description)"\s*:\s*)"""
         + """(?:"(?:[^"\\]|\\.)*"?|\d+)""",
-        RegexOptions.IgnoreCase | RegexOptions.NonBacktracking)]
+        RegexOptions.IgnoreCase | RegexOptions.CultureInvariant | RegexOptions.NonBacktracking)]
     private static partial Regex SensitiveMember();
 }

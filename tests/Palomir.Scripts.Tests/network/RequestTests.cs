@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Palomir.Scripts.Network.ERequestBlockerType;
 
 namespace Palomir.Scripts.Tests.Network;
@@ -203,7 +204,17 @@ public sealed class RequestTests : ScriptedBackEnd
     {
         Answer(400, """{"error":"bad","note":"first-token","new_psw":"hunter2","PIN":9713,"card_token":"tok\"4111"}""");
 
-        Send();
+        // In Turkish an upper-case I is no lower-case i, and a mask that followed the user's culture would miss "PIN".
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo("tr-TR");
+        try
+        {
+            Send();
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
 
         var line = Assert.Single(Driver.Logged, entry => entry.Message.Contains("failed. Error 400")).Message;
         Assert.All(["first-token", "hunter2", "9713", "4111"], secret => Assert.DoesNotContain(secret, line));
