@@ -20,15 +20,21 @@ public sealed class RaceLobbyItem(RaceLobbyAnimationsComponent animator) : BaseV
         animator.SetDefaultSize();
     }
 
-    protected override void OnClose() => Follow(null);
+    // The item stays bound to its last race: its race components, destroyed after it, leave the race that it still holds.
+    protected override void OnClose() => Unfollow();
 
     private void Follow(IRaceModel? race)
     {
-        SelectedRace?.RaceUpdatedEvent -= OnUpdatedModel;
-        SelectedRace?.BetList.BetListUpdatedEvent -= OnUpdatedModel;
+        Unfollow();
         SelectedRace = race;
         SelectedRace?.RaceUpdatedEvent += OnUpdatedModel;
         SelectedRace?.BetList.BetListUpdatedEvent += OnUpdatedModel;
+    }
+
+    private void Unfollow()
+    {
+        SelectedRace?.RaceUpdatedEvent -= OnUpdatedModel;
+        SelectedRace?.BetList.BetListUpdatedEvent -= OnUpdatedModel;
     }
 
     private void OnUpdatedModel()

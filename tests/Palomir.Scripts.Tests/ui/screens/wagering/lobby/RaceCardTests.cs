@@ -1,3 +1,4 @@
+using System.Reflection;
 using Palomir.Scripts.UI.Panels;
 using Palomir.Scripts.UI.Screens.Lobby;
 using Palomir.Scripts.UI.Screens.Video;
@@ -394,5 +395,23 @@ public sealed class RaceCardTests : LobbyStage
         Assert.Single(Sandbox.CallsTo("subscribeNotificationRace"));
         Assert.Equal((true, false), (first.Notifications.RaceStatus.Status, second.Notifications.RaceStatus.Status));
         Assert.False(Driver.Find<Switch>().IsOn);
+    }
+
+    [Fact]
+    public void AClosedCardLeavesNoHandlerOnItsRaces()
+    {
+        static IEnumerable<Component> Listeners(IRaceModel race) =>
+            (typeof(RaceContainer).GetField(nameof(IRaceModel.RaceUpdatedEvent), BindingFlags.Instance | BindingFlags.NonPublic)!
+                .GetValue(race) as Action)?.GetInvocationList().Select(handler => handler.Target).OfType<Component>() ?? [];
+
+        var races = Lobby.Tracks["LAR"].AllRAces;
+        OpenCard("LAR");
+        Assert.Contains(races.SelectMany(Listeners), listener => listener.Node.GetInParent<RaceInfoScreen>() != null);
+
+        Driver.Press(Key.Escape);
+        Driver.Settle();
+
+        Assert.IsType<LobbyScreen>(Screen);
+        Assert.All(races.SelectMany(Listeners), listener => Assert.True(listener.Exists));
     }
 }
