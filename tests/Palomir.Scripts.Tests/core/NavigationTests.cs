@@ -1,3 +1,4 @@
+using Palomir.Scripts.UI.Screens.Entry;
 using Palomir.Scripts.UI.Screens.Settings;
 using Palomir.Scripts.UI.Screens.Support;
 
@@ -24,6 +25,40 @@ public sealed class NavigationTests : IDisposable
         _app.Step();
         Assert.Equal((true, false), (info.Exists, error.Exists));
         Assert.Equal(2, UIManager.DialogManager.History.Count);
+    }
+
+    [Fact]
+    public void TheLoginScreenLeavesOnlyTheWelcomeBelowItAndAnnouncesOneChange()
+    {
+        var changes = 0;
+        Navigation.HistoryChanged += () => changes++;
+        Navigation.Login.OpenSelectSignUpTypeScreen();
+        Navigation.Login.OpenRecoverPasswordScreen();
+
+        Navigation.Login.OpenLoginScreen();
+        Navigation.Login.OpenLoginScreen();
+
+        Assert.Equal([typeof(InitialLoadingScreen), typeof(LoginScreen)], Screens.History.Select(screen => screen.GetType()));
+        Assert.Equal(1, changes);
+    }
+
+    [Fact]
+    public void TheMoreScreenIsFoundBackOrOpenedOverTheFirstScreen()
+    {
+        _app.LogIn();
+        var first = Screens.History[0];
+        Navigation.Lobby.OpenContactUsScreen();
+        Navigation.Lobby.OpenContactUsScreen();
+
+        Navigation.OpenMoreScreen();
+        var more = Assert.IsType<MoreMenuScreen>(Screens.CurrentView);
+        Assert.Equal([first, more], Screens.History);
+
+        Navigation.Lobby.OpenContactUsScreen();
+        Navigation.OpenMoreScreen();
+        Navigation.OpenMoreScreen();
+        Assert.Equal([first, more], Screens.History);
+        Assert.True(more.IsShown);
     }
 
     [Fact]

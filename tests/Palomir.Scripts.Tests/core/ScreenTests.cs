@@ -122,6 +122,20 @@ public sealed class ScreenTests : ViewStage
     }
 
     [Fact]
+    public void AReusedScreenOpenedAgainWhileOpenIsTheSameScreenWithAnError()
+    {
+        var reused = UIManager.OpenScreen<Reused>();
+        Assert.DoesNotContain(Ui.Logged, entry => entry.Level == LogLevel.Error);
+
+        Assert.Same(reused, UIManager.OpenScreen<Reused>());
+        Assert.Single(Ui.Logged, entry => entry is
+        {
+            Level: LogLevel.Error,
+            Message: "Trying to create pre-loaded view for the second time",
+        });
+    }
+
+    [Fact]
     public void AMissingTemplateLeavesTheCurrentScreenAlone()
     {
         var error = Assert.Throws<InvalidOperationException>(() => UIManager.OpenScreen<Page>("Other"));

@@ -31,6 +31,27 @@ public sealed class ViewTests : ViewStage
     }
 
     [Fact]
+    public void EachBindingRaisesItsEventsAndPutsItsOwnOptionsOnTheTopBar()
+    {
+        var card = OpenCard();
+        int bound = 0, unbound = 0;
+        card.InitializedEvent += () => bound++;
+        card.UnInitializedEvent += () => unbound++;
+
+        card.Initialize("B");
+        Assert.Same(card.TopBarControls.TopBarOptions, UIManager.PanelsManager.TopBar.TopBarOptions);
+        card.Initialize("C");
+        Assert.Same(card.TopBarControls.TopBarOptions, UIManager.PanelsManager.TopBar.TopBarOptions);
+        Assert.Equal((2, 2), (bound, unbound));
+
+        card.Initialize(null!);
+        card.Close();
+        Ui.Step();
+        Assert.Equal((3, 3), (bound, unbound));
+        Assert.DoesNotContain("unbind ", _calls);
+    }
+
+    [Fact]
     public void AButtonAddedAgainMovesToTheEndAndRemovingAMissingOneIsOnlyLogged()
     {
         var options = First.TopBarControls.TopBarOptions;

@@ -36,7 +36,8 @@ public sealed class NavigationLoginSubService : NavigationIntents
     public void OpenPasswordResetValidationScreen(IPasswordResetModel model) =>
         Screen<PasswordResetValidationScreen, IPasswordResetModel>(model);
 
-    public void OpenCreateGuestLoginCredentialsScreen() => Screen<CreateGuestLoginCredentialsScreen>();
+    public void OpenCreateGuestLoginCredentialsScreen() =>
+        Screen<CreateGuestLoginCredentialsScreen, CreateKYCLoginCredentialsModel>(null!);
 
     public void OpenConfirmGuestTermsScreen(ISignUpRequestAndIsMarketing inputModel) =>
         Screen<ConfirmGuestTermsConditionsScreen, ISignUpRequestAndIsMarketing>(inputModel);

@@ -17,6 +17,9 @@ public sealed class NavigationService : NavigationIntents
 
     public NavigationWageringSubService Wagering { get; } = new();
 
+    /// <summary>Called by the registry once every service has started. The service needs nothing then.</summary>
+    public void Initialize() { }
+
     /// <summary>Closes every screen but the current one.</summary>
     public void ClearHistory()
     {
@@ -46,7 +49,13 @@ public sealed class NavigationService : NavigationIntents
     public bool CloseUntilScreen<T>(bool isForceBack)
     {
         while (TopScreen is not T && Screens.PreviousView != null && (isForceBack || TopScreen!.CloseByBackButtonEnabled))
-            Screens.ForceBack();
+        {
+            if (isForceBack)
+                Screens.ForceBack();
+            else
+                Screens.BackIfEnabled();
+        }
+
         return TopScreen is T;
     }
 
@@ -77,9 +86,10 @@ public sealed class NavigationService : NavigationIntents
     /// <inheritdoc cref="OpenInfoDialog"/>
     public ErrorDialog OpenTCDialog(string errorText, bool isError = true) => OpenMessage<TCDialog>(errorText, isError);
 
-    private static ErrorDialog OpenMessage<TInfo>(string text, bool isError) where TInfo : ErrorDialog
+    private static ErrorDialog OpenMessage<TInfo>(string errorText, bool isError) where TInfo : ErrorDialog
     {
         var openError = TopDialog?.GetType() == typeof(ErrorDialog) ? (ErrorDialog)TopDialog : null;
+        var text = LocalizationProvider.GetString(errorText);
         if (isError)
         {
             var dialog = openError ?? Dialog<ErrorDialog>().UpdateDescriptionText(text);

@@ -96,6 +96,7 @@ public sealed class AppServices : IAppServices
         Firebase.Initialize();
         WebSocket.Initialize();
         Rewards.Initialize();
+        Navigation.Initialize();
         Analytic.Initialize();
     }
 }

@@ -74,17 +74,20 @@ public class BaseView : Component, IView
 
     public virtual HintDialog ShowError(string key, params string[] additional)
     {
-        var text = additional.Length > 0 ? LocalizationProvider.GetStringParams(key, additional) : key;
-        if (_errorHint?.Frame != Time.Frame)
-        {
-            _errorHint = (Time.Frame, App.Services.Navigation.OpenHintDialog()
-                .SetImage(EHintImage.Error, ERROR_COLOR)
-                .SetupCloseConditions(EHintCloseConditions.Delay)
-                .SetupCloseDelay(CloseDelay)
-                .SetTextOffset(new Insets(Left: 7, Right: 15, Top: 15, Bottom: 37)));
-        }
+        var text = additional.Length > 0
+            ? LocalizationProvider.GetStringParams(key, additional)
+            : LocalizationProvider.GetString(key);
+        if (_errorHint?.Frame == Time.Frame)
+            return _errorHint.Value.Dialog.SetupText(text);
 
-        return _errorHint.Value.Dialog.SetupText(text);
+        var hint = App.Services.Navigation.OpenHintDialog()
+            .SetImage(EHintImage.Error, ERROR_COLOR)
+            .SetupText(text)
+            .SetupCloseConditions(EHintCloseConditions.Delay)
+            .SetupCloseDelay(CloseDelay)
+            .SetTextOffset(new Insets(Left: 7, Right: 15, Top: 15, Bottom: 37));
+        _errorHint = (Time.Frame, hint);
+        return hint;
     }
 
     public void AddAutoListener(IAutoListener listener) => _listeners.AddListener(listener);

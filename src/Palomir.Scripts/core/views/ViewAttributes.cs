@@ -25,3 +25,13 @@ public sealed class SealedScreenAttribute : Attribute;
 /// <summary>While this screen is current, new dialogs wait hidden.</summary>
 [AttributeUsage(AttributeTargets.Class, Inherited = false)]
 public sealed class DialogBlockedAttribute : Attribute;
+
+/// <summary>
+/// The field's target must implement <see cref="RequiredType"/>: a note for whoever wires the template, not checked when
+/// the app runs.
+/// </summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class RequireInterfaceAttribute(Type type) : Attribute
+{
+    public Type RequiredType => type;
+}

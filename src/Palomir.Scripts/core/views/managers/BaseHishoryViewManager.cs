@@ -1,7 +1,8 @@
 namespace Palomir.Scripts.UI;
 
 /// <summary>A view manager that keeps its open views in the order they were opened.</summary>
-public abstract class BaseHishoryViewManager(string name) : BaseViewManager(name)
+public abstract class BaseHishoryViewManager(string commonParentFolder, string name)
+    : BaseViewManager(commonParentFolder, name)
 {
     private readonly List<BaseView> _history = [];
 
@@ -31,11 +32,12 @@ public abstract class BaseHishoryViewManager(string name) : BaseViewManager(name
     /// <summary>Destroys or parks the view. False when it was not in the history.</summary>
     protected bool RemoveFromHistory(BaseView view)
     {
-        if (!_history.Remove(view))
+        if (!_history.Contains(view))
             return false;
 
         Printer.Log(LogLayer.UI, $"Closing {view.Node.Name} for {GetType().Name}");
         DestroyObject(view.Node);
+        _history.Remove(view);
         return true;
     }
 }

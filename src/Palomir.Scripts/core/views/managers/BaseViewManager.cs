@@ -6,11 +6,13 @@ public abstract class BaseViewManager
     public const string PreSpawnedContainersRoot = "PreSpawnedIdle";
 
     private readonly string _name;
+    private readonly string _commonPath;
     private readonly Dictionary<string, Node> _preSpawnedObjects = [];
 
-    protected BaseViewManager(string name)
+    protected BaseViewManager(string commonParentFolder, string name)
     {
         _name = name;
+        _commonPath = $"{commonParentFolder}/{name}/";
         UIRoot.Instance.CreateContainer(name);
         PreSpawn();
     }
@@ -21,7 +23,7 @@ public abstract class BaseViewManager
     /// <exception cref="InvalidOperationException">It has no template.</exception>
     protected T CreateView<T>(string? variantName) where T : BaseView
     {
-        var path = TemplateCatalog.PathOf(typeof(T), variantName);
+        var path = TemplateCatalog.PathOf(_commonPath, typeof(T), variantName);
         return Spawn(path, _name)?.Get<T>()
             ?? throw new InvalidOperationException($"There is no template at {path} with a {typeof(T).Name} at its root.");
     }
@@ -64,8 +66,7 @@ public abstract class BaseViewManager
     /// <summary>Builds and parks the views of this manager's folder that are made in advance.</summary>
     private void PreSpawn()
     {
-        var folder = $"{UIManager.COMMON_PARENT_FOLDER}/{_name}/";
-        foreach (var path in TemplateCatalog.Current.PreSpawnedPaths.Where(path => path.StartsWith(folder)))
+        foreach (var path in TemplateCatalog.Current.PreSpawnedPaths.Where(path => path.StartsWith(_commonPath)))
             Spawn(path, PreSpawnedContainersRoot);
     }
 }

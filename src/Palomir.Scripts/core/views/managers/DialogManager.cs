@@ -1,7 +1,7 @@
 namespace Palomir.Scripts.UI;
 
 /// <summary>The stack of dialogs, each on a canvas of its own above the screens.</summary>
-public sealed class DialogManager() : BaseHishoryViewManager(Name)
+public sealed class DialogManager(string commonFolder) : BaseHishoryViewManager(commonFolder, Name)
 {
     public const int DialogOrderStep = 5;
 

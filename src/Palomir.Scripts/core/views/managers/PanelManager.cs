@@ -7,7 +7,7 @@ public sealed class PanelManager : BaseHishoryViewManager
 {
     internal const string Name = "Panels";
 
-    public PanelManager() : base(Name) => TopBar = Open<TopBarPanel>();
+    public PanelManager(string commonFolder) : base(commonFolder, Name) => TopBar = Open<TopBarPanel>();
 
     public TopBarPanel TopBar { get; }
 

@@ -11,7 +11,7 @@ public sealed class ScreenManager : BaseHishoryViewManager
 
     private bool _changedThisFrame;
 
-    public ScreenManager() : base(Name) => ThreadTools.StartLateUpdateSequence(OnEndOfFrame);
+    public ScreenManager(string commonFolder) : base(commonFolder, Name) => ThreadTools.StartLateUpdateSequence(OnEndOfFrame);
 
     /// <summary>Raised within every open and close.</summary>
     public event Action? ScreenChanged;

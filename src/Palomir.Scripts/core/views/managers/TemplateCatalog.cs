@@ -31,9 +31,15 @@ public sealed class TemplateCatalog
         var kind = view.IsAssignableTo(typeof(IScreen)) ? ScreenManager.Name
             : view.IsAssignableTo(typeof(IDialog)) ? DialogManager.Name
             : PanelManager.Name;
+        return PathOf($"{UIManager.COMMON_PARENT_FOLDER}/{kind}/", view, variant);
+    }
+
+    /// <summary>The path of a view's template in the folder of the manager that opens it.</summary>
+    public static string PathOf(string commonPath, Type view, string? variant)
+    {
         var folder = view.GetCustomAttribute<PrefabFolderAttribute>() is { } mark ? mark.Folder + "/" : "";
         var name = string.IsNullOrEmpty(variant) ? view.Name : $"{VariantsFolder}/{variant}";
-        return $"{UIManager.COMMON_PARENT_FOLDER}/{kind}/{folder}{name}";
+        return $"{commonPath}{folder}{name}";
     }
 
     /// <summary>Files the template of a screen, dialog or panel. It must return a node with the view on it.</summary>

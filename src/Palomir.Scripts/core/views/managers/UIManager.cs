@@ -15,9 +15,9 @@ public static class UIManager
     /// <summary>Each manager's container is drawn above the one before.</summary>
     public static void Initialize()
     {
-        ScreenManager = new ScreenManager();
-        PanelsManager = new PanelManager();
-        DialogManager = new DialogManager();
+        ScreenManager = new ScreenManager(COMMON_PARENT_FOLDER);
+        PanelsManager = new PanelManager(COMMON_PARENT_FOLDER);
+        DialogManager = new DialogManager(COMMON_PARENT_FOLDER);
     }
 
     public static T OpenScreen<T>(string? variantName = null) where T : BaseView, IScreen => ScreenManager.Open<T>(variantName);

@@ -6,6 +6,7 @@ public sealed class UIRoot : Singleton<UIRoot>
     public const string CANVAS_PREFAB = "UI/Root/Canvas";
 
     private readonly Dictionary<string, Node> _containers = [];
+    private Node _canvas = null!;
     private SetCanvasBounds _canvasBounds = null!;
 
     public Canvas MainCanvas { get; private set; } = null!;
@@ -15,13 +16,13 @@ public sealed class UIRoot : Singleton<UIRoot>
     /// <summary>The size of the canvas, in its own units.</summary>
     public Vector2 Resolution => _canvasBounds.Node.Size;
 
-    /// <summary>Adds the container above all earlier ones, unless it exists.</summary>
+    /// <summary>Adds the container above all earlier ones, unless it exists. The canvas's first child holds them.</summary>
     public void CreateContainer(string name) => GetContainer(name);
 
     public Node GetContainer(string name)
     {
         if (!_containers.TryGetValue(name, out var container))
-            _canvasBounds.Panel.Containing(_containers[name] = container = new Node(name));
+            _canvas.Children[0].Containing(_containers[name] = container = new Node(name));
         return container;
     }
 
@@ -34,11 +35,19 @@ public sealed class UIRoot : Singleton<UIRoot>
 
     protected override void OnCreate()
     {
-        var canvas = TemplateCatalog.Current.Build(CANVAS_PREFAB)!;
-        MainCanvas = canvas.Get<Canvas>()!;
-        MainCanvasScaler = canvas.Get<CanvasScaler>()!;
-        MainCanvasGroup = canvas.Get<CanvasGroup>()!;
-        _canvasBounds = canvas.Get<SetCanvasBounds>()!;
-        canvas.SetParent(Node);
+        if (TemplateCatalog.Current.Build(CANVAS_PREFAB) is { } canvas)
+        {
+            canvas.SetParent(Node);
+            _canvas = canvas;
+            MainCanvas = canvas.Get<Canvas>()!;
+            MainCanvasScaler = canvas.Get<CanvasScaler>()!;
+            MainCanvasGroup = canvas.Get<CanvasGroup>()!;
+        }
+        else
+        {
+            _canvas = Node;
+        }
+
+        _canvasBounds = _canvas.GetInChildren<SetCanvasBounds>(includeInactive: true)!;
     }
 }
