@@ -19,6 +19,8 @@ public sealed class FakePush : IPushService
     public void Listen(Action<string> tokenReceived, Action<PushMessage> messageReceived) =>
         (_tokenReceived, _messageReceived) = (tokenReceived, messageReceived);
 
+    public bool IsTokenRegisteredAtStart { get; set; }
+
     public Task<string> RequestToken() => Token;
 
     public void IssueToken(string token) => _tokenReceived?.Invoke(token);
