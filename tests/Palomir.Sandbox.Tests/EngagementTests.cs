@@ -138,6 +138,8 @@ public sealed class EngagementTests : IDisposable
         const string longLink = "https://links.palomir.test/?link=https://palomir.test&st=Race%204";
         using var answer = await _box.Http.GetAsync((string)_box.Post("/links/shorten", new { longLink }).Ok()["shortLink"]!);
         Assert.Equal(longLink, answer.Headers.Location!.OriginalString);
+        var shortLink = (string)_box.Post("/links/shorten", new { longLink, path = "Short" }).Ok()["shortLink"]!;
+        Assert.Equal(6, shortLink.Split('/')[^1].Length);
         Assert.Equal("bad_request", _box.Post("/links/shorten", new { longLink = "javascript:alert(1)" }).Refused());
     }
 

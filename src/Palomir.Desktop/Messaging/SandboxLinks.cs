@@ -15,11 +15,12 @@ public sealed class SandboxLinks(string? launchLink) : ILinkService
             linkReceived(launchLink);
     }
 
-    public async Task<ShortLink> Shorten(Uri longLink)
+    public async Task<ShortLink> Shorten(Uri longLink, ShortLinkPath path)
     {
+        var body = new { longLink = longLink.AbsoluteUri, path = path.ToString() };
         var answer = await new WebRequest(HttpMethod.Post, $"{RequestURLHelper.SERVER_URL}/links/shorten")
         {
-            Body = WebBody.Text(JsonSerializer.Serialize(new { longLink = longLink.AbsoluteUri }), "application/json"),
+            Body = WebBody.Text(JsonSerializer.Serialize(body), "application/json"),
             Timeout = Patience,
         }.Send();
         if (answer.Error is not null)

@@ -13,6 +13,9 @@ public sealed class SandboxPush : IPushService
     private const float LongestPause = 300;
 
     private readonly TaskCompletionSource<string> _firstToken = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private Action<string>? _tokenReceived;
+    private Action<PushMessage>? _messageReceived;
+    private bool _isRegistered;
 
     /// <summary>Ready even with no stream to be had, since links and analytics wait for this.</summary>
     public Task<bool> CheckDependencies() => Task.FromResult(true);
@@ -22,18 +25,43 @@ public sealed class SandboxPush : IPushService
     {
     }
 
+    public bool IsTokenRegisteredAtStart
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value)
+                Register();
+        }
+    }
+
     public void Listen(Action<string> tokenReceived, Action<PushMessage> messageReceived) =>
-        StayConnected(tokenReceived, messageReceived).Forget();
+        (_tokenReceived, _messageReceived) = (tokenReceived, messageReceived);
 
-    public Task<string> RequestToken() => _firstToken.Task;
+    public Task<string> RequestToken()
+    {
+        Register();
+        return _firstToken.Task;
+    }
 
-    private static void Deliver(string text, Action<PushMessage> messageReceived)
+    /// <summary>The device is registered while its stream is open; the first connection starts it for good.</summary>
+    private void Register()
+    {
+        if (_isRegistered)
+            return;
+
+        _isRegistered = true;
+        StayConnected().Forget();
+    }
+
+    private void Deliver(string text)
     {
         try
         {
             var frame = JsonSerializer.Deserialize<Frame>(text, JsonSerializerOptions.Web);
             var data = (frame?.Data ?? []).ToDictionary(entry => entry.Key, entry => entry.Value.ToString());
-            messageReceived(new PushMessage(frame?.Notification?.Title, frame?.Notification?.Body, data));
+            _messageReceived?.Invoke(new PushMessage(frame?.Notification?.Title, frame?.Notification?.Body, data));
         }
         catch (JsonException e)
         {
@@ -41,7 +69,7 @@ public sealed class SandboxPush : IPushService
         }
     }
 
-    private async Task StayConnected(Action<string> tokenReceived, Action<PushMessage> messageReceived)
+    private async Task StayConnected()
     {
         for (float pause = ShortestPause; ; pause = Math.Min(pause * 2, LongestPause))
         {
@@ -51,12 +79,12 @@ public sealed class SandboxPush : IPushService
             string server = RequestURLHelper.SERVER_URL, token = RandomNumberGenerator.GetHexString(48, lowercase: true);
             var address = $"{RequestURLHelper.GAMIFICATION_SERVER}/push/stream/{token}";
             var stream = new WebSocketClient(address, new Dictionary<string, string>());
-            stream.MessageReceived += text => Deliver(text, messageReceived);
+            stream.MessageReceived += Deliver;
             stream.Opened += () =>
             {
                 pause = ShortestPause;
                 if (!_firstToken.TrySetResult(token))
-                    tokenReceived(token);
+                    _tokenReceived?.Invoke(token);
             };
             stream.Connect();
             while ((stream.IsConnecting || stream.IsAlive) && server == RequestURLHelper.SERVER_URL)

@@ -8,10 +8,13 @@ public interface IPushService
 
     void RegisterChannel(AndroidNotificationChannel channel);
 
-    /// <summary>Registers the device. From then on it reports each new token and each message.</summary>
+    /// <summary>From then on it reports each new token and each message.</summary>
     void Listen(Action<string> tokenReceived, Action<PushMessage> messageReceived);
 
-    /// <summary>The token that a back end addresses this device by.</summary>
+    /// <summary>Whether the device registers for a token by itself, now and at each start of the app.</summary>
+    bool IsTokenRegisteredAtStart { get; set; }
+
+    /// <summary>The token that a back end addresses this device by. Asking for it registers the device.</summary>
     Task<string> RequestToken();
 }
 

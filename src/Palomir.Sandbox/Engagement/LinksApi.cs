@@ -4,7 +4,9 @@ namespace Palomir.Sandbox.Engagement;
 internal static class LinksApi
 {
     private const string ShortPath = "/l";
-    private const int CodeLength = 17;
+
+    /// <summary>The code's length in hex digits for each path option; without one, a link cannot be guessed.</summary>
+    private static readonly Dictionary<string, int> CodeLengths = new() { ["Short"] = 6, ["Unguessable"] = 17 };
 
     public static void Map(Routes routes)
     {
@@ -18,8 +20,13 @@ internal static class LinksApi
             || !System.Text.Ascii.IsValid(link.AbsoluteUri))
             throw Refusal.Malformed("longLink");
 
-        var code = System.Security.Cryptography.RandomNumberGenerator.GetHexString(CodeLength, lowercase: true);
-        call.State.ShortLinks[code] = link.AbsoluteUri;
+        if (!CodeLengths.TryGetValue(call.Body.OptionalText("path") ?? "Unguessable", out var length))
+            throw Refusal.Malformed("path");
+
+        string code;
+        do
+            code = System.Security.Cryptography.RandomNumberGenerator.GetHexString(length, lowercase: true);
+        while (!call.State.ShortLinks.TryAdd(code, link.AbsoluteUri));
         return new { shortLink = $"{call.Origin}{ShortPath}/{code}" };
     }
 

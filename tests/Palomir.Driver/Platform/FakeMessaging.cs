@@ -19,6 +19,8 @@ public sealed class FakePush : IPushService
     public void Listen(Action<string> tokenReceived, Action<PushMessage> messageReceived) =>
         (_tokenReceived, _messageReceived) = (tokenReceived, messageReceived);
 
+    public bool IsTokenRegisteredAtStart { get; set; }
+
     public Task<string> RequestToken() => Token;
 
     public void IssueToken(string token) => _tokenReceived?.Invoke(token);
@@ -34,13 +36,17 @@ public sealed class FakeLinks : ILinkService
     /// <summary>Every link that the app has asked to have shortened.</summary>
     public List<Uri> LongLinks { get; } = [];
 
+    /// <summary>The path option of each of <see cref="LongLinks"/>.</summary>
+    public List<ShortLinkPath> Paths { get; } = [];
+
     public bool IsDown { get; set; }
 
     public void Listen(Action<string> linkReceived) => _linkReceived = linkReceived;
 
-    public Task<ShortLink> Shorten(Uri longLink)
+    public Task<ShortLink> Shorten(Uri longLink, ShortLinkPath path)
     {
         LongLinks.Add(longLink);
+        Paths.Add(path);
         return IsDown
             ? Task.FromException<ShortLink>(new HttpRequestException("The shortener is down."))
             : Task.FromResult(new ShortLink(new Uri($"https://short.test/{LongLinks.Count}"), []));

@@ -13,6 +13,8 @@ public sealed class PushTests : IDisposable
 
     private bool IsShowing => _app.All<NotificationDialog>().Count > 0;
 
+    private Picture Icon => _app.Find<NotificationDialog>().Node.GetAllInChildren<Picture>(includeInactive: true).First();
+
     public void Dispose() => _app.Dispose();
 
     [Fact]
@@ -64,10 +66,14 @@ public sealed class PushTests : IDisposable
         Push.Deliver("Old", "Old", Display, ("Icon", picture), ("TitleText", "Big day"), ("BodyText", "<b>Six</b> races"),
             ("CloseText", "Later"));
         Push.Deliver(null, null, Display);
-        Push.Deliver("Third", "Its icon is missing", Display, ("Icon", $"{SandboxDriver.Origin}/nowhere"));
+        Push.Deliver("Third", "Its icon is missing", Display, ("Icon", $"{SandboxDriver.Origin}/nowhere"),
+            ("ActionText", "Got it"));
 
         _app.See("<b>Six</b> races");
         _app.Capture("NotificationDialog.icon");
+        var icon = Icon;
+        Assert.True(_app.IsVisible(icon));
+        Assert.Equal(icon.Image!.Size.X / icon.Image.Size.Y, icon.Node.Width / icon.Node.Height, 0.01f);
         Assert.False(_app.Sees("Take a look"));
         _app.Tap("Later");
         _app.Settle();
@@ -80,12 +86,18 @@ public sealed class PushTests : IDisposable
         Push.Deliver("Fifth", null, Display);
         _app.See("Its icon is missing");
         Assert.Contains(_app.Logged, line => line.Message.EndsWith("Downloaded Image Error: HTTP 404"));
+        Assert.False(_app.IsVisible(Icon));
+
+        // A label without an action gives a button that only closes.
+        _app.Tap("Got it");
+        _app.Settle();
+        Assert.Equal(("LobbyScreen", false), (UIManager.ScreenManager.CurrentView!.GetType().Name, IsShowing));
     }
 
     [Theory]
-    [InlineData(DemoAccounts.Verified, true)]
-    [InlineData(DemoAccounts.Free, false)]
-    public void AWaitingMessageIsOnlyForItsOwnAccount(string nextAccount, bool isShown)
+    [InlineData(DemoAccounts.Verified)]
+    [InlineData(DemoAccounts.Free)]
+    public void AWaitingMessageOutlivesALogOut(string nextAccount)
     {
         _app.LogIn();
         _app.Tap("Larch Park");
@@ -94,7 +106,7 @@ public sealed class PushTests : IDisposable
 
         _app.LogIn(nextAccount);
 
-        Assert.Equal(isShown, _app.Sees("You won"));
+        _app.See("You won");
     }
 
     [Fact]
@@ -104,6 +116,7 @@ public sealed class PushTests : IDisposable
         _app.Restart(() => _app.Host.PushService = new FakePush { Readiness = check.Task, Token = Task.FromResult("first") });
         _app.LogIn();
         Assert.Empty(Push.Channels);
+        Assert.False(Push.IsTokenRegisteredAtStart);
         Assert.Equal((null, null), (App.Services.Firebase.Notifications.Token, App.Services.Firebase.UserId));
 
         check.SetResult(true);
@@ -111,6 +124,7 @@ public sealed class PushTests : IDisposable
         _app.Sandbox.ExpectBody("refreshNotificationToken", """{"token":"first"}""");
         Assert.Equal(App.Model.User.OrigUserId, App.Services.Firebase.UserId);
         Assert.Equal(("RaceReminders", NotificationImportance.High), (Push.Channels[0].ID, Push.Channels[0].Importance));
+        Assert.True(Push.IsTokenRegisteredAtStart);
 
         Push.IssueToken("second");
         _app.Step(6);

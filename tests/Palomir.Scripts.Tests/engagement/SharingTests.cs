@@ -2,6 +2,12 @@ namespace Palomir.Scripts.Tests.Engagement;
 
 public sealed class SharingTests : IDisposable
 {
+    public const string ProdLink =
+        "https://links.palomir.example/?link=https://palomir.example/&apn=example.palomir.app"
+        + "&afl=https://palomir.example/download&isi=1000000000&ibi=example.palomir.app"
+        + "&st=Check%20out%20this%20race!%20Track%20LAR,%20race%204&sd=%23Palomir&https://palomir.example/"
+        + "&si=https://palomir.example/share.png&efr=1";
+
     private readonly AppDriver _app = new();
 
     private FakeLinks Links => (FakeLinks)_app.Host.Links;
@@ -22,12 +28,28 @@ public sealed class SharingTests : IDisposable
         _app.Settle();
         Assert.Empty(_app.All<SharingDialog>());
         Assert.Equal([("Check out this race! Track LAR,race 4", "https://short.test/1")], Sheet.Shared);
-        Assert.Equal(
-            "https://links.palomir.example/?link=https://palomir.example/&apn=example.palomir.app"
-            + "&afl=https://palomir.example/download&isi=1000000000&ibi=example.palomir.app"
-            + "&st=Check%20out%20this%20race!%20Track%20LAR,%20race%204&sd=%23Palomir&https://palomir.example/"
-            + "&si=https://palomir.example/share.png&efr=1",
-            Assert.Single(Links.LongLinks).OriginalString);
+        Assert.Equal(ProdLink, Assert.Single(Links.LongLinks).OriginalString);
+        Assert.Equal([ShortLinkPath.Unguessable], Links.Paths);
+    }
+
+    /// <param name="links">How many links were shortened, and so the number of the last one.</param>
+    [Theory]
+    [InlineData(0, 2)]
+    [InlineData(1, 1)]
+    public void ASecondShareBegunBeforeTheFirstOpensTakesOverItsRace(int framesBetween, int links)
+    {
+        _app.LogIn();
+        var (first, second) = (App.Model.Lobby.ActiveRaces[0], App.Model.Lobby.ActiveRaces[1]);
+        var (track, number) = (second.BasicData.RaceId.TrackId, second.LobbyData.RaceNumber);
+
+        App.Services.SharingService.ShareLink(first);
+        _app.Step(framesBetween);
+        App.Services.SharingService.ShareWithMail(second);
+        _app.Settle();
+
+        Assert.Equal(links, Links.LongLinks.Count);
+        Assert.Equal([($"Check out this race! Track {track},race {number}", $"https://short.test/{links}")], Sheet.Shared);
+        Assert.Empty(Sheet.Mails);
     }
 
     [Fact]
@@ -68,6 +90,7 @@ public sealed class SharingTests : IDisposable
     {
         List<Dictionary<string, string>> received = [];
         App.Services.Firebase.DynamicLink.DynamicLink += received.Add;
+        _app.Step();
 
         foreach (var link in (string[])["https://palomir.example/?race=4;track=LAR&race=5", "no link", "palomir://open"])
             Links.Open(link);
@@ -81,5 +104,25 @@ public sealed class SharingTests : IDisposable
         var dialog = App.Services.Navigation.OpenSharingDialog();
         dialog.Initialize(App.Model.Lobby.ActiveRaces.First(race => race.BasicData.RaceId.TrackId == "LAR"));
         return dialog;
+    }
+}
+
+public sealed class StageSharingTests : IDisposable
+{
+    private readonly AppDriver _app = new(stage: true);
+
+    public void Dispose() => _app.Dispose();
+
+    [Fact]
+    public void OnTheStageServerOnlyTheLinkDomainChanges()
+    {
+        _app.LogIn();
+
+        App.Services.SharingService.ShareLink(App.Model.Lobby.ActiveRaces.First(race => race.BasicData.RaceId.TrackId == "LAR"));
+        _app.Settle();
+
+        Assert.Equal(
+            SharingTests.ProdLink.Replace("https://links.", "https://stage.links."),
+            Assert.Single(((FakeLinks)_app.Host.Links).LongLinks).OriginalString);
     }
 }

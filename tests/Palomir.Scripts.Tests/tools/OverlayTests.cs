@@ -66,7 +66,9 @@ public sealed class OverlayTests : IDisposable
         _app.Step(2);
 
         Assert.True(DebugTools.Model.IsActiveLogger);
-        Assert.Equal(["Odds failed", "Odds after"], DebugTools.Model.LogList.Logs.Select(entry => entry.Message));
+        Assert.Equal(
+            ["Odds failed", "Odds after"],
+            DebugTools.Model.LogList.Logs.Select(entry => entry.Message).Where(message => message.StartsWith("Odds")));
     }
 
     [Fact]

@@ -9,25 +9,27 @@ public sealed class NotificationDialog(NotificationDialog.Parts parts) : BaseDia
     public const string TitleTextKey = "TitleText";
     public const string BodyTextKey = "BodyText";
 
+    private IReadOnlyDictionary<string, Action> _actions = new Dictionary<string, Action>();
     private Action? _clickAction;
 
     private static NavigationService Navigation => App.Services.Navigation;
 
     public void Setup(NotificationDisplayModel model)
     {
-        var data = model.AdditionalData;
-        parts.Title.Text = data.GetValueOrDefault(TitleTextKey, model.Title ?? "");
-        parts.Body.Text = data.GetValueOrDefault(BodyTextKey, model.Body ?? "");
-        parts.Title.SetActive(parts.Title.Text != "");
+        parts.Title.Text = model.Title ?? "";
+        parts.Body.Text = model.Body ?? "";
 
         parts.Icon.Image = model.Icon;
-        parts.Icon.SetActive(model.Icon is not null);
+        if (model.Icon is { } icon)
+            parts.IconFitter.AspectRatio = icon.Size.X / icon.Size.Y;
+        parts.IconContainer.SetActive(model.Icon is not null);
         parts.Emblem.SetActive(model.Icon is null);
 
-        SetAction(data.GetValueOrDefault(ActionKey));
-        parts.ActionButton.SetActive(data.ContainsKey(ActionKey) || data.ContainsKey(ActionTextKey));
-        Relabel(parts.ActionButton, data.GetValueOrDefault(ActionTextKey));
-        Relabel(parts.CloseButton, data.GetValueOrDefault(CloseTextKey));
+        var data = model.AdditionalData;
+        ParseAdditionalData(data);
+        if (!data.ContainsKey(ActionKey) && !data.ContainsKey(ActionTextKey))
+            parts.ActionButton.SetActive(false);
+        parts.Title.SetActive(parts.Title.Text != "");
 
         if (parts.Title.Text == "" && parts.Body.Text == "")
             Close();
@@ -35,31 +37,60 @@ public sealed class NotificationDialog(NotificationDialog.Parts parts) : BaseDia
 
     protected override void OnCreate()
     {
+        _actions = new Dictionary<string, Action>
+        {
+            ["Account Activation"] = () => Navigation.Funding.OpenFundingRegistrationScreen(""),
+            ["Funding Withdrawals"] = () => Navigation.Funding.OpenAddFundsScreen(),
+            ["Add Funds"] = () => Navigation.Funding.OpenAddFundsScreen(),
+            ["Achievements"] = Navigation.Lobby.OpenAchievementsScreen,
+            ["Daily Tasks"] = Navigation.Lobby.OpenDailyTasksScreen,
+            ["Boosters"] = Navigation.Lobby.OpenBoostersScreen,
+            ["Gift Card"] = Navigation.Funding.OpenGiftCardSelection,
+            ["Notification"] = Navigation.Lobby.OpenNotificationsSettingsScreen,
+        };
         AddAutoListener(new ButtonAutoListener(parts.ActionButton, ActionClick));
-        AddAutoListener(new ButtonAutoListener(parts.CloseButton, Close));
+        AddAutoListener(new ButtonAutoListener(parts.CloseButton, CloseClick));
     }
 
     /// <summary>The sender's words stand as they are: neither a text key nor markup.</summary>
-    private static void Relabel(WebLoadingButton button, string? text)
+    private static void Relabel(WebLoadingButton button, string text)
     {
-        if (string.IsNullOrEmpty(text))
-            return;
-
         button.Caption.UsedKey = null;
         button.Caption.Label.Text = Markup.Escape(text);
     }
 
-    private void SetAction(string? name) => _clickAction = name switch
+    /// <summary>Each entry that the dialog knows sets one of its parts, in the order the sender gave them.</summary>
+    private void ParseAdditionalData(IReadOnlyDictionary<string, string> data)
     {
-        "Account Activation" => () => Navigation.Funding.OpenFundingRegistrationScreen(""),
-        "Funding Withdrawals" or "Add Funds" => () => Navigation.Funding.OpenAddFundsScreen(),
-        "Achievements" => Navigation.Lobby.OpenAchievementsScreen,
-        "Daily Tasks" => Navigation.Lobby.OpenDailyTasksScreen,
-        "Boosters" => Navigation.Lobby.OpenBoostersScreen,
-        "Gift Card" => Navigation.Funding.OpenGiftCardSelection,
-        "Notification" => Navigation.Lobby.OpenNotificationsSettingsScreen,
-        _ => null,
-    };
+        foreach (var (key, value) in data)
+        {
+            switch (key)
+            {
+                case ActionKey:
+                    SetAction(value);
+                    break;
+                case ActionTextKey:
+                    Relabel(parts.ActionButton, value);
+                    break;
+                case CloseTextKey:
+                    Relabel(parts.CloseButton, value);
+                    break;
+                case TitleTextKey:
+                    parts.Title.Text = value;
+                    break;
+                case BodyTextKey:
+                    parts.Body.Text = value;
+                    break;
+            }
+        }
+    }
+
+    /// <summary>A name that is not in the table leaves the button closing the dialog alone.</summary>
+    private void SetAction(string name)
+    {
+        if (_actions.TryGetValue(name, out var action))
+            _clickAction = action;
+    }
 
     private void ActionClick()
     {
@@ -67,7 +98,11 @@ public sealed class NotificationDialog(NotificationDialog.Parts parts) : BaseDia
         _clickAction?.Invoke();
     }
 
+    private void CloseClick() => Close();
+
+    /// <param name="IconFitter">Gives the icon's box the proportions of the picture it shows.</param>
     /// <param name="Emblem">Heads a message that brings no icon.</param>
     public sealed record Parts(
-        Picture Icon, Node Emblem, Label Title, Label Body, WebLoadingButton ActionButton, WebLoadingButton CloseButton);
+        Picture Icon, Node IconContainer, LayoutElement IconFitter, Node Emblem, Label Title, Label Body,
+        WebLoadingButton ActionButton, WebLoadingButton CloseButton);
 }

@@ -21,11 +21,8 @@ public sealed class NotificationDisplayService
 
     private readonly Queue<NotificationDisplayModel> _queue = [];
 
-    public NotificationDisplayService()
-    {
-        UIManager.ScreenManager.ScreenChangedAtEndOfFrame += TryShowMessage;
-        App.Model.AuthToken.AccountChangedEvent += _queue.Clear;
-    }
+    /// <summary>Messages wait for the whole run, across log-outs too.</summary>
+    public NotificationDisplayService() => UIManager.ScreenManager.ScreenChangedAtEndOfFrame += TryShowMessage;
 
     public void Schedule(string? title, string? body, IReadOnlyDictionary<string, string> data)
     {

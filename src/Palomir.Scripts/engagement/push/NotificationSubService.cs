@@ -16,17 +16,20 @@ public sealed class NotificationSubService
     /// <summary>Null until the first one arrives.</summary>
     public string? Token { get; private set; }
 
-    public bool IsTokenReceived => Token is not null;
+    public bool IsTokenReceived { get; private set; }
+
+    private static bool IsLoggedIn => App.Model.AuthToken.LoggedIn;
 
     public void Initialize()
     {
-        // Reading the channels can wait until the first frame is on the screen.
-        ThreadTools.SkipFrames(() => App.Services.Firebase.WhenReady(Register), 1);
+        ThreadTools.StartCoroutine(Register());
         _display = new NotificationDisplayService();
     }
 
-    private void Register()
+    private IEnumerator<Yield> Register()
     {
+        yield return Yield.While(() => !App.Services.Firebase.IsFirebaseSDKInitialized);
+
         var push = Host.Current.Push;
         var channels = Resources.LoadJson<NotificationChannels>(NotificationChannels.ResourcePath);
         foreach (var channel in channels?.AndroidNotificationChannels ?? [])
@@ -35,6 +38,7 @@ public sealed class NotificationSubService
         push.Listen(
             token => ThreadTools.InvokeInMainThread(OnTokenReceived, token),
             message => ThreadTools.InvokeInMainThread(OnMessageReceived, message));
+        push.IsTokenRegisteredAtStart = true;
         RequestToken(push).Forget();
     }
 
@@ -51,14 +55,19 @@ public sealed class NotificationSubService
             return;
         }
 
+        Token = token;
         Printer.Log(LogLayer.General, "Received a push registration token");
-        OnTokenReceived(token);
+        IsTokenReceived = true;
+        if (IsLoggedIn)
+            App.Services.Preferences.RefreshToken();
     }
 
     private void OnTokenReceived(string token)
     {
+        IsTokenReceived = true;
         Token = token;
-        App.Services.Preferences.RefreshToken();
+        if (IsLoggedIn)
+            App.Services.Preferences.RefreshToken();
     }
 
     private void OnMessageReceived(PushMessage message)

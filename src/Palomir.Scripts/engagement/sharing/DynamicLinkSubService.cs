@@ -6,17 +6,17 @@ public sealed class DynamicLinkSubService
     /// <summary>The query parameters of a received link, still percent-encoded.</summary>
     public event Action<Dictionary<string, string>>? DynamicLink;
 
-    /// <summary>The short link of the share that is being handed over; null at any other time.</summary>
+    /// <summary>The short link of the share under way; null while none waits to be used.</summary>
     public string? ShortDynamicLink { get; set; }
 
-    public void Initialize() => App.Services.Firebase.WhenReady(Register);
+    public void Initialize() => ThreadTools.StartCoroutine(Register());
 
     /// <returns>Null, with the reason in the log, when no link could be made.</returns>
     public async Task<ShortLink?> CreateShortLinkAsync(string shareLink)
     {
         try
         {
-            var link = await Host.Current.Links.Shorten(new Uri(shareLink));
+            var link = await Host.Current.Links.Shorten(new Uri(shareLink), ShortLinkPath.Unguessable);
             foreach (var warning in link.Warnings)
                 Printer.Warning(LogLayer.General, $"GetShortLinkAsync encountered a warning: {warning}");
             return link;
@@ -33,8 +33,10 @@ public sealed class DynamicLinkSubService
         return null;
     }
 
-    private void Register()
+    private IEnumerator<Yield> Register()
     {
+        yield return Yield.While(() => !App.Services.Firebase.IsFirebaseSDKInitialized);
+
         Host.Current.Links.Listen(link => ThreadTools.InvokeInMainThread(OnDymanicLink, link));
         Log.Info("[DynamicLinks::Register] - enabled FirebasMessaging Registration and added Listeners");
     }

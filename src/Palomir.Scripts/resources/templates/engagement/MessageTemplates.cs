@@ -11,15 +11,19 @@ internal static class MessageTemplates
 
     private static Node Notification()
     {
+        var icon = new Picture { Fit = ImageFit.Contain, Radius = Theme.CardRadius };
+        var iconBox = Stack(icon).Aspect(2);
         var parts = new NotificationDialog.Parts(
-            new Picture { Fit = ImageFit.Contain, Radius = Theme.CardRadius }.High(164),
+            icon,
+            iconBox,
+            iconBox.GetOrAdd<LayoutElement>(),
             Kit.Medallion(IconKind.BellRingOutline),
             Kit.Heading().Centered().Lines(3).Plain(),
             Kit.Body().Muted().Centered().Lines(40).Plain(),
             Kit.PrimaryButton("NOTIFICATION_ACTION"),
             Kit.OutlineButton("NOTIFICATION_CLOSE"));
         return Frames.Dialog(
-                parts.Icon, parts.Emblem, parts.Title, DialogTemplates.Scrolling(parts.Body), Gap(0),
+                parts.IconContainer, parts.Emblem, parts.Title, DialogTemplates.Scrolling(parts.Body), Gap(0),
                 Column(8, parts.ActionButton, parts.CloseButton))
             .With(new NotificationDialog(parts));
     }
