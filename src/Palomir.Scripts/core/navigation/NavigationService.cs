@@ -17,6 +17,9 @@ public sealed class NavigationService : NavigationIntents
 
     public NavigationWageringSubService Wagering { get; } = new();
 
+    /// <summary>Called with the other services once the app has started. Opening by intent needs no setting up.</summary>
+    public void Initialize() { }
+
     /// <summary>Closes every screen but the current one.</summary>
     public void ClearHistory()
     {
