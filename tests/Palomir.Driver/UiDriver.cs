@@ -220,6 +220,7 @@ public class UiDriver : IDisposable
     public void Press(Key key, KeyModifiers modifiers = KeyModifiers.None)
     {
         InputQueue.KeyDown(key, modifiers);
+        InputQueue.KeyUp(key, modifiers);
         Step(2);
     }
 

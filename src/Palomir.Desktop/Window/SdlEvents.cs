@@ -56,6 +56,10 @@ internal sealed class SdlEvents(SdlWindow window, Action quit)
                 if (key != Key.None && !(e.key.repeat && key is Key.Escape or Key.Enter or Key.F1 or Key.Backquote))
                     InputQueue.KeyDown(key, Translate(e.key.mod));
                 break;
+            case SDL_EVENT_KEY_UP:
+                if (Translate(e.key.key) is var released and not Key.None)
+                    InputQueue.KeyUp(released, Translate(e.key.mod));
+                break;
         }
     }
 

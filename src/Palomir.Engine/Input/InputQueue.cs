@@ -28,6 +28,9 @@ public static class InputQueue
     public static void KeyDown(Key key, KeyModifiers modifiers = KeyModifiers.None) =>
         Add(() => Keyboard.Press(new KeyEvent(key, modifiers)), endsFrame: key is Key.Enter or Key.Escape);
 
+    public static void KeyUp(Key key, KeyModifiers modifiers = KeyModifiers.None) =>
+        Add(() => Keyboard.Release(new KeyEvent(key, modifiers)));
+
     public static void Text(string text) => Add(() => Keyboard.Focused?.OnText(text));
 
     /// <summary>Keeps later input waiting, for a step that has yet to decide where the focus goes.</summary>

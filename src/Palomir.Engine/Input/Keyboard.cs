@@ -62,10 +62,16 @@ public interface IFocusable : IElement
 public static class Keyboard
 {
     private static readonly List<KeyEvent> Pressed = [];
+    private static readonly List<KeyEvent> Released = [];
+
+    /// <summary>Keys that went down unused by the focus and have not come up since.</summary>
+    private static readonly HashSet<Key> Held = [];
 
     static Keyboard() => StaticState.Register(() =>
     {
         Pressed.Clear();
+        Released.Clear();
+        Held.Clear();
         Focused = null;
     });
 
@@ -75,6 +81,11 @@ public static class Keyboard
     internal static KeyEvent? MovingTab { get; private set; }
 
     public static IReadOnlyList<KeyEvent> PressedKeys => Pressed;
+
+    /// <summary>
+    /// The keys that came up in this frame, with the modifiers held then. A key whose press the focus used up is not here.
+    /// </summary>
+    public static IReadOnlyList<KeyEvent> ReleasedKeys => Released;
 
     /// <summary>Whether the key went down in this frame, with exactly these modifiers if any are given.</summary>
     public static bool WasPressed(Key key, KeyModifiers? modifiers = null)
@@ -107,6 +118,7 @@ public static class Keyboard
     internal static void BeginFrame()
     {
         Pressed.Clear();
+        Released.Clear();
         if (Focused is Component { IsActiveAndEnabled: false })
             Focus(null);
     }
@@ -117,9 +129,19 @@ public static class Keyboard
             return;
 
         if (key.Key == Key.Tab)
+        {
             FocusNext(backwards: key.Shift);
-        else
-            Pressed.Add(key);
+            return;
+        }
+
+        Pressed.Add(key);
+        Held.Add(key.Key);
+    }
+
+    internal static void Release(KeyEvent key)
+    {
+        if (Held.Remove(key.Key))
+            Released.Add(key);
     }
 
     internal static void FocusNext(bool backwards)

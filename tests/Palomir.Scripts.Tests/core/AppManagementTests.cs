@@ -1,3 +1,5 @@
+using Palomir.Sandbox.Accounts;
+
 namespace Palomir.Scripts.Tests.Core;
 
 public sealed class AppManagementTests
@@ -23,13 +25,30 @@ public sealed class AppManagementTests
     }
 
     [Fact]
+    public void ALogOutWhileThePersonalSettingsLoadLeavesTheAppUnloadedUntilTheNextLogin()
+    {
+        using var app = new AppDriver();
+        app.Sandbox.Delay("getPersonalInfo", 3);
+        var credentials = new CredentialsInputModel { Email = DemoAccounts.Verified, Password = DemoAccounts.Password };
+        app.Succeed(App.Model.AuthToken.LoginWithCredentialsRequest.SendRequestAwaitable(credentials));
+        app.WaitUntil(() => App.Model.User.IsInitialized && App.Model.User.Balance.IsLoaded && App.Model.Lobby.IsInitialized);
+
+        App.Services.Login.ProcessUserLogout();
+        app.Advance(5);
+        Assert.False(Management.AppLoaded);
+
+        app.Authenticate();
+        app.WaitUntil(() => Management.AppLoaded);
+    }
+
+    [Fact]
     public void SwitchingServersLogsOutAndOutlastsARestart()
     {
         using var app = new AppDriver();
         app.LogIn();
 
         Management.SwitchToServer(EServerSettings.Preprod);
-        Assert.False(App.Model.AuthToken.LoggedIn);
+        Assert.Equal((false, ""), (App.Model.AuthToken.LoggedIn, App.Model.AuthToken.CredentialEmail));
 
         app.Restart();
         Assert.Equal(EServerSettings.Preprod, Management.TargetServer);

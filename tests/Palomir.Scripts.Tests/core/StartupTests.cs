@@ -8,6 +8,8 @@ public sealed class StartupTests
 {
     private static IAppManagementService Management => App.Services.AppManagement;
 
+    private static Type SocketType => App.Services.WebSocket.GetType();
+
     [Theory]
     [InlineData(60, 60)]
     [InlineData(59, 90)]
@@ -37,6 +39,7 @@ public sealed class StartupTests
         using var app = new AppDriver();
 
         Assert.Equal((EServerSettings.Prod, app.Host.DeviceId), (Management.TargetServer, Management.DeviceID));
+        Assert.Equal((typeof(AppManagementService), typeof(WebSocketService)), (Management.GetType(), SocketType));
     }
 
     [Fact]
@@ -45,6 +48,7 @@ public sealed class StartupTests
         using var app = new AppDriver(stage: true);
 
         Assert.True(Management.IsStageMode);
+        Assert.Equal((typeof(AppManagementDevService), typeof(WebSocketDevService)), (Management.GetType(), SocketType));
         Assert.Matches("^DEV_[a-zA-Z0-9]{32}$", Management.DeviceID);
 
         var id = Management.DeviceID;

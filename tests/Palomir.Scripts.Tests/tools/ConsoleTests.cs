@@ -51,6 +51,27 @@ public sealed class ConsoleTests : IDisposable
     }
 
     [Fact]
+    public void AHeldDeveloperKeyActsOnceWhenItComesUpWithoutControl()
+    {
+        var lobby = (LobbyManagerDevService)App.Model.Lobby;
+        var first = lobby.AdditionalDevRace;
+
+        // The platform repeats a key that is held down.
+        InputQueue.KeyDown(Key.F12);
+        InputQueue.KeyDown(Key.F12);
+        _app.Step(2);
+        Assert.Equal(first, lobby.AdditionalDevRace);
+
+        InputQueue.KeyUp(Key.F12, KeyModifiers.Shift);
+        _app.Step(2);
+        var next = lobby.AdditionalDevRace;
+        Assert.NotEqual(first, next);
+
+        _app.Press(Key.F12, KeyModifiers.Control);
+        Assert.Equal(next, lobby.AdditionalDevRace);
+    }
+
+    [Fact]
     public void CancelRaceTakesTheRaceOnTheScreenOrTheLobbysFirst()
     {
         var first = App.Model.Lobby.ActiveRaces[0];

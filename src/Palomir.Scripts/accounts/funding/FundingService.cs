@@ -16,6 +16,9 @@ public sealed class FundingService
 
     public EFTSubService EFT { get; } = new();
 
+    /// <summary>Called with the other services once the app has started. The PIN events need no setting up.</summary>
+    public void Initialize() { }
+
     /// <summary>Takes the API error code of a failed balance, statement or PIN request.</summary>
     public void FundingRequestThrownError(string? errorCode)
     {

@@ -12,7 +12,7 @@ public sealed class AppManagementDevService : AppManagementService
         get
         {
             var preferences = Host.Current.Preferences;
-            if (preferences.Get(DeviceIdKey) is { Length: > 0 } stored)
+            if (preferences.Get(DeviceIdKey) is { } stored)
                 return stored;
 
             var id = "DEV_" + StringUtils.RandomString(32);
@@ -31,24 +31,27 @@ public sealed class AppManagementDevService : AppManagementService
         else
             base.Update();
 
-        if (Keyboard.WasPressed(Key.F4, KeyModifiers.None))
+        if (WasReleased(Key.F4, withControl: false))
             DeviceShakeDetector.Dev_EmulateShake();
         if (App.Model.Lobby is LobbyManagerDevService lobby && HandleLobbyKeys(lobby))
             lobby.UpdateFromNetwork();
     }
 
-    /// <summary>Tells whether one of the keys was pressed. Each ends in a poll, which is all that F11 does.</summary>
+    /// <summary>Tells whether one of the keys came up. Each ends in a poll, which is all that F11 does.</summary>
     private static bool HandleLobbyKeys(LobbyManagerDevService lobby)
     {
-        const KeyModifiers Chord = KeyModifiers.Control | KeyModifiers.Shift;
-        if (Keyboard.WasPressed(Key.Minus, Chord))
+        if (WasReleased(Key.Minus, withControl: true))
             lobby.RaceOffset--;
-        else if (Keyboard.WasPressed(Key.Equals, Chord))
+        else if (WasReleased(Key.Equals, withControl: true))
             lobby.RaceOffset++;
-        else if (Keyboard.WasPressed(Key.F12, KeyModifiers.None))
+        else if (WasReleased(Key.F12, withControl: false))
             lobby.AdditionalDevRace = Enum.IsDefined(lobby.AdditionalDevRace + 1) ? lobby.AdditionalDevRace + 1 : default;
         else
-            return Keyboard.WasPressed(Key.F11, KeyModifiers.None);
+            return WasReleased(Key.F11, withControl: false);
         return true;
     }
+
+    /// <summary>The keys held with Control also need Shift; the others go with anything but Control.</summary>
+    private static bool WasReleased(Key key, bool withControl) =>
+        Keyboard.ReleasedKeys.Any(release => release.Key == key && release.Control == withControl && (release.Shift || !withControl));
 }

@@ -6,14 +6,14 @@ namespace Palomir.Scripts.Services;
 public class AppManagementService : IAppManagementService
 {
     private readonly AppManagementModel _model = new();
-    private Routine? _reconnectCheck;
+    private Routine? _internetErrorDialogCoroutine;
 
-    public event Action? OnTargetServerChanged;
     public event Action? OnAppStateChanged;
-
-    public bool AppLoaded => _model.AppState == EApplicationState.Idle;
+    public event Action? OnTargetServerChanged;
 
     public bool IsFullscreen { get; set; }
+
+    public bool AppLoaded { get; private set; }
 
     public bool AppLoading { get; set; }
 
@@ -22,19 +22,19 @@ public class AppManagementService : IAppManagementService
     public EServerSettings TargetServer { get; private set; } =
         AppConfiguration.IsStage ? EServerSettings.Stage : EServerSettings.Prod;
 
-    public bool IsStageMode => TargetServer == EServerSettings.Stage;
+    public virtual bool IsStageMode => TargetServer == EServerSettings.Stage;
     public virtual string DeviceID => Host.Current.DeviceId;
-    public DateTime Now => Time.UtcNow;
+    public virtual DateTime Now => Time.UtcNow;
 
     private static UserModel User => App.Model.User;
     private static IUserCacheService UserCache => App.Services.UserCache;
 
-    public void Initialize()
+    public virtual void Initialize()
     {
         App.Model.AuthToken.LogInEvent += OnLogin;
         App.Services.Login.OnUserLogoutSuccess += OnLogoutFinish;
         App.Services.Funding.PinRequested += OnPinRequested;
-        App.Services.Funding.PinTemporary += App.Services.Navigation.Lobby.OpenResetPinScreen;
+        App.Services.Funding.PinTemporary += OnPinTemporary;
         App.Services.InternetReachability.ChangeEvent += OnInternetStatusChanged;
         App.Model.Lobby.RacesListUpdated += UpdateRaceDetails;
         User.Balance.UpdateFinishedEvent += CheckAllDataLoaded;
@@ -65,6 +65,8 @@ public class AppManagementService : IAppManagementService
             App.Services.Navigation.Funding.OpenPinScreen();
     }
 
+    private static void OnPinTemporary() => App.Services.Navigation.Lobby.OpenResetPinScreen();
+
     private static void OnPersonalSettingsUpdated()
     {
         // A demand that came before the profile did could not be shown then.
@@ -82,8 +84,8 @@ public class AppManagementService : IAppManagementService
         var dialog = App.Services.Navigation.OpenInfoDialog(AppManagementModel.INTERNET_CONNECTION_ERROR);
         dialog.UpdateMainImage(IconsDatabase.IconList.Icons["Offline"]).OnCloseErrorDialog += () =>
         {
-            _reconnectCheck?.Stop();
-            _reconnectCheck = ThreadTools.ExecuteWithDelay(OnInternetStatusChanged, RecheckSeconds);
+            _internetErrorDialogCoroutine?.Stop();
+            _internetErrorDialogCoroutine = ThreadTools.ExecuteWithDelay(OnInternetStatusChanged, RecheckSeconds);
         };
     }
 
@@ -107,26 +109,22 @@ public class AppManagementService : IAppManagementService
         _model.AppState = EApplicationState.LoadingMainData;
         OnAppStateChanged?.Invoke();
 
-        User.UpdateFinishedEvent -= OnUserUpdated;
-        User.UpdateFinishedEvent += OnUserUpdated;
+        User.UpdateFinishedEvent += SuccessAccountUpdate;
         User.UpdateFromNetwork(default, NetworkHelpers.DefaultTimeSpan);
         App.Model.Gamification.Reload();
         User.Balance.Reload();
         _model.LoadedLobbyData = _model.LoadedUserData = false;
     }
 
-    private void OnUserUpdated()
+    private void SuccessAccountUpdate()
     {
-        User.UpdateFinishedEvent -= OnUserUpdated;
-        SuccessAccountUpdate().Forget();
+        User.UpdateFinishedEvent -= SuccessAccountUpdate;
+        CompleteAccountUpdate().Forget();
     }
 
-    private async Task SuccessAccountUpdate()
+    private async Task CompleteAccountUpdate()
     {
         await App.Model.Preferences.UpdateFromNetworkAwaitable(default, NetworkHelpers.DefaultTimeSpan);
-        if (!User.IsInitialized)
-            return; // Logged out meanwhile.
-
         _model.LoadedUserData = true;
         CheckAllDataLoaded();
         if (User.RegisteredKyc)
@@ -135,8 +133,7 @@ public class AppManagementService : IAppManagementService
 
     private void UpdateRaceDetails()
     {
-        // The lobby outlives a log-out, and may still announce a change that it had gathered before it.
-        if (_model.AppState != EApplicationState.LoadingMainData)
+        if (AppLoaded)
             return;
 
         _model.LoadedLobbyData = App.Model.Lobby.IsInitialized;
@@ -149,8 +146,9 @@ public class AppManagementService : IAppManagementService
             OnLoadedAll();
     }
 
-    private void OnLoadedAll()
+    protected virtual void OnLoadedAll()
     {
+        AppLoaded = true;
         _model.AppState = EApplicationState.Idle;
         OnAppStateChanged?.Invoke();
         App.Model.Lobby.Notifications.ClearDeprecatedNotifications();
@@ -159,7 +157,7 @@ public class AppManagementService : IAppManagementService
     private void OnLogoutFinish()
     {
         _model.AppState = EApplicationState.LoginFlow;
-        _model.LoadedLobbyData = _model.LoadedUserData = false;
+        _model.LoadedLobbyData = _model.LoadedUserData = AppLoaded = false;
         UserCache.SaveCurrentModel();
         App.Services.VideoStreaming.StopVideo();
         App.Model.UserStatus.UpdateFromNetwork(default, NetworkHelpers.DefaultTimeSpan);

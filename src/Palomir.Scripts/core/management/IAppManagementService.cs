@@ -18,11 +18,11 @@ public interface IAppManagementService
     /// <summary>Raised at log-in, at log-out, when everything has loaded, and again after every later balance refresh.</summary>
     event Action? OnAppStateChanged;
 
-    /// <summary>True from when the lobby, the user and the balance have all arrived until the log-out.</summary>
-    bool AppLoaded { get; }
-
     /// <summary>A flag for a host to keep. The app neither sets nor reads it.</summary>
     bool IsFullscreen { get; set; }
+
+    /// <summary>True from when the lobby, the user and the balance have all arrived until the log-out.</summary>
+    bool AppLoaded { get; }
 
     /// <inheritdoc cref="IsFullscreen"/>
     bool AppLoading { get; set; }
