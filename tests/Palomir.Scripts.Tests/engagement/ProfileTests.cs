@@ -33,6 +33,40 @@ public sealed class ProfileTests
     }
 
     [Fact]
+    public void ABadgeShowsItsStageInItsRanksColoursAndItsCurrencyBeforeTheTally()
+    {
+        using var app = OnProfile();
+
+        Report(app, "achievements", """
+            {"list":[{"achievementId":1,"stage":"Gold","nextCompletedPercent":66,"currentValue":100},
+              {"achievementId":17,"stage":"Silver","nextCompletedPercent":48,"currentValue":1200}]}
+            """);
+
+        var gold = app.Find<BadgeItem>(item => item.Badge!.AchievmentID == 1);
+        Assert.Equal(["3", "Out of the Gate", "100 / 150"], TextsOf(gold));
+        var rank = Theme.Ranks[(int)EAchievementRank.Gold];
+        var disc = gold.Node.GetInChildren<BadgeLevelColorComponent>()!.Node.Get<Box>()!;
+        var bar = gold.Node.GetInChildren<CircularProgressBar>()!.Node.GetAllInChildren<Box>().Select(box => box.Gradient);
+        Assert.Equal([rank, rank, rank, rank], bar.OfType<Gradient>().Prepend(disc.Gradient!));
+        Assert.Equal("Place 150 bets", gold.Badge!.Goal);
+        var coins = app.Find<BadgeItem>(item => item.Badge!.AchievmentID == 17);
+        Assert.Equal("<sprite name=\"Coin\" tint=1> 1200 / 2500", coins.Node.GetAllInChildren<Label>().Last().Text);
+    }
+
+    [Fact]
+    public void TheExperienceLineKeepsItsTextUntilTheProfileIsShownAgain()
+    {
+        using var app = OnProfile();
+
+        Report(app, "levelProgress", """{"level":8,"levelStatus":"Silver","totalExp":2870,"toNextLevelExp":730}""");
+
+        app.See("2460/2800 XP");
+        app.Tap<BackButtonComponent>();
+        app.Tap<UserProfileComponent>();
+        app.See("2870/3600 XP");
+    }
+
+    [Fact]
     public void CompletedAchievementsMoveUpAndTheRowsTheyLeaveShowTheNextOnesDetails()
     {
         using var app = OnProfile("Achievements");
