@@ -111,6 +111,22 @@ public sealed class ProfileTests
     }
 
     [Fact]
+    public void AnEmptyAchievementListGrowsByOneSetAFrame()
+    {
+        using var app = OnProfile("Achievements", app => app.Sandbox.Fail("achievements/all", times: 1000));
+        app.Sandbox.Control("clear-faults");
+        app.WaitUntil(() => App.Model.Gamification.Achievements.Count == 4);
+        Assert.Empty(app.All<AchievementSetItemDetailed>());
+
+        var counts = new List<int>();
+        app.Find<AchievementContainer>().SetupData();
+        for (int frame = 0; frame < 5; frame++, app.Step())
+            counts.Add(app.All<AchievementSetItemDetailed>().Count);
+
+        Assert.Equal([1, 2, 3, 4, 4], counts);
+    }
+
+    [Fact]
     public void ATaskIsChosenFromTheTwoOnOfferAndGivesWayToTheNextDays()
     {
         using var app = OnProfile("Daily task");
