@@ -152,13 +152,28 @@ public sealed class ProfileTests
     }
 
     [Fact]
-    public void AChoiceThatCouldNotBeSentLeavesTheButtonLoadingAndSaysNothing()
+    public void ANewOfferThatComesWhileTheChoiceIsShownIsDescribedAtOnce()
+    {
+        using var app = OnProfile("Daily task");
+        app.See("Wager $20 on any races");
+
+        Report(app, "dailyTasks", """
+            {"status":"toChose","tasks":{"achiever":{"type":"Participation","baseType":"achiever","valueToComplete":1},
+              "gambler":{"type":"Participation","baseType":"gambler","valueToComplete":0}}}
+            """);
+
+        Assert.Equal(
+            ["Bet on 1 race", "Bet on 0 race"],
+            app.All<TaskDescriptionComponent>().Select(description => description.Node.Get<Label>()!.PlainText));
+    }
+
+    [Fact]
+    public void AChoiceThatCouldNotBeSentLeavesTheButtonLoadingUntilAnotherPickAndSaysNothing()
     {
         using var app = OnProfile("Daily task", app => app.Sandbox.Fail("gamification/connect", times: 100));
         var submit = app.Find<TaskSubmitActionComponent>().Node.GetInChildren<WebLoadingButton>()!;
         app.Tap("Gambler");
         app.Tap("Start this task");
-        app.Tap("Achiever");
         Assert.Equal((true, false), (submit.IsLoading, submit.Interactable));
 
         App.Model.Gamification.DailyTasks.OnSelected(success: false);
@@ -166,6 +181,8 @@ public sealed class ProfileTests
 
         Assert.Equal((true, false), (submit.IsLoading, submit.Interactable));
         Assert.Empty(app.All<HintDialog>());
+        app.Tap("Achiever");
+        Assert.Equal((true, true), (submit.IsLoading, submit.Interactable));
     }
 
     [Theory]
@@ -173,6 +190,8 @@ public sealed class ProfileTests
     [InlineData("WageDollars", 50, 37, "Wager $50 on any races", "$18.5 of $50")]
     [InlineData("WinDollars", 30, 33.3333, "Win $30 on any races", "$9.99999 of $30")]
     [InlineData("WageCoins", 1, 0, "Wager 1 coin", "Coins: 0 of 1")]
+    [InlineData("Participation", 21, 0, "Bet on 21 race", "Races: 0 of 21")]
+    [InlineData("Participation", 0, 0, "Bet on 0 races", "Races: 0 of 0")]
     [InlineData("Completing", 4, 25, "Complete 4 achievements", "1/4")]
     public void TheChosenTaskShowsItsGoalAndProgress(string type, int goal, double percent, string description, string progress)
     {
