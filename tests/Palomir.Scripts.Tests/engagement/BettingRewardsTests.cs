@@ -85,6 +85,7 @@ public sealed class BettingRewardsTests : BetSetupTest
         Toggle("Welcome Boost");
         Toggle("Larch Park Special");
         Assert.Equal(2, bet.AppliedBoosters.Count);
+        int pricings = Pricings;
         Sandbox.Delay("placeBet", 2);
         if (isPlacing)
             Driver.Tap("Place bet");
@@ -95,6 +96,25 @@ public sealed class BettingRewardsTests : BetSetupTest
         Driver.FastForward(TimeSpan.FromSeconds(4));
 
         Assert.Equal((kept > 0, kept), (bet.IsBetPlaced, bet.AppliedBoosters.Count));
+        Assert.Equal(pricings + 2 - kept, Pricings);
+    }
+
+    [Fact]
+    public void EachSwitchOfABoosterPricesTheBetOnceAndRedrawingARowPricesNothing()
+    {
+        ReadyWinBet("Money");
+        int pricings = Pricings;
+
+        Toggle("Welcome Boost");
+        Toggle("Welcome Boost");
+        Toggle("Welcome Boost");
+        var row = Driver.Find<BetBoosterItem>(row => row.Booster!.ShortPromoName == "Welcome Boost");
+        row.Initialize(row.ContextData!);
+        Driver.Settle();
+
+        Assert.Equal(pricings + 3, Pricings);
+        Assert.Equal("WELCOME", Assert.Single(Bet.AppliedBoosters).PromoCode);
+        Assert.True(row.Node.Get<Toggle>()!.IsOn);
     }
 
     [Fact]

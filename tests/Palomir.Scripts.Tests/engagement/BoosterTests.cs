@@ -117,7 +117,7 @@ public sealed class BoosterTests
     }
 
     [Fact]
-    public void AListThatFailsToLoadIsNeitherCalledEmptyNorFilledWithTheLastAccounts()
+    public void AListThatFailsToLoadSaysNothingAndIsNeitherCalledEmptyNorFilledWithTheLastAccounts()
     {
         using var app = new AppDriver();
         app.LogIn();
@@ -128,9 +128,12 @@ public sealed class BoosterTests
         app.Sandbox.Fail(List);
 
         app.Tap("Boosters");
+        app.Advance(2);
 
-        app.See("We couldn't load your boosters");
         app.Capture("BoostersScreen.failed");
+        var screen = app.Find<BoostersScreen>();
+        Assert.Empty(screen.Node.GetAllInChildren<NewLoadingCircle>());
         Assert.Equal((false, 0), (app.Sees("No boosters to show"), app.All<BoosterItem>().Count));
+        Assert.Empty(app.All<HintDialog>());
     }
 }

@@ -33,6 +33,40 @@ public sealed class ProfileTests
     }
 
     [Fact]
+    public void ABadgeShowsItsStageInItsRanksColoursAndItsCurrencyBeforeTheTally()
+    {
+        using var app = OnProfile();
+
+        Report(app, "achievements", """
+            {"list":[{"achievementId":1,"stage":"Gold","nextCompletedPercent":66,"currentValue":100},
+              {"achievementId":17,"stage":"Silver","nextCompletedPercent":48,"currentValue":1200}]}
+            """);
+
+        var gold = app.Find<BadgeItem>(item => item.Badge!.AchievmentID == 1);
+        Assert.Equal(["3", "Out of the Gate", "100 / 150"], TextsOf(gold));
+        var rank = Theme.Ranks[(int)EAchievementRank.Gold];
+        var disc = gold.Node.GetInChildren<BadgeLevelColorComponent>()!.Node.Get<Box>()!;
+        var bar = gold.Node.GetInChildren<CircularProgressBar>()!.Node.GetAllInChildren<Box>().Select(box => box.Gradient);
+        Assert.Equal([rank, rank, rank, rank], bar.OfType<Gradient>().Prepend(disc.Gradient!));
+        Assert.Equal("Place 150 bets", gold.Badge!.Goal);
+        var coins = app.Find<BadgeItem>(item => item.Badge!.AchievmentID == 17);
+        Assert.Equal("<sprite name=\"Coin\" tint=1> 1200 / 2500", coins.Node.GetAllInChildren<Label>().Last().Text);
+    }
+
+    [Fact]
+    public void TheExperienceLineKeepsItsTextUntilTheProfileIsShownAgain()
+    {
+        using var app = OnProfile();
+
+        Report(app, "levelProgress", """{"level":8,"levelStatus":"Silver","totalExp":2870,"toNextLevelExp":730}""");
+
+        app.See("2460/2800 XP");
+        app.Tap<BackButtonComponent>();
+        app.Tap<UserProfileComponent>();
+        app.See("2870/3600 XP");
+    }
+
+    [Fact]
     public void CompletedAchievementsMoveUpAndTheRowsTheyLeaveShowTheNextOnesDetails()
     {
         using var app = OnProfile("Achievements");
@@ -77,6 +111,22 @@ public sealed class ProfileTests
     }
 
     [Fact]
+    public void AnEmptyAchievementListGrowsByOneSetAFrame()
+    {
+        using var app = OnProfile("Achievements", app => app.Sandbox.Fail("achievements/all", times: 1000));
+        app.Sandbox.Control("clear-faults");
+        app.WaitUntil(() => App.Model.Gamification.Achievements.Count == 4);
+        Assert.Empty(app.All<AchievementSetItemDetailed>());
+
+        var counts = new List<int>();
+        app.Find<AchievementContainer>().SetupData();
+        for (int frame = 0; frame < 5; frame++, app.Step())
+            counts.Add(app.All<AchievementSetItemDetailed>().Count);
+
+        Assert.Equal([1, 2, 3, 4, 4], counts);
+    }
+
+    [Fact]
     public void ATaskIsChosenFromTheTwoOnOfferAndGivesWayToTheNextDays()
     {
         using var app = OnProfile("Daily task");
@@ -102,13 +152,28 @@ public sealed class ProfileTests
     }
 
     [Fact]
-    public void AChoiceThatCouldNotBeSentLeavesTheButtonLoadingAndSaysNothing()
+    public void ANewOfferThatComesWhileTheChoiceIsShownIsDescribedAtOnce()
+    {
+        using var app = OnProfile("Daily task");
+        app.See("Wager $20 on any races");
+
+        Report(app, "dailyTasks", """
+            {"status":"toChose","tasks":{"achiever":{"type":"Participation","baseType":"achiever","valueToComplete":1},
+              "gambler":{"type":"Participation","baseType":"gambler","valueToComplete":0}}}
+            """);
+
+        Assert.Equal(
+            ["Bet on 1 race", "Bet on 0 race"],
+            app.All<TaskDescriptionComponent>().Select(description => description.Node.Get<Label>()!.PlainText));
+    }
+
+    [Fact]
+    public void AChoiceThatCouldNotBeSentLeavesTheButtonLoadingUntilAnotherPickAndSaysNothing()
     {
         using var app = OnProfile("Daily task", app => app.Sandbox.Fail("gamification/connect", times: 100));
         var submit = app.Find<TaskSubmitActionComponent>().Node.GetInChildren<WebLoadingButton>()!;
         app.Tap("Gambler");
         app.Tap("Start this task");
-        app.Tap("Achiever");
         Assert.Equal((true, false), (submit.IsLoading, submit.Interactable));
 
         App.Model.Gamification.DailyTasks.OnSelected(success: false);
@@ -116,6 +181,8 @@ public sealed class ProfileTests
 
         Assert.Equal((true, false), (submit.IsLoading, submit.Interactable));
         Assert.Empty(app.All<HintDialog>());
+        app.Tap("Achiever");
+        Assert.Equal((true, true), (submit.IsLoading, submit.Interactable));
     }
 
     [Theory]
@@ -123,6 +190,8 @@ public sealed class ProfileTests
     [InlineData("WageDollars", 50, 37, "Wager $50 on any races", "$18.5 of $50")]
     [InlineData("WinDollars", 30, 33.3333, "Win $30 on any races", "$9.99999 of $30")]
     [InlineData("WageCoins", 1, 0, "Wager 1 coin", "Coins: 0 of 1")]
+    [InlineData("Participation", 21, 0, "Bet on 21 race", "Races: 0 of 21")]
+    [InlineData("Participation", 0, 0, "Bet on 0 races", "Races: 0 of 0")]
     [InlineData("Completing", 4, 25, "Complete 4 achievements", "1/4")]
     public void TheChosenTaskShowsItsGoalAndProgress(string type, int goal, double percent, string description, string progress)
     {

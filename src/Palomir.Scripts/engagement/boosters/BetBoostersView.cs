@@ -7,8 +7,7 @@ public sealed class BetBoostersView : BaseBetSetupComponent, IBoostersView
 {
     public event Action? InitializedEvent;
 
-    /// <summary>Null until the bet has a strategy, without which the server cannot judge them.</summary>
-    public IBoostersModel? Boosters => Strategy is null ? null : SelectedBet.AvailableBoosters;
+    public IBoostersModel? Boosters => View?.CurrentBet?.AvailableBoosters;
 
     protected override void InitializeData() => InitializedEvent?.Invoke();
 }
@@ -17,11 +16,21 @@ public sealed class BetBoostersView : BaseBetSetupComponent, IBoostersView
 /// <param name="section">Shown only while there is one.</param>
 public sealed class BetBoosterSpawnerComponent(ViewSpawner spawner, Node section) : BaseBetSetupComponent
 {
+    private IBoostersModel? _boosters;
+
+    public void OnUpdateComplete() => InitializeData();
+
     protected override void SubscribeEvents()
     {
         base.SubscribeEvents();
-        var boosters = SelectedBet.AvailableBoosters;
-        Follow(h => boosters.UpdateFinishedEvent += h, h => boosters.UpdateFinishedEvent -= h);
+        _boosters = SelectedBet.AvailableBoosters;
+        _boosters.UpdateFinishedEvent += OnUpdateComplete;
+    }
+
+    protected override void UnsubscribeEvents()
+    {
+        _boosters?.UpdateFinishedEvent -= OnUpdateComplete;
+        _boosters = null;
     }
 
     protected override void InitializeData()
@@ -32,13 +41,16 @@ public sealed class BetBoosterSpawnerComponent(ViewSpawner spawner, Node section
     }
 }
 
-public sealed record BetBoosterInitializationData(AppBoosterModel Booster, IBetControls Bet);
+/// <summary>A booster offered for a bet, with that bet.</summary>
+/// <param name="Item1">The booster.</param>
+/// <param name="Item2">The bet's controls.</param>
+public sealed record BetBoosterInitializationData(AppBoosterModel Item1, IBetControls Item2);
 
 /// <summary>One booster offered for a bet. The components of a bet work inside it too.</summary>
 public sealed class BetBoosterItem : BaseDataContextView<BetBoosterInitializationData>, IBoosterItemView, IBetSetupView
 {
-    public AppBoosterModel? Booster => ContextData?.Booster;
-    public IBetControls? CurrentBet => ContextData?.Bet;
+    public AppBoosterModel? Booster => ContextData?.Item1;
+    public IBetControls? CurrentBet => ContextData?.Item2;
     public IBetModel? CurrentBetModel => CurrentBet;
 }
 
@@ -80,5 +92,10 @@ public sealed class AttachBoosterComponent(Toggle toggle) : BaseBoosterComponent
         bet.SetBoosterApplied(booster, isApplied: false);
     }
 
-    private void OnToggleSwitch(bool on) => _bet?.SetBoosterApplied(Booster, on);
+    /// <summary>Attaches or detaches the booster; a change has the bet priced anew.</summary>
+    public void OnToggleSwitch(bool on)
+    {
+        if (Model is { } booster)
+            _bet?.SetBoosterApplied(booster, on);
+    }
 }

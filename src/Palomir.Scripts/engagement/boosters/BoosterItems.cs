@@ -17,9 +17,13 @@ public sealed class BoosterItem(ProfileBoosterItem heading) : BaseDataContextVie
 }
 
 /// <summary>A booster's picture, its short name, and its full name where that says more.</summary>
-public class ProfileBoosterItem(Picture boosterIcon, Label boosterName, Label boosterDescription) : Component
+/// <param name="boosterLevel">Left as the template has it.</param>
+public class ProfileBoosterItem(Picture boosterIcon, Label boosterName, Label boosterDescription, Label? boosterLevel = null)
+    : Component
 {
     private const string Folder = "Textures/Boosters/";
+
+    public Label? BoosterLevel => boosterLevel;
 
     public void Init(AppBoosterModel booster)
     {

@@ -28,61 +28,113 @@ public sealed class BoostersScreen : BaseScreen, IBoostersView
     }
 }
 
-/// <summary>Renders its view's list of boosters, and again after each update of it.</summary>
-public abstract class BaseBoostersListComponent : BaseBoundComponent<IBoostersView, IBoostersModel>
+/// <summary>A part of a boosters view that follows the view's list once the view says that it is ready.</summary>
+public abstract class BaseBoostersListComponent : Component
 {
-    /// <summary>Never null while rendering or subscribing.</summary>
-    protected IBoostersModel Boosters => Model!;
+    /// <summary>The list whose events are followed.</summary>
+    protected IBoostersModel? Boosters { get; private set; }
 
-    protected sealed override IBoostersModel? Read(IBoostersView view) => view.Boosters;
+    /// <summary>The nearest enclosing boosters view, unless the template names another.</summary>
+    public IBoostersView? BoostersView { get => field ??= Placement?.GetInParent<IBoostersView>(); init; }
 
-    protected sealed override void Watch(IBoostersView view) =>
-        Keep(Rebind, h => view.InitializedEvent += h, h => view.InitializedEvent -= h);
+    /// <summary>The view is ready: its list is followed from now on, in place of any earlier one.</summary>
+    public abstract void OnInitialize();
 
-    protected override void Subscribe() =>
-        Follow(h => Boosters.UpdateFinishedEvent += h, h => Boosters.UpdateFinishedEvent -= h);
+    protected override void OnCreated()
+    {
+        if (BoostersView is { } view)
+            view.InitializedEvent += OnInitialize;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (BoostersView is { } view)
+            view.InitializedEvent -= OnInitialize;
+        Follow(null);
+    }
+
+    protected void Follow(IBoostersModel? boosters)
+    {
+        if (Boosters is { } earlier)
+            Unsubscribe(earlier);
+        Boosters = boosters;
+        if (boosters is not null)
+            Subscribe(boosters);
+    }
+
+    protected abstract void Subscribe(IBoostersModel boosters);
+
+    protected abstract void Unsubscribe(IBoostersModel boosters);
 }
 
-/// <summary>Makes a row for each booster.</summary>
+/// <summary>Makes a row for each booster, and again after each update of the list.</summary>
 public sealed class BoosterSpawnerComponent(ViewSpawner spawner) : BaseBoostersListComponent
 {
-    protected override void InitializeData() => spawner.Spawn(Boosters);
+    public override void OnInitialize()
+    {
+        Follow(BoostersView?.Boosters);
+        OnUpdateComplete();
+    }
+
+    public void OnUpdateComplete()
+    {
+        if (Boosters is { } boosters)
+            spawner.Spawn(boosters);
+    }
+
+    protected override void Subscribe(IBoostersModel boosters) => boosters.UpdateFinishedEvent += OnUpdateComplete;
+
+    protected override void Unsubscribe(IBoostersModel boosters) => boosters.UpdateFinishedEvent -= OnUpdateComplete;
 }
 
 /// <summary>Asks once for its view's list, and shows that it is loading. A failure leaves the list as it was.</summary>
 public sealed class BoostersDownloaderComponent(Node loadingIcon) : BaseBoostersListComponent
 {
-    private IBoostersModel? _requested;
     private bool _hasFailed;
 
-    /// <summary>Shown once the list has arrived: what would mislead before that.</summary>
+    /// <summary>Shown once the list has arrived: what would mislead before that, or after a failure.</summary>
     public Node? LoadedFace { get; init; }
 
-    /// <summary>Shown when the list could not be fetched.</summary>
-    public Node? FailedFace { get; init; }
-
-    protected override void Subscribe()
+    public override void OnInitialize()
     {
-        base.Subscribe();
-        Follow(h => Boosters.UpdateStartedEvent += h, h => Boosters.UpdateStartedEvent -= h);
-        Boosters.UpdateFailedEvent += OnUpdateFailed;
-        if (Replace(ref _requested, Boosters))
-            Boosters.UpdateFromNetwork(Lifetime);
+        Follow(BoostersView?.Boosters);
+        Draw(Boosters?.IsBeingUpdated ?? false);
     }
 
-    protected override void Unsubscribe() => Boosters.UpdateFailedEvent -= OnUpdateFailed;
-
-    protected override void InitializeData()
+    public void OnUpdateStart()
     {
-        _hasFailed &= !Boosters.IsBeingUpdated;
-        loadingIcon.SetActive(Boosters.IsBeingUpdated);
-        LoadedFace?.SetActive(!Boosters.IsBeingUpdated && !_hasFailed);
-        FailedFace?.SetActive(_hasFailed);
+        _hasFailed = false;
+        Draw(isLoading: true);
     }
 
-    private void OnUpdateFailed(ErrorInfoModel error)
+    public void OnUpdateComplete() => Draw(isLoading: false);
+
+    public void OnUpdateFailed(ErrorInfoModel error)
     {
         _hasFailed = true;
-        InitializeData();
+        Draw(isLoading: false);
+    }
+
+    // One attempt, without repetition.
+    protected override void OnFirstFrame() => BoostersView?.Boosters?.UpdateFromNetwork(Lifetime);
+
+    protected override void Subscribe(IBoostersModel boosters)
+    {
+        boosters.UpdateStartedEvent += OnUpdateStart;
+        boosters.UpdateFinishedEvent += OnUpdateComplete;
+        boosters.UpdateFailedEvent += OnUpdateFailed;
+    }
+
+    protected override void Unsubscribe(IBoostersModel boosters)
+    {
+        boosters.UpdateStartedEvent -= OnUpdateStart;
+        boosters.UpdateFinishedEvent -= OnUpdateComplete;
+        boosters.UpdateFailedEvent -= OnUpdateFailed;
+    }
+
+    private void Draw(bool isLoading)
+    {
+        loadingIcon.SetActive(isLoading);
+        LoadedFace?.SetActive(!isLoading && !_hasFailed);
     }
 }

@@ -11,8 +11,11 @@ public sealed class AchievementContainer(Func<AchievementSetItemDetailed> setDet
 
     public void SetupData() => StartRoutine(Rebuild());
 
+    // Also rebuilds each time it shows again: progress that came while another screen covered the profile, or a
+    // first build cut short by that screen, would otherwise wait for the next change.
     protected override void OnEnable()
     {
+        _sets.AchievementsUpdated -= SetupData;
         _sets.AchievementsUpdated += SetupData;
         SetupData();
     }
@@ -46,6 +49,12 @@ public sealed class AchievementContainer(Func<AchievementSetItemDetailed> setDet
 /// <summary>One set: its prize, and its achievements with the completed ones first.</summary>
 public sealed class AchievementSetItemDetailed(AchievementSetItemDetailed.Parts parts) : Component
 {
+    private readonly RowList _itemsCompleted = new(parts.ItemsCompleted);
+    private readonly RowList _itemsInProgress = new(parts.ItemsInProgress);
+
+    public Func<AchievementItem> AchievementCompletedTemplate => parts.AchievementCompletedTemplate;
+    public Func<AchievementItem> AchievementInProgressTemplate => parts.AchievementInProgressTemplate;
+
     public void Init(AchievementSetModel set)
     {
         var byCompleteness = set.Items.ToLookup(achievement => achievement.AchievmentComplete);
@@ -53,16 +62,49 @@ public sealed class AchievementSetItemDetailed(AchievementSetItemDetailed.Parts 
         parts.Title.Text = set.SetTitle;
         parts.Reward.Text =
             $"{TextCaptionsUtils.GetCurrencyPrefix(EBetType.Coins)} {App.Model.Gamification.Achievements.SetReward}";
-        parts.Progress.Text = $"{completed.Count} / {set.Items.Count}";
         parts.DonePanel.SetActive(inProgress.Count == 0);
         parts.RewardPanel.SetActive(inProgress.Count > 0);
-        parts.ItemsCompleted.Spawn(completed);
-        parts.ItemsInProgress.Spawn(inProgress);
+        parts.Progress.Text = $"{completed.Count} / {set.Items.Count}";
+        InitAchievements(completed, _itemsCompleted, AchievementCompletedTemplate);
+        InitAchievements(inProgress, _itemsInProgress, AchievementInProgressTemplate);
     }
 
+    /// <summary>Binds the rows made so far in order, hides the ones left over, and makes the ones missing.</summary>
+    public static void InitAchievements(
+        IReadOnlyList<AchievmentItemModel> achievements, RowList rows, Func<AchievementItem> template)
+    {
+        int bound = Math.Min(rows.Count, achievements.Count);
+        for (int k = 0; k < bound; k++)
+        {
+            rows[k].Init(achievements[k]);
+            rows[k].SetActive(true);
+        }
+
+        for (int k = achievements.Count; k < rows.Count; k++)
+            rows[k].SetActive(false);
+
+        for (int k = bound; k < achievements.Count; k++)
+        {
+            var row = template();
+            row.Node.SetParent(rows.Holder);
+            row.Init(achievements[k]);
+            rows.Add(row);
+        }
+    }
+
+    /// <param name="ItemsCompleted">Holds the rows of the completed achievements.</param>
+    /// <param name="ItemsInProgress">Holds the rows of the others.</param>
     public sealed record Parts(
         Label Title, Label Reward, Label Progress, Node DonePanel, Node RewardPanel,
-        ViewSpawner ItemsCompleted, ViewSpawner ItemsInProgress);
+        Node ItemsCompleted, Func<AchievementItem> AchievementCompletedTemplate,
+        Node ItemsInProgress, Func<AchievementItem> AchievementInProgressTemplate);
+
+    /// <summary>The rows of one list, made as they were needed and never destroyed.</summary>
+    /// <param name="Holder">Where the rows go.</param>
+    public sealed class RowList(Node holder) : List<AchievementItem>
+    {
+        public Node Holder => holder;
+    }
 }
 
 /// <summary>The row of one achievement.</summary>
@@ -70,27 +112,54 @@ public sealed class AchievementSetItemDetailed(AchievementSetItemDetailed.Parts 
 public sealed class AchievementItem(Picture icon, Label titleText, Label descriptionText, AchievmentInProgressItem? details)
     : ItemComponent<AchievmentItemModel>
 {
+    public Picture Icon => icon;
+    public Label TitleText => titleText;
+    public Label DescriptionText => descriptionText;
+
     public AchievmentItemModel? Model { get; private set; }
+
+    public void Init(AchievmentItemModel achievement) => Initialize(achievement);
+
+    public void SetupData()
+    {
+        if (Model is not { } achievement)
+            return;
+
+        titleText.Text = achievement.AchievmentName;
+        descriptionText.Text = achievement.Goal;
+        icon.Image = achievement.Icon;
+        details?.SetupData();
+    }
 
     protected override void Bind(AchievmentItemModel achievement)
     {
         Model = achievement;
-        icon.Image = achievement.Icon;
-        titleText.Text = achievement.AchievmentName;
-        descriptionText.Text = achievement.Goal;
-        details?.SetupData(achievement);
+        SetupData();
     }
 }
 
 /// <summary>The stage that an achievement is in, what that pays, and how far it has got.</summary>
+/// <remarks>It fills from the achievement of the row it sits in.</remarks>
 public sealed class AchievmentInProgressItem(
     StaticTextLabel rankText, StaticTextLabel rewardText, Label rankProgressText, BaseProgressBar rankProgress) : Component
 {
     private const string RankTextKey = "ACHIEVEMENTS_RANK_CAPTION_1_PARAM";
     private const string RewardTextKey = "REWARDS_XP_1_PARAM";
 
-    public void SetupData(AchievmentItemModel achievement)
+    public StaticTextLabel RankText => rankText;
+    public StaticTextLabel RewardText => rewardText;
+    public Label RankProgressText => rankProgressText;
+
+    /// <summary>The bar, filled to the stage's progress.</summary>
+    public BaseProgressBar RankProgress => rankProgress;
+
+    // Filled at every binding, not only at the row's first start: a reused row would otherwise show the figures of
+    // the achievement it held before under the name of the new one.
+    public void SetupData()
     {
+        if (Placement?.GetInParent<AchievementItem>()?.Model is not { } achievement)
+            return;
+
         int rank = (int)achievement.AchievmentRank;
         var rewards = achievement.LevelRewards;
         rankText.SetKey(RankTextKey, achievement.Stage);

@@ -23,6 +23,7 @@ public sealed class BadgePanel(ViewSpawner spawner) : Component
 
     protected override void OnEnable()
     {
+        _achievements.AchievementsUpdated -= Spawn;
         _achievements.AchievementsUpdated += Spawn;
         Spawn();
     }
@@ -36,6 +37,10 @@ public abstract class BaseBadgeSetComponent : BaseBoundComponent<IBadgeSetView, 
     /// <summary>Never null while rendering.</summary>
     protected AchievementSetModel BadgeSet => Model!;
 
+    protected abstract void OnInitialize();
+
+    protected sealed override void InitializeData() => OnInitialize();
+
     protected sealed override AchievementSetModel? Read(IBadgeSetView view) => view.BadgeSet;
 
     protected sealed override void Watch(IBadgeSetView view) =>
@@ -44,18 +49,25 @@ public abstract class BaseBadgeSetComponent : BaseBoundComponent<IBadgeSetView, 
 
 public sealed class BadgeSetTitleComponent(Label title) : BaseBadgeSetComponent
 {
-    protected override void InitializeData() => title.Text = BadgeSet.SetTitle;
+    protected override void OnInitialize() => title.Text = BadgeSet.SetTitle;
 }
 
 public sealed class BadgeSetSpawnerComponent(ViewSpawner spawner) : BaseBadgeSetComponent
 {
-    protected override void InitializeData() => spawner.Spawn(BadgeSet.Items);
+    /// <summary>Does nothing while the view has no set.</summary>
+    public void Spawn()
+    {
+        if (Model is { } set)
+            spawner.Spawn(set.Items);
+    }
+
+    protected override void OnInitialize() => Spawn();
 }
 
 /// <summary>Shows or hides its node while every badge of the set is complete.</summary>
 public sealed class BadgeSetCompleteVisibilityComponent(EVisibilityAction action) : BaseBadgeSetComponent
 {
-    protected override void InitializeData() => action.Apply(this, BadgeSet.Items.All(badge => badge.AchievmentComplete));
+    protected override void OnInitialize() => action.Apply(this, BadgeSet.Items.All(badge => badge.AchievmentComplete));
 }
 
 /// <summary>How far the set is on the way to its trophy, with every stage of every badge counting the same.</summary>
@@ -63,7 +75,7 @@ public sealed class BadgeSetProgressComponent(BaseProgressBar bar, Label percent
 {
     private const int Stages = (int)EAchievementRank.Black + 1;
 
-    protected override void InitializeData()
+    protected override void OnInitialize()
     {
         bar.Value = BadgeSet.Items.Average(badge => (int)badge.AchievmentRank + badge.AchievmentRankProgress) / Stages;
         percent.Text = $"{(int)(bar.Value * 100)}%";

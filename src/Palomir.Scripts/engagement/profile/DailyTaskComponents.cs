@@ -2,16 +2,24 @@ using Palomir.Scripts.Model.Gamification;
 
 namespace Palomir.Scripts.UI.Screens.Profile;
 
-/// <summary>Draws a detail of the daily tasks when it appears, and at each of their updates while it is visible.</summary>
+/// <summary>Draws a detail of the daily tasks each time it appears, and no more unless it follows their updates.</summary>
 public abstract class BaseDailyTasksComponent : Component
 {
     protected DailyTasksModel DailyTasks { get; } = App.Model.Gamification.DailyTasks;
+
+    /// <summary>Whether it draws again at each successful update while it is visible.</summary>
+    protected virtual bool FollowsUpdates => false;
 
     protected abstract void Draw();
 
     protected override void OnEnable()
     {
-        DailyTasks.DailyTasksUpdated += OnDailyTasksUpdated;
+        if (FollowsUpdates)
+        {
+            DailyTasks.DailyTasksUpdated -= OnDailyTasksUpdated;
+            DailyTasks.DailyTasksUpdated += OnDailyTasksUpdated;
+        }
+
         Draw();
     }
 
@@ -28,6 +36,8 @@ public abstract class BaseDailyTasksComponent : Component
 public sealed class DailyTasksStatusComponent(Node noTasks, Node selectTask, Node submitButton, Node taskSelected)
     : BaseDailyTasksComponent
 {
+    protected override bool FollowsUpdates => true;
+
     protected override void Draw()
     {
         bool isSelected = DailyTasks.SelectedTask != null, hasChoice = !isSelected && DailyTasks.Tasks.Count > 1;
@@ -63,6 +73,9 @@ public sealed class ComeBackInHoursComponent(Label comeBackCaption) : BaseDailyT
 /// <summary>What the offered task of one family asks for.</summary>
 public sealed class TaskDescriptionComponent(Label taskDescription, EDailyTaskFamily taskType) : BaseDailyTasksComponent
 {
+    // A new day's offer can come while the choice is shown, and the button chooses from it: the text must follow.
+    protected override bool FollowsUpdates => true;
+
     protected override void Draw() => taskDescription.Text = DailyTasks.OfferOf(taskType) is { } task
         ? LocalizationProvider.GetString(
             DailyTaskTexts.DescriptionByType(task.Type), task.RequiredValue, task.RequiredValue >= 2 ? "s" : "")
@@ -73,49 +86,57 @@ public sealed class TaskDescriptionComponent(Label taskDescription, EDailyTaskFa
 public sealed class TaskSubmitButtonComponent(Toggle achieverToggle, Toggle gamblerToggle, WebLoadingButton submitButton)
     : Component
 {
-    protected override void OnCreated()
-    {
-        achieverToggle.ValueChanged += ResetSubmitButtonState;
-        gamblerToggle.ValueChanged += ResetSubmitButtonState;
-    }
-
     protected override void OnEnable()
     {
-        achieverToggle.IsOn = gamblerToggle.IsOn = false;
-        submitButton.SetLoading(false);
-        ResetSubmitButtonState(false);
+        submitButton.Interactable = false;
+        foreach (var toggle in (ReadOnlySpan<Toggle>)[achieverToggle, gamblerToggle])
+        {
+            toggle.ValueChanged -= ResetSubmitButtonState;
+            toggle.ValueChanged += ResetSubmitButtonState;
+        }
     }
 
-    private void ResetSubmitButtonState(bool on) => submitButton.Interactable = on && !submitButton.IsLoading;
+    protected override void OnDisable()
+    {
+        achieverToggle.ValueChanged -= ResetSubmitButtonState;
+        gamblerToggle.ValueChanged -= ResetSubmitButtonState;
+    }
+
+    public void ResetSubmitButtonState(bool on) => submitButton.Interactable = on;
 }
 
-/// <summary>Sends the choice, and keeps the button loading until the server has it or it could not be sent.</summary>
+/// <summary>Sends the choice, and keeps the button loading until the reload brings the chosen task.</summary>
 public sealed class TaskSubmitActionComponent(Toggle achieverToggle, WebLoadingButton submitButton) : Component
 {
     private readonly DailyTasksModel _dailyTasks = App.Model.Gamification.DailyTasks;
 
-    protected override void OnCreated() => submitButton.Clicked += SelectDailyTask;
+    protected override void OnEnable()
+    {
+        submitButton.Clicked -= SelectDailyTask;
+        submitButton.Clicked += SelectDailyTask;
+        _dailyTasks.DailyTasksUpdated -= DailyTaskSelected;
+        _dailyTasks.DailyTasksUpdated += DailyTaskSelected;
+    }
 
-    protected override void OnEnable() => _dailyTasks.DailyTasksUpdated += DailyTaskSelected;
+    protected override void OnDisable()
+    {
+        submitButton.Clicked -= SelectDailyTask;
+        _dailyTasks.DailyTasksUpdated -= DailyTaskSelected;
+    }
 
-    protected override void OnDisable() => _dailyTasks.DailyTasksUpdated -= DailyTaskSelected;
-
-    private void SelectDailyTask()
+    public void SelectDailyTask()
     {
         if (_dailyTasks.OfferOf(achieverToggle.IsOn ? EDailyTaskFamily.achiever : EDailyTaskFamily.gambler) is not { } task)
             return;
 
-        submitButton.SetLoading(true);
         _dailyTasks.SelectDailyTask(task);
+        submitButton.SetLoading(true);
     }
 
-    private void DailyTaskSelected(bool success, string error)
+    // A choice that could not be sent raises no update, and the button stays loading.
+    public void DailyTaskSelected(bool success, string error)
     {
-        if (!submitButton.IsLoading || (success && _dailyTasks.SelectedTask is null))
-            return;
-
-        submitButton.SetLoading(false);
-        if (!success)
-            Node.GetInParent<BaseView>()?.ShowError(error);
+        if (success && _dailyTasks.SelectedTask != null && submitButton.IsLoading)
+            submitButton.SetLoading(false);
     }
 }

@@ -34,6 +34,8 @@ public sealed class SelectedTaskDescriptionComponent(StaticTextLabel taskDescrip
 /// <summary>The value reached, worked out from the server's percentage: whole coins and races, dollars as they come.</summary>
 public sealed class SelectedTaskProgressComponent(StaticTextLabel taskDescription) : BaseSelectedTaskComponent
 {
+    protected override bool FollowsUpdates => true;
+
     protected override void Draw(DailyTaskItemModel task)
     {
         float reached = DailyTasks.CompletePercent * task.RequiredValue;
@@ -45,12 +47,16 @@ public sealed class SelectedTaskProgressComponent(StaticTextLabel taskDescriptio
 
 public sealed class SelectedTaskBarComponent(CircularProgressBar progressBar) : BaseDailyTasksComponent
 {
+    protected override bool FollowsUpdates => true;
+
     protected override void Draw() => progressBar.SetPercents(DailyTasks.CompletePercent);
 }
 
 /// <summary>Swaps the task's progress for the word that it is done.</summary>
 public sealed class SelectedTaskFinishedStatusComponent(Node task, Node taskCompleted) : BaseDailyTasksComponent
 {
+    protected override bool FollowsUpdates => true;
+
     protected override void Draw()
     {
         bool isCompleted = DailyTasks.Status == EDailyTaskStatus.completed;

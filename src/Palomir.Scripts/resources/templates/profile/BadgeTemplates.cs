@@ -79,16 +79,16 @@ internal static class BadgeTemplates
     {
         Label title = Kit.Section().OneLine().Plain(), reward = Kit.PillText(), progress = Kit.Secondary().OneLine();
         var parts = new AchievementSetItemDetailed.Parts(
-            title, reward, progress, Done(), Kit.Pill(reward), Kit.List(CompletedRow, gap: 0), Kit.List(RowInProgress, gap: 0));
+            title, reward, progress, Done(), Kit.Pill(reward), Column(), CompletedRow, Column(), RowInProgress);
         var heading = Row(8, title, progress.Grow(), parts.RewardPanel, parts.DonePanel).Padded(0, 12);
         return Column(heading, parts.ItemsCompleted, parts.ItemsInProgress).Padded(12, 0).Raised()
             .Add(new AchievementSetItemDetailed(parts));
     }
 
-    private static Node CompletedRow() =>
+    private static AchievementItem CompletedRow() =>
         AchievementRow(CompletedMedal(44, out var icon), icon, Kit.Icon(IconKind.CheckCircle, 22, Theme.Green), details: null);
 
-    private static Node RowInProgress()
+    private static AchievementItem RowInProgress()
     {
         Label rank = Kit.Caption(), reward = Kit.PillText().Tinted(Theme.GreenText), tally = Kit.Caption();
         var bar = Kit.ProgressBar();
@@ -99,11 +99,11 @@ internal static class BadgeTemplates
         return AchievementRow(disc, icon, reward, details);
     }
 
-    private static Node AchievementRow(Node disc, Picture icon, IElement trailing, AchievmentInProgressItem? details)
+    private static AchievementItem AchievementRow(Node disc, Picture icon, IElement trailing, AchievmentInProgressItem? details)
     {
         Label title = Kit.Title().Plain(), goal = Kit.Secondary().Plain().Lines(2);
         var texts = Column(Row(8, title.Grow(), trailing), goal, details);
         return Column(Kit.Divider(), Row(12, disc.AlignSelf(y: Align.Start), texts.Grow()).Padded(0, 12))
-            .With(new AchievementItem(icon, title, goal, details));
+            .Add(new AchievementItem(icon, title, goal, details));
     }
 }

@@ -21,16 +21,15 @@ public static class BoosterTemplates
     private static Node Boosters()
     {
         Node empty = Kit.Empty(IconKind.RocketLaunchOutline, "BOOSTERS_EMPTY_TITLE", "BOOSTERS_EMPTY_TEXT");
-        Node failed = Kit.Empty(IconKind.CloudOffOutline, "BOOSTERS_FAILED_TITLE", "BOOSTERS_FAILED_TEXT").Inactive();
         Node loading = Kit.Loading().Inactive();
-        var rows = Kit.List(AccountRow, Column(empty, failed), gap: 12);
+        var rows = Kit.List(AccountRow, Column(empty), gap: 12);
         var rocket = new Picture(Resources.LoadImage("Textures/Boosters/Default")).Sized(64);
         var pitch = Column(2, Kit.Heading("BOOSTERS_HEADLINE").OnDark(), Kit.Secondary("BOOSTERS_LEAD").OnDark());
         var header = Frames.Header(Row(16, pitch.Grow(), rocket));
         return Frames.Screen(header, Kit.Scroll(0, rows, loading), LobbyTemplates.BottomBar()).With(
             new BoostersScreen(),
             new BoosterSpawnerComponent(rows),
-            new BoostersDownloaderComponent(loading) { LoadedFace = empty, FailedFace = failed });
+            new BoostersDownloaderComponent(loading) { LoadedFace = empty });
     }
 
     private static Node AccountRow()
