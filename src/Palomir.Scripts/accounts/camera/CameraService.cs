@@ -11,21 +11,21 @@ public sealed class CameraService
     private const int PreviewHeight = 1440;
     private const int JpegQuality = 100;
 
-    private ICamera? _activeCamera;
+    private IReadOnlyList<ICamera> cameras = [];
+
+    /// <summary>The index in <see cref="cameras"/> of the one that faces away from the user; -1 until one is found.</summary>
+    private int activeCamera = -1;
 
     /// <summary>Stands for one run, from its start to its stop, so that a start that was overtaken knows it.</summary>
     private object? _run;
 
     public event Action? OnCameraStarted;
 
-    /// <summary>There is no camera that faces away from the user, or it may not be used.</summary>
-    public event Action? OnCameraUnavailable;
-
     public event Action? OnPhotoMade;
 
     public static string FullFolder => Path.Combine(Host.Current.DataFolder, DataFolder);
 
-    /// <summary>The live picture; null unless the camera runs.</summary>
+    /// <summary>The picture of the last preview, which a new preview replaces.</summary>
     public PixelImage? PreviewCameraTexture { get; private set; }
 
     public PixelImage? PhotoTexture { get; private set; }
@@ -37,23 +37,25 @@ public sealed class CameraService
             file.Delete();
     });
 
+    private ICamera? Chosen => activeCamera >= 0 && activeCamera < cameras.Count ? cameras[activeCamera] : null;
+
     public void StartCamera()
     {
-        if (_run is null)
+        if (_run is null && Chosen is not { IsRunning: true })
             Start(_run = new object()).Forget();
     }
 
-    /// <summary>Also calls off a start that is still waiting.</summary>
+    /// <summary>Also calls off a start that still waits for the list of cameras or the user's permission.</summary>
     public void StopCamera()
     {
-        var camera = _activeCamera;
-        (_run, _activeCamera, PreviewCameraTexture) = (null, null, null);
-        camera?.StopPreview();
+        _run = null;
+        if (Chosen is { IsRunning: true } camera)
+            camera.StopPreview();
     }
 
     public void MakePicture()
     {
-        if (_activeCamera?.CapturePhoto() is not var (width, height, pixels))
+        if (Chosen?.CapturePhoto() is not var (width, height, pixels))
             return;
 
         // A half turn.
@@ -62,16 +64,20 @@ public sealed class CameraService
         OnPhotoMade?.Invoke();
     }
 
-    /// <summary>Focuses on the point of the preview that was pressed.</summary>
+    /// <summary>Focuses on the point of the preview that was pressed, measured from its lower left corner.</summary>
     public void FocusCamera(PointerEvent press, Node preview)
     {
-        if (preview.Size is { X: > 0, Y: > 0 })
-            _activeCamera?.FocusPoint = (preview.ToLocal(press.Position) - preview.Rect.Min) / preview.Size;
+        if (preview.Size is not { X: > 0, Y: > 0 } size)
+            return;
+
+        var point = preview.ToLocal(press.Position);
+        var rect = preview.Rect;
+        Chosen?.FocusPoint = new Vector2(point.X - rect.Min.X, rect.Max.Y - point.Y) / size;
     }
 
-    public void ApplyZoom(float ratio) => _activeCamera?.ZoomRatio = ratio;
+    public void ApplyZoom(float ratio) => Chosen?.ZoomRatio = ratio;
 
-    public float GetMaxZoomRatio() => _activeCamera?.MaxZoomRatio ?? 1;
+    public float GetMaxZoomRatio() => Chosen?.MaxZoomRatio ?? 1;
 
     /// <returns>The file's path, or null if it could not be written.</returns>
     public string? SaveSnapshot(PixelImage texture, string name)
@@ -95,21 +101,24 @@ public sealed class CameraService
         }
     }
 
+    // A refused permission ends this start with no preview; the next start asks again.
     private async Task Start(object run)
     {
-        var cameras = await Host.Current.ListCameras();
+        var list = await Host.Current.ListCameras();
         if (_run != run)
             return;
 
-        _activeCamera = cameras.FirstOrDefault(camera => !camera.IsFrontFacing);
-        var preview = _activeCamera is null ? null : await _activeCamera.StartPreview(PreviewWidth, PreviewHeight);
+        cameras = list;
+        int back = list.ToList().FindIndex(camera => !camera.IsFrontFacing);
+        if (back >= 0)
+            activeCamera = back;
+        var preview = Chosen is { } camera ? await camera.StartPreview(PreviewWidth, PreviewHeight) : null;
         if (_run != run)
             return;
 
         if (preview is null)
         {
-            StopCamera();
-            OnCameraUnavailable?.Invoke();
+            _run = null;
             return;
         }
 

@@ -18,7 +18,7 @@ internal static class LicenceTemplates
         var (front, back) = (Slot(IconKind.CardAccountDetailsOutline, "SCAN_FRONT"), Slot(IconKind.Barcode, "SCAN_BACK"));
         var confirm = Kit.PrimaryButton("SCAN_CONFIRM");
         return Frames.Form("SCAN_TITLE", "SCAN_LEAD", [front.Button, back.Button], confirm)
-            .With(new ScanLicenseScreen(front, back, confirm));
+            .With(new ScanLicenseScreen(new(front, back, confirm)));
     }
 
     private static ScanLicenseScreen.Slot Slot(IconKind icon, string titleKey)
@@ -40,21 +40,17 @@ internal static class LicenceTemplates
     private static Node Camera()
     {
         var guide = new Box(Theme.TextOnDark.WithAlpha(0.8f), Theme.SheetRadius) { StrokeWidth = 2 };
-        var unavailable = Center(Column(8,
-            Kit.Medallion(IconKind.CameraOffOutline, 64, Theme.MutedOnDark),
-            Kit.Section("SCAN_NO_CAMERA_TITLE").OnDark().Centered(),
-            Kit.Body("SCAN_NO_CAMERA_TEXT").Muted().OnDark().Centered()).Wide(300));
         var parts = new ConfirmPhotoScreen.Parts(
-            new Picture { Radius = Theme.CardRadius },
+            // Clear until the preview fades in.
+            new Picture { Radius = Theme.CardRadius, Color = Color.Clear },
             Stack(guide).Padded(Theme.Gutter).Filled(Color.Clear).Add(new Viewfinder()),
             Kit.Loading(),
-            unavailable,
             Kit.Heading().OnDark(),
             Kit.PrimaryButton("SCAN_MAKE_PHOTO"),
             Kit.DarkButton("SCAN_RETAKE"),
             Kit.PrimaryButton("SCAN_USE_PHOTO"),
             Kit.IconButton(IconKind.ArrowLeft, Theme.TextOnDark));
-        var view = Stack(parts.CameraImage, parts.Viewfinder, parts.Waiting, parts.Unavailable)
+        var view = Stack(parts.CameraImage, parts.Viewfinder, parts.Waiting)
             .Filled(Theme.NavyRaised, Theme.CardRadius).Clipped(Theme.CardRadius);
         var panel = Column(8,
             parts.BackButton.AlignSelf(Align.Start),

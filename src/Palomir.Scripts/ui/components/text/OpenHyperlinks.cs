@@ -8,9 +8,12 @@ public sealed class OpenHyperlinks(Label label) : Component, IClickHandler, IPre
 {
     public const string LinkSplitter = ":";
 
-    public Color? UrlColor
+    private static readonly Color DefaultUrlColor = Color.FromBytes(0, 129, 218, 255);
+
+    /// <summary>The label draws every character of its links in it, so a text laid out again keeps it.</summary>
+    public Color UrlColor
     {
-        get => label.LinkColor;
+        get => label.LinkColor ?? DefaultUrlColor;
         set => label.LinkColor = value;
     }
 
@@ -25,6 +28,8 @@ public sealed class OpenHyperlinks(Label label) : Component, IClickHandler, IPre
         if (parts.Length > 0)
             App.Services.HyperLink.ExecuteHyperLink(parts[0], parts.ElementAtOrDefault(1) ?? text);
     }
+
+    protected override void OnCreated() => label.LinkColor ??= DefaultUrlColor;
 
     public bool Covers(Vector2 screenPoint) => label.LinkAt(screenPoint) != null;
 

@@ -9,11 +9,12 @@ public sealed class DepositView(AmountControl amountInput, Button confirmButton)
     {
         AddAutoListener(new ButtonAutoListener(confirmButton, Confirm));
         amountInput.ValueChangedEvent += OnAmountValueChanged;
+        RefreshFigures();
         amountInput.FundingInitialize(FundingModel.MIN_FUNDS_TO_ADD, FundingModel.MAX_FUNDS_TO_ADD);
 
-        // Also while hidden, which it always is under the PIN screen.
+        // Also while hidden, which it always is under the PIN screen: the screen closes in its own handler of
+        // the same event, so a page that listened only while shown would never hear it.
         App.Model.User.ValidatePin.RequestFinishedEvent += OnPinValidated;
-        RefreshFigures();
     }
 
     protected override void OnShow() => OnAmountValueChanged(amountInput.Value);

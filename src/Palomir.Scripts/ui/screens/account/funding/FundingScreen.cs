@@ -10,10 +10,17 @@ public interface ICallingScreenView
 [PrefabFolder("Funding")]
 public sealed class FundingScreen : BaseDataContextScreen<BaseView?>, ICallingScreenView, IInitializableDataView
 {
-    public BaseView CallingScreen => ContextData ?? this;
+    public BaseView CallingScreen => ContextData!;
 
     /// <summary>Someone who left now would never learn whether the money has gone to the bank.</summary>
     public override bool CloseByBackButtonEnabled => !App.Services.Funding.EFT.WithdrawEft.IsUnderWay;
+
+    /// <summary>Opened by no one, it is its own caller, so that a deposit returns here.</summary>
+    protected override void OnInitialize()
+    {
+        if (ContextData is null)
+            Initialize(this);
+    }
 
     protected override void InitializeTopBar()
     {
@@ -30,7 +37,11 @@ public abstract class BaseFundingPageComponent(ScrollRectPages subview) : Compon
 
     public abstract void FundingSubviewChanged(int page);
 
-    protected override void OnEnable() => subview.OnPageChanged += FundingSubviewChanged;
+    protected override void OnEnable()
+    {
+        subview.OnPageChanged -= FundingSubviewChanged;
+        subview.OnPageChanged += FundingSubviewChanged;
+    }
 
     protected override void OnDisable() => subview.OnPageChanged -= FundingSubviewChanged;
 }

@@ -10,7 +10,10 @@ public sealed class ConfirmPhotoScreen(ConfirmPhotoScreen.Parts parts) : BaseDat
     private const float StartDelay = 0.5f;
     private const float FadeSeconds = 1.5f;
 
-    private Routine? _start;
+    /// <summary>How much one notch of the wheel zooms; the wheel stands in for a pinch.</summary>
+    private const float ZoomPerNotch = 0.1f;
+
+    private float initialZoomRatio = 1;
 
     public override Orientation DesiredOrientation => Orientation.LandscapeLeft;
 
@@ -18,10 +21,14 @@ public sealed class ConfirmPhotoScreen(ConfirmPhotoScreen.Parts parts) : BaseDat
 
     protected override void OnCreate()
     {
-        AddAutoListener(new ButtonAutoListener(parts.MakePhotoButton, App.Services.ScanLicense.MakePicture));
-        AddAutoListener(new ButtonAutoListener(parts.RetryButton, ShowPreview));
         AddAutoListener(new ButtonAutoListener(parts.ConfirmButton, Confirm));
+        AddAutoListener(new ButtonAutoListener(parts.RetryButton, Retry));
+        AddAutoListener(new ButtonAutoListener(parts.MakePhotoButton, MakePhoto));
         AddAutoListener(new ButtonAutoListener(parts.BackButton, Close));
+        parts.Viewfinder.Pressed += FocusCamera;
+        parts.Viewfinder.Wheeled += UpdateZoom;
+        ShowButtons(isPhoto: false);
+        StartCameraLater().Forget();
     }
 
     protected override void InitializeTopBar()
@@ -35,63 +42,64 @@ public sealed class ConfirmPhotoScreen(ConfirmPhotoScreen.Parts parts) : BaseDat
 
     protected override void OnShow()
     {
-        if (_start is not null)
-            return;
-
+        Unsubscribe();
         Camera.OnCameraStarted += OnCameraStarted;
-        Camera.OnCameraUnavailable += OnCameraUnavailable;
         Camera.OnPhotoMade += OnPhotoCaptured;
-        parts.Unavailable.SetActive(false);
-        parts.Waiting.SetActive(true);
-        ShowPreview();
-        _start = StartRoutine(StartCamera());
+        OnCameraStarted();
     }
 
     protected override void OnHide()
     {
-        if (_start is null)
-            return;
-
-        _start.Stop();
-        _start = null;
-        Camera.OnCameraStarted -= OnCameraStarted;
-        Camera.OnCameraUnavailable -= OnCameraUnavailable;
-        Camera.OnPhotoMade -= OnPhotoCaptured;
+        Unsubscribe();
         Camera.StopCamera();
     }
 
-    private static IEnumerator<Yield> StartCamera()
+    protected override void OnClose() => Camera.StopCamera();
+
+    private void Unsubscribe()
     {
-        yield return Yield.Seconds(StartDelay);
+        Camera.OnCameraStarted -= OnCameraStarted;
+        Camera.OnPhotoMade -= OnPhotoCaptured;
+    }
+
+    private async Task StartCameraLater()
+    {
+        await Wait.Seconds(StartDelay, Lifetime);
         Camera.StartCamera();
     }
 
     private void OnCameraStarted()
     {
+        if (Camera.PreviewCameraTexture is not { } preview)
+            return;
+
         parts.Waiting.SetActive(false);
-        ShowPreview();
-        parts.CameraImage.Color = Color.White.WithAlpha(0);
+        parts.CameraImage.Image = preview;
         parts.CameraImage.TweenColor(Color.White, FadeSeconds);
     }
 
-    private void OnCameraUnavailable()
+    private void MakePhoto() => App.Services.ScanLicense.MakePicture();
+
+    private void OnPhotoCaptured()
     {
-        parts.Waiting.SetActive(false);
-        parts.Unavailable.SetActive(true);
+        if (Camera.PhotoTexture is not { } photo)
+            return;
+
+        parts.CameraImage.Image = photo;
+        ShowButtons(isPhoto: true);
     }
 
-    private void OnPhotoCaptured() => Display(Camera.PhotoTexture, isPhoto: true);
-
-    private void ShowPreview() => Display(Camera.PreviewCameraTexture, isPhoto: false);
-
-    private void Display(Image? image, bool isPhoto)
+    private void Retry()
     {
-        bool isLive = image is not null && !isPhoto;
-        parts.CameraImage.Image = image;
-        parts.Viewfinder.SetActive(isLive);
-        parts.MakePhotoButton.SetActive(isLive);
+        ShowButtons(isPhoto: false);
+        parts.CameraImage.Image = Camera.PreviewCameraTexture;
+    }
+
+    private void ShowButtons(bool isPhoto)
+    {
         parts.ConfirmButton.SetActive(isPhoto);
         parts.RetryButton.SetActive(isPhoto);
+        parts.MakePhotoButton.SetActive(!isPhoto);
     }
 
     private void Confirm()
@@ -100,11 +108,18 @@ public sealed class ConfirmPhotoScreen(ConfirmPhotoScreen.Parts parts) : BaseDat
         Close();
     }
 
+    private void FocusCamera(PointerEvent press) => App.Services.ScanLicense.FocusCamera(press, parts.Viewfinder.Node);
+
+    private void UpdateZoom(float notches)
+    {
+        initialZoomRatio = Math.Clamp(initialZoomRatio + notches * ZoomPerNotch, 1, Camera.GetMaxZoomRatio());
+        Camera.ApplyZoom(initialZoomRatio);
+    }
+
     public sealed record Parts(
         Picture CameraImage,
         Viewfinder Viewfinder,
         Node Waiting,
-        Node Unavailable,
         Label TitleText,
         Button MakePhotoButton,
         Button RetryButton,
@@ -112,21 +127,21 @@ public sealed class ConfirmPhotoScreen(ConfirmPhotoScreen.Parts parts) : BaseDat
         Button BackButton);
 }
 
-/// <summary>Lies over the live picture: a press focuses, and the wheel, standing in for a pinch, zooms.</summary>
+/// <summary>Lies over the live picture and hands on its presses and the turns of the wheel.</summary>
 public sealed class Viewfinder : Component, IPressHandler, IWheelHandler
 {
-    private const float ZoomPerNotch = 0.1f;
+    public event Action<PointerEvent>? Pressed;
 
-    private float _zoomRatio = 1;
+    /// <summary>In notches, upwards positive.</summary>
+    public event Action<float>? Wheeled;
 
-    void IPressHandler.OnPointerDown(PointerEvent pointer) => App.Services.ScanLicense.FocusCamera(pointer, Node);
+    void IPressHandler.OnPointerDown(PointerEvent pointer) => Pressed?.Invoke(pointer);
 
     void IPressHandler.OnPointerUp(PointerEvent pointer) { }
 
     bool IWheelHandler.OnWheel(Vector2 notches)
     {
-        var camera = App.Services.Camera;
-        camera.ApplyZoom(_zoomRatio = Math.Clamp(_zoomRatio + notches.Y * ZoomPerNotch, 1, camera.GetMaxZoomRatio()));
+        Wheeled?.Invoke(notches.Y);
         return true;
     }
 }

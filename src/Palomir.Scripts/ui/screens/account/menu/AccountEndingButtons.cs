@@ -3,58 +3,68 @@ namespace Palomir.Scripts.UI.Screens.Settings;
 /// <summary>An entry that asks before it acts. Its dialog's text keys begin with <paramref name="dialogKey"/>.</summary>
 public abstract class ConfirmedMenuButton(Button button, Image dialogImage, string dialogKey) : MoreMenuButtonBase(button)
 {
-    protected virtual bool HasDescription => true;
+    protected override void OnDestroy() => RemoveClickHandler();
 
-    protected override void OnClick()
+    protected void OpenDialog(Action onConfirmed, bool hasDescription = true)
     {
         var dialog = UIManager.OpenDialog<InfoDialog>()
             .UpdateTitleText($"{dialogKey}_TITLE")
             .UpdateMainButtonText($"{dialogKey}_MAIN_BUTTON")
             .UpdateMainImage(dialogImage)
             .UpdateCloseButtonState(true)
-            .UpdateMainButtonAction(OnConfirmed);
-        if (HasDescription)
+            .UpdateMainButtonAction(onConfirmed);
+        if (hasDescription)
             dialog.UpdateDescriptionText($"{dialogKey}_DESCRIPTION");
     }
-
-    protected abstract void OnConfirmed();
 }
 
 /// <summary>
-/// A confirmed entry that sends one request. The login service acts on a success; a failure leaves the account and the
-/// login as they were, and says nothing.
+/// Logs out once confirmed. The login service acts on the answer; the button's loading ends with a log-out or an update
+/// of the user, so a refused log-out leaves it loading until then and says nothing.
 /// </summary>
-public abstract class SessionEndingButton(WebLoadingButton button, Image dialogImage, string dialogKey)
-    : ConfirmedMenuButton(button, dialogImage, dialogKey)
+public sealed class LogOutButton(WebLoadingButton button, Image dialogImage) : ConfirmedMenuButton(button, dialogImage, "LOG_OUT_DIALOG")
 {
     private readonly WebLoadingButton _button = button;
 
-    protected abstract IRequestEntityControls Request { get; }
+    protected override void OnClick() => OnLogoutClicked();
 
-    protected override void OnConfirmed() => Send().Forget();
+    protected override void OnEnable()
+    {
+        Unsubscribe();
+        App.Services.Login.OnUserLogoutSuccess += EndLoading;
+        App.Model.User.UpdateFinishedEvent += EndLoading;
+        App.Model.User.UpdateFailedEvent += EndLoading;
+    }
 
-    private async Task Send()
+    protected override void OnDisable() => Unsubscribe();
+
+    private void OnLogoutClicked() => OpenDialog(Confirm, hasDescription: false);
+
+    private void Confirm()
     {
         _button.SetLoading(true);
-        await Request.SendRequestAwaitable();
-        if (Exists)
-            _button.SetLoading(false);
+        App.Services.Login.Logout.SendRequest();
+    }
+
+    private void EndLoading() => _button.SetLoading(false);
+
+    private void EndLoading(ErrorInfoModel error) => EndLoading();
+
+    private void Unsubscribe()
+    {
+        App.Services.Login.OnUserLogoutSuccess -= EndLoading;
+        App.Model.User.UpdateFinishedEvent -= EndLoading;
+        App.Model.User.UpdateFailedEvent -= EndLoading;
     }
 }
 
-public sealed class LogOutButton(WebLoadingButton button, Image dialogImage)
-    : SessionEndingButton(button, dialogImage, "LOG_OUT_DIALOG")
-{
-    protected override bool HasDescription => false;
-
-    protected override IRequestEntityControls Request => App.Services.Login.Logout;
-}
-
-/// <summary>Has a test server forget the account.</summary>
+/// <summary>Has a test server forget the account. The login service acts on a success; a failure says nothing.</summary>
 public sealed class OpenForgetMeButton(WebLoadingButton button, Image dialogImage)
-    : SessionEndingButton(button, dialogImage, "FORGET_ME_DIALOG")
+    : ConfirmedMenuButton(button, dialogImage, "FORGET_ME_DIALOG")
 {
-    protected override IRequestEntityControls Request => App.Services.Login.ForgetMe;
+    private readonly WebLoadingButton _button = button;
+
+    private static ForgetMeRequestEntity Request => App.Services.Login.ForgetMe;
 
     protected override void OnCreated()
     {
@@ -62,11 +72,42 @@ public sealed class OpenForgetMeButton(WebLoadingButton button, Image dialogImag
         if (App.Services.AppManagement.TargetServer == EServerSettings.Prod)
             SetActive(false);
     }
+
+    protected override void OnClick() => ForgetMePressed();
+
+    protected override void OnEnable()
+    {
+        Unsubscribe();
+        Request.RequestFinishedEvent += EndLoading;
+        Request.RequestFailedEvent += EndLoading;
+    }
+
+    protected override void OnDisable() => Unsubscribe();
+
+    private void ForgetMePressed() => OpenDialog(Confirm);
+
+    private void Confirm()
+    {
+        _button.SetLoading(true);
+        Request.SendRequest();
+    }
+
+    private void EndLoading() => _button.SetLoading(false);
+
+    private void EndLoading(ErrorInfoModel error) => EndLoading();
+
+    private void Unsubscribe()
+    {
+        Request.RequestFinishedEvent -= EndLoading;
+        Request.RequestFailedEvent -= EndLoading;
+    }
 }
 
 /// <summary>Only support can close an account, so this leads there.</summary>
 public sealed class OpenCloseAccountButton(Button button, Image dialogImage)
     : ConfirmedMenuButton(button, dialogImage, "CLOSE_ACCOUNT_DIALOG")
 {
-    protected override void OnConfirmed() => Navigation.Lobby.OpenContactUsScreen();
+    protected override void OnClick() => CloseAccountPressed();
+
+    private void CloseAccountPressed() => OpenDialog(Navigation.Lobby.OpenContactUsScreen);
 }

@@ -8,6 +8,8 @@ public abstract class MoreMenuButtonBase(Button button) : Component
     protected override void OnCreated() => button.Clicked += OnClick;
 
     protected abstract void OnClick();
+
+    protected void RemoveClickHandler() => button.Clicked -= OnClick;
 }
 
 public sealed class OpenProfileScreenButton(Button button) : MoreMenuButtonBase(button)

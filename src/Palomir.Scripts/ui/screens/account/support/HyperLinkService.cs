@@ -26,17 +26,17 @@ public sealed class HyperLinkService
     private static bool IsAdmitted => App.Model.AuthToken.LoggedIn
         && !UIManager.ScreenManager.History.Any(screen => screen is ValidatePinScreen or ModifyPinResetScreen);
 
-    /// <summary>An unknown type is taken for an address. The host opens only web, phone and mail addresses.</summary>
+    /// <summary>
+    /// An unknown type is taken for an address. The host opens only web, phone and mail addresses. A link to a screen
+    /// that needs an account does nothing before the login, or the PIN, has been given.
+    /// </summary>
     public void ExecuteHyperLink(string type, string value)
     {
         if (type is AchievementsKey or DepositLimits or Transactions or Lobby or NotificationSettings && !IsAdmitted)
+            return;
+
+        if (DestinationOf(type) is { } open)
         {
-            UIManager.ScreenManager.CurrentView?.ShowError("LINK_NEEDS_LOGIN");
-        }
-        else if (DestinationOf(type) is { } open)
-        {
-            // A link in a dialog would otherwise open its screen out of sight, behind that dialog.
-            Navigation.CloseAllDialogs();
             open();
         }
         else if (type == Promo100)

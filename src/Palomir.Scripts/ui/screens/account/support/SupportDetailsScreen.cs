@@ -77,7 +77,7 @@ public sealed class QuestionCategoryButton(Button button, Label titleText, Quest
 
     private void OnClick()
     {
-        if (model.Hyperlink == "")
+        if (string.IsNullOrEmpty(model.Hyperlink))
             App.Services.Navigation.Lobby.OpenSupportDetailsScreen(model);
         else
             App.Services.HyperLink.ExecuteHyperLink(model.Hyperlink, "");

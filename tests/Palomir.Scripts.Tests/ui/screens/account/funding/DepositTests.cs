@@ -68,6 +68,17 @@ public sealed class DepositTests : IDisposable
     }
 
     [Fact]
+    public void OpenedByNoOneTheFundingScreenIsWhereItsDepositReturns()
+    {
+        OpenSavedCard();
+        Submit(Tokenize(saved: true));
+        _app.Tap("Done");
+
+        var funding = Assert.IsType<FundingScreen>(Screen);
+        Assert.Same(funding, funding.ContextData);
+    }
+
+    [Fact]
     public void APaymentGetsItsReceiptAlthoughTheBalanceWillNotLoad()
     {
         OpenSavedCard();
@@ -302,6 +313,24 @@ public sealed class DepositTests : IDisposable
         _app.See("Your money is in");
         _app.See("$300.00");
         Assert.Empty(UIManager.ScreenManager.History.OfType<ValidatePinScreen>());
+    }
+
+    [Fact]
+    public void TheFiguresAreLoadedAgainOnceThePinHasBeenGiven()
+    {
+        App.Services.Navigation.Funding.OpenAddFundsScreen();
+        _app.Settle();
+        int limits = _app.Sandbox.CallsTo("getDepositLimit").Count;
+        _app.Sandbox.Control("demand-pin");
+        App.Model.User.Balance.Reload();
+        _app.See("Enter your PIN");
+        foreach (char digit in DemoAccounts.Pin)
+            _app.Tap($"{digit}");
+        _app.Tap("Confirm");
+        _app.Settle();
+
+        Assert.IsType<FundingScreen>(Screen);
+        Assert.Equal(limits + 1, _app.Sandbox.CallsTo("getDepositLimit").Count);
     }
 
     private static Account Customer(World world) => world.State.Accounts.Single(one => one.Email == DemoAccounts.Verified);

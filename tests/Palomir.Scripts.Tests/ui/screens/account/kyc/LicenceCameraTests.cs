@@ -36,12 +36,15 @@ public sealed class LicenceCameraTests : VerificationTest
         Cameras.Insert(0, new FakeCamera { IsFrontFacing = true });
         Driver.Tap("Front");
         var viewfinder = Driver.Find<Viewfinder>();
+        Driver.See("Take photo");
+        Driver.WaitUntil(() => camera.IsRunning);
         Driver.Capture("ConfirmPhotoScreen");
         Assert.Equal((false, true), (Cameras[0].IsRunning, camera.IsRunning));
 
+        // The point is measured from the lower left corner.
         var area = viewfinder.Node.WorldRect;
         Driver.TapAt(area.Min + area.Size * new Vector2(0.25f, 0.75f));
-        Assert.InRange(Vector2.Distance(new(0.25f, 0.75f), camera.FocusPoint), 0, 0.01f);
+        Assert.InRange(Vector2.Distance(new(0.25f, 0.25f), camera.FocusPoint), 0, 0.01f);
         Driver.Wheel(viewfinder, -50);
         Driver.Wheel(viewfinder, 10);
         Assert.Equal(2, camera.ZoomRatio);
@@ -61,16 +64,18 @@ public sealed class LicenceCameraTests : VerificationTest
     [InlineData("none")]
     [InlineData("front-facing")]
     [InlineData("refused")]
-    public void WithoutAUsableCameraTheScreenSaysSo(string camera)
+    public void WithoutAUsableCameraTheScreenWaitsWithoutAPreview(string camera)
     {
         Cameras.Clear();
         if (camera != "none")
             Cameras.Add(new FakeCamera { IsFrontFacing = camera == "front-facing", IsAllowed = camera != "refused" });
         Driver.Host.Display.PortraitSize = new(750, 1200);
         Driver.Tap("Front");
-        Driver.See("No camera");
+        Driver.Advance(2);
         Driver.Capture("ConfirmPhotoScreen.unavailable");
-        Assert.False(Driver.Sees("Take photo"));
+        Assert.Null(App.Services.Camera.PreviewCameraTexture);
+        Driver.Tap("Take photo");
+        Assert.False(Driver.Sees("Retake"));
 
         Driver.Press(Key.Escape);
         Cameras.Insert(0, new FakeCamera());

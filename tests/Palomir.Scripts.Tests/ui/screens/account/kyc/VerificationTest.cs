@@ -49,6 +49,8 @@ public abstract class VerificationTest : EntryTest
     protected void Photograph(string side)
     {
         Driver.Tap(side);
+        // The button shows from the start, but takes nothing until the camera runs.
+        Driver.WaitUntil(() => Driver.Host.Cameras.Any(camera => camera.IsRunning));
         Driver.Tap("Take photo");
         Driver.Tap("Use this photo");
         Driver.See("Scan your licence");

@@ -32,9 +32,10 @@ public sealed class MenuTests : SettingsTest
     }
 
     [Fact]
-    public void ALogOutAsksFirstAndOneThatFailsLeavesTheUserLoggedInWithoutAWord()
+    public void ALogOutAsksFirstAndOneThatFailsLeavesTheUserLoggedInWithoutAWordUntilTheUserIsLoadedAgain()
     {
         Open("Log out");
+        var button = Driver.Find<LogOutButton>().Node.Get<WebLoadingButton>()!;
         Driver.Capture("MoreMenuScreen.logout");
         Driver.Press(Key.Escape);
         Assert.Empty(Driver.Sandbox.CallsTo("logout"));
@@ -45,7 +46,10 @@ public sealed class MenuTests : SettingsTest
         Driver.WaitUntil(() => Driver.Sandbox.CallsTo("logout").Count == 1 && !App.Services.Login.Logout.IsExecuting);
         ExpectNoMessage();
         Assert.True(App.Model.AuthToken.LoggedIn);
+        Assert.True(button.IsLoading);
 
+        App.Model.User.UpdateFromNetwork();
+        Driver.WaitUntil(() => !button.IsLoading);
         Driver.Tap("Log out");
         Driver.Tap("Yes, log out");
         Reach<InitialLoadingScreen>();

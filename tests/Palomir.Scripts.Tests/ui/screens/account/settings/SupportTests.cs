@@ -71,19 +71,21 @@ public sealed class SupportTests : SettingsTest
         Assert.Equal(expected, Opened.SingleOrDefault());
     }
 
+    // Only the contact screen closes the dialogs over it; the others open behind the dialog that held the link.
     [Theory]
     [InlineData("Contact Us", typeof(ContactUsScreen))]
     [InlineData("Privacy Policy", typeof(SupportDetailsScreen))]
     [InlineData("Deposit Limits", typeof(WeeklyDepositLimitScreen))]
     [InlineData("Recover Password", typeof(RecoverPasswordScreen))]
     [InlineData("NotificationSettings", typeof(NotificationSettingsScreen))]
-    public void ALinkInADialogShowsItsScreenUncovered(string id, Type screen)
+    public void ALinkInADialogOpensItsScreen(string id, Type screen)
     {
         Driver.LogIn();
-        App.Services.Navigation.OpenInfoDialog($"Go <link=\"{id}\">there</link>.");
+        var dialog = App.Services.Navigation.OpenInfoDialog($"Go <link=\"{id}\">there</link>.");
         Driver.TapLink(id);
+        Driver.Settle();
         Assert.IsType(screen, Screen);
-        Assert.Null(UIManager.DialogManager.CurrentView);
+        Assert.Equal(screen == typeof(ContactUsScreen) ? null : dialog, UIManager.DialogManager.CurrentView);
     }
 
     [Theory]
@@ -99,9 +101,11 @@ public sealed class SupportTests : SettingsTest
 
         App.Services.Navigation.Lobby.OpenFAQScreen();
         Driver.Tap("How do I place a bet?");
+        int texts = Driver.Texts.Count();
         Driver.TapLink("Lobby");
-        Dismiss("Finish logging in first");
+        Driver.Settle();
         Assert.IsType<SupportDetailsScreen>(Screen);
+        Assert.Equal(texts, Driver.Texts.Count());
     }
 
     [Fact]
