@@ -387,6 +387,23 @@ public sealed class PlacingTests : BetSetupTest
     }
 
     [Fact]
+    public void AFailedPlacingShowsItsReasonForFiveSecondsAndGivesPlaceBack()
+    {
+        ReadyWinBet();
+        Sandbox.Fail("placeBet", "T_12");
+        string reason = NetworkErrorHelper.GetMessage("T_12");
+        Driver.Tap("Place bet");
+        Driver.See(reason);
+        Assert.IsType<BetSetupScreen>(Screen);
+        Assert.True(PlaceButton.Interactable);
+
+        Driver.Advance(4.5f);
+        Assert.True(Driver.Sees(reason));
+        Driver.WaitUntil(() => !Driver.Sees(reason), seconds: 1.5f);
+        Assert.Single(Sandbox.CallsTo("placeBet"));
+    }
+
+    [Fact]
     public void ARefusalThatArrivesAsAnAnswerIsNotShownAsASuccess()
     {
         ReadyWinBet();
