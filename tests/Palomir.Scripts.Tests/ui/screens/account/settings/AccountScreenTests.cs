@@ -181,12 +181,14 @@ public sealed class AccountScreenTests : SettingsTest
     }
 
     [Fact]
-    public void ADepositLimitThatCouldNotLoadSaysSo()
+    public void ADepositLimitThatCouldNotLoadLeavesTheDisplayAsItWas()
     {
         Open("Responsible gaming");
         Driver.Sandbox.Fail("getDepositLimit");
         Driver.Tap("Weekly deposit limit");
-        Dismiss(AnyFailure);
+        Driver.WaitUntil(() => Driver.Sandbox.CallsTo("getDepositLimit").Count == 1 && !App.Model.Funding.DepositLimits.IsBeingUpdated);
+        ExpectNoMessage();
+        Driver.See("No limit");
     }
 
     [Fact]
