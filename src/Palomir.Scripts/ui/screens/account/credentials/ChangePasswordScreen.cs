@@ -27,17 +27,8 @@ public sealed class ChangePasswordScreen(ChangePinScreen.Parts parts, ValidatePa
             App.Model.AuthToken.LoggedIn ? EBackButtonStyle.Cross : EBackButtonStyle.None;
     }
 
-    protected override void SetupGlobalListeners(bool enable)
-    {
-        var request = App.Services.KYC.ChangePassword;
-        request.RequestFinishedEvent -= OnRequestFinished;
-        request.RequestFailedEvent -= OnRegistrationFailed;
-        if (!enable)
-            return;
-
-        request.RequestFinishedEvent += OnRequestFinished;
-        request.RequestFailedEvent += OnRegistrationFailed;
-    }
+    protected override void SetupGlobalListeners(bool enable) =>
+        Follow(App.Services.KYC.ChangePassword, OnRegistrationFailed, enable);
 
     protected override void SetupListeners()
     {

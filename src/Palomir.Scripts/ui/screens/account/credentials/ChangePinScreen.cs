@@ -30,17 +30,7 @@ public class ChangePinScreen(ChangePinScreen.Parts parts) : BaseScreen
 
     protected override void OnHide() => SetupGlobalListeners(false);
 
-    protected virtual void SetupGlobalListeners(bool enable)
-    {
-        var request = App.Services.KYC.ChangePin;
-        request.RequestFinishedEvent -= OnRequestFinished;
-        request.RequestFailedEvent -= OnRequestFailed;
-        if (!enable)
-            return;
-
-        request.RequestFinishedEvent += OnRequestFinished;
-        request.RequestFailedEvent += OnRequestFailed;
-    }
+    protected virtual void SetupGlobalListeners(bool enable) => Follow(App.Services.KYC.ChangePin, OnRequestFailed, enable);
 
     protected virtual void SetupListeners()
     {
@@ -61,6 +51,18 @@ public class ChangePinScreen(ChangePinScreen.Parts parts) : BaseScreen
     protected virtual void OpenSuccessScreen() => UIManager.OpenScreen<ModifyPinSuccessScreen>();
 
     protected void OnEdit() => parts.SubmitButton.SetReady(ValidateInput(showError: false));
+
+    /// <summary>Listens to the request's end, or stops listening; either way an earlier subscription goes first.</summary>
+    protected void Follow(IRequestEntityEvents request, Action<ErrorInfoModel> onFailed, bool enable)
+    {
+        request.RequestFinishedEvent -= OnRequestFinished;
+        request.RequestFailedEvent -= onFailed;
+        if (!enable)
+            return;
+
+        request.RequestFinishedEvent += OnRequestFinished;
+        request.RequestFailedEvent += onFailed;
+    }
 
     protected void OnRequestFinished() => EndLogin().Forget();
 
