@@ -25,16 +25,20 @@ internal static class PreferenceTemplates
         ]).With(new AppSettingsFieldsStateComponent(security), new AppSettingsScreen());
     }
 
-    private static Node Notifications() => Frames.List(
-    [
-        Kit.Headed("NOTIFICATION_SETTINGS_PUSH", Kit.Group(
-            Bucket(IconKind.ClockOutline, "NOTIFICATION_SETTINGS_RACES", "RaceReminders"),
-            Bucket(IconKind.FlagCheckered, "NOTIFICATION_SETTINGS_RESULTS", "BetResults"),
-            Bucket(IconKind.TrophyOutline, "NOTIFICATION_SETTINGS_ACHIEVEMENTS", "Achievements"),
-            Bucket(IconKind.GiftOutline, "NOTIFICATION_SETTINGS_PROMOTIONS", "Promotions"))),
-        Kit.Headed("FORM_EMAIL", Kit.Group(SwitchRow(IconKind.EmailOutline, "NOTIFICATION_SETTINGS_MARKETING", out var email)))
-            .With(new EmailNotificationsPreferencesComponent(email)),
-    ]).With(new NotificationSettingsScreen());
+    private static Node Notifications()
+    {
+        var screen = new NotificationSettingsScreen();
+        return Frames.List(
+        [
+            Kit.Headed("NOTIFICATION_SETTINGS_PUSH", Kit.Group(
+                Bucket(IconKind.ClockOutline, "NOTIFICATION_SETTINGS_RACES", "RaceReminders"),
+                Bucket(IconKind.FlagCheckered, "NOTIFICATION_SETTINGS_RESULTS", "BetResults"),
+                Bucket(IconKind.TrophyOutline, "NOTIFICATION_SETTINGS_ACHIEVEMENTS", "Achievements"),
+                Bucket(IconKind.GiftOutline, "NOTIFICATION_SETTINGS_PROMOTIONS", "Promotions"))),
+            Kit.Headed("FORM_EMAIL", Kit.Group(SwitchRow(IconKind.EmailOutline, "NOTIFICATION_SETTINGS_MARKETING", out var email)))
+                .With(new EmailNotificationsPreferencesComponent(screen, email)),
+        ]).With(screen);
+    }
 
     private static Node Bucket(IconKind icon, string key, string bucketName) =>
         SwitchRow(icon, key, out var toggle).With(new BucketNotificationPreferences(toggle, bucketName));

@@ -69,7 +69,7 @@ internal static class ResponsibleGamingTemplates
         var alert = Kit.Icon(IconKind.AlertCircleOutline, 22, Theme.Invalid);
         input = new TextField(typed, placeholder) { ContentType = ContentType.Integer, CharacterLimit = 10, PressedOpacity = 1 };
         var format = new NewLimitInputFormatComponent(input);
-        var errorLook = new ShowInputErrorComponent(input, frame, alert, title);
+        var errorLook = new ShowInputErrorComponent(input, frame, alert, title, isInputSelected: false);
         format.Checked += errorLook.UpdateInputFieldErrorState;
         return Column(6, title, Row(8, Stack(placeholder, typed).Grow(), alert).Padded(14, 0).High(60).With(frame, input))
             .With(format, errorLook);

@@ -14,13 +14,21 @@ public sealed class ChangePasswordScreen(ChangePinScreen.Parts parts, ValidatePa
 
     public override bool CloseByBackButtonEnabled => App.Model.AuthToken.LoggedIn;
 
-    protected override IRequestEntityEvents Request => App.Services.KYC.ChangePassword;
-
     public override void OnBackRefused()
     {
         if (_wayOut.IsOpen)
             App.Services.Navigation.Login.OpenInitialLoadingScreen();
     }
+
+    protected override void InitializeTopBar()
+    {
+        base.InitializeTopBar();
+        TopBarControls.TopBarOptions.BackButtonStyle =
+            App.Model.AuthToken.LoggedIn ? EBackButtonStyle.Cross : EBackButtonStyle.None;
+    }
+
+    protected override void SetupGlobalListeners(bool enable) =>
+        Follow(App.Services.KYC.ChangePassword, OnRegistrationFailed, enable);
 
     protected override void SetupListeners()
     {
@@ -37,12 +45,13 @@ public sealed class ChangePasswordScreen(ChangePinScreen.Parts parts, ValidatePa
         & Form.NewData.Require(
             passwordValidator.IsValid && Form.NewData.Text != "", AccountForms.ErrorInvalidPassword, showError);
 
-    protected override void ShowRefusal(ErrorInfoModel error)
+    protected override void OpenSuccessScreen() => UIManager.OpenScreen<ModifyPasswordSuccessScreen>();
+
+    private void OnRegistrationFailed(ErrorInfoModel error)
     {
+        Form.SubmitButton.SetLoading(false);
         _wayOut.NoteFailure(this);
         Form.OldData.SetState(EInputFieldState.Error);
         ShowError(error.ParsedMessage);
     }
-
-    protected override void OpenSuccessScreen() => UIManager.OpenScreen<ModifyPasswordSuccessScreen>();
 }

@@ -11,28 +11,26 @@ public class ChangePinScreen(ChangePinScreen.Parts parts) : BaseScreen
 
     protected Parts Form => parts;
 
-    protected virtual IRequestEntityEvents Request => App.Services.KYC.ChangePin;
-
     protected bool IsConfirmed => parts.ConfirmData.Text == parts.NewData.Text;
 
     protected override void InitializeTopBar()
     {
         base.InitializeTopBar();
-        TopBarControls.TopBarOptions.BackButtonStyle =
-            App.Model.AuthToken.LoggedIn ? EBackButtonStyle.Cross : EBackButtonStyle.None;
+        TopBarControls.TopBarOptions.BackButtonStyle = EBackButtonStyle.Cross;
     }
 
     protected override void OnCreate() => SetupListeners();
 
-    // An answer that came while another screen covered this one went unheard.
+    // An answer that comes while another screen covers this one is not heard.
     protected override void OnShow()
     {
         SetupGlobalListeners(true);
-        parts.SubmitButton.SetLoading(Request.IsExecuting);
         OnEdit();
     }
 
     protected override void OnHide() => SetupGlobalListeners(false);
+
+    protected virtual void SetupGlobalListeners(bool enable) => Follow(App.Services.KYC.ChangePin, OnRequestFailed, enable);
 
     protected virtual void SetupListeners()
     {
@@ -50,21 +48,28 @@ public class ChangePinScreen(ChangePinScreen.Parts parts) : BaseScreen
         & parts.NewData.Require(parts.NewData.IsFull(), "MODIFY_CODE_PIN_SCREEN_NEW_ERROR", showError)
         & parts.OldData.Require(parts.OldData.IsFull(), "MODIFY_CODE_PIN_SCREEN_OLD_ERROR", showError);
 
-    protected virtual void ShowRefusal(ErrorInfoModel error) => parts.OldData.SetError(error.ParsedMessage);
-
     protected virtual void OpenSuccessScreen() => UIManager.OpenScreen<ModifyPinSuccessScreen>();
 
     protected void OnEdit() => parts.SubmitButton.SetReady(ValidateInput(showError: false));
 
-    private void SetupGlobalListeners(bool enable)
+    /// <summary>Listens to the request's end, or stops listening; either way an earlier subscription goes first.</summary>
+    protected void Follow(IRequestEntityEvents request, Action<ErrorInfoModel> onFailed, bool enable)
     {
-        Request.RequestFinishedEvent -= OnRequestFinished;
-        Request.RequestFailedEvent -= OnRequestFailed;
+        request.RequestFinishedEvent -= OnRequestFinished;
+        request.RequestFailedEvent -= onFailed;
         if (!enable)
             return;
 
-        Request.RequestFinishedEvent += OnRequestFinished;
-        Request.RequestFailedEvent += OnRequestFailed;
+        request.RequestFinishedEvent += OnRequestFinished;
+        request.RequestFailedEvent += onFailed;
+    }
+
+    protected void OnRequestFinished() => EndLogin().Forget();
+
+    protected void OnRequestFailed(ErrorInfoModel error)
+    {
+        parts.SubmitButton.SetLoading(false);
+        parts.OldData.SetError(error.ParsedMessage);
     }
 
     private void Submit()
@@ -76,8 +81,6 @@ public class ChangePinScreen(ChangePinScreen.Parts parts) : BaseScreen
         Proceed();
     }
 
-    private void OnRequestFinished() => EndLogin().Forget();
-
     /// <summary>Outlives the screen, which the log-out destroys.</summary>
     private async Task EndLogin()
     {
@@ -85,12 +88,6 @@ public class ChangePinScreen(ChangePinScreen.Parts parts) : BaseScreen
         await App.Services.Login.LogOutAndAwaitStatus(evenIfLoggedOut: true);
         App.Services.Navigation.Login.OpenLoginScreen();
         OpenSuccessScreen();
-    }
-
-    private void OnRequestFailed(ErrorInfoModel error)
-    {
-        parts.SubmitButton.SetLoading(false);
-        ShowRefusal(error);
     }
 
     public sealed record Parts(

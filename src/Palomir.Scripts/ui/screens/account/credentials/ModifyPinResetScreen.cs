@@ -29,6 +29,7 @@ public sealed class ModifyPinResetScreen : BaseScreen
 
     protected override void OnEnable()
     {
+        OnDisable();
         Request.RequestFinishedEvent += LogOut;
         Request.RequestFailedEvent += OnFailed;
     }
@@ -57,24 +58,46 @@ public sealed class ModifyPinResetScreen : BaseScreen
 public sealed class SavePinResetButton(WebLoadingButton saveButton, StyledInputField oldValue, StyledInputField newValue)
     : Component
 {
-    protected override void OnCreated()
+    private const int PinLength = 4;
+
+    private static IRequestEntityEvents Request => App.Services.KYC.ChangeTemporaryPin;
+
+    protected override void OnCreated() => UpdateButton();
+
+    protected override void OnEnable()
     {
-        saveButton.Clicked += () => SavePin().Forget();
-        oldValue.InputField.EditEnded += _ => UpdateButton();
-        newValue.InputField.EditEnded += _ => UpdateButton();
-        UpdateButton();
+        OnDisable();
+        saveButton.Clicked += SavePin;
+        oldValue.InputField.EditEnded += OnEditEnded;
+        newValue.InputField.EditEnded += OnEditEnded;
+        Request.RequestStartedEvent += OnStarted;
+        Request.RequestFinishedEvent += OnEnded;
+        Request.RequestFailedEvent += OnFailed;
     }
+
+    protected override void OnDisable()
+    {
+        saveButton.Clicked -= SavePin;
+        oldValue.InputField.EditEnded -= OnEditEnded;
+        newValue.InputField.EditEnded -= OnEditEnded;
+        Request.RequestStartedEvent -= OnStarted;
+        Request.RequestFinishedEvent -= OnEnded;
+        Request.RequestFailedEvent -= OnFailed;
+    }
+
+    private void OnEditEnded(string _) => UpdateButton();
 
     private void UpdateButton() => saveButton.SetReady(oldValue.IsFull() && newValue.IsFull());
 
-    private async Task SavePin()
+    private void SavePin()
     {
-        saveButton.SetLoading(true);
-        await App.Services.KYC.ChangeTemporaryPin.SendRequestAwaitable(new ChangePinData(oldValue.Text, newValue.Text));
-        if (!Exists)
-            return;
-
-        saveButton.SetLoading(false);
-        UpdateButton();
+        if (newValue.Text.Length == PinLength)
+            App.Services.KYC.ChangeTemporaryPin.SendRequest(new ChangePinData(oldValue.Text, newValue.Text));
     }
+
+    private void OnStarted() => saveButton.SetLoading(true);
+
+    private void OnEnded() => saveButton.SetLoading(false);
+
+    private void OnFailed(ErrorInfoModel _) => OnEnded();
 }

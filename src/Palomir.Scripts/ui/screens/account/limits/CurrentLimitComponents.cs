@@ -11,31 +11,29 @@ public abstract class BaseLimitComponent : Component
     protected static bool IsPending => !string.IsNullOrWhiteSpace(Limits.PendingLimitDate);
 
     /// <summary>The limit that the user last asked for, in whole dollars. Zero is none.</summary>
-    protected static decimal EffectiveLimit =>
-        decimal.Truncate(IsPending ? Limits.PendingDepositLimit : Limits.CurrentDepositLimit);
+    protected static long EffectiveLimit =>
+        (long)decimal.Truncate(IsPending ? Limits.PendingDepositLimit : Limits.CurrentDepositLimit);
+
+    /// <summary>Whether the component also fills itself each time it becomes visible.</summary>
+    protected virtual bool RefreshesWhenShown => true;
 
     protected abstract void Refresh();
 
     protected override void OnEnable()
     {
+        OnDisable();
         Limits.UpdateFinishedEvent += Refresh;
-        Limits.SetDepositLimitRequestEntity.RequestFinishedEvent += Refresh;
-        Refresh();
+        if (RefreshesWhenShown)
+            Refresh();
     }
 
-    protected override void OnDisable()
-    {
-        Limits.UpdateFinishedEvent -= Refresh;
-        Limits.SetDepositLimitRequestEntity.RequestFinishedEvent -= Refresh;
-    }
+    protected override void OnDisable() => Limits.UpdateFinishedEvent -= Refresh;
 }
 
-/// <summary>Fetches the limit when its screen opens. A failure is reported, since "no limit" may then be untrue.</summary>
+/// <summary>Fetches the limit when its screen opens. A failure leaves the display as it was.</summary>
 public sealed class GetCurrentLimitComponent : Component
 {
-    protected override void OnFirstFrame() => Fetch().Forget();
-
-    private async Task Fetch() => this.ShowFailure((await App.Model.Funding.DepositLimits.UpdateFromNetworkAwaitable()).Error);
+    protected override void OnFirstFrame() => App.Model.Funding.DepositLimits.UpdateFromNetwork();
 }
 
 public sealed class CurrentLimitAmountComponent(Label limitAmount) : BaseLimitComponent

@@ -18,9 +18,8 @@ public sealed class WeeklyDepositLimitScreen : BaseScreen
     public override string ScreenNameTextKey => "WEEKLY_DEPOSIT_LIMIT_SCREEN_TITLE";
 }
 
-/// <summary>Shows the operator's statement on responsible gaming.</summary>
+/// <summary>Shows the operator's statement on responsible gaming, whose links come as markup in the text.</summary>
 public sealed class PolicyStatementTextComponent(Label policyStatement) : Component
 {
-    protected override void OnEnable() =>
-        policyStatement.Text = TextCaptionsUtils.ReplaceSpecialSymbols(App.Model.Support.PolicyStatement.Questions[0].AnswerText);
+    protected override void OnEnable() => policyStatement.Text = App.Model.Support.PolicyStatement.Questions[0].AnswerText;
 }

@@ -8,39 +8,114 @@ public sealed class NotificationSettingsScreen : BaseScreen
 
     private static NotificationPreferencesModel Buckets => App.Model.Preferences.NoificationPreferences;
 
-    // The choices come with the upload of the push token. Without one, every switch would wrongly show as off.
+    // The choices come with the upload of the push token, and a server without a push stream gives no token. Without
+    // them every bucket would show off, whatever the server holds.
     protected override void OnFirstFrame()
     {
         if (Buckets is { Count: 0, IsBeingUpdated: false })
             Buckets.UpdateFromNetwork();
     }
-
-    protected override void OnEnable() => Buckets.UpdateFailedEvent += this.ShowFailure;
-
-    protected override void OnDisable() => Buckets.UpdateFailedEvent -= this.ShowFailure;
 }
 
-/// <summary>One kind of push message, by the server's name for it.</summary>
-public sealed class BucketNotificationPreferences(Switch toggle, string bucketName) : PreferenceSwitch(toggle)
+/// <summary>
+/// One kind of push message, by the server's name for it. All buckets share one sender, of which a send cancels the one
+/// still pending, so every bucket switch rests while any bucket is being written.
+/// </summary>
+public sealed class BucketNotificationPreferences(Switch @switch, string bucketName) : Component
 {
-    protected override bool StoredValue => Preferences.NoificationPreferences.GetValueOrDefault(bucketName);
+    private static NotificationPreferencesModel Buckets => App.Model.Preferences.NoificationPreferences;
 
-    protected override async Task<ErrorInfoModel?> Store(bool isOn)
+    private bool StoredValue => Buckets.GetValueOrDefault(bucketName);
+
+    protected override void OnCreated() => @switch.ValueChangedEvent += isOn => OnValueChanged(isOn).Forget();
+
+    protected override void OnFirstFrame()
     {
-        // All buckets share one sender, and a send would cancel the one under way.
-        var request = Preferences.NoificationPreferences.SetRequest;
-        while (request.IsExecuting)
-            await Wait.NextFrame();
-        return (await request.SendRequestAwaitable(new SetNotificationPreferenceInput(bucketName, isOn))).Error;
+        @switch.Set(StoredValue, silent: true);
+        Buckets.UpdateFinishedEvent += OnBucketsLoaded;
+        Buckets.SetRequest.RequestStartedEvent += OnRequestStateChanged;
+        Buckets.SetRequest.RequestFinishedEvent += OnRequestStateChanged;
+        Buckets.SetRequest.RequestFailedEvent += OnRequestFailed;
     }
+
+    protected override void OnDestroy()
+    {
+        Buckets.UpdateFinishedEvent -= OnBucketsLoaded;
+        Buckets.SetRequest.RequestStartedEvent -= OnRequestStateChanged;
+        Buckets.SetRequest.RequestFinishedEvent -= OnRequestStateChanged;
+        Buckets.SetRequest.RequestFailedEvent -= OnRequestFailed;
+    }
+
+    private async Task OnValueChanged(bool isOn)
+    {
+        @switch.Interactable = false;
+        var result = await Buckets.SetRequest.SendRequestAwaitable(new SetNotificationPreferenceInput(bucketName, isOn));
+        if (!Exists)
+            return;
+
+        @switch.Set(StoredValue, silent: true);
+        @switch.Interactable = true;
+        if (!result.Success)
+            UIManager.ScreenManager.CurrentView?.ShowError(result.Error.ParsedMessage);
+    }
+
+    /// <summary>The choices can arrive after the screen opened, when it had to ask for them itself.</summary>
+    private void OnBucketsLoaded()
+    {
+        if (!Buckets.SetRequest.IsExecuting)
+            @switch.Set(StoredValue, silent: true);
+    }
+
+    private void OnRequestStateChanged() => @switch.Interactable = !Buckets.SetRequest.IsExecuting;
+
+    private void OnRequestFailed(ErrorInfoModel _) => OnRequestStateChanged();
 }
 
 /// <summary>The consent to marketing e-mail.</summary>
-public sealed class EmailNotificationsPreferencesComponent(Switch emailPreferencesToggle)
-    : PreferenceSwitch(emailPreferencesToggle)
+public sealed class EmailNotificationsPreferencesComponent(IView screen, Switch emailPreferencesToggle) : Component
 {
-    protected override bool StoredValue => Preferences.IsMarketingPromoOffersEmailAllowed;
+    private static PersonalSettingsModel Preferences => App.Model.Preferences;
 
-    protected override async Task<ErrorInfoModel?> Store(bool isOn) =>
-        (await Preferences.SetMarketingEnabledRequest.SendRequestAwaitable(isOn)).Error;
+    protected override void OnEnable()
+    {
+        OnDisable();
+        emailPreferencesToggle.ValueChangedEvent += OnValueChanged;
+        Preferences.UpdateFinishedEvent += Refresh;
+        Preferences.NoificationPreferences.UpdateFinishedEvent += Refresh;
+        Preferences.NoificationPreferences.UpdateFailedEvent += OnFailed;
+        Preferences.SetMarketingEnabledRequest.RequestFinishedEvent += Refresh;
+        Preferences.SetMarketingEnabledRequest.RequestFailedEvent += OnFailed;
+        emailPreferencesToggle.Set(Preferences.IsMarketingPromoOffersEmailAllowed, silent: true);
+    }
+
+    protected override void OnDisable()
+    {
+        emailPreferencesToggle.ValueChangedEvent -= OnValueChanged;
+        Preferences.UpdateFinishedEvent -= Refresh;
+        Preferences.NoificationPreferences.UpdateFinishedEvent -= Refresh;
+        Preferences.NoificationPreferences.UpdateFailedEvent -= OnFailed;
+        Preferences.SetMarketingEnabledRequest.RequestFinishedEvent -= Refresh;
+        Preferences.SetMarketingEnabledRequest.RequestFailedEvent -= OnFailed;
+    }
+
+    private void OnValueChanged(bool isOn)
+    {
+        if (isOn == Preferences.IsMarketingPromoOffersEmailAllowed)
+            return;
+
+        emailPreferencesToggle.Interactable = false;
+        Preferences.SetMarketingEnabledRequest.SendRequest(isOn);
+    }
+
+    private void Refresh()
+    {
+        emailPreferencesToggle.Interactable = true;
+        emailPreferencesToggle.Set(Preferences.IsMarketingPromoOffersEmailAllowed, silent: true);
+    }
+
+    private void OnFailed(ErrorInfoModel error)
+    {
+        screen.ShowError(error.ParsedMessage);
+        Refresh();
+    }
 }

@@ -31,7 +31,12 @@ public sealed class SignUpScreenTests : EntryTest
         AcceptTerms();
         Dismiss("We've sent you a code");
         Assert.True((bool)Driver.Sandbox.LastCall("createUser").Json["isMarketingOptin"]!);
+        Driver.Fill("E-mail", "rider@");
         Driver.Fill("Code", "123");
+        Driver.Tap("Verify");
+        Assert.Equal(
+            [EInputFieldState.Error, EInputFieldState.Default], Driver.All<StyledInputField>().Select(field => field.State));
+        Driver.Fill("E-mail", "rider@example.test");
         Driver.Capture("VerifyGuestEmailScreen");
         Driver.Tap("Verify");
         Driver.See("Enter all six digits");

@@ -74,8 +74,14 @@ public sealed class AccountScreenTests : SettingsTest
         Driver.Tap("Save PIN");
         Driver.See("Enter all four digits");
         Assert.Single(Driver.All<StyledInputField>(), field => field.State == EInputFieldState.Error);
+        Driver.Fill("New PIN", "86");
+        Driver.Fill("Repeat new PIN", "9");
+        Driver.Tap("Save PIN");
+        Assert.All(Driver.All<StyledInputField>(), field => Assert.Equal(EInputFieldState.Error, field.State));
 
         Driver.Fill("Current PIN", "9999");
+        Driver.Fill("New PIN", "8642");
+        Driver.Fill("Repeat new PIN", "8642");
         Driver.Tap("Save PIN");
         Driver.See(NetworkErrorHelper.GetMessage("00703")[..15]);
         Assert.Equal(["9999", "8642", "8642"], Driver.All<StyledInputField>().Select(field => field.Text));
@@ -159,7 +165,7 @@ public sealed class AccountScreenTests : SettingsTest
     }
 
     [Fact]
-    public void ARefusalThatCameBehindAnotherScreenLeavesTheFormUsable()
+    public void AnAnswerThatCameBehindAnotherScreenIsNotHeardByTheForm()
     {
         Open("Settings", "Account", "Change password");
         Driver.Sandbox.Delay("changepassword", 2);
@@ -168,17 +174,21 @@ public sealed class AccountScreenTests : SettingsTest
         Driver.WaitUntil(() => !App.Services.KYC.ChangePassword.IsExecuting);
         Driver.Press(Key.Escape);
 
-        FillPasswords(DemoAccounts.Password, NewPassword, NewPassword);
-        Reach<ModifyPasswordSuccessScreen>();
+        Reach<ChangePasswordScreen>();
+        ExpectNoMessage();
+        Assert.True(Beside<WebLoadingButton>("Save password").IsLoading);
+        Assert.NotEqual(EInputFieldState.Error, Beside<StyledInputField>("Current password").State);
     }
 
     [Fact]
-    public void ADepositLimitThatCouldNotLoadSaysSo()
+    public void ADepositLimitThatCouldNotLoadLeavesTheDisplayAsItWas()
     {
         Open("Responsible gaming");
         Driver.Sandbox.Fail("getDepositLimit");
         Driver.Tap("Weekly deposit limit");
-        Dismiss(AnyFailure);
+        Driver.WaitUntil(() => Driver.Sandbox.CallsTo("getDepositLimit").Count == 1 && !App.Model.Funding.DepositLimits.IsBeingUpdated);
+        ExpectNoMessage();
+        Driver.See("No limit");
     }
 
     [Fact]

@@ -54,14 +54,34 @@ public sealed class DepositLimitTests : SettingsTest
     }
 
     [Fact]
-    public void ARefusedLimitIsReportedAndCanBeSentAgain()
+    public void ARefusedLimitSaysNothingAndCanBeSentAgain()
     {
         Driver.Tap("Weekly deposit limit");
         Driver.Sandbox.Fail("setDepositLimit");
         Set("200");
-        Dismiss(AnyFailure);
+        Driver.WaitUntil(() => !App.Model.Funding.DepositLimits.SetDepositLimitRequestEntity.IsExecuting);
+        ExpectNoMessage();
+        Assert.False(Beside<WebLoadingButton>("Set limit").IsLoading);
         Driver.Tap("Set limit");
         Driver.WaitUntil(() => App.Model.Funding.DepositLimits.CurrentDepositLimit == 200);
+    }
+
+    [Fact]
+    public void AFractionalLimitShowsAndComparesAsWholeDollars()
+    {
+        Driver.Sandbox.Garble("getDepositLimit", """
+            {"user_limit_info":{"current_deposit_limit":"250.75","current_limit_date":"Mar 3, 2026",
+            "pending_deposit_limit":"0","pending_limit_date":" "}}
+            """);
+        Driver.Tap("Weekly deposit limit");
+        Driver.See("$250");
+        Assert.Superset(new HashSet<string> { "Mar 3, 2026", "In force" }, Driver.Texts.ToHashSet());
+        Driver.Fill("New limit", "250");
+        Driver.Press(Key.Tab);
+        Assert.False(IsLit("Set limit"));
+        Driver.Fill("New limit", "251");
+        Driver.Press(Key.Tab);
+        Assert.True(IsLit("Set limit"));
     }
 
     [Fact]

@@ -32,20 +32,48 @@ public sealed class PreferenceScreenTests : SettingsTest
     }
 
     [Fact]
-    public void TwoQuickNotificationChangesBothReachTheServer()
+    public void LettingTheDisplaySleepGivesTheRaceSwitchBackAsStored()
     {
-        Open("Settings", "Notifications");
+        Driver.LogIn();
+        (App.Model.User.NeverLock, App.Model.User.NeverLockOnActiveStream) = (true, false);
+        Browse("Settings", "App settings");
+        var onStream = Beside<Switch>("Stay awake for races");
+        Assert.True(onStream is { IsOn: true, Interactable: false });
+
+        int before = Driver.Sandbox.CallsTo("setCacheField").Count;
+        Assert.False(Flip("Always stay awake"));
+        var cache = App.Services.UserCache.Model;
+        Driver.WaitUntil(() => cache.GetValueOrDefault("NeverLock") == "False");
+        Assert.True(onStream is { IsOn: false, Interactable: true });
+        Assert.Equal(
+            ["NeverLockOnActiveStream=False", "NeverLock=False"],
+            Driver.Sandbox.CallsTo("setCacheField").Skip(before).Select(call => $"{call.Json["FieldName"]}={call.Json["FieldValue"]}"));
+        Assert.False(Driver.Host.Display.KeepAwake);
+    }
+
+    [Fact]
+    public void WhileOneBucketIsWrittenTheOtherBucketSwitchesRest()
+    {
+        // Without a push token the choices are only asked for when the screen opens.
+        Driver.LogIn();
+        Driver.Sandbox.Garble("notificationPreference", """{"bucketList":{"RaceReminders":true,"BetResults":true}}""");
+        Browse("Settings", "Notifications");
         Switch races = Beside<Switch>("Race reminders"), results = Beside<Switch>("Bet results");
         Driver.WaitUntil(() => races.IsOn && results.IsOn);
+        var stored = App.Model.Preferences.NoificationPreferences;
         Driver.Capture("NotificationSettingsScreen");
 
         Driver.Sandbox.Delay("notificationPreference", 2);
         Driver.Tap(races);
-        Driver.Tap(results);
+        Assert.False(results.Interactable || Beside<Switch>("Promotions").Interactable);
         Driver.WaitUntil(() => races.Interactable && results.Interactable);
-        var stored = App.Model.Preferences.NoificationPreferences;
-        Driver.Succeed(stored.UpdateFromNetworkAwaitable());
-        Assert.DoesNotContain(true, new[] { races.IsOn, results.IsOn, stored["RaceReminders"], stored["BetResults"] });
+        Assert.Equal((false, false, true), (races.IsOn, stored["RaceReminders"], stored["BetResults"]));
+
+        // A bucket that the server did not list starts off.
+        Assert.False(stored.ContainsKey("Promotions") || Beside<Switch>("Promotions").IsOn);
+        Assert.True(Flip("Promotions"));
+        Driver.Sandbox.ExpectBody("notificationPreference", """{"bucket_name":"Promotions","status":"true"}""");
+        Assert.True(stored["Promotions"]);
     }
 
     [Theory]

@@ -11,6 +11,12 @@ public abstract class SettingsTest : EntryTest
     protected void OpenAs(string email, params string[] entries)
     {
         Driver.LogIn(email);
+        Browse(entries);
+    }
+
+    /// <summary>Taps through the more menu of whoever is logged in.</summary>
+    protected void Browse(params string[] entries)
+    {
         foreach (var entry in entries.Prepend("More"))
             Driver.Tap(entry);
         Driver.Settle();
