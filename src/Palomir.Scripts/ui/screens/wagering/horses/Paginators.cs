@@ -96,11 +96,11 @@ public abstract class BasePaginator<T>(
 
     private void OnScroll()
     {
-        float swipe = paginatorScroll.NormalizedPosition - MiddlePosition;
-        bool uncovered = Math.Abs(swipe) > Treshold;
-        backgroundVerticalScroll.SetActive(uncovered);
         if (TotalPages == 0)
             return;
+
+        float swipe = paginatorScroll.NormalizedPosition - MiddlePosition;
+        backgroundVerticalScroll.SetActive(Math.Abs(swipe) > Treshold);
 
         if (swipe > 0)
             _nextPage = Neighbour(1);
