@@ -7,4 +7,5 @@ public static class Ease
 {
     public static readonly Easing Linear = t => t;
     public static readonly Easing OutQuad = t => t * (2 - t);
+    public static readonly Easing OutCubic = t => 1 - (1 - t) * (1 - t) * (1 - t);
 }

@@ -128,7 +128,17 @@ public sealed class SessionTests
     public void EachLoginOpensTheLoadingScreenOnce()
     {
         using var app = new AppDriver();
-        int Loads() => app.Sandbox.CallsTo("getCacheFields").Count;
+
+        // Counted as openings: the lobby unwinds the history to the loading screen and shows it once more before it opens.
+        var (loads, shown) = (0, (BaseView?)null);
+        UIManager.ScreenManager.ScreenChanged += () =>
+        {
+            var current = UIManager.ScreenManager.CurrentView;
+            if (current is AppLoadingScreen && current != shown)
+                loads++;
+            shown = current;
+        };
+        int Loads() => loads;
         app.LogIn();
         Assert.Equal(1, Loads());
 

@@ -13,6 +13,43 @@ public sealed class AnimationTests : ViewStage
         Assert.Equal([1.05f, 0], scales, (expected, actual) => Math.Abs(expected - actual) < 0.01f);
     }
 
+    [Theory]
+    [InlineData("pop")]
+    [InlineData("expand")]
+    [InlineData("hide")]
+    public void ARubberAnimationWhoseMainStepComesAfterItsSecondaryLogsAndLeavesTheScale(string form)
+    {
+        var node = Scene.Add(new Node());
+        bool ended = false;
+        Action end = () => ended = true;
+        if (form == "pop")
+            GenericAnimations.Pop(node, new(0.5f), new(2), main: 0.8f, secondary: 0.5f, onEnd: end);
+        else if (form == "expand")
+            GenericAnimations.Expand(node, Vector2.One, Vector2.Zero, new(0.9f), new(1.1f), main: 0.8f, secondary: 0.5f, onEnd: end);
+        else
+            GenericAnimations.Hide(node, Vector2.One, Vector2.Zero, new(1.05f), main: 0.8f, secondary: 0.5f, onEnd: end);
+        Ui.Advance(1);
+
+        Assert.Equal((Vector2.One, false), (node.Scale, ended));
+        Assert.Single(Ui.Logged, entry => entry.Level == LogLevel.Error);
+    }
+
+    [Theory]
+    [InlineData("Race 4", "Race 4", 0.03f, "Race 4")]
+    [InlineData("", "Race 5", 0.03f, "Race 5")]
+    [InlineData("Race 4", "Race 5", 0f, "Race 5")]
+    [InlineData("", "Race 5", -1f, "Race 5")]
+    public void AnUnanimatedTextChangeIsImmediate(string before, string after, float timePerCharacter, string shown)
+    {
+        var label = new Label(before);
+        GenericAnimations.AnimateText(label, after, timePerCharacter);
+        Assert.Equal(shown, label.Text);
+    }
+
+    [Fact]
+    public void ANegativeTimeForAScrambleIsRefused() =>
+        Assert.Throws<ArgumentException>(() => GenericAnimations.AnimateText(new Label("Race 4"), "Race 5", -0.1f));
+
     [Fact]
     public void AShakeMovesItsTargetAndPutsItBack()
     {
@@ -49,6 +86,51 @@ public sealed class AnimationTests : ViewStage
 
         Ui.Advance(3);
         Assert.Equal(Color.Black, box.Color);
+    }
+
+    [Fact]
+    public void AnAutomaticFadeOutThatTheLoopCannotHoldIsDroppedWithOneError()
+    {
+        var box = new Box();
+        var animation = new GraphicColorAnimation(box)
+        {
+            ColorGradient = new Gradient(Color.White, Color.White),
+            AutoFadeOut = true,
+            FadeDuration = 6,
+        };
+        Scene.Add(box.With(animation));
+        Ui.Advance(20);
+
+        Assert.False(animation.AutoFadeOut);
+        Assert.Single(Ui.Logged, entry => entry.Message == "Can't auto fade out, because loop duration isn't long enough!");
+        Assert.Equal(1, box.Color.A, tolerance: 0.01);
+    }
+
+    [Fact]
+    public void AColourLoopOnTheGlobalClockThatDoesNotRepeatStopsItsDurationAfterItStarted()
+    {
+        Ui.Advance(2);
+        var box = new Box();
+        var animation = new GraphicColorAnimation(box)
+        {
+            ColorGradient = new Gradient(Color.White, Color.Black),
+            ColorsLoopDuration = 1,
+            Loop = false,
+            UseGlobalTime = true,
+            AutoFadeIn = false,
+        };
+        int changes = 0;
+        animation.OnColorChanged += _ => changes++;
+        Scene.Add(box.With(animation));
+        Ui.Advance(0.9f);
+        Assert.InRange(changes, 50, 60);
+
+        int atEnd = changes;
+        Ui.Advance(1);
+        Assert.InRange(changes - atEnd, 1, 8);
+        atEnd = changes;
+        Ui.Advance(1);
+        Assert.Equal(atEnd, changes);
     }
 
     [Theory]

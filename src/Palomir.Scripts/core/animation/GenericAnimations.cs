@@ -69,13 +69,14 @@ public static class GenericAnimations
 
         IEnumerator<Yield> Steps()
         {
-            for (var time = 0f; time < duration; time += Time.Delta)
+            for (var time = 0f; time <= duration; time += Time.Delta)
             {
                 var share = time / duration;
                 var (leg, from, to) = share < main ? (0, 0, main) : share < secondary ? (1, main, secondary) : (2, secondary, 1f);
                 if (leg == 1)
                     Interlocked.Exchange(ref onPeak, null)?.Invoke();
-                target.Scale = Vector2.Lerp(scales[leg], scales[leg + 1], (share - from) / (to - from));
+                var progress = to > from ? Math.Min(1, (share - from) / (to - from)) : 1;
+                target.Scale = Vector2.Lerp(scales[leg], scales[leg + 1], progress);
                 yield return Yield.Frame;
             }
 
@@ -89,8 +90,9 @@ public static class GenericAnimations
         var seed = Random.Shared.NextSingle() * 2000 - 1000;
         var start = target.LocalPosition;
         var wandered = start;
-        for (var time = Time.Delta; time < duration; time += Time.Delta)
+        for (var time = 0f; time < duration;)
         {
+            time += Time.Delta;
             var along = time * speed + seed;
             wandered += new Vector2(Noise(along) * RandomSign, Noise(along + seed) * RandomSign) * magnitude;
             target.LocalPosition = Vector2.Lerp(start, wandered, MathF.Sin(time / duration * MathF.PI));

@@ -23,7 +23,7 @@ public sealed class GraphicColorAnimation(Graphic graphic) : Component
     public bool Loop { get; init; } = true;
     public float FadeDuration { get; init; } = 1;
     public float ColorsLoopDuration { get; init; } = 10;
-    public Gradient ColorGradient { get; init; } = new([]);
+    public Gradient ColorGradient { get; set; } = new([]);
 
     /// <summary>Follows the time since the app started, so that all such animations keep in step.</summary>
     public bool UseGlobalTime { get; init; }
@@ -45,11 +45,13 @@ public sealed class GraphicColorAnimation(Graphic graphic) : Component
 
     public static float GetGlobalAnimationTime(float animationDuration) => (float)(Time.Elapsed % animationDuration);
 
+    public static void SetGraphicColor(Graphic graphic, Color color) => graphic.Color = color;
+
     public static void SetGraphicAlpha(Graphic graphic, float alpha) => graphic.Color = graphic.Color.WithAlpha(alpha);
 
     public void SetGraphicColor(Color color)
     {
-        Graphic.Color = color;
+        SetGraphicColor(Graphic, color);
         foreach (var child in _childGraphics)
             SetGraphicAlpha(child, color.A);
     }
@@ -119,8 +121,9 @@ public sealed class GraphicColorAnimation(Graphic graphic) : Component
             yield return Yield.Frame;
         }
 
-        ShowFade(value);
+        // The alpha stays where the last step put it; only the factor that a colour loop applies takes the end value.
         onFade?.Invoke();
+        _fadeAlpha = value;
     }
 
     // A running colour loop applies the fade itself.

@@ -66,17 +66,24 @@ public sealed class NavigationLobbySubService : NavigationIntents
 
     public ConfirmAlwaysAutoSelectDialog OpenConfirmWithOptionDialog() => Dialog<ConfirmAlwaysAutoSelectDialog>();
 
-    /// <summary>Goes back to the lobby, or opens one when the history has none.</summary>
+    /// <summary>
+    /// Unwinds the history to the lobby. Without one, it unwinds to the first screen and opens the lobby over it.
+    /// </summary>
     public void OpenLobbyScreen()
     {
-        if (!Screens.IsHistoryContainsScreen<LobbyScreen>())
-            Screen<LobbyScreen>();
-        else if (TopScreen is not LobbyScreen)
-            Screens.CloseUntilScreen<LobbyScreen>(isForceBack: true).Forget();
+        if (TopScreen is not LobbyScreen)
+            ShowLobby().Forget();
     }
 
     /// <summary>There is one race card at most: an open one is uncovered and given the race.</summary>
     public void OpenRaceInfoScreen(IRaceModel model) => ShowRace(model).Forget();
+
+    private static async Task ShowLobby()
+    {
+        await Screens.CloseUntilScreen<LobbyScreen>(isForceBack: true);
+        if (TopScreen is not LobbyScreen)
+            Screen<LobbyScreen>();
+    }
 
     private static async Task ShowRace(IRaceModel race)
     {

@@ -82,16 +82,19 @@ public class ScrollRectPages(Node content, ScrollRectPagesParameters parameters)
         set => NormalizedPosition = Math.Clamp(value, 0, 1);
     }
 
-    public void ScrollToPosition(int position)
+    public void ScrollToPosition(int position) => ScrollToPosition(position, parameters.IsAnimated ? TurnSeconds : 0, Ease.OutQuad);
+
+    /// <summary>Turns to the page in the time given; no time at all jumps there.</summary>
+    public void ScrollToPosition(int position, float seconds, Easing easing)
     {
         if (!Replace(ref _position, position))
             return;
 
         _turn?.Kill();
-        if (parameters.IsAnimated)
+        if (seconds > 0)
         {
-            _turn = Tween.To(() => RelativePosition, value => RelativePosition = value, PagePosition, TurnSeconds)
-                .OwnedBy(this).OnComplete(() =>
+            _turn = Tween.To(() => RelativePosition, value => RelativePosition = value, PagePosition, seconds)
+                .Eased(easing).OwnedBy(this).OnComplete(() =>
             {
                 RaisePageChanged();
                 EndScroll().Forget();

@@ -82,6 +82,17 @@ public sealed class GenericDialogTests : WidgetStage
     }
 
     [Fact]
+    public void ATapBesideCannotBeSwitchedOnForADialogWhoseShadeWasMadeWithoutIt()
+    {
+        var terms = (TCDialog)Navigation.OpenTCDialog("Bets are final once the race is off.", isError: false);
+        terms.Node.GetInChildren<DialogOverlay>()!.AutoClose = true;
+
+        Ui.TapAt(Scene.Root.Size * new Vector2(0.5f, 0.1f));
+
+        Assert.True(terms.Exists);
+    }
+
+    [Fact]
     public void TheProfilePromptRunsItsActionAndCloses()
     {
         UIManager.OpenDialog<CreateProfileDialog>().UpdateTitleText("Make it yours")
@@ -186,14 +197,14 @@ public sealed class GenericDialogTests : WidgetStage
         Ui.LogOut();
         Ui.See(button);
         Ui.Capture(dialog);
-        Ui.Press(Key.Escape);
-        Ui.Settle();
-        Assert.Equal(dialog, UIManager.DialogManager.CurrentView?.GetType().Name);
 
         Ui.Tap(button);
 
         string address = code == "00900" ? AppManagementModel.DOWNLOAD_APP_URL : AppManagementModel.APP_TERMINATION_URL;
         Assert.Equal((true, new Uri(address)), (Ui.Host.QuitRequested, Ui.Host.OpenedAddresses.Single()));
+        var shown = UIManager.DialogManager.CurrentView!;
+        Ui.Press(Key.Escape);
+        Assert.False(shown.Exists);
     }
 
     [Fact]

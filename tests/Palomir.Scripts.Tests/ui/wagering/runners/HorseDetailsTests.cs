@@ -60,6 +60,23 @@ public sealed class HorseDetailsTests : RunnerTest
     }
 
     [Fact]
+    public void APageOutsideTheFieldIsIgnoredAndAnotherRebindsTheScreen()
+    {
+        var race = OpenCard().ContextData;
+        Driver.Tap(NameOf(race, "3"));
+        var pager = Driver.Find<HorsePaginator>();
+
+        pager.SetPage(pager.TotalPages);
+        pager.SetPage(-1);
+        Assert.Equal(("3", 2), (Shown.HorseId, pager.CurrentPage));
+
+        pager.SetPage(0);
+        Driver.Settle();
+        Assert.Equal(("1", 0), (Shown.HorseId, pager.CurrentPage));
+        Driver.See("1/8");
+    }
+
+    [Fact]
     public void TheHeadOfThePageWritesInTheInkThatReadsOnTheRunnersColour()
     {
         var race = OpenCard().ContextData;
@@ -136,6 +153,21 @@ public sealed class HorseDetailsTests : RunnerTest
         Driver.Tap("Remove from my bet");
         Driver.See("Pick as 2nd");
         Assert.Equal("1", Assert.Single(Bet.SelectedHorses.Runners).HorseId);
+    }
+
+    [Fact]
+    public void APickThatAScratchTakesOutOfTheBetIsNoLongerShownAsPicked()
+    {
+        OpenSetup("Exacta");
+        OpenInfo(Block(0), "1");
+        Driver.Tap("Pick as 1st");
+        Driver.See("Picked 1st");
+
+        Scratch(Bet.Race, "1");
+
+        Driver.See("Scratched");
+        Assert.Empty(Bet.SelectedHorses.Runners);
+        Assert.False(Driver.Sees("Picked 1st"));
     }
 
     [Fact]

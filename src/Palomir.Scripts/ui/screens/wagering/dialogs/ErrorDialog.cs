@@ -111,16 +111,27 @@ public sealed class TCDialog(ErrorDialog.Parts parts, ScrollView scrollView) : E
     }
 }
 
-/// <summary>The shade behind a dialog. While <see cref="AutoClose"/> is on, a tap on it closes that dialog.</summary>
+/// <summary>
+/// The shade behind a dialog. A tap on it closes that dialog while <see cref="AutoClose"/> is on, provided that it was
+/// already on when the shade was made: the template decides whether a dialog can be closed this way at all.
+/// </summary>
 public sealed class DialogOverlay : Component, IClickHandler, ICursorSource
 {
+    private IDialog? _dialog;
+
     public bool AutoClose { get; set; }
 
     public Cursor Cursor => Cursor.Arrow;
 
     public void OnClick(PointerEvent pointer)
     {
+        if (_dialog != null && AutoClose)
+            _dialog.Close();
+    }
+
+    protected override void OnCreated()
+    {
         if (AutoClose)
-            Node.GetInParent<IDialog>()?.Close();
+            _dialog = Node.GetInParent<IDialog>();
     }
 }

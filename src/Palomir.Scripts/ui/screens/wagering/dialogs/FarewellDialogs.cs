@@ -5,9 +5,6 @@ public abstract class FarewellDialog(Button downloadButton, string address) : Ba
 {
     public override bool IsAlwaysEnable => true;
 
-    /// <summary>It has no way back: the app cannot go on.</summary>
-    public override bool CloseByBackButtonEnabled => false;
-
     protected override void OnCreate() => AddAutoListener(new ButtonAutoListener(downloadButton, () =>
     {
         Host.Current.RequestQuit();

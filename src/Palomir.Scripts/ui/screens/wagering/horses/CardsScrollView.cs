@@ -10,46 +10,52 @@ public sealed class Context
 }
 
 /// <summary>A carousel with one selected card, which goes round at both ends. No screen has one at present.</summary>
-/// <param name="cells">Fills the scroller's content.</param>
-public class CardsScrollView<T>(ScrollRectPages scroller, ViewSpawner cells) : Component
+/// <param name="cellTemplate">Builds one cell; its views are made in the scroller's content.</param>
+public class CardsScrollView<T>(ScrollRectPages scroller, Func<Node> cellTemplate) : Component
 {
+    /// <summary>How long a step to the next or previous cell, or to a tapped one, takes.</summary>
+    private const float GlideSeconds = 0.35f;
+
     private IReadOnlyList<T> _items = [];
-    private Action<int>? _selectionChanged;
 
     public Context Context { get; } = new();
 
+    /// <summary>Told the index of each newly selected cell.</summary>
+    public Action<int>? SelectionChanged { get; private set; }
+
+    private ViewSpawner Cells => field ??= scroller.Content.Add(new ViewSpawner(GetCellTemplate()));
+
     public void Initialize()
     {
-        Context.CellClicked = ScrollTo;
+        Context.CellClicked = index => ScrollTo(index, GlideSeconds, Ease.OutCubic);
         scroller.OnPageChanged += Select;
     }
 
     public void UpdateData(IReadOnlyList<T> items)
     {
-        cells.Spawn(_items = items);
+        Cells.Spawn(_items = items);
         scroller.RecalculateChildren();
     }
 
     /// <summary>Replaces any earlier callback.</summary>
-    public void OnSelectionChanged(Action<int> callback) => _selectionChanged = callback;
+    public void OnSelectionChanged(Action<int> callback) => SelectionChanged = callback;
 
-    public void SelectNextCell() => ScrollTo(Context.SelectedIndex + 1);
+    public void SelectNextCell() => ScrollTo(Context.SelectedIndex + 1, GlideSeconds, Ease.OutCubic);
 
-    public void SelectPrevCell() => ScrollTo(Context.SelectedIndex - 1);
+    public void SelectPrevCell() => ScrollTo(Context.SelectedIndex - 1, GlideSeconds, Ease.OutCubic);
 
     /// <summary>Goes there without gliding.</summary>
-    public void SelectCell(int index)
-    {
-        ScrollTo(index);
-        scroller.FinishTurn();
-    }
+    public void SelectCell(int index) => ScrollTo(index, 0, Ease.Linear);
 
-    private void ScrollTo(int index)
+    protected virtual Func<Node> GetCellTemplate() => cellTemplate;
+
+    // Without cells there is no index to hand on.
+    private void ScrollTo(int index, float seconds, Easing easing)
     {
         if (_items.Count == 0)
             return;
         Select(index < 0 ? _items.Count - 1 : index);
-        scroller.Page = Context.SelectedIndex;
+        scroller.ScrollToPosition(Context.SelectedIndex, seconds, easing);
     }
 
     private void Select(int index)
@@ -58,7 +64,7 @@ public class CardsScrollView<T>(ScrollRectPages scroller, ViewSpawner cells) : C
         if (index == Context.SelectedIndex)
             return;
         Context.SelectedIndex = index;
-        cells.Spawn(_items);
-        _selectionChanged?.Invoke(index);
+        Cells.Spawn(_items);
+        SelectionChanged?.Invoke(index);
     }
 }

@@ -59,28 +59,16 @@ public sealed class HorseDetailsSelectionScreen : HorseDetailsScreen, IHorseSele
 
     public void Initialize(IHorseSelectionSlot slot)
     {
-        Unfollow();
         HorseSlot = slot;
-
-        // The setup disposes its slots whenever it renders, which silences them. The bet's selection always speaks.
-        slot.Bet.SelectedHorses.HorseSelectionChanged += OnSelectionChanged;
+        slot.HorseSelectionChanged += OnSelectionChanged;
         Initialize(ContextData);
     }
 
-    // Closing parks the screen, so this is its last word to the bet.
-    protected override void OnDisable()
+    protected override void OnDestroy()
     {
-        base.OnDisable();
-        Unfollow();
+        HorseSlot?.HorseSelectionChanged -= OnSelectionChanged;
+        base.OnDestroy();
     }
-
-    protected override void OnEnable()
-    {
-        CurrentBet?.SelectedHorses.HorseSelectionChanged += OnSelectionChanged;
-        base.OnEnable();
-    }
-
-    private void Unfollow() => CurrentBet?.SelectedHorses.HorseSelectionChanged -= OnSelectionChanged;
 
     private void OnSelectionChanged()
     {

@@ -5,7 +5,7 @@ namespace Palomir.Scripts.UI.Screens.Horses;
 /// back one, which shows the neighbouring item. Once the swipe has ended the front view takes that item and snaps back.
 /// </summary>
 public abstract class BasePaginator<T>(
-    ScrollRectPages paginatorScroll, BasePaginator<T>.Side foreground, BasePaginator<T>.Side background)
+    ScrollRectPages paginatorScroll, ScrollView foregroundVerticalScroll, ScrollView backgroundVerticalScroll)
     : Component, IPaginator where T : class
 {
     public const int MiddlePage = 1;
@@ -13,7 +13,7 @@ public abstract class BasePaginator<T>(
     private const float MiddlePosition = 0.5f;
     private const float Treshold = 0.0001f;
 
-    private T? _shown;
+    private int _nextPage;
     private T? _uncovered;
 
     public event Action? PageChangedEvent;
@@ -24,24 +24,39 @@ public abstract class BasePaginator<T>(
 
     public int TotalPages => Items.Count;
 
+    protected abstract IInitializable<T> Foreground { get; }
+
+    protected abstract IInitializable<T> Background { get; }
+
     protected abstract T? StartItem { get; }
 
     protected abstract IReadOnlyList<T> Items { get; }
 
-    public void ScrollRight() => SetPage(Neighbour(1));
+    public void ScrollRight() => Move(1);
 
-    public void ScrollLeft() => SetPage(Neighbour(-1));
+    public void ScrollLeft() => Move(-1);
 
+    /// <summary>Pages outside the items are ignored.</summary>
     public void SetPage(int page)
     {
-        if (page >= 0 && page < TotalPages)
-            Show(page);
+        if (page < 0 || page >= TotalPages)
+            return;
+        _nextPage = page;
+        Reassign();
     }
 
-    /// <summary>Shows the start item, afresh if it is the one already shown.</summary>
+    /// <summary>Puts the start item in front, and counts its page as the current one.</summary>
     public void InitializeData()
     {
-        SetPage(Items.TakeWhile(item => item != StartItem).Count());
+        var start = StartItem;
+        if (start != null && Items.ElementAtOrDefault(CurrentPage) != start)
+        {
+            CurrentPage = IndexOf(start);
+            PageChangedEvent?.Invoke();
+        }
+
+        if (start != null)
+            Foreground.Initialize(start);
         PaginatorInitializedEvent?.Invoke();
     }
 
@@ -53,57 +68,82 @@ public abstract class BasePaginator<T>(
 
     protected override void OnEnable()
     {
-        foreground.Scroll.Offset = 0;
-        Cover();
+        foregroundVerticalScroll.Offset = 0;
+        Reassign();
     }
 
-    private int Neighbour(int step) => TotalPages == 0 ? -1 : (CurrentPage + step + TotalPages) % TotalPages;
-
-    private void Show(int page)
+    // A pager without items does not move.
+    private void Move(int step)
     {
-        var item = Items[CurrentPage = page];
-        foreground.View.Initialize(item);
-        if (Replace(ref _shown, item))
-            PageChangedEvent?.Invoke();
+        if (TotalPages == 0)
+            return;
+        _nextPage = Neighbour(step);
+        Reassign();
+    }
+
+    private int Neighbour(int step) => (CurrentPage + step + TotalPages) % TotalPages;
+
+    private int IndexOf(T item)
+    {
+        for (int i = 0; i < Items.Count; i++)
+        {
+            if (Items[i] == item)
+                return i;
+        }
+
+        return -1;
     }
 
     private void OnScroll()
     {
+        if (TotalPages == 0)
+            return;
+
         float swipe = paginatorScroll.NormalizedPosition - MiddlePosition;
-        var item = Math.Abs(swipe) > Treshold ? Items.ElementAtOrDefault(Neighbour(Math.Sign(swipe))) : null;
-        if (!Replace(ref _uncovered, item))
-            return;
-        background.Scroll.SetActive(item != null);
-        if (item == null)
-            return;
-        background.View.Initialize(item);
-        background.Scroll.Offset = foreground.Scroll.Offset;
+        backgroundVerticalScroll.SetActive(Math.Abs(swipe) > Treshold);
+
+        if (swipe > 0)
+            _nextPage = Neighbour(1);
+        else if (swipe < 0)
+            _nextPage = Neighbour(-1);
+
+        // A page costs a good deal to bind, and a swipe scrolls every frame.
+        var next = Items[_nextPage];
+        if (next != _uncovered)
+            Background.Initialize(_uncovered = next);
+        backgroundVerticalScroll.Offset = foregroundVerticalScroll.Offset;
     }
 
     private void OnScrollEnd()
     {
-        if (paginatorScroll.Page == MiddlePage)
-            return;
-        SetPage(Neighbour(paginatorScroll.Page - MiddlePage));
-        Cover();
+        if (paginatorScroll.Page != MiddlePage)
+            Move(paginatorScroll.Page - MiddlePage);
     }
 
-    private void Cover()
+    /// <summary>Applies the next page: the front view takes its item and the deck snaps back to the middle.</summary>
+    private void Reassign()
     {
-        paginatorScroll.Page = MiddlePage;
-        _uncovered = null;
-        background.Scroll.SetActive(false);
-    }
+        if (TotalPages == 0)
+            return;
 
-    /// <param name="Scroll">The vertical scroll that is the whole of this side.</param>
-    public sealed record Side(IInitializable<T> View, ScrollView Scroll);
+        CurrentPage = _nextPage;
+        paginatorScroll.Page = MiddlePage;
+        Foreground.Initialize(Items[CurrentPage]);
+        backgroundVerticalScroll.SetActive(false);
+        _uncovered = null;
+        PageChangedEvent?.Invoke();
+    }
 }
 
 /// <summary>Pages through the runners of one race, and keeps the screen around it bound to the one in front.</summary>
 public sealed class HorsePaginator(
     ScrollRectPages paginatorScroll, HorsePaginator.Side foreground, HorsePaginator.Side background)
-    : BasePaginator<GeneralizedHorseModel>(paginatorScroll, foreground, background)
+    : BasePaginator<GeneralizedHorseModel>(paginatorScroll, foreground.Scroll, background.Scroll)
 {
+    protected override IInitializable<GeneralizedHorseModel> Foreground => foreground.View;
+
+    protected override IInitializable<GeneralizedHorseModel> Background => background.View;
+
     protected override GeneralizedHorseModel? StartItem => Screen.SelectedHorse;
 
     /// <summary>A runner of a later leg belongs to the first leg's race, but its rivals are those of its own leg.</summary>
@@ -120,13 +160,16 @@ public sealed class HorsePaginator(
     protected override void OnCreated()
     {
         base.OnCreated();
-
-        // The screen raises this at every binding too.
+        Screen.InitializedEvent += InitializeData;
         Screen.HorseUpdated += InitializeData;
+        // A runner that its race no longer lists has no page: the screen keeps it rather than fail on a missing index.
         PageChangedEvent += () =>
         {
-            if (Items[CurrentPage] != Screen.SelectedHorse)
-                Screen.Initialize(Items[CurrentPage]);
+            if (Items.ElementAtOrDefault(CurrentPage) is { } runner)
+                Screen.Initialize(runner);
         };
     }
+
+    /// <param name="Scroll">The vertical scroll that is the whole of this side.</param>
+    public sealed record Side(IInitializable<GeneralizedHorseModel> View, ScrollView Scroll);
 }

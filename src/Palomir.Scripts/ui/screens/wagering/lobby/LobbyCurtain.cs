@@ -17,8 +17,8 @@ public sealed class LobbyCurtainAdjuster(
 {
     protected override void OnEnable()
     {
+        mainScroll.OnPageChanged -= OnPageChanged;
         mainScroll.OnPageChanged += OnPageChanged;
-        OnPageChanged(mainScroll.Page);
     }
 
     protected override void OnDisable() => mainScroll.OnPageChanged -= OnPageChanged;
