@@ -40,6 +40,26 @@ public sealed class StatusTests
     }
 
     [Fact]
+    public void AClosedSignUpIsOpenedAgainByTheNextFailedAttemptThatWillBeRetried()
+    {
+        using var app = new AppDriver(beforeLaunch: app => app.Sandbox.Fail(Status, "99002"));
+        app.Advance(4);
+        var cache = App.Services.UserCache.Model;
+        Assert.Equal("TRUE", cache["IsSignupBlocked"]);
+        app.Sandbox.Fail(Status, times: 2);
+
+        App.Services.Login.GetUserStatus();
+        app.Advance(0.5f);
+        Assert.Equal((2, ""), (app.Sandbox.CallsTo(Status).Count, cache["IsSignupBlocked"]));
+        app.Advance(3);
+
+        Assert.Equal(4, app.Sandbox.CallsTo(Status).Count);
+        Assert.True(App.Model.UserStatus == EUserStatus.NO_ACCOUNT);
+        app.Restart();
+        Assert.Equal("", App.Services.UserCache.Model["IsSignupBlocked"]);
+    }
+
+    [Fact]
     public void AnOldGuestIsLoggedInSilentlyAndCanUpgrade()
     {
         using var app =
