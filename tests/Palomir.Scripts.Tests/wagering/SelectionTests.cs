@@ -79,20 +79,24 @@ public sealed class SelectionTests : RaceDayTest
     }
 
     [Fact]
-    public void SmartPicksSuggestTheBestRankedAndPriceApartFromTheBet()
+    public void SmartPicksSuggestByPositionAndPriceApartFromTheBet()
     {
         LogIn();
         IRaceModel race = CurrentRace("LAR");
         Sandbox.Garble("raceData", """
             {"isTBrace":true,"TBrunnerData":[{"toteEntryNumber":1,"runnerName":"Unranked"},
-             {"toteEntryNumber":2,"runnerName":"Second","aiPosition":2},{"toteEntryNumber":3,"runnerName":"Best","aiPosition":1}]}
+             {"toteEntryNumber":2,"runnerName":"Second","aiPosition":2},{"toteEntryNumber":3,"runnerName":"Best","aiPosition":1},
+             {"toteEntryNumber":4,"runnerName":"Tied","aiPosition":2}]}
             """);
         OpenRace();
+        ISmartPicksSummaryModel blank = race.BetList.CreateNewBet(EBetType.Coins).SmartPicksSummary;
+        Assert.Equal((0, 0), (blank.Count, blank.NumberOfSelectedHorses));
         IBetControls bet = NewBet(race, "3000", "1/2/3");
 
         Send(bet.SmartPicksSummary.UpdateFromNetworkAwaitable());
 
-        Assert.Equal(["Best", "Second", "Unranked"], bet.SmartPicksSummary.Runners.Select(horse => horse.HorseRunnername));
+        // A runner without a position reads -1, so it leads; of two equal positions the lower tote number stays.
+        Assert.Equal(["Unranked", "Best", "Second"], bet.SmartPicksSummary.Runners.Select(horse => horse.HorseRunnername));
         Assert.Equal(2, bet.SmartPicksSummary.TotalCost);
         Assert.False(bet.IsSummarySet);
         Assert.Equal((0, 0), (bet.SelectedStrategy!.TotalCost, bet.SelectedStrategy.PortfolioBets.Count));

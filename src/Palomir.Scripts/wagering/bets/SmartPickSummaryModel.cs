@@ -40,9 +40,12 @@ public sealed class SmartPickSummaryModel : ISmartPicksSummaryModel
     public int NumberOfSelectedHorses => _strategyModel?.HorsesNumber ?? 0;
     public int Count => Runners.Count();
 
-    /// <summary>As many runners as the strategy needs: the best ranked first, the unranked last.</summary>
+    /// <summary>
+    /// As many runners as the strategy needs, by smart-pick position; a runner without one reads -1 and so comes first.
+    /// Equal positions keep the race's order.
+    /// </summary>
     public IEnumerable<GeneralizedHorseModel> Runners => _betModel.Race.AvailableHorses
-        .OrderBy(horse => horse.SmartPickNumber < 0 ? int.MaxValue : horse.SmartPickNumber)
+        .OrderBy(horse => horse.SmartPickNumber)
         .Take(NumberOfSelectedHorses);
 
     public GeneralizedHorseModel this[int index] => Runners.ElementAt(index);
