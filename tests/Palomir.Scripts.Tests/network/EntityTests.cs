@@ -128,6 +128,56 @@ public sealed class EntityTests : ScriptedBackEnd
     }
 
     [Fact]
+    public void ASupersededRefreshEndsAsCancelledAndClearsTheFlagWhileTheNewerOneRuns()
+    {
+        var gauge = new Gauge();
+        using var events = new UpdatableModelToRequestEntityEventsAdapter(gauge);
+        events.RequestStartedEvent += () => _events.Add($"started, updating {events.IsExecuting}");
+        events.RequestFinishedEvent += () => _events.Add($"holds {gauge.Value}");
+        events.RequestFailedEvent += error =>
+            _events.Add($"{(error.IsGoingToRetry ? "retrying" : "failed")} {error.Code}, updating {gauge.IsBeingUpdated}");
+        var older = Hold();
+        var first = gauge.UpdateFromNetworkAwaitable();
+        Driver.SpinUntil(() => Requests.Count == 1);
+        var newer = Hold();
+        var second = gauge.UpdateFromNetworkAwaitable(default, RetryDelay);
+        Driver.SpinUntil(() => Requests.Count == 2);
+
+        older.SetResult((200, """{"value":1}"""));
+        Assert.Same(ErrorInfoModel.OperationCancelled, Driver.Spin(first).Error);
+        Answer(200, """{"value":5}""");
+        newer.SetResult((500, ""));
+        Driver.SpinUntil(() => _events.Count == 4);
+        Driver.Step(RetryDelay);
+
+        // The first refresh to end clears the flag, and nothing sets it again until the next refresh begins.
+        Assert.True(Driver.Spin(second).Success);
+        Assert.Equal(
+            [
+                "started, updating True", "started, updating True", "failed 1, updating False", "retrying 500, updating False",
+                "holds 20",
+            ],
+            _events);
+        Assert.False(gauge.IsBeingUpdated);
+    }
+
+    [Fact]
+    public void AModelThatWillNotOverlapRefusesASecondRefreshAndLetsTheFirstEnd()
+    {
+        var gauge = new Gauge(refusesWhileUpdating: true);
+        gauge.UpdateFailedEvent += error => _events.Add($"failed {error.Code}");
+        var answer = Hold();
+        var first = gauge.UpdateFromNetworkAwaitable();
+
+        Assert.Same(ErrorInfoModel.InvalidRequest, Driver.Spin(gauge.UpdateFromNetworkAwaitable()).Error);
+        answer.SetResult((200, """{"value":2}"""));
+
+        Assert.True(Driver.Spin(first).Success);
+        Assert.Equal((50, 1), (gauge.Value, Requests.Count));
+        Assert.Equal(["failed 400"], _events);
+    }
+
+    [Fact]
     public void AChainStopsAtAFailureOrACancellationAndKeepsTheRest()
     {
         using var owner = new CancellationTokenSource();
@@ -149,9 +199,11 @@ public sealed class EntityTests : ScriptedBackEnd
     }
 
     /// <summary>Chokes on a reading of zero.</summary>
-    private sealed class Gauge : BaseNetworkUpdatableModel<Probe, Reading>
+    private sealed class Gauge(bool refusesWhileUpdating = false) : BaseNetworkUpdatableModel<Probe, Reading>
     {
         public int Value { get; private set; }
+
+        protected override bool DisableIfUpdating => refusesWhileUpdating;
 
         protected override Probe CreateRequest() => new();
 
