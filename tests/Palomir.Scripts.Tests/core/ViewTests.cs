@@ -68,6 +68,46 @@ public sealed class ViewTests : ViewStage
     }
 
     [Fact]
+    public void OnlyTheFirstButtonOfANameIsReplacedOrRemoved()
+    {
+        var options = First.TopBarControls.TopBarOptions;
+        TopBarButtonModel first = new("help", null, null), second = new("help", null, () => { }), third = new("help", null, () => { });
+        options.TopBarButtons.AddRange([first, second]);
+
+        options.AddButton(third);
+        Assert.Equal([second, third], options.TopBarButtons);
+        options.RemoveButton("help");
+        Assert.Equal([third], options.TopBarButtons);
+    }
+
+    [Fact]
+    public void ControlsCopyTheDefaultsButTheirHolderAndButtons()
+    {
+        var defaults = App.Services.DefaultUISettings.Settings.TopBar;
+        (defaults.ScreenName, defaults.ErrorHolder) = ("Palomir", new Node());
+        defaults.AddButton(new TopBarButtonModel("help", null, null));
+
+        var options = new ScreenTopBarControls(First).TopBarOptions;
+        Assert.Equal(("Palomir", null, 0), (options.ScreenName, options.ErrorHolder, options.TopBarButtons.Count));
+        Assert.Null(new ScreenTopBarOptions().ScreenName);
+    }
+
+    [Fact]
+    public void AScreenBoundAgainRedrawsTheBarOnceEachTimeItIsShown()
+    {
+        var card = OpenCard();
+        card.Initialize("B");
+        card.Initialize("C");
+        var redraws = 0;
+        UIManager.PanelsManager.TopBar.TopBarUpdated += () => redraws++;
+
+        card.Hide();
+        card.Show();
+        Assert.Equal(1, redraws);
+        Assert.Same(card.TopBarControls.TopBarOptions, UIManager.PanelsManager.TopBar.TopBarOptions);
+    }
+
+    [Fact]
     public void ChildViewsFollowTheirParentEvenAfterHidingThemselves()
     {
         var card = OpenCard();

@@ -41,7 +41,11 @@ public abstract class BaseScreen : BaseView, IScreen
     }
 
     /// <summary>Override it to change <see cref="ITopBarControls.TopBarOptions"/> after calling the base.</summary>
-    protected virtual void InitializeTopBar() => TopBarControls = new ScreenTopBarControls(this);
+    protected virtual void InitializeTopBar()
+    {
+        TopBarControls = new ScreenTopBarControls(this);
+        TopBarControls.TopBarOptions.ScreenName = LocalizationProvider.GetString(ScreenNameTextKey);
+    }
 }
 
 /// <summary>A screen bound to one object. Its top bar is made anew at every binding.</summary>
@@ -72,5 +76,9 @@ public abstract class BaseDataContextScreen<T> : BaseDataContextView<T>, IScreen
     /// <summary>
     /// Runs at creation, while there is no data yet, and after every binding. An override calls the base first.
     /// </summary>
-    protected virtual void InitializeTopBar() => TopBarControls = new ScreenTopBarControls(this);
+    protected virtual void InitializeTopBar()
+    {
+        TopBarControls = new ScreenTopBarControls(this);
+        TopBarControls.TopBarOptions.ScreenName = LocalizationProvider.GetString(ScreenNameTextKey);
+    }
 }

@@ -9,24 +9,25 @@ public interface ITopBarControls
     void RebuildTopBar();
 }
 
-/// <summary>
-/// Starts from the default options and the screen's name, and hands them to the bar whenever the screen is shown.
-/// </summary>
+/// <summary>Starts from the default options, and hands them to the bar whenever the screen is shown.</summary>
 public class ScreenTopBarControls : ITopBarControls
 {
     public ScreenTopBarControls(IScreen screen)
     {
+        Screen = screen;
+
+        // A screen bound to new data makes new controls; the ones they replace stop following it, or every earlier
+        // binding would redraw the bar at each showing and keep its race alive for as long as the screen lives.
         if (screen.TopBarControls is { } replaced)
             screen.OnShowEvent -= replaced.RebuildTopBar;
         screen.OnShowEvent += RebuildTopBar;
 
-        TopBarOptions = new ScreenTopBarOptions(App.Services.DefaultUISettings.Settings.TopBar)
-        {
-            ScreenName = LocalizationProvider.GetString(screen.ScreenNameTextKey),
-        };
+        TopBarOptions = new ScreenTopBarOptions(App.Services.DefaultUISettings.Settings.TopBar);
     }
 
-    public ScreenTopBarOptions TopBarOptions { get; set; }
+    public virtual ScreenTopBarOptions TopBarOptions { get; set; }
+
+    protected IScreen Screen { get; }
 
     public virtual void RebuildTopBar() => UIManager.PanelsManager.TopBar.Initialize(TopBarOptions);
 }

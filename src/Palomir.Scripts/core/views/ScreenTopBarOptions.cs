@@ -53,14 +53,18 @@ public sealed class ScreenTopBarOptions
     public Color ScreenNameColor { get; set; }
 
     /// <summary>The title, already localized.</summary>
-    public string ScreenName { get; set; } = "";
+    public string? ScreenName { get; set; }
 
+    /// <summary>Where a screen's errors could be placed; the bar never reads it, and copies start without one.</summary>
+    public Node? ErrorHolder { get; set; }
+
+    /// <summary>Never missing, so that a record made from nothing takes buttons like any copy.</summary>
     public List<TopBarButtonModel> TopBarButtons { get; } = [];
 
-    /// <summary>Appends the button, in place of any other of its name.</summary>
+    /// <summary>Appends the button, in place of the one of its name.</summary>
     public void AddButton(TopBarButtonModel buttonModel)
     {
-        TopBarButtons.RemoveAll(button => button.Name == buttonModel.Name);
+        RemoveFirst(buttonModel.Name);
         TopBarButtons.Add(buttonModel);
     }
 
@@ -68,7 +72,15 @@ public sealed class ScreenTopBarOptions
 
     public void RemoveButton(string name)
     {
-        if (TopBarButtons.RemoveAll(button => button.Name == name) == 0)
+        if (!RemoveFirst(name))
             Printer.Exception(LogLayer.UI, new ArgumentException($"There are no button with name {name} on top bar"));
+    }
+
+    private bool RemoveFirst(string name)
+    {
+        var index = TopBarButtons.FindIndex(button => button.Name == name);
+        if (index >= 0)
+            TopBarButtons.RemoveAt(index);
+        return index >= 0;
     }
 }
