@@ -72,10 +72,11 @@ public sealed class GiftCardPicture(Picture picture) : Component
     /// <summary>Shows the face only if it has already been fetched.</summary>
     public void ShowCached(SimpleGiftCardModel card) => picture.Image = SpriteCache.GetSprite(_address = card.SpriteUrl);
 
+    // Items are reused when the list is spawned again: a picture that arrives after its item was given another card
+    // would put one shop's face under another's name.
     private async Task Load(string address)
     {
-        picture.Image = null;
-        if (address != "" && !SpriteCache.IsCached(address))
+        if (!SpriteCache.IsCached(address))
             await SpriteCache.DownloadSprite(address);
         if (Exists && address == _address)
             picture.Image = SpriteCache.GetSprite(address);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json.Nodes;
 using Palomir.Sandbox.Accounts;
 using Palomir.Sandbox.Funding;
 using Palomir.Scripts.UI.Screens.Funding;
@@ -385,6 +386,67 @@ public sealed class WithdrawalTests : LedgerTest
     }
 
     [Fact]
+    public void ACardFaceKeepsItsPictureUntilTheNewCardsArrivesAndTakesNoneThatCameTooLate()
+    {
+        Sandbox.Delay("KETTLE.svg", 6);
+        OpenPage();
+        var first = Faces()[0];
+        var olive = Faces()[^1];
+        Driver.WaitUntil(() => olive.Image != null);
+        var shown = olive.Image;
+        Assert.Null(first.Image);
+
+        // The list comes again in the other order, while the first card's picture is still on its way.
+        ServeCatalogue(cards => cards.Reverse());
+        Send(App.Model.Funding.GiftCards.UpdateFromNetworkAwaitable());
+        Driver.Step();
+        Assert.Equal("Olive & Ember Grill", Driver.All<GiftCardItem>()[0].Node.GetInChildren<Label>()!.PlainText);
+        Assert.Same(shown, first.Image);
+        Assert.Same(shown, olive.Image);
+
+        Driver.WaitUntil(() => olive.Image != shown, seconds: 8);
+        Assert.Same(shown, first.Image);
+        Assert.Single(Sandbox.CallsTo("KETTLE.svg"));
+    }
+
+    [Fact]
+    public void AGiftCardListThatANewerLoadReplacesShowsNoFailure()
+    {
+        Driver.LogIn();
+        Sandbox.Delay("getListOfEGiftCards", 3);
+        App.Services.Navigation.Funding.OpenAddFundsScreen();
+        Driver.Step(3);
+        App.Services.Navigation.Funding.OpenGiftCardSelection();
+        Driver.Tap("Withdraw");
+        Driver.See("Copper Kettle Coffee");
+        Driver.Advance(4);
+
+        Assert.Null(UIManager.DialogManager.CurrentView);
+        Assert.Equal(2, Sandbox.CallsTo("getListOfEGiftCards").Count);
+        Driver.Press(Key.Escape);
+        Assert.IsType<FundingScreen>(Screen);
+        Driver.Tap("Withdraw");
+        Driver.See("Copper Kettle Coffee");
+    }
+
+    [Fact]
+    public void ACardsSmallPrintShowsAsTheServerWroteIt()
+    {
+        const string description = "Save <b>10%</b> in <link=Lobby>the lobby</link>";
+        OpenPage();
+        ServeCatalogue(cards => cards.Select(card =>
+        {
+            card["product_description"] = description;
+            return card;
+        }));
+        Send(App.Model.Funding.GiftCards.UpdateFromNetworkAwaitable());
+
+        Driver.Tap("Copper Kettle Coffee");
+        Driver.Tap("About this card");
+        Driver.See(description);
+    }
+
+    [Fact]
     public void AnAmountIsTidiedToTheCentOfItsSinglePrecisionValueWhenItsEditingEnds()
     {
         OpenPage(withBank: true);
@@ -417,6 +479,19 @@ public sealed class WithdrawalTests : LedgerTest
         Driver.Fill("Transit number", transit);
         Driver.Fill("Account number", account);
         Driver.Tap("Add account");
+    }
+
+    /// <summary>The pictures of the listed cards, in list order.</summary>
+    private List<Picture> Faces() => [.. Driver.All<GiftCardPicture>().Select(face =>
+        face.Node.GetAllInChildren<Picture>().Single(picture => picture.Fit == ImageFit.Cover))];
+
+    /// <summary>Answers the next catalogue request with the last catalogue, changed.</summary>
+    private void ServeCatalogue(Func<IEnumerable<JsonNode>, IEnumerable<JsonNode>> change)
+    {
+        var answer = JsonNode.Parse(Sandbox.LastCall("getListOfEGiftCards").Answer)!;
+        var cards = answer["egift_card_list"]!.AsArray().Select(card => card!.DeepClone());
+        answer["egift_card_list"] = new JsonArray([.. change([.. cards])]);
+        Sandbox.Garble("getListOfEGiftCards", answer.ToJsonString());
     }
 
     private void Order(string amount, string card = "Copper Kettle Coffee")
