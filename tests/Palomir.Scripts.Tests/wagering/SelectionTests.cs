@@ -64,6 +64,34 @@ public sealed class SelectionTests : RaceDayTest
         Assert.True(slot.IsHorseSelected(twin));
         slot.SwitchHorse(twin);
         Assert.Equal(("", 0), (HorsesOf(bet), horse.PositionsSelected.Count));
+
+        // Only the record that was tapped leaves the list, so the chosen one stays as an entry without a position.
+        Assert.Equal((1, 1), (bet.SelectedHorses.Count, bet.SelectedHorses.NumberOfSelectedHorses));
+        Assert.Equal([], slot.HorsesInSlot());
+        bet.SelectedHorseControls.ClearSelection();
+        Assert.Null(slot.HorsesInSlot());
+    }
+
+    [Fact]
+    public void TheListAddsAndRemovesTheVeryRecordAndTellsOfEveryCall()
+    {
+        GeneralizedHorseModel a = GeneralizedHorseModel.GetMockupById(1, "Arrow", ERaceBreed.TB, null);
+        GeneralizedHorseModel b = GeneralizedHorseModel.GetMockupById(2, "Blaze", ERaceBreed.TB, null);
+        GeneralizedHorseModel twinOfB = GeneralizedHorseModel.GetMockupById(2, "Blaze", ERaceBreed.TB, null);
+        var selection = new SelectedHorsesModel();
+        int changes = 0;
+        selection.HorseSelectionChanged += () => changes++;
+        selection.SetHorses([a, null, a, b]);
+
+        selection.DeselectHorse(a);
+        Assert.Equal([null, a, b], selection);
+        selection.DeselectHorse(twinOfB);
+        Assert.Equal([null, a, b], selection);
+        selection.SelectHorse(b);
+        Assert.Equal([null, a, b], selection);
+        selection.SelectHorse(twinOfB);
+        Assert.Equal([null, a, b, twinOfB], selection);
+        Assert.Equal((5, 4, 3), (changes, selection.Count, selection.NumberOfSelectedHorses));
     }
 
     [Fact]

@@ -3,12 +3,6 @@ namespace Palomir.Scripts.Model.Wagering;
 /// <summary>One position (or leg) of the bet that is being set up.</summary>
 public interface IHorseSelectionSlot : IDisposable
 {
-    /// <summary>The bet's selection changed, in this position or another.</summary>
-    event Action? HorseSelectionChanged;
-
-    IBetModel Bet { get; }
-    int SlotIndex { get; }
-
     /// <summary>Takes the horse out, or puts it in: beside the others in pro mode, otherwise in their place.</summary>
     void SwitchHorse(GeneralizedHorseModel horse);
 
@@ -16,6 +10,12 @@ public interface IHorseSelectionSlot : IDisposable
     IReadOnlyList<GeneralizedHorseModel>? HorsesInSlot();
 
     bool IsHorseSelected(GeneralizedHorseModel horse);
+
+    /// <summary>The bet's selection changed, in this position or another.</summary>
+    event Action? HorseSelectionChanged;
+
+    IBetModel Bet { get; }
+    int SlotIndex { get; }
 }
 
 /// <summary>A slot over a bet's selection. It knows a horse by its name, because tote numbers repeat from leg to leg.</summary>
