@@ -1,3 +1,4 @@
+using Palomir.Scripts.UI.Screens.Entry;
 using static Palomir.Engine.Layout.Layouts;
 
 namespace Palomir.Scripts.Tests.Components;
@@ -31,6 +32,19 @@ public sealed class FieldTests : WidgetStage
 
         Ui.Tap(field.InputField);
         Assert.Equal(shown, InputTitlePanel.Instance!.Title);
+    }
+
+    [Theory]
+    [InlineData("1kk1a2b3", "K1A2B3")]
+    [InlineData("é9ü\u0663ş1", "É9Ü\u0663Ş1")]
+    public void APostalCodeTakesALetterAndADigitInTurnAndCapitalisesItsLetters(string typed, string kept)
+    {
+        var field = Kit.Field("Postal code", limit: KYCPostalCodeValidator.POSTAL_CODE_LENGTH);
+        field.InputField.With(new PostalCodeValidator(field.InputField));
+        Show(field);
+
+        Ui.Fill("Postal code", typed);
+        Assert.Equal(kept, field.Text);
     }
 
     [Fact]

@@ -35,9 +35,11 @@ public abstract class BaseAddressGroup<TView> : BaseKycNewCustomerComponent wher
 
     protected override void OnDestroy() => View.InitializedEvent -= OnViewBound;
 
-    protected abstract void OnLookedUp();
+    /// <summary>What the group does when the look-up succeeds.</summary>
+    protected abstract Action LookUpFinished { get; }
 
-    protected virtual void OnLookUpFailed(ErrorInfoModel error) { }
+    /// <summary>What the group does when the look-up fails, if anything.</summary>
+    protected virtual Action<ErrorInfoModel>? LookUpFailed => null;
 
     private void OnViewBound()
     {
@@ -49,10 +51,10 @@ public abstract class BaseAddressGroup<TView> : BaseKycNewCustomerComponent wher
 
     private void Follow(KycAddressDetailsRequestEntity? lookUp)
     {
-        _lookUp?.RequestFinishedEvent -= OnLookedUp;
-        _lookUp?.RequestFailedEvent -= OnLookUpFailed;
+        _lookUp?.RequestFinishedEvent -= LookUpFinished;
+        _lookUp?.RequestFailedEvent -= LookUpFailed;
         _lookUp = lookUp;
-        _lookUp?.RequestFinishedEvent += OnLookedUp;
-        _lookUp?.RequestFailedEvent += OnLookUpFailed;
+        _lookUp?.RequestFinishedEvent += LookUpFinished;
+        _lookUp?.RequestFailedEvent += LookUpFailed;
     }
 }

@@ -42,9 +42,13 @@ public sealed class KYCPostalCodeValidator(StyledInputField postalCodeField, Web
         };
     }
 
-    protected override void OnLookedUp() => EndLookUp(isValid: true);
+    protected override Action LookUpFinished => OnAddreddUpdated;
 
-    protected override void OnLookUpFailed(ErrorInfoModel error)
+    protected override Action<ErrorInfoModel> LookUpFailed => OnAddressUpdateFailed;
+
+    private void OnAddreddUpdated() => EndLookUp(isValid: true);
+
+    private void OnAddressUpdateFailed(ErrorInfoModel error)
     {
         EndLookUp(isValid: false);
         postalCodeField.SetError(error.ParsedMessage);
@@ -74,11 +78,11 @@ public sealed class KYCPostalCodeValidator(StyledInputField postalCodeField, Web
     }
 }
 
-/// <summary>Lets only letters and digits in turn be typed, as in "M5V2T6".</summary>
+/// <summary>Lets only letters and digits in turn be typed, as in "M5V2T6"; the look-up judges the rest.</summary>
 public sealed class PostalCodeValidator(TextField inputField) : Component
 {
     public static char Validate(string text, int position, char character) =>
-        (position % 2 == 0 ? char.IsAsciiLetter(character) : char.IsAsciiDigit(character))
+        (position % 2 == 0 ? char.IsLetter(character) : char.IsDigit(character))
             ? char.ToUpperInvariant(character)
             : '\0';
 

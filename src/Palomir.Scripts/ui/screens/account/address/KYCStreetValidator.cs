@@ -67,7 +67,9 @@ public sealed class KYCStreetValidator(KYCStreetValidator.Parts parts) : BaseAdd
         OnChangeStreet();
     }
 
-    protected override void OnLookedUp()
+    protected override Action LookUpFinished => OnStepCompleted;
+
+    private void OnStepCompleted()
     {
         _initializedAddress = true;
         InitStreets();

@@ -14,20 +14,27 @@ public sealed class KycAddressBlock(CanvasGroup canvas, TextField city, TextFiel
 
     public override void PushToModel() { }
 
-    public override void PrePopulate() => FillNames(AddressOnFile.City, AddressOnFile.Province);
+    public override void PrePopulate() => (city.Text, province.Text) = (AddressOnFile.City ?? "", AddressOnFile.Province ?? "");
+
+    protected override Action LookUpFinished => OnRegistered;
 
     protected override void OnFirstFrame() => FillData();
 
-    protected override void OnLookedUp() => FillData();
+    private void OnRegistered() => FillData();
 
     private void FillData()
     {
-        var model = View.AddressInputModel;
-        bool isKnown = !string.IsNullOrEmpty(model.City);
-        (canvas.Alpha, canvas.Interactable) = (isKnown ? 1 : DisabledAlpha, isKnown);
-        FillNames(model.City, isKnown ? model.Province : null);
+        bool status = !string.IsNullOrEmpty(View.AddressInputModel.City);
+        SetEnabled(status);
+        FillNames(status);
     }
 
-    private void FillNames(string? cityName, string? provinceName) =>
-        (city.Text, province.Text) = (cityName ?? "", provinceName ?? "");
+    private void SetEnabled(bool status) => (canvas.Alpha, canvas.Interactable) = (status ? 1 : DisabledAlpha, status);
+
+    /// <summary>The place that the look-up found, or nothing while there is none.</summary>
+    private void FillNames(bool status)
+    {
+        var model = View.AddressInputModel;
+        (city.Text, province.Text) = status ? (model.City!, model.Province ?? "") : ("", "");
+    }
 }

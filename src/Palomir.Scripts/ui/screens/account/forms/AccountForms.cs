@@ -37,17 +37,29 @@ public static class AccountForms
             return groups.All(group => group.IsConfirmEnabled());
         }
 
-        /// <summary>Writes every group into the model, unless one is wrong: the first such is marked and scrolled to.</summary>
-        public bool TryPushToModel()
+        /// <summary>Checks the groups in order, up to the first that is wrong: that one is marked and scrolled to.</summary>
+        public bool ValidateInOrder()
         {
-            if (groups.FirstOrDefault(group => !group.Validate()) is { } refused)
-            {
-                refused.Node.GetInParent<ScrollView>()?.Reveal(refused.Node);
-                return false;
-            }
+            if (groups.FirstOrDefault(group => !group.Validate()) is not { } refused)
+                return true;
 
+            refused.Node.GetInParent<ScrollView>()?.Reveal(refused.Node);
+            return false;
+        }
+
+        public void PushToModel()
+        {
             foreach (var group in groups)
                 group.PushToModel();
+        }
+
+        /// <summary>Writes every group into the model, unless one is wrong.</summary>
+        public bool TryPushToModel()
+        {
+            if (!groups.ValidateInOrder())
+                return false;
+
+            groups.PushToModel();
             return true;
         }
     }

@@ -18,7 +18,7 @@ public sealed partial class KycNamesValidator(StyledInputField firstNameField, S
     public const int MIN_NAME_LENGTH = 2;
     public const int MAX_NAME_LENGTH = 30;
 
-    private const string NAME_PATTERN = @"^[\p{L} \.'\-]+\z";
+    private const string NAME_PATTERN = @"^[\p{L} \.'\-]+$";
 
     public override void DisableError()
     {

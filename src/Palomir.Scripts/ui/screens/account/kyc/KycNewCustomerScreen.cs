@@ -40,14 +40,39 @@ public sealed class KycNewCustomerScreen(
         App.Services.Analytic.TrackEvent(AnalyticService.KYC_MANUAL_BEGIN);
     }
 
-    protected override void OnInitialize() => OnEdit();
+    public void OnEdit()
+    {
+        HideError();
+        confirmButton.Interactable = childValidators.All(group => group.IsConfirmEnabled());
+    }
 
-    private void OnEdit() => confirmButton.Interactable = childValidators.Recheck();
+    public void HideError()
+    {
+        foreach (var group in childValidators)
+            group.DisableError();
+    }
+
+    /// <summary>Checks the groups in order and stops at the first that is wrong, so that only that one is marked.</summary>
+    public bool ValidateInput() => childValidators.ValidateInOrder();
+
+    public void SetModelData() => childValidators.PushToModel();
+
+    /// <summary>Lays the form out now, as its groups show or hide fields.</summary>
+    public void RebuildLayout() => Node.RebuildLayout();
+
+    protected override void OnFirstFrame()
+    {
+        RebuildLayout();
+        OnEdit();
+    }
 
     private void Confirm()
     {
-        if (childValidators.TryPushToModel())
-            App.Services.Navigation.Funding.OpenKycManualScreen2(ContextData);
+        if (!ValidateInput())
+            return;
+
+        SetModelData();
+        App.Services.Navigation.Funding.OpenKycManualScreen2(ContextData);
     }
 
     private async Task AutoFill()
