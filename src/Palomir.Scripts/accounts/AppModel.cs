@@ -59,12 +59,13 @@ public sealed class AppModel
         AuthToken.AccountChangedEvent += AccountBoosters.Clear;
         AuthToken.AccountChangedEvent += Preferences.Clear;
         AuthToken.AccountChangedEvent += KYC.CurrentAddress.Clear;
+        AuthToken.AccountChangedEvent += Funding.DepositLimits.Clear;
     }
 
     /// <summary>Empties the children that only screens load, so that the next account sees nothing of this one.</summary>
     private void ClearAccountData()
     {
-        Funding.Clear();
+        Funding.EndLogin();
         MoneyTransactionHistory.Clear();
         CoinTransactionHistory.Clear();
     }

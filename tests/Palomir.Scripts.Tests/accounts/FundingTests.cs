@@ -64,6 +64,15 @@ public sealed class FundingTests : IDisposable
     }
 
     [Theory]
+    [InlineData("Visa", ECardType.Visa)]
+    [InlineData("visa", ECardType.MasterCard)]
+    [InlineData("Visa ", ECardType.MasterCard)]
+    [InlineData("", ECardType.MasterCard)]
+    [InlineData(null, ECardType.MasterCard)]
+    public void OnlyTheExactWordVisaMakesAVisaCard(string? type, ECardType expected) =>
+        Assert.Equal(expected, new CreditCardModel(new CreditCardNetworkModel(type, "**** 1111", "u", "t")).Type);
+
+    [Theory]
     [InlineData(10, 100, "10 25 50 100")]
     [InlineData(1, 1000, "1 10 25 50 100 1000")]
     [InlineData(5, 1000, "5 10 25 50 100 1000")]
@@ -183,22 +192,26 @@ public sealed class FundingTests : IDisposable
     }
 
     [Fact]
-    public void ALogOutLeavesNothingForTheNextAccountNotEvenAnAnswerOnItsWay()
+    public void ALogOutKeepsTheFundingDataAndOnlyAnotherAccountEmptiesTheLimitEvenOfAnAnswerOnItsWay()
     {
-        _app.Succeed(App.Services.Funding.EFT.RegisterEft.SendRequestAwaitable(new EftBankData("001", "1234567", "12345")));
         _app.Succeed(Funding.DepositLimits.SetDepositLimitRequestEntity.SendRequestAwaitable(500));
         _app.Succeed(Funding.CreditCards.UpdateFromNetworkAwaitable());
-        _app.Succeed(Funding.Eft.UpdateFromNetworkAwaitable());
-        _app.WaitUntil(() => App.Model.KYC.CurrentAddress.City is not null);
-        Funding.DepositLimits.UpdateFromNetwork();
+        _app.Succeed(Funding.GiftCards.UpdateFromNetworkAwaitable());
 
-        App.Services.Login.ProcessUserLogout();
+        _app.LogOut();
         _app.Step(3);
+        Assert.Equal(500, Funding.DepositLimits.CurrentDepositLimit);
+        Assert.NotEmpty(Funding.CreditCards);
 
-        Assert.Empty(Funding.CreditCards);
-        Assert.Equal((null, EEftStatus.NotRegistered), (Funding.Eft.BankAccountNumber, Funding.Eft.Status));
+        _app.LogIn();
+        _app.Sandbox.Delay("getDepositLimit", 3);
+        Funding.DepositLimits.UpdateFromNetwork();
+        _app.LogOut();
+        _app.LogIn(DemoAccounts.Free);
+        _app.Advance(4);
+
         Assert.Equal(0, Funding.DepositLimits.CurrentDepositLimit);
-        // The address on file is the one thing that waits for this account's return.
-        Assert.NotNull(App.Model.KYC.CurrentAddress.City);
+        Assert.Null(Funding.DepositLimits.CurrentLimitDate);
+        Assert.NotEmpty(Funding.GiftCards);
     }
 }

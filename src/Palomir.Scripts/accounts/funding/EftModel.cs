@@ -15,12 +15,6 @@ public sealed class EftModel : BaseNetworkUpdatableModel<GetEftStatusRequest, Ge
     public string? BankAccountNumber { get; private set; }
     public EEftStatus Status { get; private set; }
 
-    public void Clear()
-    {
-        CancelUpdate();
-        (BankAccountNumber, Status) = (null, EEftStatus.NotRegistered);
-    }
-
     protected override GetEftStatusRequest CreateRequest() => new();
 
     protected override void UpdateModelFromResponse(GetEftStatusResponseModel model)

@@ -16,6 +16,11 @@ public sealed class FundingService
 
     public EFTSubService EFT { get; } = new();
 
+    /// <summary>Called with the other services once all exist. The service has nothing to set up.</summary>
+    public void Initialize()
+    {
+    }
+
     /// <summary>Takes the API error code of a failed balance, statement or PIN request.</summary>
     public void FundingRequestThrownError(string? errorCode)
     {

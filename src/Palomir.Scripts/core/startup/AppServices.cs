@@ -89,6 +89,7 @@ public sealed class AppServices : IAppServices
     private void PostInitialize()
     {
         AppManagement.Initialize();
+        Funding.Initialize();
         AppStart.Initialize();
         Camera.Initialize();
         Support.Initialize();
