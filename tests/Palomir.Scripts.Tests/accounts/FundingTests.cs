@@ -151,15 +151,47 @@ public sealed class FundingTests : IDisposable
         var limits = Funding.DepositLimits;
 
         _app.Succeed(limits.SetDepositLimitRequestEntity.SendRequestAwaitable(1250));
-        _app.Succeed(limits.SetDepositLimitRequestEntity.SendRequestAwaitable(2000.00m));
+        _app.Succeed(limits.SetDepositLimitRequestEntity.SendRequestAwaitable(2000.4f));
 
         _app.Sandbox.ExpectBody("setDepositLimit", """{"deposit_limit_amount":"2000"}""");
-        Assert.Equal((1250, 2000), (limits.CurrentDepositLimit, limits.PendingDepositLimit));
+        Assert.Equal((1250f, 2000f), (limits.CurrentDepositLimit, limits.PendingDepositLimit));
         Assert.NotEmpty(limits.PendingLimitDate!);
 
         _app.Sandbox.Garble("getDepositLimit", "{}");
         Assert.False(_app.Await(limits.UpdateFromNetworkAwaitable()).Success);
         Assert.Equal(1250, limits.CurrentDepositLimit);
+    }
+
+    [Theory]
+    [InlineData("1000.50", 1000.5f)]
+    [InlineData("1,000", 0f)]
+    [InlineData(" 1000", 0f)]
+    [InlineData("-5", 0f)]
+    [InlineData("Infinity", 0f)]
+    public void ALimitIsReadFromDigitsAndOnePointAlone(string text, float limit)
+    {
+        _app.Sandbox.Garble("getDepositLimit", $$$"""
+            {"user_limit_info":{"current_deposit_limit":"{{{text}}}","pending_deposit_limit":"{{{text}}}"}}
+            """);
+
+        _app.Succeed(Funding.DepositLimits.UpdateFromNetworkAwaitable());
+
+        Assert.Equal((limit, limit), (Funding.DepositLimits.CurrentDepositLimit, Funding.DepositLimits.PendingDepositLimit));
+    }
+
+    [Theory]
+    [InlineData("""{"eft_status":"Active","bank_info":{"bank_account_number":"22"}}""", EEftStatus.Active, "22")]
+    [InlineData("""{"eft_status":"active","bank_info":{"bank_account_number":"22"}}""", EEftStatus.NotRegistered, "22")]
+    [InlineData("""{"eft_status":"Pending"}""", EEftStatus.Pending, null)]
+    public void TheBankAccountStatusIsReadByItsExactName(string answer, EEftStatus status, string? number)
+    {
+        _app.Sandbox.Garble("getEftStatus", """{"eft_status":"Active","bank_info":{"bank_account_number":"11"}}""");
+        _app.Succeed(Funding.Eft.UpdateFromNetworkAwaitable());
+        _app.Sandbox.Garble("getEftStatus", answer);
+
+        _app.Succeed(Funding.Eft.UpdateFromNetworkAwaitable());
+
+        Assert.Equal((status, number), (Funding.Eft.Status, Funding.Eft.BankAccountNumber));
     }
 
     [Fact]

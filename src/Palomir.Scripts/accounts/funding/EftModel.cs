@@ -24,7 +24,12 @@ public sealed class EftModel : BaseNetworkUpdatableModel<GetEftStatusRequest, Ge
     }
 }
 
-public sealed record GetEftStatusResponseModel(string? EftStatus, EftBankInfoModel? BankInfo);
+public sealed record GetEftStatusResponseModel(
+    BaseInfoModel? UserInfo, string? EftStatus, EftBankInfoModel? BankInfo, EftCommunicationInfoModel? CommunicationInfo);
+
+/// <summary>How the server may reach the user about the bank account.</summary>
+[CamelCaseJson]
+public sealed record EftCommunicationInfoModel(string[]? CommunicationTypes);
 
 public sealed record EftBankInfoModel(string? InstitutionNumber, string? BankAccountNumber, string? TransitNumber);
 

@@ -12,7 +12,7 @@ public abstract class BaseLimitComponent : Component
 
     /// <summary>The limit that the user last asked for, in whole dollars. Zero is none.</summary>
     protected static decimal EffectiveLimit =>
-        decimal.Truncate(IsPending ? Limits.PendingDepositLimit : Limits.CurrentDepositLimit);
+        decimal.Truncate((decimal)(IsPending ? Limits.PendingDepositLimit : Limits.CurrentDepositLimit));
 
     protected abstract void Refresh();
 
