@@ -47,6 +47,40 @@ public sealed class StatementTests
         Assert.Equal((2, 1), (history.Count, history.CurrentPage));
     }
 
+    [Theory]
+    [InlineData("""{"total_records":0}""", false)]
+    [InlineData("""{"total_records":20,"money":null,"coin":null}""", true)]
+    public void APageWithoutTransactionsStillCountsAndIsAnnounced(string page, bool hasNextPage)
+    {
+        using var app = LoggedIn();
+        int announced = 0;
+        Money.ListUpdatedEvent += () => announced++;
+        app.Sandbox.Garble(History, page);
+
+        app.Succeed(Money.UpdateFromNetworkAwaitable());
+
+        var pages = ((TransactionHistoryModel)Money).CurrentPage;
+        Assert.Equal((0, 1, 1, hasNextPage), (Money.Count, pages, announced, Money.NextPageAvailable));
+    }
+
+    [Fact]
+    public void ALogOutKeepsTheStatementAndOnlyAnotherAccountsLoginEmptiesIt()
+    {
+        using var app = LoggedIn();
+        app.Succeed(Money.UpdateFromNetworkAwaitable());
+        var rows = Money.Count;
+
+        app.LogOut();
+        Assert.Equal(rows, Money.Count);
+        app.LogIn();
+        Assert.Equal(rows, Money.Count);
+        app.LogOut();
+        app.LogIn(DemoAccounts.Free);
+
+        Assert.Empty(Money);
+        Assert.False(Money.NextPageAvailable);
+    }
+
     [Fact]
     public void EachKindOfTransactionGivesItsRow()
     {
