@@ -154,6 +154,23 @@ public sealed class StatementTests
     }
 
     [Fact]
+    public void ARewardWhoseDatesCannotBeReadKeepsTheDatesItHad()
+    {
+        using var app = LoggedIn();
+        var reward = AllRows(app).OfType<TransactionHistoryPromoItemModel>().First(row => row.HasDetailsAction);
+        app.Await(reward.ProcessDetailsClicked(default, error => Assert.Fail(error.ToString())));
+        var dates = (reward.PromoDetails.Date, reward.PromoDetails.ExpiryDate);
+        app.Sandbox.Garble("getPromoRewardsTransactionDetails", """
+            {"transaction_date":"soon","transaction_expiry_date":"","promo_code":"NEW","amount":3}
+            """);
+
+        app.Await(reward.ProcessDetailsClicked(default, error => Assert.Fail(error.ToString())));
+
+        var details = reward.PromoDetails;
+        Assert.Equal((dates, "NEW", 3m), ((details.Date, details.ExpiryDate), details.PromoCode, details.Amount));
+    }
+
+    [Fact]
     public void TodaysBetsAreCollectedFromEveryPageThroughFailures()
     {
         using var app = LoggedIn(DemoAccounts.Free);
