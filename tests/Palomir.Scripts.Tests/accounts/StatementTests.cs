@@ -195,7 +195,7 @@ public sealed class StatementTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void ALogOutEndsTodaysBetsWithNothing(bool afterFirstPage)
+    public void ALogOutEndsTodaysBetsWithThePagesAlreadyMerged(bool afterFirstPage)
     {
         using var app = LoggedIn(DemoAccounts.Free);
         if (afterFirstPage)
@@ -205,11 +205,14 @@ public sealed class StatementTests
         var loading = bets.UpdateCachedData();
         app.Advance(1.5f);
         Assert.Equal(afterFirstPage, bets.RawData.Coin.Count > 0);
+        int sent = app.Sandbox.CallsTo(History).Count;
 
         app.LogOut();
 
         app.Await(loading);
-        Assert.Empty(bets.RawData.Coin);
+        app.Advance(3);
+        Assert.Equal(afterFirstPage ? 1 : 0, bets.RawData.Coin.Count);
+        Assert.Equal(sent, app.Sandbox.CallsTo(History).Count);
     }
 
     [Fact]
