@@ -45,8 +45,6 @@ public sealed class TransactionHistoryCachedBetsModel
         token.ThrowIfCancellationRequested();
     }
 
-    // The next pages are sent until they succeed, so only the end of the login can stop them: then nothing would ever
-    // change what the loop waits for.
     private async Task StartCacheUpdateSequence(EBetType currency, CancellationToken login)
     {
         var history = GenerateHistoryModel(currency);
@@ -56,8 +54,13 @@ public sealed class TransactionHistoryCachedBetsModel
                 return;
         }
 
-        while (history.NextPageAvailable && !login.IsCancellationRequested)
-            await history.NextPageRequest.SendRequestAwaitable(login, NetworkHelpers.DefaultTimeSpan);
+        // A next page is sent until it succeeds, so it fails only when refused as invalid or when the login ends. Sent
+        // again, it would be refused again at once, for ever.
+        while (history.NextPageAvailable)
+        {
+            if (!(await history.NextPageRequest.SendRequestAwaitable(login, NetworkHelpers.DefaultTimeSpan)).Success)
+                return;
+        }
     }
 
     /// <summary>Asking again while the server waits for the PIN would only raise another prompt.</summary>
