@@ -55,17 +55,12 @@ public sealed class AppModel
         Gamification.Initialize();
         Promotions.InitializeFromResources();
 
-        App.Services.Login.OnUserLogoutSuccess += ClearAccountData;
+        App.Services.Login.OnUserLogoutSuccess += Funding.EndLogin;
         AuthToken.AccountChangedEvent += AccountBoosters.Clear;
         AuthToken.AccountChangedEvent += Preferences.Clear;
         AuthToken.AccountChangedEvent += KYC.CurrentAddress.Clear;
-    }
-
-    /// <summary>Empties the children that only screens load, so that the next account sees nothing of this one.</summary>
-    private void ClearAccountData()
-    {
-        Funding.Clear();
-        MoneyTransactionHistory.Clear();
-        CoinTransactionHistory.Clear();
+        AuthToken.AccountChangedEvent += Funding.DepositLimits.Clear;
+        AuthToken.AccountChangedEvent += ((TransactionHistoryModel)MoneyTransactionHistory).Clear;
+        AuthToken.AccountChangedEvent += ((TransactionHistoryModel)CoinTransactionHistory).Clear;
     }
 }

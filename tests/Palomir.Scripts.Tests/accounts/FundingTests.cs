@@ -64,6 +64,15 @@ public sealed class FundingTests : IDisposable
     }
 
     [Theory]
+    [InlineData("Visa", ECardType.Visa)]
+    [InlineData("visa", ECardType.MasterCard)]
+    [InlineData("Visa ", ECardType.MasterCard)]
+    [InlineData("", ECardType.MasterCard)]
+    [InlineData(null, ECardType.MasterCard)]
+    public void OnlyTheExactWordVisaMakesAVisaCard(string? type, ECardType expected) =>
+        Assert.Equal(expected, new CreditCardModel(new CreditCardNetworkModel(type, "**** 1111", "u", "t")).Type);
+
+    [Theory]
     [InlineData(10, 100, "10 25 50 100")]
     [InlineData(1, 1000, "1 10 25 50 100 1000")]
     [InlineData(5, 1000, "5 10 25 50 100 1000")]
@@ -142,15 +151,47 @@ public sealed class FundingTests : IDisposable
         var limits = Funding.DepositLimits;
 
         _app.Succeed(limits.SetDepositLimitRequestEntity.SendRequestAwaitable(1250));
-        _app.Succeed(limits.SetDepositLimitRequestEntity.SendRequestAwaitable(2000.00m));
+        _app.Succeed(limits.SetDepositLimitRequestEntity.SendRequestAwaitable(2000.4f));
 
         _app.Sandbox.ExpectBody("setDepositLimit", """{"deposit_limit_amount":"2000"}""");
-        Assert.Equal((1250, 2000), (limits.CurrentDepositLimit, limits.PendingDepositLimit));
+        Assert.Equal((1250f, 2000f), (limits.CurrentDepositLimit, limits.PendingDepositLimit));
         Assert.NotEmpty(limits.PendingLimitDate!);
 
         _app.Sandbox.Garble("getDepositLimit", "{}");
         Assert.False(_app.Await(limits.UpdateFromNetworkAwaitable()).Success);
         Assert.Equal(1250, limits.CurrentDepositLimit);
+    }
+
+    [Theory]
+    [InlineData("1000.50", 1000.5f)]
+    [InlineData("1,000", 0f)]
+    [InlineData(" 1000", 0f)]
+    [InlineData("-5", 0f)]
+    [InlineData("Infinity", 0f)]
+    public void ALimitIsReadFromDigitsAndOnePointAlone(string text, float limit)
+    {
+        _app.Sandbox.Garble("getDepositLimit", $$$"""
+            {"user_limit_info":{"current_deposit_limit":"{{{text}}}","pending_deposit_limit":"{{{text}}}"}}
+            """);
+
+        _app.Succeed(Funding.DepositLimits.UpdateFromNetworkAwaitable());
+
+        Assert.Equal((limit, limit), (Funding.DepositLimits.CurrentDepositLimit, Funding.DepositLimits.PendingDepositLimit));
+    }
+
+    [Theory]
+    [InlineData("""{"eft_status":"Active","bank_info":{"bank_account_number":"22"}}""", EEftStatus.Active, "22")]
+    [InlineData("""{"eft_status":"active","bank_info":{"bank_account_number":"22"}}""", EEftStatus.NotRegistered, "22")]
+    [InlineData("""{"eft_status":"Pending"}""", EEftStatus.Pending, null)]
+    public void TheBankAccountStatusIsReadByItsExactName(string answer, EEftStatus status, string? number)
+    {
+        _app.Sandbox.Garble("getEftStatus", """{"eft_status":"Active","bank_info":{"bank_account_number":"11"}}""");
+        _app.Succeed(Funding.Eft.UpdateFromNetworkAwaitable());
+        _app.Sandbox.Garble("getEftStatus", answer);
+
+        _app.Succeed(Funding.Eft.UpdateFromNetworkAwaitable());
+
+        Assert.Equal((status, number), (Funding.Eft.Status, Funding.Eft.BankAccountNumber));
     }
 
     [Fact]
@@ -183,22 +224,26 @@ public sealed class FundingTests : IDisposable
     }
 
     [Fact]
-    public void ALogOutLeavesNothingForTheNextAccountNotEvenAnAnswerOnItsWay()
+    public void ALogOutKeepsTheFundingDataAndOnlyAnotherAccountEmptiesTheLimitEvenOfAnAnswerOnItsWay()
     {
-        _app.Succeed(App.Services.Funding.EFT.RegisterEft.SendRequestAwaitable(new EftBankData("001", "1234567", "12345")));
         _app.Succeed(Funding.DepositLimits.SetDepositLimitRequestEntity.SendRequestAwaitable(500));
         _app.Succeed(Funding.CreditCards.UpdateFromNetworkAwaitable());
-        _app.Succeed(Funding.Eft.UpdateFromNetworkAwaitable());
-        _app.WaitUntil(() => App.Model.KYC.CurrentAddress.City is not null);
-        Funding.DepositLimits.UpdateFromNetwork();
+        _app.Succeed(Funding.GiftCards.UpdateFromNetworkAwaitable());
 
-        App.Services.Login.ProcessUserLogout();
+        _app.LogOut();
         _app.Step(3);
+        Assert.Equal(500, Funding.DepositLimits.CurrentDepositLimit);
+        Assert.NotEmpty(Funding.CreditCards);
 
-        Assert.Empty(Funding.CreditCards);
-        Assert.Equal((null, EEftStatus.NotRegistered), (Funding.Eft.BankAccountNumber, Funding.Eft.Status));
+        _app.LogIn();
+        _app.Sandbox.Delay("getDepositLimit", 3);
+        Funding.DepositLimits.UpdateFromNetwork();
+        _app.LogOut();
+        _app.LogIn(DemoAccounts.Free);
+        _app.Advance(4);
+
         Assert.Equal(0, Funding.DepositLimits.CurrentDepositLimit);
-        // The address on file is the one thing that waits for this account's return.
-        Assert.NotNull(App.Model.KYC.CurrentAddress.City);
+        Assert.Null(Funding.DepositLimits.CurrentLimitDate);
+        Assert.NotEmpty(Funding.GiftCards);
     }
 }

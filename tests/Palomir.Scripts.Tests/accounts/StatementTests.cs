@@ -47,6 +47,40 @@ public sealed class StatementTests
         Assert.Equal((2, 1), (history.Count, history.CurrentPage));
     }
 
+    [Theory]
+    [InlineData("""{"total_records":0}""", false)]
+    [InlineData("""{"total_records":20,"money":null,"coin":null}""", true)]
+    public void APageWithoutTransactionsStillCountsAndIsAnnounced(string page, bool hasNextPage)
+    {
+        using var app = LoggedIn();
+        int announced = 0;
+        Money.ListUpdatedEvent += () => announced++;
+        app.Sandbox.Garble(History, page);
+
+        app.Succeed(Money.UpdateFromNetworkAwaitable());
+
+        var pages = ((TransactionHistoryModel)Money).CurrentPage;
+        Assert.Equal((0, 1, 1, hasNextPage), (Money.Count, pages, announced, Money.NextPageAvailable));
+    }
+
+    [Fact]
+    public void ALogOutKeepsTheStatementAndOnlyAnotherAccountsLoginEmptiesIt()
+    {
+        using var app = LoggedIn();
+        app.Succeed(Money.UpdateFromNetworkAwaitable());
+        var rows = Money.Count;
+
+        app.LogOut();
+        Assert.Equal(rows, Money.Count);
+        app.LogIn();
+        Assert.Equal(rows, Money.Count);
+        app.LogOut();
+        app.LogIn(DemoAccounts.Free);
+
+        Assert.Empty(Money);
+        Assert.False(Money.NextPageAvailable);
+    }
+
     [Fact]
     public void EachKindOfTransactionGivesItsRow()
     {
@@ -120,6 +154,23 @@ public sealed class StatementTests
     }
 
     [Fact]
+    public void ARewardWhoseDatesCannotBeReadKeepsTheDatesItHad()
+    {
+        using var app = LoggedIn();
+        var reward = AllRows(app).OfType<TransactionHistoryPromoItemModel>().First(row => row.HasDetailsAction);
+        app.Await(reward.ProcessDetailsClicked(default, error => Assert.Fail(error.ToString())));
+        var dates = (reward.PromoDetails.Date, reward.PromoDetails.ExpiryDate);
+        app.Sandbox.Garble("getPromoRewardsTransactionDetails", """
+            {"transaction_date":"soon","transaction_expiry_date":"","promo_code":"NEW","amount":3}
+            """);
+
+        app.Await(reward.ProcessDetailsClicked(default, error => Assert.Fail(error.ToString())));
+
+        var details = reward.PromoDetails;
+        Assert.Equal((dates, "NEW", 3m), ((details.Date, details.ExpiryDate), details.PromoCode, details.Amount));
+    }
+
+    [Fact]
     public void TodaysBetsAreCollectedFromEveryPageThroughFailures()
     {
         using var app = LoggedIn(DemoAccounts.Free);
@@ -144,7 +195,7 @@ public sealed class StatementTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void ALogOutEndsTodaysBetsWithNothing(bool afterFirstPage)
+    public void ALogOutEndsTodaysBetsWithThePagesAlreadyMerged(bool afterFirstPage)
     {
         using var app = LoggedIn(DemoAccounts.Free);
         if (afterFirstPage)
@@ -154,11 +205,14 @@ public sealed class StatementTests
         var loading = bets.UpdateCachedData();
         app.Advance(1.5f);
         Assert.Equal(afterFirstPage, bets.RawData.Coin.Count > 0);
+        int sent = app.Sandbox.CallsTo(History).Count;
 
         app.LogOut();
 
         app.Await(loading);
-        Assert.Empty(bets.RawData.Coin);
+        app.Advance(3);
+        Assert.Equal(afterFirstPage ? 1 : 0, bets.RawData.Coin.Count);
+        Assert.Equal(sent, app.Sandbox.CallsTo(History).Count);
     }
 
     [Fact]

@@ -161,8 +161,8 @@ public sealed class UserTests
         Assert.Equal(
             (0, withdrawable, 0, false),
             (User.Balance.MoneyAmount, User.Balance.WithdrawalMoneyAmount, User.Balance.CoinsAmount, User.Balance.IsLoaded));
-        Assert.Equal((0, false), (statement.Count, statement.NextPageAvailable));
-        // The preferences stay for this account's return, and make way only for another account.
+        // The statement and the preferences stay for this account's return, and make way only for another account.
+        Assert.NotEmpty(statement);
         Assert.NotEmpty(buckets);
     }
 

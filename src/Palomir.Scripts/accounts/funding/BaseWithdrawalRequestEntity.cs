@@ -14,21 +14,13 @@ public abstract class BaseWithdrawalRequestEntity<TParameter, TRequest, TRespons
     /// <summary>From the send until its failure or <see cref="CompletedEventWithResponse"/>.</summary>
     public bool IsUnderWay => IsExecuting || _isCompleting;
 
-    // The money may have moved although the answer was lost. The balance tells, and brings up a PIN demand too.
-    protected override void PostProcessResult(TParameter parameter, RequestResultModel<TResponseModel> result)
-    {
-        if (result.ErrorInfo is { IsInvalidRequest: false, IsCancellation: false })
-            App.Model.User.Balance.Reload();
-    }
-
     protected override void ProcessResponse(TParameter parameter, TResponseModel model) => Complete(model).Forget();
 
     private async Task Complete(TResponseModel model)
     {
         _isCompleting = true;
-        bool isSameUser = await App.Model.Funding.ReloadBalance();
+        await FundingModel.ReloadBalance();
         _isCompleting = false;
-        if (isSameUser)
-            CompletedEventWithResponse?.Invoke(model);
+        CompletedEventWithResponse?.Invoke(model);
     }
 }

@@ -3,10 +3,7 @@ using System.Collections;
 namespace Palomir.Scripts.Model.Funding;
 
 /// <summary>A list of cards that each refresh replaces with new objects.</summary>
-public interface ICardListModel<out TCard> : INetworkUpdatableModel, IReadOnlyList<TCard>
-{
-    void Clear();
-}
+public interface ICardListModel<out TCard> : INetworkUpdatableModel, IReadOnlyList<TCard>;
 
 /// <inheritdoc cref="ICardListModel{TCard}"/>
 public abstract class CardListModel<TCard, TRequest, TResponseModel>
@@ -18,12 +15,6 @@ public abstract class CardListModel<TCard, TRequest, TResponseModel>
     public int Count => _cards.Count;
 
     public TCard this[int index] => _cards[index];
-
-    public void Clear()
-    {
-        CancelUpdate();
-        _cards = [];
-    }
 
     public IEnumerator<TCard> GetEnumerator() => _cards.GetEnumerator();
 

@@ -12,6 +12,8 @@ public sealed class CreditCardsModel
 
 public sealed record GetCreditCardsResponceModel
 {
+    public BaseInfoModel? UserInfo { get; init; }
+    public string? Status { get; init; }
     public CreditCardNetworkModel[] CreditCardList { get; init; } = [];
 }
 

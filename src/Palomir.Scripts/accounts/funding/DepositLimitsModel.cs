@@ -5,40 +5,58 @@ namespace Palomir.Scripts.Model.Funding;
 /// <summary>The weekly deposit limit in force, and one that was asked for but is not in force yet. Zero is none.</summary>
 public sealed class DepositLimitsModel : BaseNetworkUpdatableModel<GetDepositLimitRequest, GetDepositLimitResponceModel>
 {
-    private DepositLimitModel? _limits;
-
     public DepositLimitsModel() => SetDepositLimitRequestEntity.RequestFinishedWithResponseEvent += UpdateModelFromResponse;
 
-    public decimal CurrentDepositLimit => ParseLimit(_limits?.CurrentDepositLimit);
-    public string? CurrentLimitDate => _limits?.CurrentLimitDate;
-    public decimal PendingDepositLimit => ParseLimit(_limits?.PendingDepositLimit);
-    public string? PendingLimitDate => _limits?.PendingLimitDate;
+    public float CurrentDepositLimit { get; private set; }
+    public string? CurrentLimitDate { get; private set; }
+    public float PendingDepositLimit { get; private set; }
+    public string? PendingLimitDate { get; private set; }
 
     /// <summary>Its answer updates this model, but only the entity's own events announce that.</summary>
     public SetDepositLimitRequestEntity SetDepositLimitRequestEntity { get; } = new();
 
+    /// <summary>Forgets the limits of the account that used the device before, and drops its answers on their way.</summary>
     public void Clear()
     {
         CancelUpdate();
         SetDepositLimitRequestEntity.Cancel();
-        _limits = null;
+        (CurrentDepositLimit, CurrentLimitDate, PendingDepositLimit, PendingLimitDate) = (0, null, 0, null);
     }
 
     protected override GetDepositLimitRequest CreateRequest() => new();
 
-    protected override void UpdateModelFromResponse(GetDepositLimitResponceModel model) => _limits = model.UserLimitInfo;
+    protected override void UpdateModelFromResponse(GetDepositLimitResponceModel model)
+    {
+        var limits = model.UserLimitInfo;
+        CurrentDepositLimit = ParseLimit(limits.CurrentDepositLimit);
+        CurrentLimitDate = limits.CurrentLimitDate;
+        PendingDepositLimit = ParseLimit(limits.PendingDepositLimit);
+        PendingLimitDate = limits.PendingLimitDate;
+    }
 
-    private static decimal ParseLimit(string? text) =>
-        decimal.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var limit) ? limit : 0;
+    /// <summary>Digits with at most one point; anything else, the words for infinity included, is no limit.</summary>
+    private static float ParseLimit(string? text) =>
+        text is { Length: > 0 }
+        && text.All(character => char.IsAsciiDigit(character) || character == '.')
+        && float.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var limit)
+            ? limit
+            : 0;
 }
 
 public sealed record GetDepositLimitResponceModel
 {
+    public BaseInfoModel? UserInfo { get; init; }
     public required DepositLimitModel UserLimitInfo { get; init; }
+    public string? Status { get; init; }
 }
 
 public sealed record DepositLimitModel(
-    string? CurrentDepositLimit, string? CurrentLimitDate, string? PendingDepositLimit, string? PendingLimitDate);
+    string? CurrentDepositLimit,
+    string? CurrentLimitDate,
+    string? MaxEligibleDeposit,
+    string? PendingDepositLimit,
+    string? PendingLimitDate,
+    string? RunningTotal);
 
 public sealed class GetDepositLimitRequest : BasePostRequest<GetDepositLimitResponceModel>
 {

@@ -15,12 +15,6 @@ public sealed class EftModel : BaseNetworkUpdatableModel<GetEftStatusRequest, Ge
     public string? BankAccountNumber { get; private set; }
     public EEftStatus Status { get; private set; }
 
-    public void Clear()
-    {
-        CancelUpdate();
-        (BankAccountNumber, Status) = (null, EEftStatus.NotRegistered);
-    }
-
     protected override GetEftStatusRequest CreateRequest() => new();
 
     protected override void UpdateModelFromResponse(GetEftStatusResponseModel model)
@@ -30,7 +24,12 @@ public sealed class EftModel : BaseNetworkUpdatableModel<GetEftStatusRequest, Ge
     }
 }
 
-public sealed record GetEftStatusResponseModel(string? EftStatus, EftBankInfoModel? BankInfo);
+public sealed record GetEftStatusResponseModel(
+    BaseInfoModel? UserInfo, string? EftStatus, EftBankInfoModel? BankInfo, EftCommunicationInfoModel? CommunicationInfo);
+
+/// <summary>How the server may reach the user about the bank account.</summary>
+[CamelCaseJson]
+public sealed record EftCommunicationInfoModel(string[]? CommunicationTypes);
 
 public sealed record EftBankInfoModel(string? InstitutionNumber, string? BankAccountNumber, string? TransitNumber);
 

@@ -14,6 +14,7 @@ public sealed record GetGiftCardsRequestModel(string Locale = "en_CA") : BaseReq
 
 public sealed record GetGiftCardsResponseModel
 {
+    public BaseInfoModel? UserInfo { get; init; }
     public GiftCardWebModel[] EgiftCardList { get; init; } = [];
 }
 
@@ -24,6 +25,9 @@ public sealed record GiftCardWebModel
     public string ProductDescription { get; init; } = "";
     public string ProductImageUrl { get; init; } = "";
     public string RedemptionInfo { get; init; } = "";
+    public string? RedemptionOnline { get; init; }
+    public string? RedemptionInstore { get; init; }
+    public string? RedemptionSalesAssociate { get; init; }
     public string TermsAndConditions { get; init; } = "";
     public decimal MinValue { get; init; }
     public decimal MaxValue { get; init; }

@@ -35,7 +35,7 @@ public sealed class PayCardRequestEntity(IPayCardDataModel input) : BaseNetworkR
     private async Task Complete()
     {
         App.Services.Analytic.OnPaymentComplete(input.DepositAmount);
-        if (await App.Model.Funding.ReloadBalance())
-            CompletedEvent?.Invoke();
+        await FundingModel.ReloadBalance();
+        CompletedEvent?.Invoke();
     }
 }

@@ -9,7 +9,9 @@ public sealed record GiftCardPurchaseOptionsModel(string Code, decimal Amount);
 
 public sealed record PurchaseGiftCardResponceModel
 {
+    public BaseInfoModel? UserInfo { get; init; }
     public string TransactionNumber { get; init; } = "";
+    public AccountBalanceModel? AccountBalance { get; init; }
 }
 
 public sealed class PurchaseGiftCardRequest(SimpleGiftCardModel card) : BasePostRequest<PurchaseGiftCardResponceModel>

@@ -5,7 +5,7 @@ namespace Palomir.Scripts.Model.Funding;
 public sealed record SetDepositLimitRequestModel(string DepositLimitAmount) : BaseRequestModel;
 
 /// <summary>Asks for a new weekly limit, in whole dollars.</summary>
-public sealed class SetDepositLimitRequest(decimal limit) : BasePostRequest<GetDepositLimitResponceModel>
+public sealed class SetDepositLimitRequest(float limit) : BasePostRequest<GetDepositLimitResponceModel>
 {
     public override string Url => RequestURLHelper.SET_DEPOSIT_LIMIT;
 
@@ -14,7 +14,7 @@ public sealed class SetDepositLimitRequest(decimal limit) : BasePostRequest<GetD
 }
 
 public sealed class SetDepositLimitRequestEntity
-    : BaseParametrizedRequestEntity<decimal, SetDepositLimitRequest, GetDepositLimitResponceModel>
+    : BaseParametrizedRequestEntity<float, SetDepositLimitRequest, GetDepositLimitResponceModel>
 {
-    protected override SetDepositLimitRequest CreateRequest(decimal limit) => new(limit);
+    protected override SetDepositLimitRequest CreateRequest(float limit) => new(limit);
 }

@@ -7,7 +7,7 @@ public sealed record WithdrawAmountData(float WithdrawAmount);
 
 public sealed record WithdrawEftRequestModel(string Amount) : BaseRequestModel;
 
-public sealed record WithdrawEftResponseModel(string? Balance);
+public sealed record WithdrawEftResponseModel(BaseInfoModel? UserInfo, string? Balance);
 
 public sealed class WithdrawEftRequest(float amount) : BasePostRequest<WithdrawEftResponseModel>
 {

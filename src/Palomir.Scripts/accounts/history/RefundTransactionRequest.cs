@@ -5,7 +5,7 @@ namespace Palomir.Scripts.Model.History;
 /// <summary>Unlike most bodies, this one names the deposit before the caller.</summary>
 public sealed record RefundTransactionRequestModel([property: JsonPropertyOrder(-2)] string? TransactionNumber) : BaseRequestModel;
 
-public sealed record RefundResponseModel(RefundInfoModel? RefundInfo);
+public sealed record RefundResponseModel(BaseInfoModel? UserInfo, RefundInfoModel? RefundInfo, AccountBalanceModel? AccountBalance);
 
 public sealed record RefundInfoModel(string? OperId, string? TransactionNumber);
 

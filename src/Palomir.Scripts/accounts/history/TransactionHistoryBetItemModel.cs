@@ -12,10 +12,16 @@ public interface ITransactionBetResultsModel
 }
 
 /// <summary>A bet. Its amount is what it won.</summary>
-public sealed class TransactionHistoryBetItemModel : TransactionHistoryItemModel, ITransactionBetResultsModel
+public sealed class TransactionHistoryBetItemModel(TransactionInfo info, EBetType currency)
+    : TransactionHistoryItemModel(info, currency), ITransactionBetResultsModel
 {
-    public TransactionHistoryBetItemModel(TransactionInfo info, EBetType currency)
-        : base(info, currency)
+    public IResultsModel ResultsModel { get; private set; } = null!;
+    public string? TrackName => TypeName;
+    public string? RaceNumber => Details;
+
+    public override bool HasDetailsAction => true;
+
+    protected override void ParseDetails(TransactionInfo info)
     {
         TypeName = info.RaceTrackName;
         Details = LocalizationProvider.GetString("LOBBY_RACE_NUMNBER_1_PARAM", info.RaceNumber);
@@ -25,11 +31,8 @@ public sealed class TransactionHistoryBetItemModel : TransactionHistoryItemModel
         ResultsModel = new TransactionRaceResultsModel(this);
     }
 
-    public IResultsModel ResultsModel { get; }
-    public string? TrackName => TypeName;
-    public string? RaceNumber => Details;
-
-    protected override INetworkUpdatableModel DetailsSource => ResultsModel.Results;
+    public override Task ProcessDetailsClicked(CancellationToken token, Action<ErrorInfoModel>? onFail) =>
+        LoadDetails(ResultsModel.Results, token, onFail);
 
     public override void OnPostDetailsProcessed() => App.Services.Navigation.Wagering.OpenHistoryBetResultsDialog(this);
 }

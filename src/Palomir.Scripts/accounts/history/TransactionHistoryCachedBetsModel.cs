@@ -17,8 +17,9 @@ public sealed class TransactionHistoryCachedBetsModel
     private static bool PlaysForMoney => App.Model.UserStatus == EUserStatus.KYC_ACCOUNT;
 
     /// <summary>
-    /// Loads every page of each currency the user plays, retrying without limit. A log-out or a refusal as invalid ends it
-    /// early, with <see cref="RawData"/> empty; <paramref name="token"/> ends it by throwing.
+    /// Loads every page of each currency the user plays, retrying without limit. A log-out, or a first page refused as
+    /// invalid because no one is logged in, ends it early with the pages merged so far; <paramref name="token"/> ends it by
+    /// throwing.
     /// </summary>
     public async Task UpdateCachedData(CancellationToken token = default)
     {
@@ -29,13 +30,12 @@ public sealed class TransactionHistoryCachedBetsModel
         try
         {
             var money = PlaysForMoney ? StartCacheUpdateSequence(EBetType.Money, login.Token) : null;
-            var isComplete = await StartCacheUpdateSequence(EBetType.Coins, login.Token);
+            await StartCacheUpdateSequence(EBetType.Coins, login.Token);
 
             // On a new device the status may have arrived only meanwhile.
             money ??= PlaysForMoney ? StartCacheUpdateSequence(EBetType.Money, login.Token) : null;
-            isComplete &= (money is null || await money) && !login.IsCancellationRequested;
-            if (!isComplete)
-                RawData = new TransactionHistoryWebModel();
+            if (money is not null)
+                await money;
         }
         finally
         {
@@ -45,22 +45,22 @@ public sealed class TransactionHistoryCachedBetsModel
         token.ThrowIfCancellationRequested();
     }
 
-    private async Task<bool> StartCacheUpdateSequence(EBetType currency, CancellationToken token)
+    private async Task StartCacheUpdateSequence(EBetType currency, CancellationToken login)
     {
         var history = GenerateHistoryModel(currency);
-        while (await history.UpdateFromNetworkAwaitable(token) is { Success: false } failure)
+        while (await history.UpdateFromNetworkAwaitable(login) is { Success: false } failure)
         {
-            if (failure.Error.IsInvalidRequest || !await WaitToRetry(token))
-                return false;
+            if (failure.Error.IsInvalidRequest || !await WaitToRetry(login))
+                return;
         }
 
+        // A next page is sent until it succeeds, so it fails only when refused as invalid or when the login ends. Sent
+        // again, it would be refused again at once, for ever.
         while (history.NextPageAvailable)
         {
-            if (!(await history.NextPageRequest.SendRequestAwaitable(token, NetworkHelpers.DefaultTimeSpan)).Success)
-                return false;
+            if (!(await history.NextPageRequest.SendRequestAwaitable(login, NetworkHelpers.DefaultTimeSpan)).Success)
+                return;
         }
-
-        return true;
     }
 
     /// <summary>Asking again while the server waits for the PIN would only raise another prompt.</summary>
@@ -85,6 +85,9 @@ public sealed class TransactionHistoryCachedBetsModel
         return history;
     }
 
-    private void Parse(TransactionHistoryWebModel page) =>
-        RawData = RawData with { Money = [.. RawData.Money, .. page.Money], Coin = [.. RawData.Coin, .. page.Coin] };
+    private void Parse(TransactionHistoryWebModel page) => RawData = RawData with
+    {
+        Money = [.. RawData.Money, .. page.Money ?? []],
+        Coin = [.. RawData.Coin, .. page.Coin ?? []],
+    };
 }

@@ -17,24 +17,29 @@ public interface ITransactionRefundModel
 }
 
 /// <summary>Money paid in, which may be refunded while the server offers that.</summary>
-public sealed class TransactionHistoryDepositItemModel : TransactionHistoryItemModel, ITransactionRefundModel
+public sealed class TransactionHistoryDepositItemModel(TransactionInfo info, EBetType currency)
+    : TransactionHistoryItemModel(info, currency), ITransactionRefundModel
 {
-    public TransactionHistoryDepositItemModel(TransactionInfo info, EBetType currency)
-        : base(info, currency)
+    public IRequestEntityControls RefundRequest { get; private set; } = null!;
+    public string? RefundId { get; private set; }
+    public string? TransactionRefundNumber { get; private set; }
+
+    protected override void ParseDetails(TransactionInfo info)
     {
+        ParseShownText(info);
         Action = info.Action;
+        Amount = CreditMinusDebit(info);
         TransactionRefundNumber = info.TransactionNumber;
         var refund = new RefundTransactionRequestEntity(this);
         refund.RequestFinishedWithResponseEvent += OnRefund;
         RefundRequest = refund;
     }
 
-    public IRequestEntityControls RefundRequest { get; }
-    public string? RefundId { get; private set; }
-    public string? TransactionRefundNumber { get; }
-
     public override void OnActionClicked() => App.Services.Navigation.Funding.OpenRefundTransactionScreen(this);
 
-    private void OnRefund(RefundResponseModel answer) =>
-        RefundId = ShownNumber(answer.RefundInfo?.OperId, answer.RefundInfo?.TransactionNumber);
+    private void OnRefund(RefundResponseModel answer)
+    {
+        var refund = answer.RefundInfo;
+        RefundId = string.IsNullOrEmpty(refund?.OperId) ? refund?.TransactionNumber : refund.OperId;
+    }
 }

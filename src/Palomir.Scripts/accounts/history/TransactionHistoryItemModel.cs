@@ -66,26 +66,36 @@ public interface ITransactionHistoryItemModel
 
 public interface ITransactionItemControls : ITransactionHistoryItemModel;
 
-/// <summary>The base of the statement rows.</summary>
-public abstract class TransactionHistoryItemModel(TransactionInfo info, EBetType currency) : ITransactionItemControls
+/// <summary>The base of the statement rows. Each kind reads what matters to it in <see cref="ParseDetails"/>.</summary>
+public abstract class TransactionHistoryItemModel : ITransactionItemControls
 {
     public const decimal NoAmount = decimal.MinValue;
 
-    public ETransactionType ItemTransactionHistoryType { get; } = GetItemType(info.TransactionType);
-    public string? TypeName { get; protected init; } = info.TypeName;
-    public string? BetType { get; protected init; }
-    public DateTime Time { get; } = WireText.ToUtc(info.TransactionDateUtc) ?? DateTime.MinValue;
-    public string? TransactionNumber { get; protected init; } = ShownNumber(info.OperId, info.TransactionNumber);
-    public decimal Amount { get; protected init; } = info.CreditAmount - info.DebitAmount;
-    public string? Action { get; protected init; }
-    public string? Details { get; protected init; } = info.Details;
-    public EBetType Currency => currency;
-    public bool IsTransactionCancelled { get; } = info.IsCancelled;
-    public IReadOnlyList<SubsequentRacesData?> SubsequentRacesData { get; } = info.SubsequentRacesData;
-    public bool HasDetailsAction => DetailsSource is not null;
+    protected TransactionHistoryItemModel(TransactionInfo info, EBetType currency)
+    {
+        Currency = currency;
+        Amount = NoAmount;
+        ItemTransactionHistoryType = GetItemType(info.TransactionType);
+        Time = WireText.ToUtc(info.TransactionDateUtc) ?? DateTime.MinValue;
+        TransactionNumber = info.TransactionNumber;
+        IsTransactionCancelled = info.IsCancelled;
+        SubsequentRacesData = info.SubsequentRacesData;
+        ParseDetails(info);
+    }
 
-    /// <summary>The model behind the details button, for a row that has one.</summary>
-    protected virtual INetworkUpdatableModel? DetailsSource => null;
+    public string? TypeName { get; protected set; }
+    public string? BetType { get; protected set; }
+    public DateTime Time { get; protected set; }
+    public decimal Amount { get; protected set; }
+    public ETransactionType ItemTransactionHistoryType { get; protected set; }
+    public string? TransactionNumber { get; protected set; }
+    public string? Details { get; protected set; }
+    public string? Action { get; protected set; }
+    public IReadOnlyList<SubsequentRacesData?> SubsequentRacesData { get; protected set; }
+    public bool IsTransactionCancelled { get; protected set; }
+    public EBetType Currency { get; }
+
+    public virtual bool HasDetailsAction => false;
 
     public static ETransactionType GetItemType(string? typeName) => WireText.ToEnum<ServerType>(typeName, ignoreCase: true) switch
     {
@@ -109,35 +119,53 @@ public abstract class TransactionHistoryItemModel(TransactionInfo info, EBetType
             _ => null,
         };
 
+    /// <summary>Runs last in the constructor, so it may overwrite anything the base has read.</summary>
+    protected abstract void ParseDetails(TransactionInfo info);
+
     public virtual void OnActionClicked()
     {
-    }
-
-    public async Task ProcessDetailsClicked(CancellationToken token, Action<ErrorInfoModel>? onFail)
-    {
-        if (DetailsSource is null)
-            return;
-
-        var result = await DetailsSource.UpdateFromNetworkAwaitable(token, NetworkHelpers.DefaultTimeSpan);
-        if (!result.Success)
-            onFail?.Invoke(result.Error);
     }
 
     public virtual void OnPostDetailsProcessed()
     {
     }
 
-    protected static string? ShownNumber(string? operatorNumber, string? transactionNumber) =>
-        string.IsNullOrEmpty(operatorNumber) ? transactionNumber : operatorNumber;
+    public virtual Task ProcessDetailsClicked(CancellationToken token, Action<ErrorInfoModel>? onFail) => Task.CompletedTask;
+
+    /// <summary>Reloads what a details button shows, trying every second, and reports a failure once the attempts end.</summary>
+    protected static async Task LoadDetails(
+        INetworkUpdatableModel details, CancellationToken token, Action<ErrorInfoModel>? onFail)
+    {
+        var result = await details.UpdateFromNetworkAwaitable(token, NetworkHelpers.DefaultTimeSpan);
+        if (!result.Success)
+            onFail?.Invoke(result.Error);
+    }
+
+    /// <summary>The title, details and number of a row that shows the server's own words, and the operator's number.</summary>
+    protected void ParseShownText(TransactionInfo info)
+    {
+        TypeName = info.TypeName;
+        Details = info.Details;
+        TransactionNumber = string.IsNullOrEmpty(info.OperId) ? info.TransactionNumber : info.OperId;
+    }
+
+    protected static decimal CreditMinusDebit(TransactionInfo info) => info.CreditAmount - info.DebitAmount;
 }
 
 /// <summary>Money paid out.</summary>
 public sealed class TransactionHistoryWithdrawItemModel(TransactionInfo info, EBetType currency)
-    : TransactionHistoryItemModel(info, currency);
-
-/// <summary>A change to the account, such as a new PIN.</summary>
-public sealed class TransactionHistorySettingsModel : TransactionHistoryItemModel
+    : TransactionHistoryItemModel(info, currency)
 {
-    public TransactionHistorySettingsModel(TransactionInfo info, EBetType currency)
-        : base(info, currency) => Amount = NoAmount;
+    protected override void ParseDetails(TransactionInfo info)
+    {
+        ParseShownText(info);
+        Amount = CreditMinusDebit(info);
+    }
+}
+
+/// <summary>A change to the account, such as a new PIN. It moves no money.</summary>
+public sealed class TransactionHistorySettingsModel(TransactionInfo info, EBetType currency)
+    : TransactionHistoryItemModel(info, currency)
+{
+    protected override void ParseDetails(TransactionInfo info) => ParseShownText(info);
 }

@@ -5,7 +5,7 @@ namespace Palomir.Scripts.Model.History;
 /// <summary>The rows of a statement that have been loaded so far. A refresh starts again from the first page.</summary>
 public interface ITransactionHistoryModel : INetworkUpdatableModel, IReadOnlyList<ITransactionItemControls>
 {
-    /// <summary>Raised after each page, and when the list is emptied.</summary>
+    /// <summary>Raised after each page.</summary>
     event Action? ListUpdatedEvent;
 
     EBetType Currency { get; }
@@ -14,9 +14,6 @@ public interface ITransactionHistoryModel : INetworkUpdatableModel, IReadOnlyLis
 
     /// <summary>Reloads the list, which a refund has changed.</summary>
     void OnTransactionRefund();
-
-    /// <summary>Drops the rows, the filter, and any page still on its way.</summary>
-    void Clear();
 }
 
 public interface ITransactionHistoryDisplayModel : ITransactionHistoryModel
@@ -54,6 +51,8 @@ public sealed class TransactionHistoryModel
         Filter = _setup.Filter;
         _nextPage = new TransactionHistoryNextPageRequestEntity(this);
         _nextPage.RequestFinishedWithResponseEvent += Parse;
+
+        // A page of the list that a refresh replaces would be added to the new list, under a filter that may have changed.
         UpdateStartedEvent += _nextPage.Cancel;
     }
 
@@ -81,12 +80,11 @@ public sealed class TransactionHistoryModel
 
     public void OnTransactionRefund() => UpdateFromNetwork(default, NetworkHelpers.DefaultTimeSpan);
 
-    public void Clear()
+    /// <summary>Forgets the rows of the account that used the device before, and drops its pages on their way.</summary>
+    internal void Clear()
     {
         CancelUpdate();
         DropPages();
-        Filter = _setup.Filter;
-        ListUpdatedEvent?.Invoke();
     }
 
     protected override TransactionHistoryRequest CreateRequest() => new(this, restart: true);
@@ -114,6 +112,6 @@ public sealed class TransactionHistoryModel
         ListUpdatedEvent?.Invoke();
     }
 
-    private void AddRows(IEnumerable<TransactionInfo?> transactions, EBetType currency) => _transactions.AddRange(
-        transactions.Select(info => TransactionHistoryItemModel.Create(info, currency)).OfType<TransactionHistoryItemModel>());
+    private void AddRows(IEnumerable<TransactionInfo?>? transactions, EBetType currency) => _transactions.AddRange(
+        (transactions ?? []).Select(info => TransactionHistoryItemModel.Create(info, currency)).OfType<TransactionHistoryItemModel>());
 }

@@ -42,6 +42,10 @@ public sealed record TransactionHistoryRequestModel(
     [property: JsonPropertyName("sortingOrder")] ETransationHistorySortingOrder SortingOrder)
     : BaseRequestModel, IOrderedUrlRequestModel
 {
+    /// <summary>Never filled, so never sent.</summary>
+    [JsonPropertyName("tracklID")]
+    public string? TracklId { get; init; }
+
     private readonly string? _communityToken = App.Model.User.CommunityToken;
 
     public object?[] GetUrlParameters() => [_communityToken];
@@ -50,7 +54,9 @@ public sealed record TransactionHistoryRequestModel(
 /// <summary>One page of the statement.</summary>
 public sealed record TransactionHistoryWebModel
 {
+    public UserInfo? UserInfo { get; init; }
     public string? Status { get; init; }
+    public IReadOnlyList<string?>? ErrorMessages { get; init; }
 
     /// <summary>The number of transactions on all pages together.</summary>
     public int TotalRecords { get; init; }
@@ -58,6 +64,9 @@ public sealed record TransactionHistoryWebModel
     public IReadOnlyList<TransactionInfo> Money { get; init; } = [];
     public IReadOnlyList<TransactionInfo> Coin { get; init; } = [];
 }
+
+/// <summary>Whom a statement page was made for.</summary>
+public sealed record UserInfo(string? DeviceId, string? UserId);
 
 /// <summary>Reads the first page of a history when <paramref name="restart"/> is set, and otherwise its next page.</summary>
 public sealed class TransactionHistoryRequest(ITransactionHistoryUpdatableModel history, bool restart)

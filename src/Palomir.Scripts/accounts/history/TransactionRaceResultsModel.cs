@@ -26,6 +26,7 @@ public sealed class TransactionRaceResultsModel : IResultsSetupModel
     public bool IsBetPlaced => true;
     public bool IsBetCancelled => _parentTransaction.IsTransactionCancelled;
     public EBetType BetType => _parentTransaction.Currency;
+    public RaceIdModel? RaceId => null;
     public EBetResult BetPlaceResult => EBetResult.Success;
     public decimal TotalWin => _parentTransaction.Amount;
 
@@ -47,5 +48,5 @@ public sealed class SimpleStrategySummary : IStrategySummarySetter
     public string? Category => null;
     public IReadOnlyList<SubsequentRacesDataModel> SubsequentRacesData { get; set; } = [];
 
-    public void Update(WageringStrategyInfo info) => throw new NotSupportedException("A past bet is never priced.");
+    public void Update(WageringStrategyInfo info) => throw new NotImplementedException("A past bet is never priced.");
 }

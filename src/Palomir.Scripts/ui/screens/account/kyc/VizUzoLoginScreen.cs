@@ -36,7 +36,9 @@ public sealed class VizUzoLoginScreen(StyledInputField loginField, StyledInputFi
 
     protected override void Confirm()
     {
-        if (!ValidateInput())
+        // Enter in a field can confirm again under the open dialog: a second dialog would take the answer, and the first
+        // would go on checking for ever.
+        if (_model.ValidateRequest.IsExecuting || !ValidateInput())
             return;
 
         _dialog = App.Services.Navigation.OpenValidationDialog()

@@ -12,7 +12,7 @@ public abstract class BaseLimitComponent : Component
 
     /// <summary>The limit that the user last asked for, in whole dollars. Zero is none.</summary>
     protected static long EffectiveLimit =>
-        (long)decimal.Truncate(IsPending ? Limits.PendingDepositLimit : Limits.CurrentDepositLimit);
+        (long)decimal.Truncate((decimal)(IsPending ? Limits.PendingDepositLimit : Limits.CurrentDepositLimit));
 
     /// <summary>Whether the component also fills itself each time it becomes visible.</summary>
     protected virtual bool RefreshesWhenShown => true;

@@ -79,14 +79,16 @@ public sealed class DepositTests : IDisposable
     }
 
     [Fact]
-    public void APaymentGetsItsReceiptAlthoughTheBalanceWillNotLoad()
+    public void APaymentGetsItsReceiptOnceTheBalanceHasLoaded()
     {
         OpenSavedCard();
         _app.Sandbox.Fail("accountBalance", times: 100);
         Submit(Tokenize(saved: true));
+        _app.Advance(10);
+        Assert.False(_app.Sees("Your money is in"));
 
-        _app.See("Your money is in");
         _app.Sandbox.Control("clear-faults");
+        _app.See("Your money is in");
         _app.See("$300.00");
     }
 

@@ -182,24 +182,25 @@ public sealed class WithdrawalTests : LedgerTest
     }
 
     [Fact]
-    public void ALostAnswerShowsTheNewBalanceAndLeavesNothingToSendAgain()
+    public void ALostAnswerLeavesNothingToSendAgainAndAsksForNoBalance()
     {
         OpenPage(withBank: true);
+        int balanceLoads = Sandbox.CallsTo("accountBalance").Count();
         Sandbox.Control("lose-answer", new { path = Withdraw });
         Driver.Fill("Amount", "40");
         Driver.Tap(SendButton);
         ReadHint("may have gone through");
         Driver.Tap(SendButton);
-        ExpectBalance(210);
 
         Sandbox.Control("lose-answer", new { path = Purchase });
         Order("$25");
         Driver.Tap("Buy gift card");
         ReadHint("may have gone through");
+        Driver.Advance(2);
         Assert.IsType<FundingScreen>(Screen);
-        ExpectBalance(185);
         Assert.Single(Sandbox.CallsTo(Withdraw));
         Assert.Single(Sandbox.CallsTo(Purchase));
+        Assert.Equal(balanceLoads, Sandbox.CallsTo("accountBalance").Count());
     }
 
     [Fact]
