@@ -1,9 +1,6 @@
 namespace Palomir.Scripts.UI.Wagering;
 
-/// <summary>
-/// Ties the position tabs to the setup list: scrolling picks the tab of the step nearest the middle of the list, and a tab
-/// jumps to its step.
-/// </summary>
+/// <summary>Ties the position tabs to the setup list: scrolling picks the tab of the step nearest the middle of the list.</summary>
 /// <param name="betName">What the list holds above its first step.</param>
 /// <param name="betStepBlocks">One to a position, top to bottom, with a gap of <see cref="BetScrollSpacing"/> before each.</param>
 public sealed class ProModeChooseSelectionsTabComponent(
@@ -22,24 +19,19 @@ public sealed class ProModeChooseSelectionsTabComponent(
     private const float Tolerance = 0.001f;
 
     private Node? _tabsScrollRectTransform;
-    private bool _isChoosing;
-    private float? _jumpedTo;
 
     public void ChooseTab()
     {
         if (!App.Model.User.IsProMode || Strategy is { IsBetBundle: true })
             return;
 
+        // With no step shown there is no tab to choose.
         int count = ActiveBlocks;
-
-        // A scroll that a tab made keeps that tab.
-        if (count == 0 || betScroll.Offset == _jumpedTo)
+        if (count == 0)
             return;
 
         int index = GetClosestBlockId();
-        (_isChoosing, _jumpedTo) = (true, null);
         tabToggles[index].IsOn = true;
-        _isChoosing = false;
 
         float spare = tabsScroll.Content.Width - _tabsScrollRectTransform!.Width;
         int k = index + 1 == count ? index + 1 : index;
@@ -60,18 +52,7 @@ public sealed class ProModeChooseSelectionsTabComponent(
     public float CalculateBlockCentrePosition(int blockNumber) =>
         betName.Height + betStepBlocks.Take(blockNumber + 1).Sum(block => BetScrollSpacing + block.Height) - HalfBlockSize;
 
-    protected override void OnCreate()
-    {
-        _tabsScrollRectTransform = tabsScroll.Node;
-        foreach (var (toggle, block) in tabToggles.Zip(betStepBlocks))
-        {
-            toggle.ValueChanged += isOn =>
-            {
-                if (isOn && !_isChoosing)
-                    JumpTo(block);
-            };
-        }
-    }
+    protected override void OnCreate() => _tabsScrollRectTransform = tabsScroll.Node;
 
     protected override void InitializeData()
     {
@@ -80,12 +61,6 @@ public sealed class ProModeChooseSelectionsTabComponent(
     }
 
     private int ActiveBlocks => betStepBlocks.Count(block => block.ActiveSelf);
-
-    private void JumpTo(Node block)
-    {
-        betScroll.StopMovement();
-        _jumpedTo = betScroll.Offset = Math.Clamp(betScroll.OffsetOf(block), 0, betScroll.Range);
-    }
 }
 
 /// <summary>The tab of one position. While it is on, the list beside it shows that position's horses.</summary>

@@ -30,8 +30,4 @@ public static class BetSetupExtensions
     /// <summary>Replaces the selection with the race's best-ranked runners.</summary>
     public static void TakeSmartPicks(this IBetControls bet) =>
         bet.PickInOrder(bet.Race.AvailableHorses.SmartPickGroups.Take(bet.SelectedStrategy?.HorsesNumber ?? 0));
-
-    /// <summary>The offset of a vertical list at which one of its content's children is at the top.</summary>
-    internal static float OffsetOf(this ScrollView scroll, Node step) =>
-        scroll.Content.Rect.Max.Y - step.LocalPosition.Y - step.Rect.Max.Y;
 }

@@ -194,9 +194,12 @@ public sealed class PickingTests : BetSetupTest
         ChooseAmount("1");
         Assert.Equal(["4", "5"], TextsIn(Driver.Find<ProModeSelectedHorsesPositionsListComponent>()));
 
+        // A tab lists the horses of its position and leaves the list where it is.
+        var list = Driver.Find<HorseSelectionBlock>().Node.GetInParent<ScrollView>()!;
+        float offset = list.Offset;
         Driver.Tap("1st Place");
         Driver.Capture("BetSetupScreen.pro");
-        Driver.See("Who comes 1");
+        Assert.Equal(offset, list.Offset);
         Assert.Equal(["1", "2"], TextsIn(Driver.Find<ProModeSelectedHorsesPositionsListComponent>()));
 
         var drawer = Driver.Find<Drawer>();
