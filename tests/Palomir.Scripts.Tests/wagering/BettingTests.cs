@@ -145,6 +145,7 @@ public sealed class BettingTests : RaceDayTest
     [InlineData("1.5", "1", "0", "1", "1.5 2 5")]
     [InlineData("20", "1", "999", "50", "20")]
     [InlineData("0.4", "0.4", "7.9", "7.6", "0.4 1.2 2")]
+    [InlineData("1.5", "0", "2.37", "2.37", "1.5 2 5")]
     public void TheAmountIsClampedAndThenCutToTheStep(string min, string step, string typed, string stored, string recommended)
     {
         LogIn();

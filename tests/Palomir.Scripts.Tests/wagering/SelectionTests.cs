@@ -143,6 +143,26 @@ public sealed class SelectionTests : RaceDayTest
         bets,
         BetModel.BetsCount(title, Enumerable.Range(1, horses).Select(n => (n, Enumerable.Range(0, positions).ToHashSet()))));
 
+    [Fact]
+    public void BothRunnersOfACoupledEntryInAPositionCostAsTheOneNumberThatIsSent()
+    {
+        IRaceModel race = OpenRace("SAL");
+        App.Model.User.IsProMode = true;
+        IBetControls bet = NewBet(race, "2000", "1,2/2,3");
+        var partner = race.AvailableHorses.Single(horse => horse.CoupledHorse == "A");
+        using (IHorseSelectionSlot first = bet.SelectedHorseControls.GetSlotByIndex(0))
+            first.SwitchHorse(partner);
+
+        Send(bet.PriceBetRequest.SendRequestAwaitable());
+
+        // 1-2, 1-3 and 2-3: the entry's second runner adds no combination to what the server is asked to price.
+        Assert.Equal(("1,2/2,3", 4), (HorsesOf(bet), bet.SelectedHorses.NumberOfSelectedHorses));
+        Assert.Contains("\"totalCost\":6,", Sandbox.LastCall("priceBet").Body);
+        Assert.Equal(
+            [4, 1, 1],
+            new[] { "Win & Show", "Double", "Exacta" }.Select(title => BetModel.BetsCount(title, [(1, [0]), (1, [0]), (2, [1])])));
+    }
+
     private IReadOnlyList<StrategyBetModel> PricedBets(IBetControls bet)
     {
         Send(bet.PriceBetRequest.SendRequestAwaitable());

@@ -193,6 +193,7 @@ public class StrategyModel : IStrategyModel, IStrategySummarySetter, IStrategySe
         SetPrice(answer.TotalBet, answer.TotalBoosterAmount, answer.TotalCost);
     }
 
+    /// <summary>A pool that leaves out its step has none, and its amounts stay as they are.</summary>
     private decimal RoundToStep(decimal amount) =>
         AmountStep > 0 ? Math.Round(amount / AmountStep, MidpointRounding.AwayFromZero) * AmountStep : amount;
 }
