@@ -6,6 +6,7 @@ namespace Palomir.Scripts.Tests.Engagement;
 public sealed class GamificationTests
 {
     private const string Info = "gamificationInfo";
+    private const string Catalogue = "achievements/all";
 
     private static GamificationModel Game => App.Model.Gamification;
 
@@ -93,15 +94,19 @@ public sealed class GamificationTests
 
         Answer(app, $$"""
             "achievements":{"status":"enabled","list":[null,{"achievementId":999},
-              {"achievementId":5,"stage":"{{stage}}","achievementStage":"{{second}}","nextCompletedPercent":{{percent}} }]}
+              {"achievementId":5,"stage":"{{stage}}","achievementStage":"{{second}}","nextCompletedPercent":{{percent}},
+               "reward":{"value":30},"currentValue":7}]}
             """);
 
         var badge = Game.Achievements.GetItemById(5)!;
-        Assert.Equal((rank, isComplete), (badge.AchievmentRank, badge.AchievmentComplete));
+        Assert.Equal(
+            (rank, isComplete, 30, 7),
+            (badge.AchievmentRank, badge.AchievmentComplete, badge.AchievmentReward, badge.AchievmentRankProgressValue));
         app.LogOut();
         Assert.Equal(
-            (EAchievementRank.Standard, false, EAchievementsStatus.Enabled),
-            (badge.AchievmentRank, badge.AchievmentComplete, Game.Achievements.Status));
+            (EAchievementRank.Standard, false, 0f, 0, 0, EAchievementsStatus.Enabled),
+            (badge.AchievmentRank, badge.AchievmentComplete, badge.AchievmentRankProgress, badge.AchievmentReward,
+                badge.AchievmentRankProgressValue, Game.Achievements.Status));
     }
 
     [Fact]
@@ -130,6 +135,20 @@ public sealed class GamificationTests
         Assert.Equal((EAchievementRank.Standard, 20), (badge.AchievmentRank, badge.AchievmentReward));
         Answer(app, gold);
         Assert.Equal((EAchievementRank.Gold, ""), (badge.AchievmentRank, badge.DescriptionFor(badge.AchievmentRank)));
+    }
+
+    [Fact]
+    public void TheCatalogueIsAskedOfTheServerThatTheDeviceStored()
+    {
+        using var app = new AppDriver();
+        app.Configuration = app.Configuration with { Servers = app.Configuration.Servers with { Preprod = "http://127.0.0.1" } };
+        App.Services.AppManagement.SwitchToServer(EServerSettings.Preprod);
+        var earlier = app.Sandbox.CallsTo(Catalogue).Count;
+
+        app.Restart();
+        app.WaitUntil(() => Game.Achievements.Count > 0);
+
+        Assert.Equal("127.0.0.1", Assert.Single(app.Sandbox.CallsTo(Catalogue).Skip(earlier)).Address.Host);
     }
 
     [Fact]

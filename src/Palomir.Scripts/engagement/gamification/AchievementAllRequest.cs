@@ -14,7 +14,12 @@ public sealed record AchievmentReferenceContainer(AchievmentReferenceModel? Achi
     public IReadOnlyList<string?> Requirements { get; init; } = [];
 }
 
-public sealed record AchievmentReferenceModel(int Id, string? Title, string? Set);
+/// <param name="Title">The name to show.</param>
+public sealed record AchievmentReferenceModel(int Id, string? Title, string? Set)
+{
+    /// <summary>Not read.</summary>
+    public string? Name { get; init; }
+}
 
 /// <summary>Reads the catalogue of achievements, which is the same for everyone.</summary>
 public sealed class AchievementAllRequest : BaseRequest<AllAchievementsResponceModel>

@@ -15,7 +15,11 @@ public sealed record AchievmentWebModel(
     string? AchievementStage,
     RewardWebModel? Reward,
     float NextCompletedPercent,
-    int CurrentValue);
+    int CurrentValue)
+{
+    /// <summary>Not read.</summary>
+    public bool TrophyReward { get; init; }
+}
 
 public sealed record RewardWebModel(string? Type, int Value);
 
