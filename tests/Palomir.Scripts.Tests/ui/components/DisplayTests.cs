@@ -1,3 +1,4 @@
+using Palomir.Scripts.UI.Screens.Entry;
 using static Palomir.Engine.Layout.Layouts;
 using IconKind = Material.Icons.MaterialIconKind;
 
@@ -104,6 +105,19 @@ public sealed class DisplayTests : WidgetStage
         Show(block);
 
         Assert.Same(Assert.IsAssignableFrom<Image>(Resources.LoadImage(picture)), block.Node.GetInChildren<Picture>()!.Image);
+    }
+
+    [Theory]
+    [InlineData("7", "Textures/Avatars/7")]
+    [InlineData("17", "Textures/Avatars/12")]
+    [InlineData(null, "Textures/Avatars/12")]
+    public void TheLoadingScreensSilksAreTheUsersOrTheStockSet(string? id, string picture)
+    {
+        App.Model.User.AvatarId = id;
+        var silks = new Picture();
+        Show(silks.With(new AvatarImage(silks)));
+
+        Assert.Same(Resources.LoadImage(picture), silks.Image);
     }
 
     [Fact]

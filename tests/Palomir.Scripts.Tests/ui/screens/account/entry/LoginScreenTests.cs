@@ -1,5 +1,6 @@
 using Palomir.Sandbox.Accounts;
 using Palomir.Scripts.UI.Screens.Entry;
+using Palomir.Scripts.UI.Screens.Lobby;
 
 namespace Palomir.Scripts.Tests.Entry;
 
@@ -139,6 +140,40 @@ public sealed class LoginScreenTests : EntryTest
         Driver.Succeed(App.Model.User.Balance.UpdateFromNetworkAwaitable());
         Driver.Advance(1);
         Assert.IsType<SelectAvatarScreen>(Screen);
+    }
+
+    [Fact]
+    public void EachShowingOfTheLoadingScreenAsksForTheSavedChoicesAndAnAnswerAfterItHasGoneMovesNothing()
+    {
+        var (showings, seen) = (0, new HashSet<BaseView>());
+        UIManager.ScreenManager.ScreenChanged += () =>
+        {
+            // A screen is announced after its first showing.
+            if (Screen is AppLoadingScreen loading && seen.Add(loading))
+            {
+                showings++;
+                loading.OnShowEvent += () => showings++;
+            }
+        };
+        Driver.Sandbox.Delay("getCacheFields", 2, times: 10);
+        Driver.LogIn();
+        App.Services.Navigation.Login.OpenSelectAvatarScreen();
+        Driver.Advance(3);
+
+        // Every reload of the balance announces the app's state again.
+        Driver.Succeed(App.Model.User.Balance.UpdateFromNetworkAwaitable());
+        Driver.Advance(1);
+
+        Assert.IsType<SelectAvatarScreen>(Screen);
+        Assert.Single(UIManager.ScreenManager.History.OfType<LobbyScreen>());
+        string[] keys =
+        [
+            "AvatarId", "OddsStlye", "BetShowStatus", "NeverShowAutoSelectPopup", "AutoSelectHorses", "NeverLock",
+            "NeverLockOnActiveStream", "ViewedBetResults", "LikedHorses", "Tutorial", "ProMode",
+        ];
+        var asked = Driver.Sandbox.CallsTo("getCacheFields");
+        Assert.All(asked, call => Assert.Equal(keys, call.Json["RequestFields"]!.AsArray().Select(key => (string?)key)));
+        Assert.Equal(showings, asked.Count);
     }
 
     [Fact]
