@@ -134,7 +134,12 @@ public sealed class RealWindowTests : Scratch
 
         Click(app, "Got it", "Sign up", "Play for money", "Get started", "Scan my licence");
         foreach (var side in new[] { "Front", "Back" })
-            Click(app, side, "Take photo", "Use this photo");
+        {
+            // The camera starts a moment after its screen opens, and a tap before that takes no photo.
+            Click(app, side);
+            Spot(app, "<camera>");
+            Click(app, "Take photo", "Use this photo");
+        }
         Click(app, "Verify me");
         Spot(app, "you@example.com");
 
