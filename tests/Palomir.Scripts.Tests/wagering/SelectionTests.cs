@@ -95,15 +95,19 @@ public sealed class SelectionTests : RaceDayTest
     }
 
     [Fact]
-    public void ANewBetStartsCleanOfTheLastOnesPositionsInEveryLeg()
+    public void ANewBetAfterOneAcrossLegsHoldsOnlyItsOwnPicks()
     {
         IRaceModel race = OpenRace();
         Place(NewBet(race, "7000", "1/2/3"));
 
-        NewBet(race, "1000", "");
+        IBetControls next = NewBet(race, "7000", "");
+        Assert.All(race.AvailableHorses, horse => Assert.Empty(horse.PositionsSelected));
+        Assert.Equal("", HorsesOf(next));
 
-        var runners = race.AvailableHorses.Concat(race.AvailableHorses.SubsequentHorses.Values.SelectMany(leg => leg));
-        Assert.All(runners, horse => Assert.Empty(horse.PositionsSelected));
+        Tap(next, 0, 3);
+        Tap(next, 1, 2);
+        Tap(next, 2, 1);
+        Assert.Equal("3/2/1", HorsesOf(next));
     }
 
     [Fact]

@@ -150,8 +150,7 @@ public class BetModel : IBetSetupSetter
         _selectedHorses.ClearSelection();
 
         // Positions live on the race's shared runners, where an earlier bet may have left its own.
-        IAvailableHorsesModel horses = Race.AvailableHorses;
-        foreach (GeneralizedHorseModel horse in horses.Concat(horses.SubsequentHorses.Values.SelectMany(leg => leg)))
+        foreach (GeneralizedHorseModel horse in Race.AvailableHorses)
             horse.PositionsSelected.Clear();
 
         _selectedStrategy = null;

@@ -37,8 +37,12 @@ public sealed class EftWithdrawalView(StyledInputField amountInputField, WebLoad
         Eft.RemoveEft.RequestFinishedEvent += OnRemoveEftFinished;
         Eft.RemoveEft.RequestFailedEvent += OnRemoveEftFailed;
 
+        // The field opens empty, so the button opens greyed.
+        UpdateButton();
+
         // A withdrawal sent from an earlier funding screen may still be on its way.
-        SetLoading(Eft.WithdrawEft.IsExecuting);
+        if (Eft.WithdrawEft.IsExecuting)
+            SetLoading(true);
     }
 
     protected override void OnClose()
@@ -63,7 +67,8 @@ public sealed class EftWithdrawalView(StyledInputField amountInputField, WebLoad
             amountInputField.Text = rounded;
     }
 
-    private void UpdateButton() => submitButton.SetReady(Validate(showError: false));
+    /// <summary>Only an edit weighs the amount again: the end of a request lights the button whatever the field holds.</summary>
+    private void UpdateButton() => submitButton.Interactable = Validate(showError: false);
 
     private bool Validate(bool showError) =>
         amountInputField.Require(Amount >= MinWithdrawAmount, MIN_ERROR, showError)
@@ -83,7 +88,6 @@ public sealed class EftWithdrawalView(StyledInputField amountInputField, WebLoad
     {
         removeAccountButton.Interactable = !on;
         submitButton.SetLoading(on);
-        UpdateButton();
     }
 
     private void ClearAmount()

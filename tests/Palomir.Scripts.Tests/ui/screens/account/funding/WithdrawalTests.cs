@@ -79,6 +79,11 @@ public sealed class WithdrawalTests : LedgerTest
         Driver.Tap("Done");
         ExpectBalance(199.75m);
         Assert.Equal("", AmountText);
+        // Emptying the field is no edit: the button stays lit, and a tap says why nothing is sent.
+        Assert.True(SendButtonIsLit);
+        Driver.Tap(SendButton);
+        Driver.See("The least");
+        Assert.Single(Sandbox.CallsTo(Withdraw));
 
         Sandbox.Fail("removeEft");
         Driver.Fill("Amount", "25");
