@@ -61,7 +61,6 @@ public sealed class PickHorseNumberComponent(Label title, Label description) : B
         description.SetActive(isDescribed);
     }
 
-    /// <summary>A Double has no "pick" in its name, yet its positions are races all the same.</summary>
-    private bool IsPick(IStrategyModel strategy) =>
-        (strategy.LocalizedName?.ToLowerInvariant().Contains("pick") ?? false) || SelectedBet.IsMultiRace;
+    private static bool IsPick(IStrategyModel strategy) =>
+        strategy.LocalizedName?.ToLowerInvariant().Contains("pick") ?? false;
 }

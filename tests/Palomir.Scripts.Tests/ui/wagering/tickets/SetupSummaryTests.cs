@@ -40,6 +40,15 @@ public sealed class SetupSummaryTests : BetSetupTest
     }
 
     [Fact]
+    public void AnAmountChosenBeforeTheHorsesCostsOnceForEachSingleBetOfThePicksMadeAfter()
+    {
+        Begin("Exacta", "Money", pro: true);
+        ChooseAmount("2");
+        Pick("1,2/3");
+        PlaceAndExpect("1,2/3", cost: 4);
+    }
+
+    [Fact]
     public void ProgressAndTheSwitchesFollowTheSelection()
     {
         Begin("Exacta");

@@ -27,7 +27,7 @@ public sealed class PlacingTests : BetSetupTest
         Assert.Empty(Driver.All<AmountControl>());
 
         Pick("3");
-        Driver.See("Who comes 2");
+        Driver.See("Pick your 2");
         Pick("/5");
         Assert.False(PlaceButton.Interactable);
         Driver.Tap<AmountCard>(card => card.Amount == 2);
@@ -60,8 +60,8 @@ public sealed class PlacingTests : BetSetupTest
 
     [Theory]
     [InlineData("Win", "Pick your horse", "", "2")]
-    [InlineData("Exacta", "Who comes 2nd?", "", "3")]
-    [InlineData("Double", "Who wins the 2nd race?", "The runners in the 2nd race of your bet", "3")]
+    [InlineData("Exacta", "Pick your 2nd horse", "", "3")]
+    [InlineData("Double", "Pick your 2nd horse", "", "3")]
     [InlineData("Pick 3", "Who wins the 2nd race?", "The runners in the 2nd race of your bet", "4")]
     [InlineData("Smart Pick 3", null, null, "4")]
     public void EachStepAsksForItsHorseAndTheAmountStepFollowsOneStepForEachPosition(
