@@ -113,6 +113,25 @@ public sealed class StatusTests
     }
 
     [Fact]
+    public void ALoginAsksOnceAndATokenRefreshAfterItIsRefusedWithoutARetry()
+    {
+        using var app = new AppDriver();
+        app.WaitUntil(() => App.Model.UserStatus == EUserStatus.NO_ACCOUNT);
+        var calls = app.Sandbox.CallsTo(Status).Count;
+        app.LogIn();
+        Assert.Equal(calls + 1, app.Sandbox.CallsTo(Status).Count);
+        var failures = new List<ErrorInfoModel>();
+        App.Model.UserStatus.UpdateFailedEvent += failures.Add;
+
+        app.Succeed(App.Model.AuthToken.LoginWithRefreshTokenRequest.SendRequestAwaitable());
+        app.Advance(3);
+
+        Assert.Equal(calls + 1, app.Sandbox.CallsTo(Status).Count);
+        Assert.True(Assert.Single(failures).IsInvalidRequest);
+        Assert.True(App.Model.UserStatus == EUserStatus.KYC_ACCOUNT);
+    }
+
+    [Fact]
     public void AStatusThatFailsAtTheLoginStillArrivesAndBringsTheMoney()
     {
         using var app = new AppDriver();
@@ -131,7 +150,10 @@ public sealed class StatusTests
     public void TwoRefreshesAgainstASlowServerDoNotCancelEachOtherForEver()
     {
         using var app = new AppDriver(beforeLaunch: app => app.Sandbox.Delay(Status, 3, times: 100));
-        app.Advance(2);
+
+        // The first refresh asks at one second. A second one begun more than a second later, while the first answer is
+        // still on its way, is the case in which each one's next attempt would cancel the other's attempt in turn.
+        app.Advance(2.5f);
 
         App.Services.Login.GetUserStatus();
 

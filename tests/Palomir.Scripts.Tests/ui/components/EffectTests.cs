@@ -108,6 +108,51 @@ public sealed class EffectTests : WidgetStage
         }
     }
 
+    [Fact]
+    public void APositionTabsLookFollowsTheChangesItsToggleReportsAndNotTheSilentOnes()
+    {
+        var group = new ToggleGroup();
+        var (first, firstLook) = Tab("1st", on: true);
+        var (second, secondLook) = Tab("2nd", on: false);
+        Show(Row(first, second));
+        var (on, off) = ((Theme.GreenTint, Theme.Text, FontWeight.Bold, true), (Theme.Card, Theme.Muted, FontWeight.Medium, false));
+        Assert.Equal((on, off), (firstLook(), secondLook()));
+
+        Ui.Tap(second);
+        Assert.Equal((off, on), (firstLook(), secondLook()));
+
+        first.SetWithoutNotify(true);
+        Assert.Equal((true, false), (first.IsOn, second.IsOn));
+        Assert.Equal((off, on), (firstLook(), secondLook()));
+
+        (Toggle, Func<(Color, Color, FontWeight, bool)>) Tab(string caption, bool on)
+        {
+            var (title, marker) = (Text(caption), new Node("Marker").Sized(40, 3));
+            var toggle = Column(title, marker).Sized(120, 44).Filled(Theme.Page).Add(new Toggle { Group = group, IsOn = on });
+            toggle.With(
+                new ToggleColorSwap(toggle) { OnColor = Theme.GreenTint, OffColor = Theme.Card },
+                new ProModeToggleFontSwapper(toggle, title, Theme.Text, Theme.Muted, marker));
+            return (toggle, () => (toggle.Node.Get<Box>()!.Color, title.Color, title.Weight, marker.ActiveSelf));
+        }
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void AnObjectIsActiveInEachLookAsItsEffectSays(bool isSelectedActive, bool isUnselectedActive)
+    {
+        var tick = new Node("Tick").Sized(20);
+        var holder = Stack(tick).Sized(44).With(new SelectableObjectActiveStateEffect(tick, isSelectedActive, isUnselectedActive));
+        Show(holder);
+
+        BaseSelectableEffectComponent.SetAll(holder, selected: true);
+        bool whenSelected = tick.ActiveSelf;
+        BaseSelectableEffectComponent.SetAll(holder, selected: false);
+
+        Assert.Equal((isSelectedActive, isUnselectedActive), (whenSelected, tick.ActiveSelf));
+    }
+
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 0)]

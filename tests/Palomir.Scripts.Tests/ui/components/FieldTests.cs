@@ -371,6 +371,45 @@ public sealed class FieldTests : WidgetStage
     }
 
     [Fact]
+    public void ASwitchSlidesOnlyOnceItHasHadItsFirstFrameAndShowsAStoredValueAtOnce()
+    {
+        var control = Kit.Switch();
+        Show(control.Inactive());
+        var track = control.Node.GetInChildren<Box>(includeInactive: true)!;
+        var knob = control.Node.Subtree(includeInactive: true).Single(node => node.Name == "Knob");
+        List<bool> reported = [];
+        control.ValueChangedEvent += reported.Add;
+
+        // Switched on as it appears: the first frame shows the change at once.
+        control.SetActive(true);
+        control.Set(true, silent: false);
+        Ui.Step();
+        Assert.Equal((10f, Theme.Green), (knob.AnchoredPosition.X, track.Color));
+
+        control.Set(false, silent: false);
+        Ui.Step();
+        Assert.InRange(knob.AnchoredPosition.X, -9.5f, 9.5f);
+        Ui.Advance(0.2f);
+        Assert.Equal((-10f, Theme.Line), (knob.AnchoredPosition.X, track.Color));
+
+        control.Set(true, silent: true);
+        Assert.Equal((10f, Theme.Green), (knob.AnchoredPosition.X, track.Color));
+        control.Set(true, silent: false);
+        Assert.Equal([true, false], reported);
+    }
+
+    [Fact]
+    public void ASwitchHeedsItsOwnFlagAndNotTheGroupAroundIt()
+    {
+        var control = Kit.Switch();
+        Show(Stack(control).With(new CanvasGroup { Interactable = false }));
+
+        Ui.Tap(control);
+
+        Assert.True(control.IsOn);
+    }
+
+    [Fact]
     public void ATickBoxLosesItsErrorLookWhenTouched()
     {
         var box = Kit.Checkbox(Text("I agree"));

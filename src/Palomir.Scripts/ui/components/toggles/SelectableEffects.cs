@@ -37,9 +37,10 @@ public sealed class SelectableFontWeightSwapEffect(Label target, FontWeight sele
     protected override void Apply(bool selected) => target.Weight = selected ? selectedWeight : unselectedWeight;
 }
 
-public sealed class SelectableObjectActiveStateEffect(Node target, bool activeWhenSelected = true) : BaseSelectableEffectComponent
+public sealed class SelectableObjectActiveStateEffect(Node target, bool isSelectedActive = true, bool isUnselectedActive = false)
+    : BaseSelectableEffectComponent
 {
-    protected override void Apply(bool selected) => target.SetActive(selected == activeWhenSelected);
+    protected override void Apply(bool selected) => target.SetActive(selected ? isSelectedActive : isUnselectedActive);
 }
 
 /// <summary>Lays a gradient over a box in either look, or takes it away.</summary>

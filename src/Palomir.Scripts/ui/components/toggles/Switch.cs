@@ -31,9 +31,10 @@ public sealed class Switch(Graphic background, Node knob, float offset) : Contro
             ValueChangedEvent?.Invoke(value);
     }
 
+    /// <summary>Only the switch's own flag decides; a group that is not interactable does not.</summary>
     public void OnClick(PointerEvent pointer)
     {
-        if (IsInteractable)
+        if (Interactable)
             IsOn = !IsOn;
     }
 
@@ -42,6 +43,9 @@ public sealed class Switch(Graphic background, Node knob, float offset) : Contro
         base.OnEnable();
         Show(instant: true);
     }
+
+    /// <summary>A change made between enabling and the first frame shows at once, not as a slide.</summary>
+    protected override void OnFirstFrame() => Show(instant: true);
 
     private void Show(bool instant)
     {

@@ -1,6 +1,9 @@
 namespace Palomir.Scripts.UI.Components;
 
-/// <summary>Gives a label one colour and weight while a toggle is on and another while it is off.</summary>
+/// <summary>
+/// Gives a label one colour and weight while a toggle is on and another while it is off. It follows the changes that the
+/// toggle reports: one made without notice leaves the look as it was.
+/// </summary>
 public class ToggleFontSwapper(Toggle toggle, Label text, Color onColor, Color offColor) : Component
 {
     public FontWeight OnFont { get; init; } = FontWeight.Bold;
@@ -9,25 +12,28 @@ public class ToggleFontSwapper(Toggle toggle, Label text, Color onColor, Color o
 
     protected override void OnCreated()
     {
-        toggle.Restyled += OnValueChanged;
+        toggle.ValueChanged += OnValueChanged;
         OnValueChanged(toggle.IsOn);
     }
 
-    protected virtual void OnValueChanged(bool value) =>
+    public virtual void OnValueChanged(bool value) =>
         (text.Color, text.Weight) = value ? (onColor, OnFont) : (offColor, OffFont);
 }
 
 public sealed class ProModeToggleFontSwapper(Toggle toggle, Label text, Color onColor, Color offColor, Node underLine)
     : ToggleFontSwapper(toggle, text, onColor, offColor)
 {
-    protected override void OnValueChanged(bool value)
+    public override void OnValueChanged(bool value)
     {
         base.OnValueChanged(value);
         underLine.SetActive(value);
     }
 }
 
-/// <summary>Gives an image one colour while a toggle is on and another while it is off.</summary>
+/// <summary>
+/// Gives an image one colour while a toggle is on and another while it is off, following the changes that the toggle
+/// reports.
+/// </summary>
 public sealed class ToggleColorSwap(Toggle toggle, Graphic? imageToSwap = null) : Component
 {
     public Color OnColor { get; init; } = Color.FromBytes(126, 211, 33);
@@ -45,8 +51,8 @@ public sealed class ToggleColorSwap(Toggle toggle, Graphic? imageToSwap = null) 
 
     protected override void OnCreated()
     {
-        toggle.Restyled -= SetupView;
-        toggle.Restyled += SetupView;
+        toggle.ValueChanged -= SetupView;
+        toggle.ValueChanged += SetupView;
         SetupView(toggle.IsOn);
     }
 }
