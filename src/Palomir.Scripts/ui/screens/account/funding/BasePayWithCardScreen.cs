@@ -31,20 +31,37 @@ public abstract class BasePayWithCardScreen(BasePayWithCardScreen.Parts parts)
     /// <summary>Lights the submit button by the screen's own fields, where it has any.</summary>
     protected virtual void CheckConsistency() { }
 
-    /// <summary>Fills in the deposit from the page's answer. False when the answer is not usable.</summary>
-    protected abstract bool ReadAnswer(IReadOnlyDictionary<string, string> answer);
+    protected override void OnCreate() => SetListeners();
 
-    protected override void OnCreate()
+    protected override void OnClose() => RemoveListeners();
+
+    protected virtual void SetListeners()
     {
-        parts.WebView.PageStarted += SubmitPressed;
+        parts.WebView.PageStarted += OnPageStarted;
         parts.WebView.EnterPressed += OnEnterInPage;
         AddAutoListener(new NonInteractableButtonAutoListener(parts.SubmitButton, Submit));
     }
+
+    protected virtual void RemoveListeners()
+    {
+        parts.WebView.PageStarted -= OnPageStarted;
+        parts.WebView.EnterPressed -= OnEnterInPage;
+    }
+
+    // The page's loader shows the form, at its top, once it has loaded.
+    private void LoadUrl() => parts.WebView.Load(CONFIRM_URL);
+
+    /// <summary>Reads the page's answer from the address that it has gone to, and pays when the answer is usable.</summary>
+    protected abstract void SubmitPressed(string url);
+
+    /// <summary>Says how the deposit is paid, and pays it.</summary>
+    protected abstract void ProceedPayment();
 
     protected override void OnShow() => CheckConsistency();
 
     protected override void OnInitialize()
     {
+        OnUninitialize();
         PayCardData.PayRequest.CompletedEvent += OnPaymentComplete;
         PayCardData.PayRequest.RequestFailedEvent += OnPaymentFailed;
         LoadUrl();
@@ -65,8 +82,6 @@ public abstract class BasePayWithCardScreen(BasePayWithCardScreen.Parts parts)
         if (!_isCheckingFocus && (parts.WebView.IsFocused || parts.Filler.ActiveSelf))
             FollowFocus().Forget();
     }
-
-    private void LoadUrl() => parts.WebView.Load(CONFIRM_URL);
 
     private bool CheckFocusLost() => (Pointer.IsDown || parts.Filler.ActiveSelf) && !parts.WebView.IsFocused;
 
@@ -104,22 +119,24 @@ public abstract class BasePayWithCardScreen(BasePayWithCardScreen.Parts parts)
 
     // Every start of the page is read, its first load included. While a payment is on its way the page has nothing more
     // to say: a second answer, from a second submission, would pay a second time.
-    private void SubmitPressed(string url)
+    private void OnPageStarted(string url)
     {
-        if (_isPaying)
-            return;
+        if (!_isPaying)
+            SubmitPressed(url);
+    }
 
-        if (Uri.TryCreate(url, UriKind.Absolute, out var address) && ReadAnswer(StringUtils.DecodeQueryParameters(address)))
-        {
-            PayWithCreditCard();
-            return;
-        }
+    /// <summary>The query of an address that the page has gone to, or null when the address cannot be read.</summary>
+    protected static IReadOnlyDictionary<string, string>? ReadAnswer(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var address) ? StringUtils.DecodeQueryParameters(address) : null;
 
+    /// <summary>The page's address held no usable answer, so the user may submit again.</summary>
+    protected void EndSubmission()
+    {
         parts.SubmitButton.SetLoading(false);
         CheckConsistency();
     }
 
-    private void PayWithCreditCard()
+    protected void PayWithCreditCard()
     {
         _isPaying = true;
         parts.SubmitButton.SetLoading(true);
@@ -129,7 +146,7 @@ public abstract class BasePayWithCardScreen(BasePayWithCardScreen.Parts parts)
     private void OnPaymentComplete()
     {
         parts.WebView.IsShown = false;
-        DepositSuccessScreen.OpenOver(this, new DepositData(PayCardData)).Forget();
+        App.Services.Navigation.Funding.OpenDepositSuccessScreen(new DepositData(PayCardData));
     }
 
     private void OnPaymentFailed(ErrorInfoModel error)

@@ -16,13 +16,23 @@ public sealed class ConfirmCvvScreen(BasePayWithCardScreen.Parts parts, CreditCa
         base.OnInitialize();
     }
 
-    protected override bool ReadAnswer(IReadOnlyDictionary<string, string> answer)
+    protected override void SubmitPressed(string url)
     {
-        if (!answer.TryGetValue("ccCVV", out var cvvToken))
-            return false;
+        if (ReadAnswer(url) is { } answer && answer.TryGetValue("ccCVV", out var cvvToken))
+        {
+            PayCardData.CvvToken = cvvToken;
+            ProceedPayment();
+        }
+        else
+        {
+            EndSubmission();
+        }
+    }
 
-        var deposit = PayCardData;
-        (deposit.NewCreditCard, deposit.UID, deposit.CvvToken) = (false, cardDisplay.Card.CardUid, cvvToken);
-        return true;
+    protected override void ProceedPayment()
+    {
+        PayCardData.NewCreditCard = false;
+        PayCardData.UID = PayCardData.SelectedCard!.CardUid;
+        PayWithCreditCard();
     }
 }

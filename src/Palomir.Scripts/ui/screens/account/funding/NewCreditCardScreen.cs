@@ -17,11 +17,18 @@ public sealed class NewCreditCardScreen(
 
     protected override string CONFIRM_URL => PaymentPages.Address(IsStageMode ? Pages.StageCard : Pages.ProdCard);
 
-    protected override void OnCreate()
+    protected override void SetListeners()
     {
-        base.OnCreate();
+        base.SetListeners();
         expiryMonth.InputField.ValueChanged += OnInputFieldChanged;
         expiryYear.InputField.ValueChanged += OnInputFieldChanged;
+    }
+
+    protected override void RemoveListeners()
+    {
+        base.RemoveListeners();
+        expiryMonth.InputField.ValueChanged -= OnInputFieldChanged;
+        expiryYear.InputField.ValueChanged -= OnInputFieldChanged;
     }
 
     protected override void CheckConsistency() => SubmitButton.Interactable = ValidateData(silent: true);
@@ -42,17 +49,40 @@ public sealed class NewCreditCardScreen(
 
     private void OnInputFieldChanged(string text) => CheckConsistency();
 
-    protected override bool ReadAnswer(IReadOnlyDictionary<string, string> answer)
+    protected override void SubmitPressed(string url)
     {
-        if (answer.GetValueOrDefault("ccNum") is not { Length: >= TokenLength } token
-            || !answer.TryGetValue("ccCVV", out var cvvToken) || !answer.TryGetValue("ccBIN", out var bin))
+        if (TakeAnswer(ReadAnswer(url)) && PayCardData.Token!.Length >= TokenLength)
+            ProceedPayment();
+        else
+            EndSubmission();
+    }
+
+    // The fields are taken one by one, and what an incomplete answer gave before it broke off stays in the deposit.
+    private bool TakeAnswer(IReadOnlyDictionary<string, string>? answer)
+    {
+        var deposit = PayCardData;
+        if (answer is null || !answer.TryGetValue("ccNum", out var token))
             return false;
 
-        var deposit = PayCardData;
-        deposit.NewCreditCard = true;
-        (deposit.Token, deposit.CvvToken, deposit.Bin) = (token, cvvToken, bin);
+        deposit.Token = token;
+        if (!answer.TryGetValue("ccCVV", out var cvvToken))
+            return false;
+
+        deposit.CvvToken = cvvToken;
+        if (!answer.TryGetValue("ccBIN", out var bin))
+            return false;
+
+        deposit.Bin = bin;
         (deposit.ExpiryMonth, deposit.ExpiryYear) = (expiryMonth.Text, expiryYear.Text);
-        deposit.SelectedCard = new CreditCardModel($"{token[..3]}*********{token[12..TokenLength]}");
         return true;
+    }
+
+    protected override void ProceedPayment()
+    {
+        var deposit = PayCardData;
+        var token = deposit.Token!;
+        deposit.NewCreditCard = true;
+        deposit.SelectedCard = new CreditCardModel($"{token[..3]}*********{token[12..TokenLength]}");
+        PayWithCreditCard();
     }
 }

@@ -35,8 +35,8 @@ public sealed class SelectCardScreen(SelectCardScreen.Parts parts) : BaseDataCon
         Cards.UpdateFailedEvent += OnCardsListFailed;
 
         // The PIN is asked for on a screen of its own, under which this one is hidden.
-        App.Model.User.ValidatePin.RequestFinishedEvent += GetCardList;
-        App.Model.User.ValidatePin.RequestFailedEvent += ShowFailure;
+        App.Model.User.ValidatePin.RequestFinishedEvent += OnPinValidated;
+        App.Model.User.ValidatePin.RequestFailedEvent += OnPinCheckFailed;
         GetCardList();
     }
 
@@ -44,8 +44,8 @@ public sealed class SelectCardScreen(SelectCardScreen.Parts parts) : BaseDataCon
     {
         Cards.UpdateFinishedEvent -= OnCardsListChanged;
         Cards.UpdateFailedEvent -= OnCardsListFailed;
-        App.Model.User.ValidatePin.RequestFinishedEvent -= GetCardList;
-        App.Model.User.ValidatePin.RequestFailedEvent -= ShowFailure;
+        App.Model.User.ValidatePin.RequestFinishedEvent -= OnPinValidated;
+        App.Model.User.ValidatePin.RequestFailedEvent -= OnPinCheckFailed;
     }
 
     private void GetCardList()
@@ -84,19 +84,33 @@ public sealed class SelectCardScreen(SelectCardScreen.Parts parts) : BaseDataCon
         item.SelectItem.ValueChanged += OnCardSelected;
         item.InitializedEvent += () =>
         {
-            item.Card.Remove.RequestFinishedEvent += GetCardList;
-            item.Card.Remove.RequestFailedEvent += ShowFailure;
+            item.Card.Remove.RequestFinishedEvent += OnCardRemoved;
+            item.Card.Remove.RequestFailedEvent += OnCardRemoveFailed;
         };
         item.UnInitializedEvent += () =>
         {
-            item.Card.Remove.RequestFinishedEvent -= GetCardList;
-            item.Card.Remove.RequestFailedEvent -= ShowFailure;
+            item.Card.Remove.RequestFinishedEvent -= OnCardRemoved;
+            item.Card.Remove.RequestFailedEvent -= OnCardRemoveFailed;
         };
     }
 
+    private void OnCardRemoved() => GetCardList();
+
+    private void OnCardRemoveFailed(ErrorInfoModel error) => ShowFailure(error);
+
+    private void OnPinValidated() => GetCardList();
+
+    // The PIN screen tells its own failures, so this one only tells those that come while it is in view.
+    private void OnPinCheckFailed(ErrorInfoModel error)
+    {
+        if (IsShown)
+            ShowFailure(error);
+    }
+
+    // A request that was cancelled, because a newer one replaced it or the user logged out, has not failed.
     private void ShowFailure(ErrorInfoModel error)
     {
-        if (IsShown && !error.IsCancellation)
+        if (!error.IsCancellation)
             ShowError(error.ParsedMessage);
     }
 

@@ -105,6 +105,10 @@ public sealed class DepositTests : IDisposable
         Assert.Single(_app.Sandbox.CallsTo(Pay));
         Assert.Equal(300, Ledger);
         Assert.Equal(balanceLoads, _app.Sandbox.CallsTo("accountBalance").Count());
+
+        Submit(Tokenize(saved: true));
+        _app.See("Your money is in");
+        Assert.Equal(350, Ledger);
     }
 
     [Fact]
@@ -152,15 +156,21 @@ public sealed class DepositTests : IDisposable
     }
 
     [Theory]
-    [InlineData("ccNum=555123456784444&ccCVV=1&ccBIN=555555")]
-    [InlineData("ccNum=5551234567894444&ccCVV=1")]
-    public void AnIncompleteAnswerPaysNothing(string query)
+    [InlineData("ccNum=555123456784444&ccCVV=1&ccBIN=555555", "555123456784444", "1", "555555", "4")]
+    [InlineData("ccNum=5551234567894444&ccCVV=1", "5551234567894444", "1", null, null)]
+    [InlineData("ccCVV=1&ccBIN=555555", null, null, null, null)]
+    public void AnIncompleteAnswerPaysNothingAndKeepsWhatItGave(
+        string query, string? token, string? cvvToken, string? bin, string? month)
     {
         OpenChoice();
         OpenNewCardForm("4", "2031");
         Submit($"{SandboxDriver.Origin}/hopci/done.html?{query}");
         Assert.Empty(_app.Sandbox.CallsTo(Pay));
         Assert.True(_app.Sees("Pay now"));
+
+        var deposit = _app.Find<NewCreditCardScreen>().PayCardData;
+        Assert.Equal((token, cvvToken, bin, month), (deposit.Token, deposit.CvvToken, deposit.Bin, deposit.ExpiryMonth));
+        Assert.Null(deposit.SelectedCard);
     }
 
     [Fact]
@@ -189,6 +199,20 @@ public sealed class DepositTests : IDisposable
         _app.Capture("SelectCardScreen.empty");
         Assert.Null(UIManager.DialogManager.CurrentView);
         Assert.True(_app.Sees("A new card"));
+    }
+
+    [Fact]
+    public void ACardListThatFailsUnderAnotherScreenSaysSoThere()
+    {
+        TemplateCatalog.Current.Add<Caller>(() => new Node().With(new Caller()));
+        OpenChoice();
+        _app.Find<CreditCardControllable>();
+        var over = UIManager.OpenScreen<Caller>();
+        _app.Settle();
+        _app.Sandbox.Fail("getListOfCreditCards");
+        App.Model.Funding.CreditCards.UpdateFromNetwork();
+        DismissError();
+        Assert.Same(over, Screen);
     }
 
     [Fact]
