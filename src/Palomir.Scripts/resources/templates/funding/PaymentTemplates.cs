@@ -110,7 +110,7 @@ internal static class PaymentTemplates
         var close = Kit.IconButton(IconKind.Close, Theme.TextOnDark);
         return Frames.BareScreen(
                 Row(6, close, Kit.Section("FUNDING_PAYPAL").OnDark()).Padded(6, 0).High(Theme.TopBarHeight).Filled(Theme.Navy),
-                WebPage(out var webView).Grow().Filled(Theme.Card))
+                WebPage(out var webView, showWhenLoaded: false).Grow().Filled(Theme.Card))
             .With(new PayPalScreen(webView, close));
     }
 
@@ -137,14 +137,14 @@ internal static class PaymentTemplates
         return Frames.Header(figures.Aligned(y: Align.Start));
     }
 
-    private static Node WebPage(out WebView webView)
+    /// <summary>The card pages stay out of sight until they have loaded; the PayPal page is shown from its load.</summary>
+    private static Node WebPage(out WebView webView, bool showWhenLoaded = true)
     {
         var (reason, retry) = (Kit.Secondary().Centered(), Kit.LinkButton("FUNDING_TRY_AGAIN"));
         var failed = Column(8, Kit.Icon(IconKind.WebOff, 28), reason, retry).Padded(24, 8).AlignSelf(y: Align.Center).Inactive();
         var loading = Center(Kit.Spinner());
         webView = new WebView();
-        return Stack(webView, loading, failed).With(
-            new WebViewLoader(webView) { WaitSeconds = 0.1f },
-            new WebViewStatus(webView, loading, failed, reason.Localized(), retry));
+        var page = Stack(webView, loading, failed).With(new WebViewStatus(webView, loading, failed, reason.Localized(), retry));
+        return showWhenLoaded ? page.With(new WebViewLoader(webView) { WaitSeconds = 0.1f }) : page;
     }
 }

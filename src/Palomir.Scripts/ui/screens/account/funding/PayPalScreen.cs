@@ -9,15 +9,29 @@ public sealed class PayPalScreen(WebView webView, Button closeButton) : BaseData
 {
     private const string UrlScheme = "palomir";
 
+    private static string STAGE_URL => Pages.StagePayPal;
+
+    private static string PREPROD_URL => Pages.PreprodPayPal;
+
+    private static string PROD_URL => Pages.ProdPayPal;
+
     private static string PageUrl => App.Services.AppManagement.TargetServer switch
     {
-        EServerSettings.Stage => Pages.StagePayPal,
-        EServerSettings.Preprod => Pages.PreprodPayPal,
-        EServerSettings.Prod => Pages.ProdPayPal,
+        EServerSettings.Stage => STAGE_URL,
+        EServerSettings.Preprod => PREPROD_URL,
+        EServerSettings.Prod => PROD_URL,
         _ => "",
     };
 
     private static PaymentPages Pages => AppConfiguration.Instance.PaymentPages;
+
+    /// <summary>Hides the page and stops hearing it before the screen goes back.</summary>
+    public override void Close()
+    {
+        webView.IsShown = false;
+        webView.MessageReceived -= OnMessageReceived;
+        base.Close();
+    }
 
     protected override void InitializeTopBar()
     {
@@ -25,15 +39,14 @@ public sealed class PayPalScreen(WebView webView, Button closeButton) : BaseData
         TopBarControls.TopBarOptions.IsEnabled = false;
     }
 
-    protected override void OnCreate()
-    {
-        AddAutoListener(new ButtonAutoListener(closeButton, Close));
-        webView.AddUrlScheme(UrlScheme);
-        webView.MessageReceived += OnMessageReceived;
-    }
+    protected override void OnCreate() => AddAutoListener(new ButtonAutoListener(closeButton, Close));
 
-    protected override void OnInitialize()
+    protected override void OnInitialize() => LoadUrl();
+
+    private void LoadUrl()
     {
+        webView.AddUrlScheme(UrlScheme);
+
         // The page takes whole dollars, and the success screen must show what was really paid.
         ContextData.DepositAmount = decimal.Truncate(ContextData.DepositAmount);
 
@@ -44,6 +57,9 @@ public sealed class PayPalScreen(WebView webView, Button closeButton) : BaseData
             ("deviceId", App.Services.AppManagement.DeviceID),
             ("userId", App.Model.User.UserID),
             ("amount", ContextData.DepositAmount.ToString("0", CultureInfo.InvariantCulture))));
+        webView.IsShown = true;
+        webView.ScrollTo(0, 0);
+        webView.MessageReceived += OnMessageReceived;
     }
 
     private void OnMessageReceived(WebViewMessage message)
@@ -54,15 +70,14 @@ public sealed class PayPalScreen(WebView webView, Button closeButton) : BaseData
             || !message.Arguments.TryGetValue("_txnid", out var transactionId))
             return;
 
-        webView.MessageReceived -= OnMessageReceived;
         Printer.Log(LogLayer.General, $"status: {status}, message: {text}");
         if (status != "success")
         {
-            App.Services.Navigation.Leave(this);
+            Close();
             return;
         }
 
         App.Model.User.Balance.Reload();
-        DepositSuccessScreen.OpenOver(this, new DepositData(ContextData, transactionId)).Forget();
+        App.Services.Navigation.Funding.OpenDepositSuccessScreen(new DepositData(ContextData, transactionId));
     }
 }

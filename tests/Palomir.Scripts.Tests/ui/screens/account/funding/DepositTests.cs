@@ -229,7 +229,7 @@ public sealed class DepositTests : IDisposable
     }
 
     [Fact]
-    public void PayPalTakesWholeDollarsAndItsReportOpensOneReceipt()
+    public void PayPalTakesWholeDollarsAndHearsItsPageUntilItCloses()
     {
         OpenChoice("25.75");
         _app.Tap("PayPal");
@@ -245,13 +245,20 @@ public sealed class DepositTests : IDisposable
         Page.GoTo("palomir://close?_status=failed&_message=No");
         Page.GoTo("other://close?_status=failed&_message=No&_txnid=0");
         Page.GoTo("palomir://close?_status=success&_message=Paid&_txnid=TX%2077");
-        Page.GoTo("palomir://close?_status=success&_message=Paid&_txnid=TX%2077");
         _app.See("TX 77");
         _app.See("$25.00");
         _app.See("$275.00");
         _app.Capture("DepositSuccessScreen.paypal");
+        Assert.Contains(_app.Logged, entry => entry.Message.EndsWith("status: success, message: Paid"));
         Assert.DoesNotContain(_app.Logged, entry => entry.Message.Contains(token));
 
+        // The receipt leaves the page below it alive, and the screen still hears what it reports.
+        Page.GoTo("palomir://close?_status=success&_message=Paid&_txnid=TX%2078");
+        _app.See("TX 78");
+        Assert.Equal(2, UIManager.ScreenManager.History.OfType<DepositSuccessScreen>().Count());
+
+        _app.Press(Key.Escape);
+        _app.See("TX 77");
         _app.Press(Key.Escape);
         Assert.IsType<FundingScreen>(Screen);
     }
