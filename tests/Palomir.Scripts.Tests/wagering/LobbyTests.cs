@@ -149,6 +149,71 @@ public sealed class LobbyTests : RaceDayTest
     }
 
     [Fact]
+    public void APollFollowsItsFirstCurrentRowAndFetchesOnlyWhatChanged()
+    {
+        LogIn();
+        var track = (RaceTrackModel)Lobby.Tracks["LAR"];
+        IRaceModel first = track.AllRAces[0], second = track.AllRAces[1];
+        int version = first.LobbyData.Version, fetches = Sandbox.CallsTo("lobbyData/false").Count, updates = 0;
+        track.RaceListUpdated += () => updates++;
+
+        Driver.Await(track.UpdateRacesFromPoller([
+            new("LAR", first.LobbyData.RaceNumber, version, CurrentRace: true),
+            new("LAR", second.LobbyData.RaceNumber, second.LobbyData.Version + 1, CurrentRace: true),
+        ]));
+
+        Assert.Same(first, track.ActiveRace);
+        Assert.Equal([true, false], track.AllRAces.Take(2).Select(race => race.LobbyData.IsCurrent));
+        Assert.Equal((version, fetches, 1), (first.LobbyData.Version, Sandbox.CallsTo("lobbyData/false").Count, updates));
+
+        Driver.Await(track.UpdateRacesFromPoller([]));
+        Assert.Null(track.ActiveRace);
+        Assert.Equal(2, updates);
+        Assert.DoesNotContain(track.AllRAces, race => race.LobbyData.IsCurrent);
+    }
+
+    [Fact]
+    public void ACurrentRaceThatTheFetchDoesNotBringLeavesTheActiveRaceAsItWas()
+    {
+        LogIn();
+        var track = (RaceTrackModel)Lobby.Tracks["LAR"];
+        IRaceModel active = track.ActiveRace!;
+        int count = track.AllRAces.Count, updates = 0;
+        track.RaceListUpdated += () => updates++;
+        Sandbox.Garble("lobbyData/false/LAR/50", """{"trackID":"LAR","raceNumber":51,"version":1}""");
+
+        Driver.Await(track.UpdateRacesFromPoller([new("LAR", 50, 1, CurrentRace: true)]));
+
+        Assert.Single(Sandbox.CallsTo("lobbyData/false/LAR/50"));
+        Assert.Equal((count + 1, 51, 0), (track.AllRAces.Count, track.AllRAces[^1].LobbyData.RaceNumber, updates));
+        Assert.Same(active, track.ActiveRace);
+        Assert.DoesNotContain(track.AllRAces, race => race.LobbyData.IsCurrent);
+    }
+
+    [Fact]
+    public void GetRaceAddsTheGivenRowOnlyForAnAbsentKey()
+    {
+        LogIn();
+        var track = (RaceTrackModel)Lobby.Tracks["LAR"];
+        RaceIdModel known = track.AllRAces[0].BasicData.RaceId;
+        int count = track.AllRAces.Count, updates = 0;
+        track.RaceListUpdated += () => updates++;
+        static WageringLobbyRaceDetails Row(int number) => new() { TrackID = "LAR", RaceNumber = number };
+
+        Assert.Same(track.AllRAces[0], track.GetRace(known, Row(40)));
+        Assert.Equal(count, track.AllRAces.Count);
+
+        RaceContainer? added = track.GetRace(new RaceIdModel("LAR", 40, known.Date), Row(40));
+        Assert.Same(track.AllRAces[^1], added);
+        Assert.Equal((count + 1, 0), (track.AllRAces.Count, updates));
+
+        // A missing row, or one about another race, leaves the track as it is.
+        Assert.Null(track.GetRace(new RaceIdModel("LAR", 41, known.Date), null));
+        Assert.Null(track.GetRace(new RaceIdModel("LAR", 42, known.Date), Row(43)));
+        Assert.Equal(count + 1, track.AllRAces.Count);
+    }
+
+    [Fact]
     public void ARaceThatWasRunUnseenStillPaysOut()
     {
         IRaceModel race = OpenRace();
@@ -237,5 +302,20 @@ public sealed class StageLobbyTests() : RaceDayTest(stage: true)
         lobby.ForceEmptyRaceModel();
         NextLobbyPoll();
         Assert.Empty(lobby.ActiveRaces);
+    }
+
+    [Fact]
+    public void StageRowsMakeOneTrackForEachTrackId()
+    {
+        static WageringLobbyRaceDetails Row(string track, int number, bool current = false) =>
+            new() { TrackID = track, RaceNumber = number, IsCurrentRace = current };
+
+        List<RaceTrackDevModel> tracks = RaceTrackDevModel.Parse([Row("LAR", 1), Row("TAM", 1), Row("LAR", 2, current: true)]);
+
+        Assert.Equal(
+            [("LAR", "1,2"), ("TAM", "1")],
+            tracks.Select(track => (track.TrackID, string.Join(',', track.AllRAces.Select(race => race.LobbyData.RaceNumber)))));
+        Assert.Same(tracks[0].AllRAces[1], tracks[0].ActiveRace);
+        Assert.Null(tracks[1].ActiveRace);
     }
 }
