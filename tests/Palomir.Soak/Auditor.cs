@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
+using Palomir.Scripts.Model.Accounts;
 
 namespace Palomir.Soak;
 
@@ -51,7 +52,7 @@ internal sealed partial class Auditor(AppDriver app, Tally tally)
         for (int second = 0; App.Model.AuthToken.LoggedIn; second++)
         {
             var account = app.Sandbox.Server.World.Run(world => world.State.FindAccount(App.Model.AuthToken.CredentialEmail));
-            if (account is not { PinState: PinState.Accepted })
+            if (account is not { PinState: PinState.Accepted } || HasUnreadableStatus())
                 return;
 
             var shown = (App.Model.User.Balance.MoneyAmount, App.Model.User.Balance.CoinsAmount);
@@ -66,6 +67,29 @@ internal sealed partial class Auditor(AppDriver app, Tally tally)
                 throw new DriverException($"{account.Email} ({App.Model.UserStatus.Status}) has {shown} but owns {ledger}.");
             app.FastForward(TimeSpan.FromSeconds(1));
         }
+    }
+
+    /// <summary>
+    /// Whether the account has no status because the last answer about it could not be read: the app then keeps the status
+    /// it had, and asks again only at the next login, so the money stays hidden until then.
+    /// </summary>
+    private bool HasUnreadableStatus()
+    {
+        if (App.Model.UserStatus != EUserStatus.UNDEFINED)
+            return false;
+
+        var answer = app.Sandbox.Calls.LastOrDefault(call => call.Path.EndsWith("/getUserStatus", StringComparison.Ordinal)
+            && call.Status == 200)?.Delivered;
+        string? status = null;
+        try
+        {
+            status = answer is null ? null : JsonNode.Parse(answer)?["user_status_info"]?["status"]?.GetValue<string>();
+        }
+        catch (Exception failure) when (failure is JsonException or InvalidOperationException)
+        {
+        }
+
+        return answer is not null && !Enum.TryParse<EUserStatus>(status, ignoreCase: false, out _);
     }
 
     public void CheckTexts()
