@@ -1,5 +1,6 @@
 using IconKind = Material.Icons.MaterialIconKind;
 using static Palomir.Engine.Layout.Layouts;
+using Palomir.Scripts.UI.Screens.Betting;
 
 namespace Palomir.Scripts.Tests.Components;
 
@@ -83,6 +84,35 @@ public sealed class ScrollHelperTests : WidgetStage
             list.Offset = offset;
             Ui.Step();
             return (top.Enabled, bottom.Enabled);
+        }
+    }
+
+    [Fact]
+    public void TheSubmitShadowShowsOnlyWhileMoreOfAListTallerThanItsSheetLiesBelow()
+    {
+        var (list, short_) = (Kit.Scroll(0, Gap(3000)), Kit.Scroll(0, Gap(100)).High(300));
+        Box beneathList = new(Theme.Shadow), beneathShort = new(Theme.Shadow);
+        Cover(Column(
+            list.With(new BottomSheetShadowComponent(list, beneathList)).High(400),
+            short_.With(new BottomSheetShadowComponent(short_, beneathShort)),
+            beneathList,
+            beneathShort));
+
+        Assert.Equal([true, true, false], [Shown(0), Shown(0.5f * list.Range), Shown(list.Range)]);
+
+        // A short list pulled past its top, as an elastic drag leaves it, has nothing below it either.
+        foreach (float offset in new[] { 0f, -20f, 20f })
+        {
+            short_.Offset = offset;
+            Ui.Step();
+            Assert.False(beneathShort.Enabled);
+        }
+
+        bool Shown(float offset)
+        {
+            list.Offset = offset;
+            Ui.Step();
+            return beneathList.Enabled;
         }
     }
 }

@@ -30,7 +30,9 @@ public sealed class BetSetupScreen(Drawer drawer, Drawer betDrawer)
         }
     }
 
-    /// <summary>Empty for a leg whose runners the server has not sent. Only a leg of the bet may be asked for.</summary>
+    /// <summary>
+    /// Only a leg that the screen holds may be asked for. A later race's leg comes with the first sort after its runners.
+    /// </summary>
     public IReadOnlyList<GroupedHorsesModel> GetOrderedGroupList(int raceIndex) =>
         _sortedHorses.TryGetValue(raceIndex, out var leg)
             ? leg

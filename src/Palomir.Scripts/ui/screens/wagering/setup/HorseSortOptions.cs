@@ -53,9 +53,12 @@ public sealed class HorseSortPodiumTitleComponent(Label title)
 public sealed class HorseSortJockeyWinTitleComponent(Label title)
     : BaseHorseSortTitleComponent(title, "HORSE_SORT_TB_JOCKEY_WINS", "HORSE_SORT_SB_JOCKEY_WINS");
 
-/// <summary>Casts a shadow from a sheet's submit button while more of the list lies beneath it.</summary>
+/// <summary>
+/// Casts a shadow from a sheet's submit button while more of the list lies beneath it. A list that fits its sheet casts
+/// none, also while a drag pulls it past an end.
+/// </summary>
 public sealed class BottomSheetShadowComponent(ScrollView scrollRect, Graphic submitButtonShadow)
     : ScrollEdgeShadow(scrollRect, submitButtonShadow)
 {
-    protected override bool IsMoreBeyond(ScrollView scroll) => scroll.Offset < scroll.Range;
+    protected override bool IsMoreBeyond(ScrollView scroll) => scroll.Range > 0 && scroll.Offset < scroll.Range;
 }
