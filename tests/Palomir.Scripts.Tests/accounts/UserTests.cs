@@ -81,6 +81,22 @@ public sealed class UserTests
     }
 
     [Fact]
+    public void AValidatedPinRefreshesTheBalanceEvenWithARefreshOnItsWay()
+    {
+        using var app = new AppDriver();
+        app.LogIn();
+        app.Sandbox.Delay(Balance, 5);
+        User.Balance.UpdateFromNetwork();
+        app.Step();
+        var before = app.Sandbox.CallsTo(Balance).Count;
+
+        app.Succeed(User.ValidatePin.SendRequestAwaitable(DemoAccounts.Pin));
+        app.Advance(1);
+
+        Assert.Equal(before + 1, app.Sandbox.CallsTo(Balance).Count);
+    }
+
+    [Fact]
     public void SettingsChangeOnlyWhenTheServerAccepts()
     {
         using var app = new AppDriver();
@@ -146,6 +162,8 @@ public sealed class UserTests
         foreach (var model in models)
             model.UpdateFromNetwork();
         User.IsPinRequested = true;
+        app.Succeed(Cache.SetField.SendRequestAwaitable(new("AvatarId", "7")));
+        app.Succeed(Cache.SetField.SendRequestAwaitable(new("ProMode", "True")));
         var community = User.CommunityToken;
         var withdrawable = User.Balance.WithdrawalMoneyAmount;
 
@@ -153,6 +171,7 @@ public sealed class UserTests
         app.Advance(1);
 
         Assert.Equal((false, "", false, false), (User.IsInitialized, User.Email, User.RegisteredKyc, User.IsEmailVerified));
+        Assert.Equal(("7", true), (User.AvatarId, User.IsProMode));
         Assert.Equal(
             (true, true, DemoAccounts.Pin, community, true),
             (User.IsPinRequested, User.PinValidated, User.WageringUserPIN, User.CommunityToken, User.Transfer.Code is not null));

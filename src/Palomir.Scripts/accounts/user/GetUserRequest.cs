@@ -51,6 +51,8 @@ public sealed class GetUserRequest : BasePostRequest<GetUserResponseModel>
 {
     public override string Url => RequestURLHelper.GET_USER;
 
+    protected override IRequestModel GenerateRequestModel() => new AccountDataRequestModel();
+
     protected override void CheckToThrowCustomError(RequestResultModel<GetUserResponseModel> result)
     {
         if (string.IsNullOrEmpty(result.ResponseModel?.UserId))

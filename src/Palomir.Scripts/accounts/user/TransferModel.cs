@@ -10,13 +10,6 @@ public sealed class TransferModel : BaseNetworkUpdatableModel<GetDeviceCodeReque
     /// <summary>In UTC.</summary>
     public DateTime ValidUntil { get; private set; }
 
-    public void Clear()
-    {
-        CancelUpdate();
-        Code = null;
-        ValidUntil = default;
-    }
-
     protected override GetDeviceCodeRequest CreateRequest() => new();
 
     protected override void UpdateModelFromResponse(GetDeviceCodeResponseModel model)

@@ -133,15 +133,13 @@ public sealed class UserModel : BaseNetworkUpdatableModel<GetUserRequest, GetUse
     }
 
     /// <summary>
-    /// Another account is logging in: the last one's PIN state, community and device code are not its, and the
-    /// display choices go back to their defaults, as their cache keys have gone.
+    /// Another account is logging in: the last one's PIN check and demand are not its, and the display choices go back
+    /// to their defaults, as their cache keys have gone. Its profile brings the community before any wagering path.
     /// </summary>
     private void ForgetPreviousAccount()
     {
         ValidatePin.Cancel();
-        Transfer.Clear();
         IsPinRequested = PinValidated = false;
-        CommunityToken = WageringUserPIN = null;
         OddsStyle = EHorseOddsStyle.Fractional;
         IsProMode = NeverLock = false;
         NeverLockOnActiveStream = true;
