@@ -55,6 +55,11 @@ public abstract class BasePaginator<T>(
             PageChangedEvent?.Invoke();
         }
 
+        // The view is built once and bound again for each runner: the next showing applies this item's page, not one
+        // chosen among the items of an earlier binding.
+        if (start != null)
+            _nextPage = CurrentPage;
+
         if (start != null)
             Foreground.Initialize(start);
         PaginatorInitializedEvent?.Invoke();
@@ -123,7 +128,8 @@ public abstract class BasePaginator<T>(
     /// <summary>Applies the next page: the front view takes its item and the deck snaps back to the middle.</summary>
     private void Reassign()
     {
-        if (TotalPages == 0)
+        // A start item that its own list no longer holds has no page to apply.
+        if (_nextPage < 0 || _nextPage >= TotalPages)
             return;
 
         CurrentPage = _nextPage;
