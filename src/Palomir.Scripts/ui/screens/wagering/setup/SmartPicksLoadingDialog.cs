@@ -11,9 +11,15 @@ public sealed class SmartPicksLoadingDialog : BaseDataContextDialog<IBetControls
 /// <summary>Fetches the smart picks, and puts them or the error in the place of its dialog.</summary>
 public sealed class SmartPicksDownloadingComponent : BaseBetSetupComponent
 {
+    /// <summary>
+    /// Whether its dialog is still open. A closed dialog is destroyed only at the end of the frame, and until then the bet
+    /// may still change: the late-scratch flow closes every dialog before it takes the horse out of the bet.
+    /// </summary>
+    private bool IsDialogOpen => ParentView is { } dialog && UIManager.DialogManager.History.Contains(dialog);
+
     protected override void InitializeData()
     {
-        if (IsActiveAndEnabled)
+        if (IsActiveAndEnabled && IsDialogOpen)
             SelectedBet.SmartPicksSummary.UpdateFromNetwork(Lifetime);
     }
 
@@ -33,7 +39,7 @@ public sealed class SmartPicksDownloadingComponent : BaseBetSetupComponent
 
     private void OnFinished()
     {
-        if (!IsActiveAndEnabled)
+        if (!IsActiveAndEnabled || !IsDialogOpen)
             return;
 
         CloseDialog();
@@ -42,8 +48,8 @@ public sealed class SmartPicksDownloadingComponent : BaseBetSetupComponent
 
     private void OnFailed(ErrorInfoModel error)
     {
-        // Each refresh sends the download anew, and the send it replaces ends as cancelled: that one has not failed.
-        if (error.IsCancellation)
+        // A refresh sends the download anew, and a send that it replaces ends as cancelled: that one has not failed.
+        if (error.IsCancellation || !IsDialogOpen)
             return;
 
         CloseDialog();
@@ -51,11 +57,7 @@ public sealed class SmartPicksDownloadingComponent : BaseBetSetupComponent
     }
 
     /// <summary>Its own dialog, which a hint raised meanwhile may have covered.</summary>
-    private void CloseDialog()
-    {
-        if (ParentView is { } dialog && UIManager.DialogManager.History.Contains(dialog))
-            UIManager.CloseDialog(dialog);
-    }
+    private void CloseDialog() => UIManager.CloseDialog(ParentView!);
 }
 
 /// <summary>Asks for the smart picks, on a race that has them.</summary>

@@ -372,6 +372,48 @@ public sealed class PickingTests : BetSetupTest
     }
 
     [Fact]
+    public void TheBackKeyClosesTheLoadingSmartPicksAndGivesThemUp()
+    {
+        ReadyWinBet();
+        Sandbox.Delay("priceBet", 2);
+        Driver.Tap("Get a second opinion");
+        Driver.Press(Key.Escape);
+        Assert.Null(Dialog);
+
+        Driver.FastForward(TimeSpan.FromSeconds(3));
+        Driver.Settle();
+        Assert.IsType<BetSetupScreen>(Screen);
+        Assert.Null(Dialog);
+    }
+
+    [Fact]
+    public void APickedHorseScratchedWhileTheSmartPicksLoadLeavesTheScratchDialogAlone()
+    {
+        ReadyWinBet();
+        Sandbox.Delay("priceBet", 2, times: 3);
+        Driver.Tap("Get a second opinion");
+
+        // The late-scratch flow closes every dialog before it takes the horse out of the bet. The bet without its horse
+        // cannot be priced, but the closed loading dialog no longer speaks for it.
+        Sandbox.Control("scratch", new { track = "LAR", runner = "3" });
+        Driver.WaitUntil(() => UIManager.DialogManager.History.Any(dialog => dialog is LateScratchDialog));
+        Driver.FastForward(TimeSpan.FromSeconds(1));
+        Assert.IsType<LateScratchDialog>(Assert.Single(UIManager.DialogManager.History));
+        Assert.IsType<BetSetupScreen>(Screen);
+    }
+
+    [Fact]
+    public void AProModeUserGetsTheSimpleSmartPicksForABundle()
+    {
+        Begin("Steady Hand", pro: true);
+        Bet.TakeSmartPicks();
+        ChooseAmount("5");
+        Driver.Tap("Get a second opinion");
+        Driver.WaitUntil(() => Dialog == null);
+        Assert.IsType<AISuggestionsScreen>(Screen);
+    }
+
+    [Fact]
     public void SmartPicksCloseAtTheFirstFailureAndCanLeadBackToTheListsOrTheSortDrawer()
     {
         ReadyWinBet();
