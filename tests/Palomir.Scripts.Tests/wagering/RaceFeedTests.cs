@@ -117,6 +117,25 @@ public sealed class RaceFeedTests : RaceDayTest
         Assert.Same(legGroups, race.AvailableHorses.GroupedHorsesForSubsequentRaces[1]);
     }
 
+    [Fact]
+    public void ARunnerItsOwnRaceDoesNotQuoteShowsAndSortsWithoutTheNextRacesOdds()
+    {
+        LogIn();
+        IRaceModel race = CurrentRace("LAR");
+        int number = race.BasicData.RaceId.RaceNumber;
+        Sandbox.Garble("raceData", """{"isTBrace":true,"TBrunnerData":[{"toteEntryNumber":1},{"toteEntryNumber":2}]}""");
+        Send(race.DetailsRequest.SendRequestAwaitable());
+
+        Poll(race, $$"""
+            {"liveOdds":[{"raceNumber":{{number}},"values":[{"toteEntryNumber":1,"of":"5/1","od":6}]},
+              {"raceNumber":{{number + 1}},"values":[{"toteEntryNumber":2,"of":"99/1","od":100}]}]}
+            """);
+
+        GeneralizedHorseModel unquoted = race.AvailableHorses[1];
+        Assert.Equal(("2", null), (unquoted.HorseId, unquoted.CurrentLiveOdds?.Fractional));
+        Assert.Equal(2147483648f, race.AvailableHorses.GroupedHorses[1].GroupMinLiveOddsForRace());
+    }
+
     [Theory]
     [InlineData("{}")]
     [InlineData("""{"scratches":[],"liveOdds":[],"poolData":{}}""")]

@@ -36,7 +36,9 @@ public sealed class CreateKYCLoginCredentialsScreen(
         AddAutoListener(new InputFieldAutoListener(promoField.InputField, _ => UpdateButton()));
     }
 
-    protected override bool ValidateInput() => pinField.Require(pinField.IsFull(), ErrorInvalidPin) & base.ValidateInput();
+    protected override bool ValidateInput() => ValidatePin() & base.ValidateInput();
+
+    private bool ValidatePin() => pinField.Require(pinField.IsFull(), ErrorInvalidPin);
 
     protected override void Submit()
     {
