@@ -31,7 +31,7 @@ public class RaceViewBlock : BaseRelayView<ISelectedRaceView>, ISelectedRaceView
     protected override void OnEnable()
     {
         if (SelectedRace != null)
-            OnInitializedEvent();
+            RaiseInitialized();
 
         if (RaceView is not { } view)
             return;

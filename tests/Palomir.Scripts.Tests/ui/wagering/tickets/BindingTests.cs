@@ -133,6 +133,24 @@ public sealed class BindingTests : BetSetupTest
     }
 
     [Fact]
+    public void ARunnerListEnabledUnderAHeldRaceAnnouncesItButListsOnlyWhenItsViewTakesARace()
+    {
+        IRaceModel race = OpenRace("LAR");
+        App.Services.Navigation.Lobby.OpenRaceInfoScreen(race);
+        Driver.Settle();
+        var (card, list, announced) = (Driver.Find<RaceInfoScreen>(), RunnerTemplates.RunnerList(), 0);
+        list.InitializedEvent += () => announced++;
+
+        card.Node.Containing(list);
+        Assert.Equal(1, announced);
+        Assert.Empty(list.Node.GetAllInChildren<HorseGroupCard>());
+
+        card.Initialize(race);
+        Assert.Equal(2, announced);
+        Assert.Equal(race.AvailableHorses.GroupedHorses.Count, list.Node.GetAllInChildren<HorseGroupCard>().Count());
+    }
+
+    [Fact]
     public void ASetupProxyMadeAfterItsSetupHeldTheBetAnnouncesEachUpdateOfIt()
     {
         Begin("Win");

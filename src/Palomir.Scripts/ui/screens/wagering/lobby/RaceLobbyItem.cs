@@ -1,6 +1,6 @@
 namespace Palomir.Scripts.UI.Screens.Lobby;
 
-/// <summary>A list item that holds one race, and announces it afresh whenever the race or its bets change.</summary>
+/// <summary>A list item that holds one race, and announces it afresh whenever the race changes.</summary>
 public sealed class RaceLobbyItem(RaceLobbyAnimationsComponent animator) : BaseView, ISelectedRaceView, IInitializable<IRaceModel>
 {
     public event Action? RaceChanged;
@@ -13,36 +13,29 @@ public sealed class RaceLobbyItem(RaceLobbyAnimationsComponent animator) : BaseV
     public void Initialize(IRaceModel race)
     {
         if (SelectedRace != null)
+        {
             UnInitializedEvent?.Invoke();
-        Follow(race);
+            Unfollow();
+        }
+
+        SelectedRace = race;
         RaceChanged?.Invoke();
         InitializedEvent?.Invoke();
         animator.SetDefaultSize();
+        race.RaceUpdatedEvent += OnUpdatedModel;
     }
 
     // The item stays bound to its last race: its race components, destroyed after it, leave the race that it still holds.
     protected override void OnClose() => Unfollow();
 
-    private void Follow(IRaceModel? race)
-    {
-        Unfollow();
-        SelectedRace = race;
-        SelectedRace?.RaceUpdatedEvent += OnUpdatedModel;
-        SelectedRace?.BetList.BetListUpdatedEvent += OnUpdatedModel;
-    }
-
-    private void Unfollow()
-    {
-        SelectedRace?.RaceUpdatedEvent -= OnUpdatedModel;
-        SelectedRace?.BetList.BetListUpdatedEvent -= OnUpdatedModel;
-    }
+    private void Unfollow() => SelectedRace?.RaceUpdatedEvent -= OnUpdatedModel;
 
     private void OnUpdatedModel()
     {
         // An item that was made under a hidden screen and never shown is destroyed without its hooks.
-        if (Exists && SelectedRace is { } race)
+        if (!Exists)
+            Unfollow();
+        else if (SelectedRace is { } race)
             Initialize(race);
-        else
-            Follow(null);
     }
 }

@@ -74,6 +74,38 @@ public sealed class ProfileCreationTests : EntryTest
         Assert.Equal(("Rider7", "7"), (App.Model.User.UserName, App.Model.User.AvatarId));
     }
 
+    [Fact]
+    public void TheLobbyAsksAgainEachTimeItShowsUnlessAnInfoDialogIsOnTop()
+    {
+        App.Services.Navigation.Lobby.OpenLobbyScreen();
+        Reach<LobbyScreen>();
+        Driver.Settle();
+        Driver.Press(Key.Escape);
+        Assert.Empty(Driver.All<CreateProfileDialog>());
+
+        // Escape also closes the race card's first-visit tips on the way back.
+        Driver.Tap(Driver.Find<RaceLobbyItem>().Node.GetInChildren<WebLoadingButton>(includeInactive: true)!);
+        Driver.Find<RaceInfoScreen>();
+        Driver.Settle();
+        for (int i = 0; i < 5 && Screen is not LobbyScreen; i++)
+        {
+            Driver.Press(Key.Escape);
+            Driver.Settle();
+        }
+
+        Assert.Single(Driver.All<CreateProfileDialog>());
+        Driver.Settle();
+        Driver.Press(Key.Escape);
+        Driver.Settle();
+        Assert.Empty(Driver.All<CreateProfileDialog>());
+
+        // A message already on top keeps its place when the lobby shows again, and the lobby does not ask over it.
+        var info = UIManager.OpenDialog<InfoDialog>();
+        UIManager.ScreenManager.CloseUntilScreen<LobbyScreen>(isForceBack: false);
+        Driver.Settle();
+        Assert.Equal([info], Driver.All<InfoDialog>());
+    }
+
     private void SubmitName(string name)
     {
         Driver.Fill("User name", name);

@@ -139,6 +139,7 @@ public sealed class LobbyScreenTests : LobbyStage
         OpenCard("LAR");
         var race = OpenRace();
         IBetModel[] bets = [.. new[] { ("1000", "1"), ("1000", "2"), ("2000", "3/5") }.Select(Bet)];
+        Poll(race);
         Driver.Press(Key.Escape);
         Driver.Capture("LobbyScreen");
         Assert.Contains("3 bets", TextsOf(RowOf("LAR")));
@@ -280,7 +281,7 @@ public sealed class LobbyScreenTests : LobbyStage
     }
 
     [Fact]
-    public void ARowShowsABetOnItsRaceAsSoonAsItIsPlaced()
+    public void ARowShowsABetOnItsRaceFromTheLobbysNextRefresh()
     {
         Driver.LogIn();
         OpenCard("FEN");
@@ -289,10 +290,14 @@ public sealed class LobbyScreenTests : LobbyStage
         var badge = RowOf("FEN").Node.GetInChildren<RaceBetsStatusComponent>(includeInactive: true)!;
         Assert.False(Driver.IsVisible(badge));
 
+        // Placing raises no update of the race: the row counts the bet when the lists next bind their rows.
         var bet = NewBet(CurrentRace("FEN"), "1000", "1");
         Send(bet.PriceBetRequest.SendRequestAwaitable());
         Send(bet.PlaceBet.SendRequestAwaitable());
         Driver.Step();
+        Assert.False(Driver.IsVisible(badge));
+
+        NextLobbyPoll();
         Assert.True(Driver.IsVisible(badge));
         Assert.Contains("1 bet", TextsOf(RowOf("FEN")));
     }
