@@ -49,6 +49,24 @@ public sealed class LoginScreenTests : EntryTest
     }
 
     [Fact]
+    public void OnlyAStoredAddressIsOfferedAndTheLoginSendsTheAddressLowerCasedAsItStands()
+    {
+        App.Model.AuthToken.CredentialEmail = "demo at palomir";
+        OpenLogin();
+        var email = Driver.Find<StyledInputField>();
+        Driver.Step(2);
+        Assert.Equal("", email.Text);
+
+        // Set as a paste would leave it, with no end of editing to tidy it.
+        email.Text = "Demo@Palomir.TEST";
+        Driver.Fill("Password", DemoAccounts.Password);
+        Driver.Tap("Log in");
+        ExpectLoggedInAs(DemoAccounts.Verified);
+        var body = Uri.UnescapeDataString(Driver.Sandbox.LastCall("oauth/token").Body);
+        Assert.Contains($"username={DemoAccounts.Verified}&", body + "&");
+    }
+
+    [Fact]
     public void AMaskedValueGivesWayToTypingAndComesBackWhenTheFieldIsLeftEmpty()
     {
         OpenLogin();
