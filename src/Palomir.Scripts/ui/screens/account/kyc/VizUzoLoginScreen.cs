@@ -22,6 +22,15 @@ public sealed class VizUzoLoginScreen(StyledInputField loginField, StyledInputFi
         App.Services.Analytic.TrackEvent(AnalyticService.KYC_VIZUZO_BEGIN);
     }
 
+    // The check's dialog refuses the back key and waits for this screen to hear the answer: left behind by a screen
+    // that was closed under it, it would hold the app for good.
+    protected override void OnClose()
+    {
+        base.OnClose();
+        if (_dialog is { Exists: true } dialog)
+            dialog.Close();
+    }
+
     protected override void EnableStaticListeners()
     {
         _model.ValidateRequest.RequestFinishedWithResponseEvent += OnValidated;

@@ -191,6 +191,24 @@ public sealed class VerificationRouteTests : VerificationTest
         Assert.IsType<VizUzoLoginScreen>(Screen);
     }
 
+    [Fact]
+    public void ASiblingCheckWhoseScreenIsClosedUnderItLeavesNoDialogBehind()
+    {
+        Begin();
+        Driver.Tap("Continue with my Orv account");
+        Driver.Sandbox.Control("delay", new { path = "vizuzoStep1", seconds = 30 });
+        Driver.Fill("Orv user name", DemoAccounts.Sibling);
+        Driver.Fill("Orv password", DemoAccounts.Password);
+        Driver.Tap("Continue");
+        Driver.Find<ValidationDialog>();
+
+        App.Services.Navigation.Login.OpenLoginScreen();
+        Driver.Settle();
+
+        Assert.IsType<LoginScreen>(Screen);
+        Assert.Empty(Driver.All<ValidationDialog>());
+    }
+
     private void Finish(bool hasFreeAccount)
     {
         FillCredentials();
