@@ -27,6 +27,10 @@ public sealed class SelectSilkScreen(Label username, WebLoadingButton submitButt
         base.OnEnable();
         Preferences.UpdateFinishedEvent += OnPreferencesUpdated;
         Preferences.UpdateFailedEvent += OnPreferencesFailed;
+
+        // A refresh that ended while the silk grid covered this screen was not heard: the button comes back.
+        if (submitButton.IsLoading && !Preferences.IsBeingUpdated)
+            submitButton.SetLoading(false);
     }
 
     protected override void OnDisable()

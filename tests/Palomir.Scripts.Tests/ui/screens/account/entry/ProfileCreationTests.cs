@@ -75,6 +75,26 @@ public sealed class ProfileCreationTests : EntryTest
     }
 
     [Fact]
+    public void ARefreshThatEndsUnderTheSilkGridLeavesTheWayOn()
+    {
+        SubmitName("Rider7");
+        Reach<SelectSilkScreen>();
+        Driver.Tap<SelectAvatarBlock>();
+        Driver.Tap<AvatarSilk>(silk => silk.AvatarId == "3");
+        Driver.Tap("Save");
+
+        Driver.Sandbox.Delay(RequestURLHelper.PERSONAL_INFO_URL, 1);
+        Driver.Tap("Go to the races");
+        Driver.Tap<SelectAvatarBlock>();
+        Driver.Advance(2);
+        Driver.Press(Key.Escape);
+        Reach<SelectSilkScreen>();
+
+        Driver.Tap("Go to the races");
+        Driver.See("Open now");
+    }
+
+    [Fact]
     public void TheLobbyAsksAgainEachTimeItShowsUnlessAnInfoDialogIsOnTop()
     {
         App.Services.Navigation.Lobby.OpenLobbyScreen();
