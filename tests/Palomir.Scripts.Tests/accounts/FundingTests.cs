@@ -167,7 +167,7 @@ public sealed class FundingTests : IDisposable
     }
 
     [Fact]
-    public void TheAnswerToANewLimitUpdatesTheModel()
+    public void TheAnswerToANewLimitUpdatesTheModelAndOneWithoutLimitsFails()
     {
         var limits = Funding.DepositLimits;
 
@@ -180,7 +180,9 @@ public sealed class FundingTests : IDisposable
 
         _app.Sandbox.Garble("getDepositLimit", "{}");
         Assert.False(_app.Await(limits.UpdateFromNetworkAwaitable()).Success);
-        Assert.Equal(1250, limits.CurrentDepositLimit);
+        _app.Sandbox.Garble("setDepositLimit", "{}");
+        Assert.False(_app.Await(limits.SetDepositLimitRequestEntity.SendRequestAwaitable(900)).Success);
+        Assert.Equal((1250f, 2000f), (limits.CurrentDepositLimit, limits.PendingDepositLimit));
     }
 
     [Theory]
