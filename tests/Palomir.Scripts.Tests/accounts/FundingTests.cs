@@ -30,18 +30,7 @@ public sealed class FundingTests : IDisposable
     [Fact]
     public void ADepositIsCompleteOnlyOnceTheBalanceShowsIt()
     {
-        var next = (string)_app.Sandbox.Post("/hopci/tokenize", new { number = "5555555555554444", cvv = "123" })["next"]!;
-        var tokens = HttpUtility.ParseQueryString(next.Split('?')[1]);
-        var deposit = new PayCardData
-        {
-            DepositAmount = 12.5m,
-            NewCreditCard = true,
-            Token = tokens["ccNum"],
-            CvvToken = tokens["ccCVV"],
-            Bin = tokens["ccBIN"],
-            ExpiryMonth = "5",
-            ExpiryYear = "2099",
-        };
+        var deposit = NewCardDeposit(12.5m);
         decimal? balanceAtCompletion = null;
         deposit.PayRequest.CompletedEvent += () => balanceAtCompletion = Balance.MoneyAmount;
         _app.Sandbox.Fail("accountBalance", times: 2);
@@ -61,6 +50,38 @@ public sealed class FundingTests : IDisposable
         _app.Succeed(Funding.CreditCards[0].Remove.SendRequestAwaitable(Funding.CreditCards[0].CardUid));
         _app.Succeed(Funding.CreditCards.UpdateFromNetworkAwaitable());
         Assert.EndsWith("4444", Assert.Single(Funding.CreditCards).MaskedNumber);
+    }
+
+    [Fact]
+    public void TheBalanceReloadOfADepositEndsAtALogOut()
+    {
+        var deposit = NewCardDeposit(20);
+        _app.Sandbox.Fail("accountBalance", times: 100);
+        _app.Succeed(deposit.PayRequest.SendRequestAwaitable());
+        _app.Advance(2.5f);
+        Assert.True(_app.Sandbox.CallsTo("accountBalance").Count >= 2);
+
+        _app.LogOut();
+        var calls = _app.Sandbox.CallsTo("accountBalance").Count;
+        _app.Advance(3);
+
+        Assert.Equal(calls, _app.Sandbox.CallsTo("accountBalance").Count);
+    }
+
+    private PayCardData NewCardDeposit(decimal amount)
+    {
+        var next = (string)_app.Sandbox.Post("/hopci/tokenize", new { number = "5555555555554444", cvv = "123" })["next"]!;
+        var tokens = HttpUtility.ParseQueryString(next.Split('?')[1]);
+        return new PayCardData
+        {
+            DepositAmount = amount,
+            NewCreditCard = true,
+            Token = tokens["ccNum"],
+            CvvToken = tokens["ccCVV"],
+            Bin = tokens["ccBIN"],
+            ExpiryMonth = "5",
+            ExpiryYear = "2099",
+        };
     }
 
     [Theory]
@@ -146,7 +167,7 @@ public sealed class FundingTests : IDisposable
     }
 
     [Fact]
-    public void TheAnswerToANewLimitUpdatesTheModel()
+    public void TheAnswerToANewLimitUpdatesTheModelAndOneWithoutLimitsFails()
     {
         var limits = Funding.DepositLimits;
 
@@ -159,7 +180,9 @@ public sealed class FundingTests : IDisposable
 
         _app.Sandbox.Garble("getDepositLimit", "{}");
         Assert.False(_app.Await(limits.UpdateFromNetworkAwaitable()).Success);
-        Assert.Equal(1250, limits.CurrentDepositLimit);
+        _app.Sandbox.Garble("setDepositLimit", "{}");
+        Assert.False(_app.Await(limits.SetDepositLimitRequestEntity.SendRequestAwaitable(900)).Success);
+        Assert.Equal((1250f, 2000f), (limits.CurrentDepositLimit, limits.PendingDepositLimit));
     }
 
     [Theory]
@@ -221,6 +244,27 @@ public sealed class FundingTests : IDisposable
         _app.Step(2);
 
         Assert.Equal((demand, demand == "requested"), (heard, App.Model.User.IsPinRequested));
+    }
+
+    [Theory]
+    [InlineData("accountBalance", "700")]
+    [InlineData("validatePin", "705")]
+    public void APinDemandThatArrivesAfterALogOutIsIgnored(string path, string code)
+    {
+        var heard = 0;
+        App.Services.Funding.PinRequested += () => heard++;
+        App.Services.Funding.PinTemporary += () => heard++;
+        _app.Sandbox.Fail(path, code);
+
+        if (path == "validatePin")
+            new ValidatePinRequestEntity().SendRequest(DemoAccounts.Pin);
+        else
+            Balance.UpdateFromNetwork();
+        App.Services.Login.ProcessUserLogout();
+        _app.Step(3);
+
+        Assert.NotEmpty(_app.Sandbox.CallsTo(path));
+        Assert.Equal((0, false), (heard, App.Model.User.IsPinRequested));
     }
 
     [Fact]

@@ -20,12 +20,15 @@ public sealed class DialogTests : ViewStage
     {
         var lower = UIManager.OpenDialog<Notice>();
         var confirm = UIManager.OpenDialog<Confirm>();
+        var middle = UIManager.OpenDialog<Notice>();
         var upper = UIManager.OpenDialog<Notice>();
-        Assert.Equal([505, 5000, 510], [Order(lower), Order(confirm), Order(upper)]);
+        Assert.Equal([505, 5000, 510, 515], [Order(lower), Order(confirm), Order(middle), Order(upper)]);
 
+        // A counter lowered at each close would now give 510, beneath the dialog still open at 515.
         lower.Close();
+        middle.Close();
         confirm.Close();
-        Assert.Equal(515, Order(UIManager.OpenDialog<Urgent>()));
+        Assert.Equal(520, Order(UIManager.OpenDialog<Urgent>()));
         Ui.Tap("Urgent");
 
         UIManager.CloseAllDialogs();

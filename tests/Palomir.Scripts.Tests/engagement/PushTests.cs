@@ -94,6 +94,24 @@ public sealed class PushTests : IDisposable
         Assert.Equal(("LobbyScreen", false), (UIManager.ScreenManager.CurrentView!.GetType().Name, IsShowing));
     }
 
+    [Fact]
+    public void AnIconThatNeverComesHoldsTheQueueForHalfAMinuteAtMost()
+    {
+        _app.LogIn();
+        var picture = new Uri(App.Model.Lobby.ActiveRaces[0].LobbyData.TrackImageURL!);
+        _app.Sandbox.Delay(picture.AbsolutePath, 600);
+        Push.Deliver("Slow", "Its icon never comes", Display, ("Icon", picture.AbsoluteUri));
+        Push.Deliver("Next", "Behind it", Display);
+
+        _app.FastForward(TimeSpan.FromSeconds(25));
+        Assert.False(IsShowing);
+
+        _app.FastForward(TimeSpan.FromSeconds(6));
+        _app.See("Its icon never comes");
+        Assert.Contains(_app.Logged, line => line.Message.EndsWith("Downloaded Image Error: Request timeout"));
+        Assert.False(_app.IsVisible(Icon));
+    }
+
     [Theory]
     [InlineData(DemoAccounts.Verified)]
     [InlineData(DemoAccounts.Free)]

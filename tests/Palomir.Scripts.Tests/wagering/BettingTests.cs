@@ -293,9 +293,12 @@ public sealed class BettingTests : RaceDayTest
         IBetControls bet = NewBet(race, "1000", "1");
         Sandbox.Control("advance-race", new { track = "LAR" });
         Poll(race);
-        Sandbox.Garble("placeBet", """{"status":"Failed"}""");
+        const string refusal = """{"status":"Failed","ticketNumber":"7"}""";
+        Sandbox.Garble("placeBet", refusal);
 
-        Assert.Same(ErrorInfoModel.CustomException, Driver.Await(bet.PlaceBet.SendRequestAwaitable()).Error);
+        ErrorInfoModel? error = Driver.Await(bet.PlaceBet.SendRequestAwaitable()).Error;
+        Assert.Same(ErrorInfoModel.CustomException, error);
+        Assert.Equal(refusal, error!.Message);
         Assert.False(bet.IsBetPlaced);
     }
 

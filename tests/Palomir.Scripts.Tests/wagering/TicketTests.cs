@@ -188,6 +188,23 @@ public sealed class TicketTests : RaceDayTest
     }
 
     [Fact]
+    public void ARestoredTicketIsNamedByTheTitleOfItsBetTypeOrByTheStatementsWord()
+    {
+        Sandbox.Garble("transactionHistory", """
+            {"total_records":4,"coin":[
+             {"transaction_type":"Bet","transaction_number":"1","track_event_code":"LAR","race_number":4,"bet_type":"Exactor"},
+             {"transaction_type":"Bet","transaction_number":"2","track_event_code":"LAR","race_number":4,"bet_type":"exactor"},
+             {"transaction_type":"Bet","transaction_number":"3","track_event_code":"LAR","race_number":4,"bet_type":"4"},
+             {"transaction_type":"Bet","transaction_number":"4","track_event_code":"LAR","race_number":4,"bet_type":"Pick3"}]}
+            """);
+
+        LogIn(DemoAccounts.Free);
+
+        Assert.Equal(
+            ["Exacta", "exactor", "4", "Pick 3"], Lobby.PlacedBets.Select(bet => bet.SelectedStrategy!.LocalizedName));
+    }
+
+    [Fact]
     public void ABetPlacedWhileTodaysBetsLoadIsListedOnce()
     {
         Sandbox.Delay("transactionHistory", 3);

@@ -46,7 +46,7 @@ public static class LocalizationImport
                 Log.Warning($"Duplicated key: {cells[0]}");
         }
 
-        LocalizationProvider.Localization = table;
+        LocalizationProvider.Instance = new(table);
         Save();
         Log.Info("localization loaded");
     }

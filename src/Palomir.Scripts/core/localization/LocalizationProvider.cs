@@ -17,15 +17,18 @@ public static class LocalizationProvider
 
     private static LanguageKey _currentLanguage = LanguageKey.EN;
 
-    static LocalizationProvider() => StaticState.Register(() => (Localization, _currentLanguage) = ([], LanguageKey.EN));
+    static LocalizationProvider() => StaticState.Register(() => (Instance, _currentLanguage) = (null, LanguageKey.EN));
 
     public enum LanguageKey
     {
         EN = 1,
     }
 
-    /// <summary>Key to language name to text. Empty until loaded.</summary>
-    public static Dictionary<string, Dictionary<string, string>> Localization { get; internal set; } = [];
+    /// <summary>The loaded table. Null until one has been read, and after a read that failed.</summary>
+    public static LocalizationTable? Instance { get; internal set; }
+
+    /// <summary>Key to language name to text. A new empty map while no table is loaded.</summary>
+    public static Dictionary<string, Dictionary<string, string>> Localization => Instance?.Localization ?? [];
 
     public static LanguageKey CurrentLanguage
     {
@@ -76,12 +79,11 @@ public static class LocalizationProvider
     /// <summary>Replaces the loaded table with the resource's. A table that cannot be read leaves none.</summary>
     private static void LoadLocal()
     {
-        Localization = [];
+        Instance = null;
         try
         {
             string text = Resources.LoadText(FILENAME_RESOURCES) ?? throw new InvalidOperationException("The table is missing.");
-            Localization = JsonSerializer.Deserialize<LocalizationTable>(text)?.Localization
-                ?? throw new InvalidOperationException("The table has no texts.");
+            Instance = JsonSerializer.Deserialize<LocalizationTable>(text);
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
@@ -89,7 +91,7 @@ public static class LocalizationProvider
         }
     }
 
-    /// <summary>The resource's shape, which the import tool also writes.</summary>
-    internal sealed record LocalizationTable(
-        [property: JsonPropertyName("localization")] Dictionary<string, Dictionary<string, string>> Localization);
+    /// <summary>The resource's shape, which the import tool also writes. A table without texts holds no key.</summary>
+    public sealed record LocalizationTable(
+        [property: JsonPropertyName("localization")] Dictionary<string, Dictionary<string, string>>? Localization);
 }

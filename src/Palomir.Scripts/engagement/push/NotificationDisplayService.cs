@@ -17,6 +17,7 @@ public sealed class NotificationDisplayService
 {
     public const string IconKey = "Icon";
 
+    /// <summary>The head of the queue holds back every message behind it, so an icon host that never answers must give up.</summary>
     private static readonly TimeSpan IconTimeout = TimeSpan.FromSeconds(30);
 
     private readonly Queue<NotificationDisplayModel> _queue = [];

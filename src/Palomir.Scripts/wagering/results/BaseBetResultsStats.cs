@@ -40,8 +40,12 @@ public abstract class BaseBetResultsStats : BaseNetworkUpdatableModel<BetResults
     protected IStrategySummarySetter SummarySetter =>
         Owner.SelectedStrategy ?? throw new InvalidOperationException("A bet without a strategy has no results.");
 
-    /// <summary>The title of the bet type that the server names, or the name itself when it is no bet type's.</summary>
-    public static string? ParseLocalizedName(string? name) => StrategiesHelpers.Localize(name);
+    /// <summary>
+    /// The title of the bet type that the server names, or the name itself when it is no bet type's. A number is a name
+    /// here, not a bet type.
+    /// </summary>
+    public static string? ParseLocalizedName(string? name) =>
+        WireText.ToEnum<EStrategyBetType>(name) is { } type ? StrategiesHelpers.TitleOf(type) : name;
 
     protected override BetResultsRequest CreateRequest() => new(this, includeRaceResults: true);
 

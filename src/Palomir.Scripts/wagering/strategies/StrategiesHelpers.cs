@@ -72,11 +72,15 @@ public static class StrategiesHelpers
     /// <summary>Whether the positions of a bet of this code are races rather than finishing places.</summary>
     public static bool SpansRaces(string? code) => code == DoubleCode || IsMultiLetPool(code);
 
-    /// <summary>The title to show for a name from the server: a bet type's own title, or else the name as it is.</summary>
+    /// <summary>
+    /// The title to show for a name from a strategy record: a bet type's own title, also for its number, or else the name
+    /// as it is.
+    /// </summary>
     internal static string? Localize(string? name) =>
-        RacingText.ToEnum<EStrategyBetType>(name) is { } type && Enum.IsDefined(type)
-            ? GetStrategyTitle(GetBetCodeByPoolString(type.ToString()))
-            : name;
+        RacingText.ToEnum<EStrategyBetType>(name) is { } type && Enum.IsDefined(type) ? TitleOf(type) : name;
+
+    /// <summary>The title of the bet type's code.</summary>
+    internal static string TitleOf(EStrategyBetType type) => GetStrategyTitle(GetBetCodeByPoolString(type.ToString()));
 
     private static Pool? Find(string? code) => Array.Find(Pools, pool => pool.Code == code);
 

@@ -41,7 +41,7 @@ public sealed class StaticTextLabel(Label label, string? key = null) : Component
     public void SetText()
     {
         // A table that could not be read is tried again at every render.
-        if (LocalizationProvider.Localization.Count == 0)
+        if (LocalizationProvider.Instance == null)
             LocalizationProvider.LoadFromLocalSettings();
         if (Key == null)
             return;

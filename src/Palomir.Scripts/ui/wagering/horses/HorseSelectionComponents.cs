@@ -25,7 +25,7 @@ public abstract class BaseHorseSelectionComponent : BaseHorseDataComponent
 }
 
 /// <summary>Makes a card the toggle of its runner.</summary>
-/// <param name="face">What invites the tap. A scratched runner has none.</param>
+/// <param name="face">What invites the tap. A scratched runner has none; a card without a runner keeps it.</param>
 public sealed class WageringSelectHorseButtonComponent(Button button, Node face) : BaseHorseSelectionComponent
 {
     protected override void OnCreated()
@@ -34,7 +34,8 @@ public sealed class WageringSelectHorseButtonComponent(Button button, Node face)
         button.Clicked += SwitchEntry;
     }
 
-    protected override void InitializeData() => face.SetActive(button.Interactable = IsRunning);
+    protected override void InitializeData() =>
+        face.SetActive(button.Interactable = CurrentHorse is not { IsHorseScratched: true });
 
     // The card stands for its whole entry, and the runner of its number that holds the position may be the entry's
     // other one, picked on its own page. Switching the card's runner would then add the number to the position a second
@@ -138,8 +139,9 @@ public class WageringHorseSelectedForOtherVisibilityComponent(bool excludeCurren
 }
 
 /// <summary>The same on a runner's page, where pro mode shows it for bundles alone.</summary>
-public sealed class WageringHorseDetailsHorseSelectedForOtherVisibilityComponent(bool excludeCurrentHorse)
-    : WageringHorseSelectedForOtherVisibilityComponent(excludeCurrentHorse)
+public sealed class WageringHorseDetailsHorseSelectedForOtherVisibilityComponent(
+    bool excludeCurrentHorse, bool hideIfSelected = false)
+    : WageringHorseSelectedForOtherVisibilityComponent(excludeCurrentHorse, hideIfSelected)
 {
     protected override bool IsShown => (!App.Model.User.IsProMode || IsBundle) && base.IsShown;
 }

@@ -156,6 +156,23 @@ public sealed class HorseDetailsTests : RunnerTest
     }
 
     [Fact]
+    public void ACardTapTakesOutTheEntryWhoseOtherRunnerWasPickedOnItsPage()
+    {
+        Begin("Exacta", pro: true, track: "SAL");
+        Driver.Settle();
+        OpenInfo(Block(0), "1");
+        Swipe(-250);
+        Assert.Equal("1A", Shown.HorseId);
+        Driver.Tap("Pick as 1st");
+        Assert.True(CardOf(Block(0), "1").IsHorseSelected);
+
+        Pick(Block(0), "1");
+
+        Assert.Empty(Bet.SelectedHorses.Runners);
+        Assert.False(CardOf(Block(0), "1").IsHorseSelected);
+    }
+
+    [Fact]
     public void APickThatAScratchTakesOutOfTheBetIsNoLongerShownAsPicked()
     {
         OpenSetup("Exacta");

@@ -35,6 +35,24 @@ public sealed class RunnerMarkTests : WidgetStage
     }
 
     [Fact]
+    public void ThePickToggleLeavesAScratchedRunnerAloneAndStaysOnACardWithoutOne()
+    {
+        var offer = Kit.Body("Pick");
+        var button = Row(offer).Add(new Button());
+        var card = new HorseCard();
+        Show(button.With(card, new WageringSelectHorseButtonComponent(button, offer)));
+
+        var states = new List<(bool Offered, bool Tappable)>();
+        foreach (var horse in new[] { Runner(4, "Pale Lantern", scratched: true), Runner(5, "Quiet Harbour"), null })
+        {
+            card.Initialize(horse);
+            states.Add((offer.Node.ActiveSelf, button.Interactable));
+        }
+
+        Assert.Equal([(false, false), (true, true), (true, true)], states);
+    }
+
+    [Fact]
     public void AnEntryNamesItsRunnersStrikesTheScratchedAndLeavesTheOtherLinesAsMade()
     {
         var card = RunnerTemplates.MyPickCard();

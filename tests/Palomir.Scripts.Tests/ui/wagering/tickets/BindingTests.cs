@@ -171,6 +171,31 @@ public sealed class BindingTests : BetSetupTest
     }
 
     [Fact]
+    public void ASetupComponentOnABetWithoutABetTypeRendersOnceAndFollowsItFromTheNextAnnouncement()
+    {
+        OpenRaceCard();
+        OpenBetTypes();
+        var (screen, probe) = ((BaseBettingScreen)Screen!, new SetupProbe());
+        IBetControls bet = Bet;
+        Assert.Null(bet.SelectedStrategy);
+        screen.Node.Containing(probe);
+        Assert.Equal(1, probe.Renders);
+
+        bet.BetAmount = 3;
+        bet.SelectedStrategy = bet.AvailableStrategies.First(strategy => !strategy.IsBetBundle);
+        Assert.Equal(1, probe.Renders);
+
+        screen.Initialize(bet);
+        bet.BetAmount = 4;
+        Assert.Equal(3, probe.Renders);
+
+        probe.Node.DestroyNow();
+        screen.Initialize(bet);
+        bet.BetAmount = 5;
+        Assert.Equal(3, probe.Renders);
+    }
+
+    [Fact]
     public void APositionBlockListsNoRunnersUntilItHasItsPosition()
     {
         Begin("Win");
@@ -221,6 +246,13 @@ public sealed class BindingTests : BetSetupTest
         public List<IRaceModel> Rendered { get; } = [];
 
         protected override void OnRaceChanged() => Rendered.Add(Race);
+    }
+
+    private sealed class SetupProbe : BaseBetSetupComponent
+    {
+        public int Renders { get; private set; }
+
+        protected override void InitializeData() => Renders++;
     }
 
     private sealed class BetProbe : BaseBetDataComponent

@@ -19,6 +19,8 @@ public sealed class LiveVideoTests : LobbyStage
 
     private bool IsPictureShown => Driver.All<Picture>().Any(picture => picture.Image == Stream.Still);
 
+    private int Calls => Driver.Sandbox.CallsTo(Link).Count;
+
     [Fact]
     public void OneStreamRunsThroughFullScreenAndBackAndEndsWithTheCard()
     {
@@ -130,6 +132,33 @@ public sealed class LiveVideoTests : LobbyStage
         Assert.Empty(Driver.Host.Videos);
         Assert.False(Driver.Sees(Unavailable));
         Assert.True(App.Services.VideoStreaming is { IsStreamPlaybackStarted: true, IsLoading: true });
+    }
+
+    // The sandbox gives every track event the same link, as a stage server gives all tracks its one test event.
+    [Fact]
+    public void TheLinkOpenIsNotOpenedAgainUntilTheStopAndTheStageAsksForItsTestEvent()
+    {
+        var video = App.Services.VideoStreaming;
+        Play();
+        List<(string, bool, bool, int)> heard = [];
+        video.PlayingStateChangedEvent += () => heard.Add(("playing", video.IsStreamPlaybackStarted, video.IsLoading, Calls));
+        video.LoadingStateChangedEvent += () => heard.Add(("loading", video.IsStreamPlaybackStarted, video.IsLoading, Calls));
+
+        video.PlayVideo("SAL", default);
+        Assert.Equal([("playing", true, false, 1), ("loading", true, true, 1)], heard);
+        Driver.WaitUntil(() => Calls == 2 && !video.IsLoading);
+        Assert.Equal("/gen2/ui/v1/liveVideo/SAL", Driver.Sandbox.LastCall(Link).Path);
+        Assert.False(Assert.Single(Driver.Host.Videos).IsDisposed);
+
+        video.StopVideo();
+        video.PlayVideo("LAR", default);
+        Driver.WaitUntil(() => Driver.Host.Videos.Count == 2 && IsPictureShown);
+
+        App.Services.AppManagement.SwitchToServer(EServerSettings.Stage);
+        Driver.LogIn();
+        video.PlayVideo("LAR", default);
+        Driver.WaitUntil(() => Calls == 4);
+        Assert.Equal("/gen2/ui/v1/liveVideo/TEST", Driver.Sandbox.LastCall(Link).Path);
     }
 
     [Fact]
