@@ -43,6 +43,8 @@ public sealed class UserCacheTests
         });
 
         Assert.Equal((null, null), (App.Model.AuthToken.RefreshToken, App.Model.AuthToken.CredentialEmail));
+        Assert.Contains(app.Logged, entry => entry.Message.Contains("The user cache cannot be read: ")
+            && entry.Message.Contains("LineNumber: 0"));
         app.LogIn();
     }
 

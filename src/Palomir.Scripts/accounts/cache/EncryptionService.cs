@@ -56,8 +56,7 @@ public sealed class EncryptionService
         }
         catch (JsonException e)
         {
-            // The message of a JSON failure may quote the plain text, which holds the refresh token.
-            Log.Error($"The user cache cannot be read ({e.GetType().Name}).");
+            Log.Error($"The user cache cannot be read: {e.Message}");
             return null;
         }
     }

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Palomir.Scripts.Model.History;
 
 namespace Palomir.Scripts.Model.Wagering;
@@ -148,7 +149,7 @@ public class LobbyManagerService : BaseNetworkUpdatableModel<LobbyPollerRequest,
 
         // The profile brings the community, which is part of every lobby path.
         await Wait.Until(() => App.Model.User.IsInitialized, token);
-        SetupDataFromResponse(await DownloadInitialLobbyData(token));
+        await DownloadInitialLobbyData(token);
         IsInitialized = true;
         RacesListUpdated?.Invoke();
 
@@ -159,18 +160,39 @@ public class LobbyManagerService : BaseNetworkUpdatableModel<LobbyPollerRequest,
         RacesListUpdated?.Invoke();
     }
 
-    private async Task<WageringLobbyRaceDetails[]> DownloadInitialLobbyData(CancellationToken token)
+    /// <summary>Downloads and applies the lobby, again and again until an answer applies without error.</summary>
+    private async Task DownloadInitialLobbyData(CancellationToken token)
     {
         while (true)
         {
             var download = await _updateRequest.SendRequestAwaitable(token, NetworkHelpers.DefaultTimeSpan);
             token.ThrowIfCancellationRequested();
-            if (download.Result is { } rows)
-                return rows;
-
-            // Refused as invalid: there are no rows to apply.
-            InitialLoadFailedEvent?.Invoke();
+            if (TryApply(download.Result))
+                return;
             await Wait.RealTime(NetworkHelpers.DefaultTimeSpan, token);
+        }
+    }
+
+    /// <summary>Applies the rows of a download. A send refused as invalid brings none, which counts as a missing element.</summary>
+    private bool TryApply(WageringLobbyRaceDetails[]? rows)
+    {
+        if (rows is null)
+        {
+            InitialLoadFailedEvent?.Invoke();
+            return false;
+        }
+
+        try
+        {
+            SetupDataFromResponse(rows);
+            return true;
+        }
+        catch (Exception e)
+        {
+            Printer.Error(LogLayer.General, "The lobby could not be applied: {0}", e.Message);
+            if (e is JsonException or ArgumentNullException or NullReferenceException)
+                InitialLoadFailedEvent?.Invoke();
+            return false;
         }
     }
 
@@ -187,6 +209,7 @@ public class LobbyManagerService : BaseNetworkUpdatableModel<LobbyPollerRequest,
             foreach (RaceContainer race in races)
                 track.AddRace(race);
         }
+        CheckBetsForShownResults();
     }
 
     private async Task UpdateCachedBets(CancellationToken token)

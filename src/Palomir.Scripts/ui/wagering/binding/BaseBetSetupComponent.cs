@@ -28,7 +28,7 @@ public abstract class BaseBetSetupComponent : BaseView
         if (View is not { } view)
             return;
 
-        _binding.Open();
+        _binding.Open(_binding.Refresh);
         _binding.Keep(BetChangedHandler, h => view.InitializedEvent += h, h => view.InitializedEvent -= h);
     }
 

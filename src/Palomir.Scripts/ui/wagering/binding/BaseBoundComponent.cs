@@ -21,12 +21,15 @@ public abstract class BaseBoundComponent<TView, TModel> : Component where TView 
     /// <summary>Whether <see cref="InitializeData"/> also runs when the view shows nothing.</summary>
     protected virtual bool RendersEmpty => false;
 
+    /// <summary>Whether the lobby's change of race states reaches <see cref="OnRaceStateChanged"/>.</summary>
+    protected virtual bool FollowsRaceStates => true;
+
     protected override void OnCreated()
     {
         if (View == null)
             return;
 
-        _binding.Open(OnRaceStateChanged);
+        _binding.Open(FollowsRaceStates ? OnRaceStateChanged : null);
         Watch(View);
     }
 

@@ -13,12 +13,13 @@ internal sealed class Binding<TModel>(Func<TModel?> read, Action subscribe, Acti
 
     public TModel? Model { get; private set; }
 
-    /// <param name="onRaceStates">What a change of the lobby's race states does; by default it renders a bound model.</param>
-    public void Open(Action? onRaceStates = null)
+    /// <param name="onRaceStates">What a change of the lobby's race states does; without it the lobby is not followed.</param>
+    public void Open(Action? onRaceStates)
     {
         _isOpen = true;
         var lobby = App.Model.Lobby;
-        Keep(onRaceStates ?? Refresh, h => lobby.RaceStateChanged += h, h => lobby.RaceStateChanged -= h);
+        if (onRaceStates != null)
+            Keep(onRaceStates, h => lobby.RaceStateChanged += h, h => lobby.RaceStateChanged -= h);
     }
 
     /// <summary>Adds a handler until the binding is closed.</summary>

@@ -166,6 +166,9 @@ public abstract class BaseHorseDataComponent : BaseBoundComponent<ISelectedHorse
     protected GeneralizedHorseModel? CurrentHorse => Model;
     protected sealed override bool RendersEmpty => true;
 
+    // A runner's changes come through its view alone.
+    protected sealed override bool FollowsRaceStates => false;
+
     protected override void OnEnable()
     {
         if (View?.SelectedHorse != null)

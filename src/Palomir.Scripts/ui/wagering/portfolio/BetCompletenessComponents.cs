@@ -3,8 +3,6 @@ namespace Palomir.Scripts.UI.Wagering;
 /// <summary>A component about a bet in setup, which keeps its look while that bet has no strategy.</summary>
 public abstract class BaseStrategyComponent : BaseBetDataComponent
 {
-    protected sealed override bool FollowsSelection => true;
-
     protected abstract void Show(IStrategyModel strategy);
 
     protected override void InitializeData()
@@ -22,7 +20,10 @@ public sealed class StrategyCorrectBetVisibilityComponent(EVisibilityAction acti
         action.Apply(this, CurrentBet.SelectedHorses.NumberOfSelectedHorses == strategy.HorsesNumber && CurrentBet.BetAmount > 0);
 }
 
-/// <summary>Hides or shows its node while the selection is the smart picks, in their order.</summary>
+/// <summary>
+/// Hides or shows its node while the selection is the smart picks, in their order: the runner of each position, the first
+/// chosen of those that hold it, bears the number of the smart-pick group of that rank.
+/// </summary>
 public sealed class StrategyBetsSmartPicksVisibilityComponent(EVisibilityAction actionOnMatch = EVisibilityAction.Hide)
     : BaseStrategyComponent
 {
@@ -31,7 +32,7 @@ public sealed class StrategyBetsSmartPicksVisibilityComponent(EVisibilityAction 
         CurrentBet.Race.AvailableHorses.SmartPickGroups.Take(strategy.HorsesNumber).Select(IsSelectedAt).All(match => match));
 
     private bool IsSelectedAt(GroupedHorsesModel group, int position) => CurrentBet.SelectedHorses.Runners
-        .Any(horse => horse.HorseToteEntryNumber == group.GroupToteEntryNumber && horse.PositionsSelected.Contains(position));
+        .FirstOrDefault(horse => horse.PositionsSelected.Contains(position))?.HorseToteEntryNumber == group.GroupToteEntryNumber;
 }
 
 /// <summary>Says that the smart picks have chosen the horse, or the horses.</summary>

@@ -73,4 +73,22 @@ public sealed class SetupSummaryTests : BetSetupTest
             return (MathF.Round(progress, 2), complete.IsActive, differs.IsActive);
         }
     }
+
+    [Fact]
+    public void APositionMatchesItsSmartPickOnlyWhenTheRunnerChosenFirstForItIsThePick()
+    {
+        Begin("Exacta", pro: true);
+        int[] best = [.. Bet.Race.AvailableHorses.SmartPickGroups.Select(group => group.GroupToteEntryNumber)];
+        Node differs = new Node().With(new StrategyBetsSmartPicksVisibilityComponent());
+        Screen!.Node.Containing(differs);
+        Tap(Bet, 1, best[1]);
+
+        // A box of two in first place, the pick chosen after another runner: the box is not the smart picks.
+        Tap(Bet, 0, best[2]);
+        Tap(Bet, 0, best[0]);
+        Assert.True(differs.IsActive);
+
+        Tap(Bet, 0, best[2]);
+        Assert.False(differs.IsActive);
+    }
 }
