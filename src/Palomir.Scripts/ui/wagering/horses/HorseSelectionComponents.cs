@@ -160,8 +160,9 @@ public sealed class HorseSelectedIconComponent(Picture icon, Image selectedIcon,
     }
 }
 
-/// <summary>Highlights the card of a runner that is in the bet.</summary>
+/// <summary>Highlights the card of a runner that is in the bet. A coupled entry counts as one, by its number.</summary>
 public sealed class HorseGradientComponent(Graphic selectedGradient) : BaseHorseSelectionComponent
 {
-    protected override void InitializeData() => selectedGradient.Enabled = IsSelectedHere || Slot.IsTaken(CurrentHorse);
+    protected override void InitializeData() =>
+        selectedGradient.Enabled = Slot.HoldsNumberOf(CurrentHorse) || Slot.IsTaken(CurrentHorse);
 }

@@ -23,4 +23,19 @@ public sealed class RunnerColourTests : RunnerTest
             return $"{colour} {(highlight.Enabled ? "picked" : "-")}";
         })));
     }
+
+    [Fact]
+    public void AnEntryIsHighlightedWhereItsPositionHoldsEitherOfItsRunners()
+    {
+        Begin("Trifecta", pro: true, track: "SAL");
+        Driver.Settle();
+
+        Block(0).HorseSlot!.SwitchHorse(Runner(Bet.Race, "1A"));
+        Driver.Settle();
+
+        var card = CardOf(Block(0), "1");
+        var highlight = card.Node.GetAllInChildren<Box>(includeInactive: true).First(box => box.Color == Theme.GreenTint);
+        Assert.True(card.IsHorseSelected);
+        Assert.True(highlight.Enabled);
+    }
 }

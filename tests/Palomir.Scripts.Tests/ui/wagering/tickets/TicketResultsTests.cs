@@ -156,6 +156,24 @@ public sealed class TicketResultsTests : TicketStage
     }
 
     [Fact]
+    public void ResultsThatArriveAfterTheUserHasMovedOnOpenNothing()
+    {
+        IRaceModel race = OpenRace();
+        Place(NewBet(race, "1000", "1"));
+        ShowMyBets(race);
+        RunRace(race, "1,2,3");
+
+        Sandbox.Delay("getCoinBetResults", 2);
+        Driver.Tap("See result");
+        App.Services.Navigation.Lobby.OpenContactUsScreen();
+        Driver.WaitUntil(() => race.BetList[0].Results.AreResultsResolved);
+        Driver.Settle();
+
+        Assert.Empty(Driver.All<BetDetailsScreen>());
+        Assert.False(race.BetList[0].AreResultsShown);
+    }
+
+    [Fact]
     public void AMultiRaceTicketShowsNoPayoutUntilItsLastLegIsRun()
     {
         IRaceModel race = OpenRace();
