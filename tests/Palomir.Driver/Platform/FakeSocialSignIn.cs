@@ -5,6 +5,9 @@ public sealed class FakeSocialSignIn : ISocialSignIn
 {
     public SignInOutcome Outcome { get; set; } = SignInOutcome.Cancelled;
 
+    /// <summary>Thrown by the next sign-ins instead of an outcome, as a provider that breaks down does.</summary>
+    public Exception? Fault { get; set; }
+
     public List<SignInQuery> Queries { get; } = [];
 
     public List<IdentityProvider> SignOuts { get; } = [];
@@ -12,7 +15,7 @@ public sealed class FakeSocialSignIn : ISocialSignIn
     public Task<SignInOutcome> SignIn(SignInQuery query)
     {
         Queries.Add(query);
-        return Task.FromResult(Outcome);
+        return Fault is null ? Task.FromResult(Outcome) : Task.FromException<SignInOutcome>(Fault);
     }
 
     public void SignOut(IdentityProvider provider) => SignOuts.Add(provider);

@@ -110,6 +110,24 @@ public sealed class SignUpTests
         Assert.Equal(reported, SignIn(app, provider).Error);
     }
 
+    [Theory]
+    [InlineData(SocialProvider.Google, "Broken")]
+    [InlineData(SocialProvider.Facebook, "Facebook signin task encountered an error: Broken")]
+    [InlineData(SocialProvider.Apple, "Broken")]
+    public void AProviderThatBreaksDownStillAnswersInItsOwnWords(SocialProvider provider, string reported)
+    {
+        using var app = new AppDriver();
+        app.Host.SocialSignIn.Fault = new InvalidOperationException("Broken");
+        app.AllowLoggedExceptions = true;
+
+        Assert.Equal(reported, SignIn(app, provider).Error);
+        var logged = app.Logged.Select(entry => entry.Message).ToList();
+        Assert.Contains("SignInError: Broken", logged);
+        Assert.Equal(
+            provider == SocialProvider.Apple,
+            logged.Contains("SignInService.OnLoginApple login error: Broken"));
+    }
+
     [Fact]
     public void ApplesEmailIsKeptForThatAccountAlone()
     {

@@ -33,6 +33,24 @@ public sealed class ConnectivityTests
     }
 
     [Fact]
+    public void EveryProbeIsAnnouncedAndOnlyAnUnreachableOneIsLogged()
+    {
+        using var app = new AppDriver(beforeLaunch: app => app.Sandbox.Fail("health", status: 500, times: 3));
+        var monitor = App.Services.InternetReachability;
+        Assert.False(monitor.IsInitialized);
+        List<bool> announced = [];
+        monitor.ChangeEvent += () => announced.Add(monitor.IsInternetReachable);
+
+        app.Advance(3.5f);
+
+        Assert.Equal([false, true, true, true], announced);
+        Assert.InRange(app.Sandbox.CallsTo("health").Count - announced.Count, 2, 3);
+        Assert.Equal(
+            ["Internet reachability changed. Status: False"],
+            app.Logged.Select(entry => entry.Message).Where(line => line.Contains("reachability")));
+    }
+
+    [Fact]
     public void ProbingStopsInTheBackground()
     {
         using var app = new AppDriver();

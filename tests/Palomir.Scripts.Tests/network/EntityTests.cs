@@ -109,6 +109,34 @@ public sealed class EntityTests : ScriptedBackEnd
     }
 
     [Fact]
+    public void EveryOutcomeIsSeenBeforeItsEventsAndAStepThatThrowsEndsTheSendAsAFailure()
+    {
+        var checker = new Checker(_events);
+        checker.RequestStartedEvent += () => _events.Add("started");
+        checker.RequestFinishedEvent += () => _events.Add("finished");
+        checker.RequestFailedEvent += error => _events.Add($"failed {error.Code}");
+        Answer(200, """{"value":5}""");
+        Answer(503, "");
+        Answer(200, """{"value":0}""");
+        Driver.AllowLoggedExceptions = true;
+
+        foreach (var path in new[] { "/probe", "/probe", "/probe", "" })
+        {
+            var result = Driver.Spin(checker.SendRequestAwaitable(path));
+            _events.Add(result.Success ? "success" : "failure");
+            Assert.False(checker.IsExecuting);
+        }
+
+        Assert.Equal(
+        [
+            "started", "saw 5", "took 20", "finished", "success",
+            "started", "saw 503", "failed 503", "failure",
+            "started", "saw 0", "failed 0", "failure",
+            "saw 0", "failed 0", "failure",
+        ], _events);
+    }
+
+    [Fact]
     public void AModelHoldsNewDataBeforeItSaysSoAndKeepsItThroughFailures()
     {
         var gauge = new Gauge();
@@ -196,6 +224,18 @@ public sealed class EntityTests : ScriptedBackEnd
     private sealed class Sender : BaseParametrizedRequestEntity<string, Probe, Reading>
     {
         protected override Probe CreateRequest(string path) => new(path);
+    }
+
+    /// <summary>Cannot build a request without a path, and chokes on a reading of zero.</summary>
+    private sealed class Checker(List<string> seen) : BaseParametrizedRequestEntity<string, Probe, Reading>
+    {
+        protected override Probe CreateRequest(string path) =>
+            path == "" ? throw new InvalidOperationException("No path") : new(path);
+
+        protected override void PostProcessResult(string path, RequestResultModel<Reading> result) =>
+            seen.Add($"saw {(result.IsError ? result.ErrorInfo!.Code : result.ResponseModel!.Value)}");
+
+        protected override void ProcessResponse(string path, Reading model) => seen.Add($"took {100 / model.Value}");
     }
 
     /// <summary>Chokes on a reading of zero.</summary>

@@ -64,15 +64,24 @@ public sealed class WebSocketTests : IDisposable
         _app.Step(2);
         Socket.SendMessage("First", outcomes.Add);
         Socket.SendMessage("Second", outcomes.Add);
+        Socket.SendMessage("Third", outcomes.Add);
         _app.Sandbox.SetOffline(false);
         _app.Await(App.Model.AuthToken.LoginWithRefreshTokenRequest.SendRequestAwaitable());
 
-        _app.WaitUntil(() => outcomes.Count == 2, seconds: 5.5f);
+        // What waited goes out one message a frame once the new connection is open.
+        List<int> sentByFrame = [];
+        _app.WaitUntil(() =>
+        {
+            if (Connections.Count == 2 && Connections[1].FramesSent.Count > 0)
+                sentByFrame.Add(Connections[1].FramesSent.Count);
+            return outcomes.Count == 3;
+        }, seconds: 5.5f);
 
-        Assert.Equal([true, true], outcomes);
+        Assert.Equal([true, true, true], outcomes);
         Assert.Equal([false, true], Connections.Select(line => line.IsOpen));
         Assert.NotEqual(Connections[0].Headers["Authorization"], Connections[1].Headers["Authorization"]);
-        Assert.Equal(["""{"message":"First"}""", """{"message":"Second"}"""], Connections[1].FramesSent);
+        Assert.Equal(["""{"message":"First"}""", """{"message":"Second"}""", """{"message":"Third"}"""], Connections[1].FramesSent);
+        Assert.Equal([1, 2, 3], sentByFrame.Distinct());
     }
 
     [Fact]

@@ -22,7 +22,7 @@ public abstract class SignInProvider(IdentityProvider provider, SocialProvider s
         catch (Exception e)
         {
             Log.Error("SignInError: " + e.Message);
-            return (null, e.Message);
+            return (null, DescribeFault(e.Message));
         }
     }
 
@@ -32,6 +32,9 @@ public abstract class SignInProvider(IdentityProvider provider, SocialProvider s
 
     /// <param name="error">Null when the user cancelled.</param>
     protected abstract string Describe(string? error);
+
+    /// <summary>Words the message of a sign-in that could not be started or that broke off.</summary>
+    protected virtual string DescribeFault(string message) => message;
 
     protected virtual SocialIdentity Complete(SocialIdentity identity) => identity;
 }
@@ -52,6 +55,8 @@ public sealed class SignInWithFacebook() : SignInProvider(IdentityProvider.Faceb
 
     protected override string Describe(string? error) =>
         "Facebook signin task encountered an error: " + (error ?? "LoginCancelled");
+
+    protected override string DescribeFault(string message) => Describe(message);
 }
 
 public sealed class SignInWithApple() : SignInProvider(IdentityProvider.Apple, SocialProvider.Apple)
@@ -90,6 +95,8 @@ public sealed class SignInWithApple() : SignInProvider(IdentityProvider.Apple, S
         Log.Info("SignInService.OnLoginApple login error: " + error);
         return error;
     }
+
+    protected override string DescribeFault(string message) => Describe(message);
 
     /// <summary>Apple gives the e-mail only the first time, so it is kept. The server knows its users by their token.</summary>
     protected override SocialIdentity Complete(SocialIdentity identity)

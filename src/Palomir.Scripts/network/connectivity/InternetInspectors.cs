@@ -33,7 +33,9 @@ public sealed class WebRequestInternetInspector : BaseInternetInspector
         for (var attempt = 0; attempt < RetryTimesTillDisconnect && !IsInternetReachable; attempt++)
         {
             var probe = WebRequest.Get(RequestURLHelper.SERVER_URL + Url, Timeout).Send();
-            yield return Yield.While(() => !probe.IsCompleted);
+            while (!probe.IsCompleted)
+                yield return Yield.EndOfFrame;
+
             IsInternetReachable = probe.IsCompletedSuccessfully && probe.Result.Status is (>= 200 and <= 298) or 400;
         }
     }

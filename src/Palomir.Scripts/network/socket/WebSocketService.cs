@@ -100,11 +100,12 @@ public class WebSocketService
             Connect();
     }
 
-    private void OnOpened() => ThreadTools.StartCoroutine(SendDelayed(_socket!));
+    private void OnOpened() => ThreadTools.StartCoroutine(SendDelayed());
 
-    private IEnumerator<Yield> SendDelayed(WebSocketClient socket)
+    /// <summary>One message a frame. One that finds the connection down goes back to the end of the queue.</summary>
+    private IEnumerator<Yield> SendDelayed()
     {
-        while (socket.IsAlive && _messageList.TryDequeue(out var message))
+        while (_messageList.TryDequeue(out var message))
         {
             Send(message.Text, message.Callback);
             yield return Yield.Frame;
