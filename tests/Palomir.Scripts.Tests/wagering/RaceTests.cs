@@ -63,7 +63,7 @@ public sealed class RaceTests : RaceDayTest
     }
 
     [Fact]
-    public void ARaceWithABetOfTheDayJoinsItsTrackOnce()
+    public void ARaceWithABetOfTheDayJoinsItsTrackOnceAndReadsEachTicketOnce()
     {
         LogIn();
         IRaceTrackModel track = Lobby.Tracks["LAR"];
@@ -81,6 +81,7 @@ public sealed class RaceTests : RaceDayTest
 
         race.ProcessCachedBet(ticket, EBetType.Coins);
         race.ProcessCachedBet(ticket with { TransactionNumber = "T-31", DebitAmount = 4 }, EBetType.Money);
+        race.ProcessCachedBet(ticket, EBetType.Coins);
 
         Assert.Equal(count + 1, track.AllRAces.Count);
         Assert.Same(race, track.AllRAces[^1]);

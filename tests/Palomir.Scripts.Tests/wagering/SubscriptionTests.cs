@@ -11,6 +11,8 @@ public sealed class SubscriptionTests : RaceDayTest
     [InlineData("Race", """{"race":1,"track_id":"WRE"}""", 0)]
     public void ASubscriptionSurvivesARestartAndEndsByItsId(string kind, string body, int mirrorWrites)
     {
+        // The mirror deletes the lobby's key once it takes "null"; a race's key stays on the device with no value.
+        bool isKeyKept = kind == "Race";
         LogIn();
         Assert.False(Subscription().Status);
         Send(Subscription().Subscribe.SendRequestAwaitable());
@@ -23,7 +25,12 @@ public sealed class SubscriptionTests : RaceDayTest
 
         Assert.False(Subscription().Status);
         Assert.Equal(subscribe.Answer, Sandbox.LastCall($"unsubscribeNotification{kind}").Body);
+        Driver.Settle();
         Assert.Equal(mirrorWrites, Sandbox.CallsTo("setCacheField").Count);
+        string key = kind == "Race" ? $"NOTIFY_RACE_1_WRE_{Lobby.SessionDate}" : $"NOTIFY_RACES_OPEN_{Lobby.SessionDate}";
+        Assert.Equal((isKeyKept, null), (Cache.ContainsKey(key), Cache.GetValueOrDefault(key)));
+        Restart();
+        Assert.False(Subscription().Status);
 
         INotificationModel Subscription() =>
             kind == "Race" ? CurrentRace("WRE").Notifications.RaceStatus : Lobby.Notifications.RaceOpenNotificationStatus;
@@ -49,7 +56,7 @@ public sealed class SubscriptionTests : RaceDayTest
         LogIn();
         string[] today = [$"NOTIFY_RACES_OPEN_{Lobby.SessionDate}", $"NOTIFY_RACE_4_LAR_{Lobby.SessionDate}"];
         foreach (string key in today.Concat(["NOTIFY_RACES_OPEN_19990101", "NOTIFY_RACE_4_LAR_19990101"]))
-            Cache[key] = "damaged";
+            Cache[key] = "12";
 
         Send(App.Model.User.Balance.UpdateFromNetworkAwaitable());
         Send(App.Model.User.Balance.UpdateFromNetworkAwaitable());
@@ -58,7 +65,7 @@ public sealed class SubscriptionTests : RaceDayTest
         Assert.Equal(
             """{"FieldName":"NOTIFY_RACES_OPEN_19990101","FieldValue":"null"}""",
             Assert.Single(Sandbox.CallsTo("setCacheField")).Body);
-        Assert.Equal(-1, Lobby.Notifications.NotificationId);
+        Assert.Equal(12, Lobby.Notifications.NotificationId);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Palomir.Scripts.Model.Notifications;
 
 namespace Palomir.Scripts.Model.Wagering;
@@ -18,14 +19,17 @@ public abstract class CachedSubscription : INotificationIdModel, IRaceNotificati
     /// <summary>The cache key. It carries the session date, so a subscription lasts one race day.</summary>
     public abstract string RaceNotificationsKey { get; }
 
-    /// <summary>The subscription's id, or -1 when there is none. A value that is not a number counts as none.</summary>
+    /// <summary>The subscription's id, or -1 when the key is absent or has no value.</summary>
     public int SubscribedRaceNotifications
     {
-        get => RacingText.ToInt(CacheModel.GetValueOrDefault(RaceNotificationsKey)) ?? NotSubscribed;
+        get => CacheModel.GetValueOrDefault(RaceNotificationsKey) is { } id
+            ? int.Parse(id, NumberStyles.Integer, CultureInfo.InvariantCulture)
+            : NotSubscribed;
         set
         {
+            // An ended subscription keeps its key with no value; the mirror deletes its copy once it has taken "null".
             string key = RaceNotificationsKey;
-            SetCacheValue(key, value >= 0 ? RacingText.Of(value) : null);
+            CacheModel[key] = value >= 0 ? RacingText.Of(value) : null;
             Mirror(key);
 
             // Saved at once: nothing saves the cache when the app closes, and without its id a subscription cannot end.
@@ -39,15 +43,6 @@ public abstract class CachedSubscription : INotificationIdModel, IRaceNotificati
     /// <summary>Sends a value just written to the cache model to the server mirror, for a key that has one.</summary>
     protected virtual void Mirror(string key)
     {
-    }
-
-    /// <summary>Writes an id under the key, or removes the key when given none.</summary>
-    protected static void SetCacheValue(string key, string? id)
-    {
-        if (id is null)
-            CacheModel.Remove(key);
-        else
-            CacheModel[key] = id;
     }
 
     /// <summary>Keeps the id in step with the two requests.</summary>

@@ -39,7 +39,7 @@ public sealed class LobbyNotification : CachedSubscription
 
         foreach (string key in stale)
         {
-            SetCacheValue(key, null);
+            CacheModel.Remove(key);
             if (key.StartsWith(KeyPrefix, StringComparison.Ordinal))
                 Mirror(key);
         }
