@@ -164,6 +164,10 @@ public sealed class MoneyTests : WidgetStage
         balance.SetValue(30);
         Ui.Advance(2);
         Assert.Equal("$30.00", label.Text);
+
+        balance.SetCurrencyType((CurrencyType)9);
+        Ui.Advance(2);
+        Assert.Equal("$30.00", label.Text);
     }
 
     [Fact]
