@@ -187,13 +187,38 @@ public sealed class DisplayTests : WidgetStage
         var first = Show();
         Label caption = Kit.Body(), members = Text("Members"), verified = Text("Verified");
         var back = Center(caption).High(44).Tappable();
-        var bar = new TopBar(back, caption.Localized()) { ObjectsForLoggedInUser = [members] };
-        Show(Row(back, members).With(bar), verified.With(new KYCVisibilityComponent(EVisibilityAction.Show)));
+        Button settings = Kit.LinkButton("Settings"), alerts = Kit.LinkButton("Alerts");
+        var bar = new TopBar(back, caption.Localized())
+        {
+            ObjectsForLoggedInUser = [members],
+            SettingsButtonAnchor = settings,
+            ShowSettingsButton = true,
+            NotificationButtonAnchor = alerts,
+        };
+        Show(Row(back, members, settings, alerts).With(bar), verified.With(new KYCVisibilityComponent(EVisibilityAction.Show)));
         Assert.Equal(("Larch Park", false, false), (caption.Text, Ui.Sees("Members"), Ui.Sees("Verified")));
+        Assert.Equal((true, false), (Ui.Sees("Settings"), Ui.Sees("Alerts")));
 
         Ui.Tap(back);
 
         Assert.Same(first, UIManager.ScreenManager.CurrentView);
+    }
+
+    [Fact]
+    public void AStatusBarExtenderReachesOverTheBarButRefusesATargetThatHoldsIt()
+    {
+        Node apart = new(), enclosing = new();
+        apart.OffsetMax = enclosing.OffsetMax = new(0, 5);
+        Node beside = Gap(10).With(new StatusBarRectExtender(apart)), inside = Gap(10).With(new StatusBarRectExtender(enclosing));
+        Show(new Node().Containing(apart, beside, enclosing.Containing(inside)));
+
+        beside.Height = inside.Height = 20;
+        Ui.Step();
+
+        var reach = App.Services.Display.ScreenSize.Y - App.Services.Display.SafeZone.Y;
+        Assert.Equal((reach, 5f), (apart.OffsetMax.Y, enclosing.OffsetMax.Y));
+        const string Refusal = "Target can't be a parent of current transform as we can end up in an infinite loop";
+        Assert.Single(Ui.Logged, entry => entry is { Level: LogLevel.Error, Message: Refusal });
     }
 
     [Fact]

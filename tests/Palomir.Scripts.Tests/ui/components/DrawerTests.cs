@@ -97,11 +97,14 @@ public sealed class DrawerTests : WidgetStage
         Assert.Throws<ArgumentException>(() => drawer.SetDrawerState(DrawerState.Expanded, animated: true));
     }
 
-    [Fact]
-    public void AFullSheetSquaresItsCornersAndShrinksAHeader()
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.8f)]
+    public void AFullSheetSquaresItsCornersAndShrinksAHeaderThatTakesItsOwnScaleAgainLower(float ownScale)
     {
         var drawer = OpenSheet(Text("Grip"));
         var header = new Node().Dock(Edge.Top, 100).With(new TopHeaderResizer(drawer, targetCollapsedHeight: 50));
+        header.Scale = new(ownScale);
         drawer.Containing(header);
         Ui.Step();
 
@@ -109,6 +112,9 @@ public sealed class DrawerTests : WidgetStage
         Ui.Settle();
 
         Assert.Equal((0.5f, 750f, 0f), (header.Scale.Y, header.Width, drawer.Sheet.Get<Box>()!.Radius.TopLeft));
+        drawer.SetDrawerState(DrawerState.HalfExpanded, animated: false);
+        Ui.Step();
+        Assert.Equal(ownScale, header.Scale.X);
     }
 
     [Fact]

@@ -129,6 +129,21 @@ public sealed class MoneyTests : WidgetStage
     }
 
     [Fact]
+    public void APickerWithoutAmountsOfItsOwnIgnoresADepositAndTakesAWithdrawalsPrices()
+    {
+        var picker = Kit.FundsAmountPicker(hasCustomAmount: true);
+        Show(picker);
+
+        picker.FundingInitialize(10, 2500);
+        Ui.Settle();
+        Assert.Equal((false, 0), (Ui.Sees("Other"), Ui.All<AmountCard>().Count(chip => chip is not CustomAmountCard)));
+
+        picker.WithdrawInitialize(5, 50, [25]);
+        Ui.Settle();
+        Assert.Equal((true, true), (Ui.Sees("Other"), Ui.Sees("$25")));
+    }
+
+    [Fact]
     public void ABalanceAppearsAtOnceAndCountsToTheExactNewestAmount()
     {
         Enter();
@@ -147,6 +162,10 @@ public sealed class MoneyTests : WidgetStage
         balance.SetValue(-1_000_000);
         Ui.Advance(1);
         balance.SetValue(30);
+        Ui.Advance(2);
+        Assert.Equal("$30.00", label.Text);
+
+        balance.SetCurrencyType((CurrencyType)9);
         Ui.Advance(2);
         Assert.Equal("$30.00", label.Text);
     }

@@ -10,6 +10,7 @@ public static partial class Kit
     public static AmountControl FundsAmountPicker(bool hasCustomAmount, params IReadOnlyList<decimal> amounts) =>
         AmountRow(intOnly: true, out var chips, out var own).Add(new AmountControl(chips, own)
         {
+            HasPredefinedValues = amounts.Count > 0,
             CardValues = amounts,
             HasCustomAmount = hasCustomAmount,
             EnableDeselectAll = true,
@@ -63,11 +64,13 @@ public static partial class Kit
         var chip = Chip(caption).Padded(8, 0);
         Button cancel = IconButton(IconKind.Close), done = IconButton(IconKind.CheckBold, Theme.Green);
         var input = new TextField(typed) { ContentType = ContentType.Decimal, CharacterLimit = 10 };
-        var editor = Row(prefix, Stack(typed).Grow(), cancel, done).Padded(new Insets(14, 2, 0, 0)).Fill().Inactive()
+        var typing = Row(prefix, Stack(typed).Grow()).Grow();
+        var editor = Row(typing, cancel, done).Padded(new Insets(14, 2, 0, 0)).Fill().Inactive()
             .With(new Box(Theme.Card, Theme.FieldRadius) { OutlineWidth = 2, OutlineColor = Theme.Link }, input);
         CanvasGroup resting = chip.Node.Add(new CanvasGroup()), editing = editor.Add(new CanvasGroup { Alpha = 0 });
         var parts = new CustomAmountCard.Parts(
-            scroll, scroll.Node.Get<ScrollHorizontalArrows>()!, resting, editing, input, prefix, done, cancel);
+            scroll, scroll.Node.Get<ScrollHorizontalArrows>()!, resting, editing, input, prefix,
+            typing.Get<LayoutGroup>()!, done, cancel);
         return Stack(chip, editor).Grow().High(Theme.TouchSize).Add(new CustomAmountCard(chip, caption.Localized(), parts));
     }
 }

@@ -9,8 +9,14 @@ public sealed class AmountControl(ViewSpawner viewSpawner, CustomAmountCard cust
 
     public event Action<decimal>? ValueChangedEvent;
 
+    /// <summary>Whether <see cref="FundingInitialize"/> offers <see cref="CardValues"/> at all; without, it does nothing.</summary>
+    public bool HasPredefinedValues { get; init; }
+
     /// <summary>The amounts that <see cref="FundingInitialize"/> offers.</summary>
     public IReadOnlyList<decimal> CardValues { get; init; } = [];
+
+    /// <summary>The currency of deposits and withdrawals. A bet has its own.</summary>
+    public EBetType BetType { get; init; } = EBetType.Money;
 
     /// <summary>
     /// Whether deposits and withdrawals take an amount of the user's own. A bet's strategy decides that itself.
@@ -24,12 +30,12 @@ public sealed class AmountControl(ViewSpawner viewSpawner, CustomAmountCard cust
 
     public void FundingInitialize(decimal minAmount, decimal maxAmount)
     {
-        if (CardValues.Count > 0)
-            Offer(EBetType.Money, minAmount, maxAmount, CardValues, HasCustomAmount);
+        if (HasPredefinedValues)
+            Offer(BetType, minAmount, maxAmount, CardValues, HasCustomAmount);
     }
 
     public void WithdrawInitialize(decimal minAmount, decimal maxAmount, IEnumerable<decimal> values) =>
-        Offer(EBetType.Money, minAmount, maxAmount, values, HasCustomAmount);
+        Offer(BetType, minAmount, maxAmount, values, HasCustomAmount);
 
     public void Deselect()
     {

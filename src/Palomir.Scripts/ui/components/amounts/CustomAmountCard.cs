@@ -23,6 +23,7 @@ public sealed class CustomAmountCard(Button button, StaticTextLabel caption, Cus
         (BetType, _minValue, _maxValue, _step) = (betType, minValue, maxValue, step);
         Amount = Limit(Amount);
         parts.Prefix.Text = TextCaptionsUtils.GetCurrencyPrefix(betType);
+        parts.InputLayout.Spacing = betType == EBetType.Money ? 0 : 4;
         if (IsSelected)
             ShowAmount();
         if (!_isEditing)
@@ -129,6 +130,7 @@ public sealed class CustomAmountCard(Button button, StaticTextLabel caption, Cus
         CanvasGroup EditFace,
         TextField Input,
         Label Prefix,
+        LayoutGroup InputLayout,
         Button DoneButton,
         Button CancelButton);
 }

@@ -48,8 +48,9 @@ public abstract class BaseCurrencyUpdater(Label text) : Component
     protected override void OnEnable()
     {
         UpdateCurrency();
-        _currentTweener?.Kill(complete: true);
+        Balance.UpdateFinishedEvent -= UpdateCurrency;
         Balance.UpdateFinishedEvent += UpdateCurrency;
+        _currentTweener?.Kill(complete: true);
     }
 
     protected override void OnDisable() => Balance.UpdateFinishedEvent -= UpdateCurrency;
@@ -66,10 +67,17 @@ public sealed class CurrencyTopBarUpdater(Label text, CurrencyType currencyType)
         UpdateCurrency();
     }
 
-    public override void UpdateCurrency() => SetValue(_currencyType switch
+    /// <summary>A type outside the three leaves the label as it is.</summary>
+    public override void UpdateCurrency()
     {
-        CurrencyType.Coins => Balance.CoinsAmount,
-        CurrencyType.WitdrawalBalance => Balance.WithdrawalMoneyAmount,
-        _ => Balance.MoneyAmount,
-    });
+        decimal? amount = _currencyType switch
+        {
+            CurrencyType.Cache => Balance.MoneyAmount,
+            CurrencyType.WitdrawalBalance => Balance.WithdrawalMoneyAmount,
+            CurrencyType.Coins => Balance.CoinsAmount,
+            _ => null,
+        };
+        if (amount is { } value)
+            SetValue(value);
+    }
 }

@@ -63,11 +63,14 @@ public static class ColorsDatabase
             Enum.Parse<ERaceBreed>(set["Breed"].GetString()!),
             regular,
             text,
-            Optional("SelectedColor") ?? regular,
-            Optional("SelectedTextColor") ?? text,
+            Selected("SelectedColor", regular),
+            Selected("SelectedTextColor", text),
             Optional("LightColor") ?? Color.White,
             Optional("LightTextColor") ?? Color.White,
             Optional("OutlineColor") ?? Color.Clear);
+
+        // A selected colour of all zeros stands for none: the regular one is shown when selected.
+        Color Selected(string name, Color unset) => Optional(name) is { } color && color != Color.Clear ? color : unset;
 
         Color? Optional(string name) =>
             set.TryGetValue(name, out var value) && Color.TryParse(value.GetString(), out var color) ? color : null;

@@ -4,17 +4,18 @@ namespace Palomir.Scripts.UI.Components;
 public sealed class TopHeaderResizer(Drawer drawer, float targetCollapsedHeight) : DrawerFollower(drawer)
 {
     private Vector2 _defaultSize;
+    private float _defaultScale = 1;
 
     protected override float Stretch => _defaultSize.Y;
 
-    protected override void OnFirstFrame() => _defaultSize = Node.Size;
+    protected override void OnFirstFrame() => (_defaultSize, _defaultScale) = (Node.Size, Node.Scale.X);
 
     protected override void Follow(float share)
     {
         if (Stretch <= 0)
             return;
 
-        float scale = float.Lerp(1, targetCollapsedHeight / Stretch, share);
+        float scale = float.Lerp(_defaultScale, targetCollapsedHeight / Stretch, share);
         (Node.Scale, Node.Width) = (new Vector2(scale), _defaultSize.X / scale);
     }
 }
@@ -36,6 +37,18 @@ public sealed class CustomStatusBarColor(Graphic statusBarBackground) : Componen
 /// <summary>Stretches a node's top edge over the system's status bar. The target must not enclose this component.</summary>
 public sealed class StatusBarRectExtender(Node target) : Component
 {
+    private Node? _target = target;
+
+    // Stretching an enclosing node would resize this one again, and so on for ever.
+    protected override void OnCreated()
+    {
+        if (_target == null || !Node.IsWithin(_target))
+            return;
+
+        Log.Error("Target can't be a parent of current transform as we can end up in an infinite loop");
+        _target = null;
+    }
+
     protected override void OnResize() =>
-        target.OffsetMax = target.OffsetMax with { Y = App.Services.Display.ScreenSize.Y - App.Services.Display.SafeZone.Y };
+        _target?.OffsetMax = _target.OffsetMax with { Y = App.Services.Display.ScreenSize.Y - App.Services.Display.SafeZone.Y };
 }
