@@ -41,6 +41,28 @@ public sealed class ListTests : WidgetStage
         string Shown() => string.Concat(spawner.Node.GetAllInChildren<Label>().Select(label => label.Text));
     }
 
+    [Fact]
+    public void ASpawnerHandsANewViewOverBeforeItShowsAndAnnouncesEverySpawnInTheNextFrame()
+    {
+        var spawner = new ViewSpawner(Word.Template) { Placeholder = Text("None") };
+        Show(Column().With(spawner), spawner.Placeholder);
+        int announced = 0;
+        spawner.SpawnedEvent += () => announced++;
+        List<string> created = [];
+
+        spawner.Spawn<string, Word>(["a", "b"], view =>
+            created.Add($"{view.Node.ActiveSelf}:{view.Node.GetInChildren<Label>(includeInactive: true)!.Text}"));
+        spawner.SpawnGroups<string, Word>([]);
+        Assert.Equal(["False:", "False:"], created);
+        Assert.Equal(0, announced);
+        Ui.See("None");
+
+        Ui.Step();
+        Assert.Equal(2, announced);
+        spawner.SpawnGroups<string, Word>([[]]);
+        Assert.False(Ui.Sees("None"));
+    }
+
     [Theory]
     [InlineData(-90, false, 1)]
     [InlineData(-160, false, 2)]
