@@ -187,6 +187,29 @@ public sealed class ListTests : WidgetStage
     }
 
     [Fact]
+    public void AStillPagerJumpsAndTellsAtOnceAndCountsOnlyItsActivePagesAnew()
+    {
+        var pages = new[] { Text("A"), Text("B"), Text("C"), Text("D") };
+        var pager = Kit.Pager(new ScrollRectPagesParameters { IsAnimated = false }, pages);
+        Cover(pager);
+        List<string> events = [];
+        pager.OnPageChanged += page => events.Add($"page {page}");
+        pager.ScrollEvent += () => events.Add("scroll");
+        pager.ItemListUpdated += () => events.Add("recount");
+
+        pager.ScrollToPosition(0);
+        Assert.Empty(events);
+        pager.ScrollToPosition(1);
+        Assert.Equal(("page 1, scroll", 1 / 3f), (string.Join(", ", events), pager.NormalizedPosition));
+
+        events.Clear();
+        pages[2].SetActive(false);
+        pages[3].SetActive(false);
+        pager.RecalculateChildren();
+        Assert.Equal(("recount, page 1, scroll", 2), (string.Join(", ", events), pager.PageCount));
+    }
+
+    [Fact]
     public void ASpawnedPagerAndItsDotsFollowAListThatShrinksToOnePage()
     {
         var pager = Kit.Pager();
