@@ -298,7 +298,7 @@ public sealed class ListTests : WidgetStage
     }
 
     [Fact]
-    public void ADragAcrossANestedViewMovesTheOneAroundIt()
+    public void ADragAcrossANestedViewMovesTheOneAroundItAndStillEndsTheNestedOnesDrag()
     {
         var inner = Kit.Pager(Text("A"), Text("B")).High(300);
         var list = Kit.Scroll(0, inner, Gap(2000));
@@ -309,9 +309,11 @@ public sealed class ListTests : WidgetStage
         Assert.Equal((true, 0f, 0f), (list.Offset > 80, inner.Offset, outer.Offset));
 
         float scrolled = list.Offset;
+        int ended = 0;
+        list.OnScrollEvent += () => ended++;
         Ui.Drag(list, new(-150, 0));
         Ui.Advance(0.5f);
-        Assert.Equal((1, 0), (outer.Page, inner.Page));
+        Assert.Equal((1, 0, 1), (outer.Page, inner.Page, ended));
         Assert.Equal(scrolled, list.Offset, tolerance: 1);
     }
 
