@@ -41,6 +41,28 @@ public sealed class ListTests : WidgetStage
         string Shown() => string.Concat(spawner.Node.GetAllInChildren<Label>().Select(label => label.Text));
     }
 
+    [Fact]
+    public void ASpawnerHandsANewViewOverBeforeItShowsAndAnnouncesEverySpawnInTheNextFrame()
+    {
+        var spawner = new ViewSpawner(Word.Template) { Placeholder = Text("None") };
+        Show(Column().With(spawner), spawner.Placeholder);
+        int announced = 0;
+        spawner.SpawnedEvent += () => announced++;
+        List<string> created = [];
+
+        spawner.Spawn<string, Word>(["a", "b"], view =>
+            created.Add($"{view.Node.ActiveSelf}:{view.Node.GetInChildren<Label>(includeInactive: true)!.Text}"));
+        spawner.SpawnGroups<string, Word>([]);
+        Assert.Equal(["False:", "False:"], created);
+        Assert.Equal(0, announced);
+        Ui.See("None");
+
+        Ui.Step();
+        Assert.Equal(2, announced);
+        spawner.SpawnGroups<string, Word>([[]]);
+        Assert.False(Ui.Sees("None"));
+    }
+
     [Theory]
     [InlineData(-90, false, 1)]
     [InlineData(-160, false, 2)]
@@ -165,6 +187,29 @@ public sealed class ListTests : WidgetStage
     }
 
     [Fact]
+    public void AStillPagerJumpsAndTellsAtOnceAndCountsOnlyItsActivePagesAnew()
+    {
+        var pages = new[] { Text("A"), Text("B"), Text("C"), Text("D") };
+        var pager = Kit.Pager(new ScrollRectPagesParameters { IsAnimated = false }, pages);
+        Cover(pager);
+        List<string> events = [];
+        pager.OnPageChanged += page => events.Add($"page {page}");
+        pager.ScrollEvent += () => events.Add("scroll");
+        pager.ItemListUpdated += () => events.Add("recount");
+
+        pager.ScrollToPosition(0);
+        Assert.Empty(events);
+        pager.ScrollToPosition(1);
+        Assert.Equal(("page 1, scroll", 1 / 3f), (string.Join(", ", events), pager.NormalizedPosition));
+
+        events.Clear();
+        pages[2].SetActive(false);
+        pages[3].SetActive(false);
+        pager.RecalculateChildren();
+        Assert.Equal(("recount, page 1, scroll", 2), (string.Join(", ", events), pager.PageCount));
+    }
+
+    [Fact]
     public void ASpawnedPagerAndItsDotsFollowAListThatShrinksToOnePage()
     {
         var pager = Kit.Pager();
@@ -253,7 +298,7 @@ public sealed class ListTests : WidgetStage
     }
 
     [Fact]
-    public void ADragAcrossANestedViewMovesTheOneAroundIt()
+    public void ADragAcrossANestedViewMovesTheOneAroundItAndStillEndsTheNestedOnesDrag()
     {
         var inner = Kit.Pager(Text("A"), Text("B")).High(300);
         var list = Kit.Scroll(0, inner, Gap(2000));
@@ -264,9 +309,11 @@ public sealed class ListTests : WidgetStage
         Assert.Equal((true, 0f, 0f), (list.Offset > 80, inner.Offset, outer.Offset));
 
         float scrolled = list.Offset;
+        int ended = 0;
+        list.OnScrollEvent += () => ended++;
         Ui.Drag(list, new(-150, 0));
         Ui.Advance(0.5f);
-        Assert.Equal((1, 0), (outer.Page, inner.Page));
+        Assert.Equal((1, 0, 1), (outer.Page, inner.Page, ended));
         Assert.Equal(scrolled, list.Offset, tolerance: 1);
     }
 

@@ -196,19 +196,29 @@ public sealed class MoneyTests : WidgetStage
     [Theory]
     [InlineData("5", true)]
     [InlineData("5.01", false)]
-    public void ThePurseRipplesEveryFiveSecondsWhenMoneyIsLow(string money, bool ripples)
+    public void ThePurseRipplesFiveSecondsAfterItShowsWhenMoneyIsLowAndLeavesItsHalosAtRest(string money, bool ripples)
     {
         Enter();
         SetBalance(money);
         Ui.Settle();
-        var purse = Kit.Purse(CurrencyType.Cache, out _);
+        var purse = Kit.Purse(CurrencyType.Cache, out _).Inactive();
+        Box outer = purse.Children[0].Get<Box>()!, inner = purse.Children[1].Get<Box>()!, face = purse.Children[2].Get<Box>()!;
         Show(purse);
-        var halo = purse.Children[0];
+        purse.SetActive(true);
+        Ui.Step();
+        // At rest the halos are a twentieth of the purse's height smaller than it, hidden behind the face.
+        var atRest = (BackgroundResizeAnimationComponent.SecondaryRestColor, BackgroundResizeAnimationComponent.TernaryRestColor,
+            purse.Height * 0.95f);
+        Assert.Equal(atRest, (inner.Color, outer.Color, outer.Node.Height));
 
-        Ui.Advance(4.5f);
-        Assert.Equal(purse.Height, halo.Height);
+        Ui.Advance(4.75f);
+        Assert.Equal(purse.Height, face.Node.Height);
+        Ui.Advance(0.45f);
+        Assert.Equal((ripples, ripples), (face.Node.Height < purse.Height - 1, outer.Node.Height > purse.Height));
+
         Ui.Advance(1);
-        Assert.Equal(ripples, halo.Height > purse.Height);
+        Assert.Equal(atRest, (inner.Color, outer.Color, inner.Node.Height));
+        Assert.Equal(purse.Height, face.Node.Height);
     }
 
     private AmountControl DepositPicker()

@@ -33,17 +33,22 @@ public static partial class Kit
         return purse;
     }
 
+    private const float PurseHeight = 36;
+    private const float PurseHaloInset = 0.05f * PurseHeight / 2;
+
     /// <param name="placeholder">The room that the plus button takes.</param>
     internal static Node Purse(
         IElement amount, out Button addFunds, out Node placeholder, out BackgroundResizeAnimationComponent ripple)
     {
-        Box outer = Halo(Color.Clear), inner = Halo(Color.Clear), face = Halo(Theme.NavyRaised);
+        // The halos rest as each ripple leaves them: behind the face, smaller than the purse by a twentieth of its height.
+        Box outer = Halo(BackgroundResizeAnimationComponent.TernaryRestColor, PurseHaloInset);
+        Box inner = Halo(BackgroundResizeAnimationComponent.SecondaryRestColor, PurseHaloInset), face = Halo(Theme.NavyRaised);
         addFunds = Center(Medallion(IconKind.Plus, 28)).Sized(Theme.TouchSize).Pin(Align.End, Align.Center, right: 4).Tappable();
         ripple = new BackgroundResizeAnimationComponent(face, inner, outer);
-        return Row(outer, inner, face, amount, placeholder = Gap(26), addFunds).Padded(14, 0).High(36).With(ripple);
+        return Row(outer, inner, face, amount, placeholder = Gap(26), addFunds).Padded(14, 0).High(PurseHeight).With(ripple);
     }
 
-    private static Box Halo(Color color) => new Box(color, Corners.Round) { BlocksInput = false }.Fill();
+    private static Box Halo(Color color, float inset = 0) => new Box(color, Corners.Round) { BlocksInput = false }.Fill(inset);
 
     private static Node AmountRow(bool intOnly, out ViewSpawner chips, out CustomAmountCard own)
     {

@@ -26,40 +26,60 @@ public sealed class BouncingButtonAnimationComponent(Node mainImage, Graphic sec
 
     protected override void OnFirstFrame() => Sequence = Ripple
         .Play(mainImage, secondaryImage, ternaryImage, (node, share, seconds) => node.TweenScale(1 + share, seconds)).Looped();
+
+    protected override void OnDestroy() => Sequence?.Kill();
 }
 
 /// <summary>
-/// Ripples the purse every few seconds while a verified user is nearly out of money. The three images fill its node.
+/// Ripples the purse every few seconds while a verified user is nearly out of money. The three images fill its node; the
+/// template gives the two halos the look that a ripple leaves them with.
 /// </summary>
 public sealed class BackgroundResizeAnimationComponent(Node mainImage, Graphic secondaryImage, Graphic ternaryImage) : Component
 {
     private const float IntervalSeconds = 5;
     private const decimal LowBalance = 5;
 
-    private float _waited;
+    private Routine? _checks;
+
+    /// <summary>The halos' colours at rest, in which each ripple leaves them.</summary>
+    public static Color SecondaryRestColor { get; } = Color.White.WithAlpha(100 / 255f);
+
+    public static Color TernaryRestColor { get; } = Color.White.WithAlpha(45 / 255f);
 
     /// <summary>How much smaller than the panel the halos are at rest, which hides them behind it.</summary>
     public float AssistantBgSizeDifferenceFromMainBg => 0.05f * Node.GetHeight();
 
-    protected override void OnEnable() => _waited = 0;
-
-    protected override void OnUpdate()
+    /// <summary>The first check comes a whole interval after each enabling.</summary>
+    protected override void OnEnable()
     {
-        if ((_waited += Time.Delta) < IntervalSeconds)
-            return;
+        _checks?.Stop();
+        _checks = StartRoutine(CheckBalance());
+    }
 
-        _waited = 0;
-        if (App.Model.User is { RegisteredKyc: true, Balance.MoneyAmount: <= LowBalance })
-            Pulse();
+    // A purse switched to coins must stop, and every enabling would otherwise add a loop that runs for ever beside the others.
+    protected override void OnDisable() => _checks?.Stop();
+
+    private IEnumerator<Yield> CheckBalance()
+    {
+        while (true)
+        {
+            yield return Yield.Seconds(IntervalSeconds);
+            if (App.Model.User is { RegisteredKyc: true, Balance.MoneyAmount: <= LowBalance })
+                Pulse();
+        }
     }
 
     private void Pulse()
     {
-        float inset = AssistantBgSizeDifferenceFromMainBg;
-        (secondaryImage.Color, ternaryImage.Color) = (Color.White.WithAlpha(100 / 255f), Color.White.WithAlpha(45 / 255f));
-        secondaryImage.Node.SizeDelta = ternaryImage.Node.SizeDelta = new Vector2(-inset);
+        float height = Node.GetHeight(), inset = AssistantBgSizeDifferenceFromMainBg;
         Ripple.Play(mainImage, secondaryImage, ternaryImage, (node, share, seconds) =>
-            node.TweenSize(
-                new Vector2(node == mainImage ? share * Node.GetHeight() : share * (Node.GetHeight() - inset) - inset), seconds));
+                node.TweenSize(new Vector2(node == mainImage ? share * height : share * (height - inset) - inset), seconds))
+            .OnComplete(ResetHalos);
+    }
+
+    private void ResetHalos()
+    {
+        (secondaryImage.Color, ternaryImage.Color) = (SecondaryRestColor, TernaryRestColor);
+        secondaryImage.Node.SizeDelta = ternaryImage.Node.SizeDelta = new Vector2(-AssistantBgSizeDifferenceFromMainBg);
     }
 }
