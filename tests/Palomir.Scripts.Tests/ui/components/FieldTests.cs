@@ -20,6 +20,33 @@ public sealed class FieldTests : WidgetStage
         Assert.Equal((false, true), (Ui.Sees("At least"), Ui.Sees("$")));
     }
 
+    [Fact]
+    public void AFieldRefusesAStateOutsideItsFourAndKeepsItsLookButItsInteractableFlag()
+    {
+        var field = Kit.Field("Name");
+        Show(field);
+        field.SetError("Too short.");
+
+        var refusal = Assert.Throws<ArgumentOutOfRangeException>(() => field.SetState((EInputFieldState)7));
+
+        Assert.Equal("eInputFieldState", refusal.ParamName);
+        Assert.Equal((EInputFieldState.Error, true, true), (field.State, field.InputField.Interactable, Ui.Sees("Too short.")));
+    }
+
+    [Fact]
+    public void APasswordShowsAnAsteriskForEachCharacterAndACodeFieldNamesItselfOnTheKeyboard()
+    {
+        var password = Kit.PasswordField("Password");
+        var code = Kit.CodeField("Code");
+        Show(password, code);
+
+        Ui.Fill("Password", "abc");
+        Ui.Capture("PasswordField");
+        Assert.Equal("***", password.InputField.Label.Text);
+        Ui.Tap(code.InputField);
+        Assert.Equal("Code", InputTitlePanel.Instance!.Title);
+    }
+
     [Theory]
     [InlineData("Name", "Your name", "Name")]
     [InlineData("", "Your name", "Your name")]
