@@ -304,7 +304,9 @@ public sealed class FieldTests : WidgetStage
         Show(view.With(new PhoneInputField(input, frame, Theme.Card, Theme.LinkTint, Theme.ErrorTint, display, "_", "(___) ___-____")
         {
             HintField = hint,
+            HintTextKey = "PHONE_HINT",
         }), display);
+        Assert.Equal(("(___) ___-____", "Amount", ""), (display.Text, input.Placeholder!.Text, hint.Text));
 
         Ui.Tap(input);
         Ui.Type(typed);
