@@ -342,6 +342,26 @@ public sealed class FieldTests : WidgetStage
     }
 
     [Fact]
+    public void AnEyeHiddenWhileHeldMasksItsFieldAtTheRelease()
+    {
+        var field = Kit.PasswordField("Secret");
+        Show(field);
+        Ui.Fill("Secret", "7");
+        var eye = Ui.Find<PasswordShowButton>();
+        var point = eye.Node.WorldRect.Center;
+
+        InputQueue.PointerDown(point);
+        Ui.Step(2);
+        eye.SetActive(false);
+        Ui.Step();
+        Assert.Equal(ContentType.Standard, field.InputField.ContentType);
+        InputQueue.PointerUp(point);
+        Ui.Step(2);
+
+        Assert.Equal(ContentType.Password, field.InputField.ContentType);
+    }
+
+    [Fact]
     public void TheBareStrengthComponentLeavesItsBarsAsDrawn()
     {
         var password = Kit.PasswordField("Password");
