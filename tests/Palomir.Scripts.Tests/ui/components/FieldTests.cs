@@ -469,6 +469,10 @@ public sealed class FieldTests : WidgetStage
 
         Ui.Tap("I agree");
         Assert.Equal((true, Theme.Disabled), (box.Toggle.IsOn, box.Node.GetInChildren<Box>()!.Color));
+        box.SetError(true);
+        Ui.Tap("I agree");
+        Ui.Tap("I agree");
+        Assert.Equal((true, Theme.Disabled), (box.Toggle.IsOn, box.Node.GetInChildren<Box>()!.Color));
     }
 
     [Fact]
