@@ -8,8 +8,6 @@ namespace Palomir.Engine.Text;
 /// </summary>
 public partial class TextField : Control, IFocusable
 {
-    private const char MaskCharacter = '\u2022';
-
     private string _text = "";
     private int _caret;
 
@@ -72,6 +70,17 @@ public partial class TextField : Control, IFocusable
     public CharacterFilter? Filter { get; set; }
 
     public bool IsMasked => ContentType is ContentType.Password or ContentType.Pin;
+
+    /// <summary>What a masked field shows for each character.</summary>
+    public char MaskCharacter
+    {
+        get;
+        set
+        {
+            if (Replace(ref field, value))
+                RefreshLabels();
+        }
+    } = '\u2022';
 
     public bool IsFocused { get; private set; }
 

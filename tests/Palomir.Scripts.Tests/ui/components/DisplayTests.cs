@@ -169,16 +169,21 @@ public sealed class DisplayTests : WidgetStage
     [InlineData(1.1f, false)]
     public void TenUnbrokenTapsShowHiddenRaces(float lastPause, bool showsHidden)
     {
+        Enter();
         var button = Kit.LinkButton("Logo");
         Show(button.With(new ShowHiddenButton(button)));
 
         for (int tap = 0; tap < 9; tap++)
             Ui.Tap(button);
         Assert.False(Lobby.ShowHidden);
+        int loads = Sandbox.CallsTo("lobbyDataPoller").Count();
         Ui.Advance(lastPause);
         Ui.Tap(button);
+        Ui.Tap(button);
+        Ui.Settle();
 
         Assert.Equal(showsHidden, Lobby.ShowHidden);
+        Assert.Equal(loads + (showsHidden ? 1 : 0), Sandbox.CallsTo("lobbyDataPoller").Count());
     }
 
     [Fact]

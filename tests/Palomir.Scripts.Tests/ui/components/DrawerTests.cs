@@ -118,7 +118,7 @@ public sealed class DrawerTests : WidgetStage
     }
 
     [Fact]
-    public void ACurtainSlidesInEveryTimeAndClosesByASwipeOrATapBeside()
+    public void ACurtainSlidesInEveryTimeAndIsGoneAsSoonAsASwipeOrATapBesideTurnsItToItsEmptyPage()
     {
         var curtain = Frames.Curtain(Text("Panel").Out(out var panel), Gap(300));
         var open = Kit.PrimaryButton("Open");
@@ -126,20 +126,23 @@ public sealed class DrawerTests : WidgetStage
         List<string> events = [];
         curtain.OnOpen += () => events.Add("open");
         curtain.OnClose += () => events.Add("close");
+        curtain.Scroll.OnPageChanged += page => events.Add($"page {page}");
 
         SlideIn();
+        Assert.Equal(0, curtain.Scroll.Page);
         Ui.Drag(panel, new(0, -200));
-        Ui.WaitUntil(() => !curtain.Node.IsActive);
+        Assert.False(curtain.Node.IsActive);
 
         SlideIn();
         Ui.TapAt(Scene.Root.Size * new Vector2(0.5f, 0.8f));
         Ui.WaitUntil(() => !curtain.Node.IsActive);
-        Assert.Equal(["open", "close", "open", "close"], events);
+        Ui.Step(2);
+        Assert.Equal(["page 0", "open", "page 1", "page 0", "open", "page 1", "close"], events);
 
         void SlideIn()
         {
             Ui.Tap(open);
-            Assert.InRange(curtain.Scroll.NormalizedPosition, 0.5f, 1);
+            Assert.True(curtain.Node.IsActive);
             Ui.Settle();
             Assert.True(Ui.Sees("Panel"));
         }

@@ -20,6 +20,33 @@ public sealed class FieldTests : WidgetStage
         Assert.Equal((false, true), (Ui.Sees("At least"), Ui.Sees("$")));
     }
 
+    [Fact]
+    public void AFieldRefusesAStateOutsideItsFourAndKeepsItsLookButItsInteractableFlag()
+    {
+        var field = Kit.Field("Name");
+        Show(field);
+        field.SetError("Too short.");
+
+        var refusal = Assert.Throws<ArgumentOutOfRangeException>(() => field.SetState((EInputFieldState)7));
+
+        Assert.Equal("eInputFieldState", refusal.ParamName);
+        Assert.Equal((EInputFieldState.Error, true, true), (field.State, field.InputField.Interactable, Ui.Sees("Too short.")));
+    }
+
+    [Fact]
+    public void APasswordShowsAnAsteriskForEachCharacterAndACodeFieldNamesItselfOnTheKeyboard()
+    {
+        var password = Kit.PasswordField("Password");
+        var code = Kit.CodeField("Code");
+        Show(password, code);
+
+        Ui.Fill("Password", "abc");
+        Ui.Capture("PasswordField");
+        Assert.Equal("***", password.InputField.Label.Text);
+        Ui.Tap(code.InputField);
+        Assert.Equal("Code", InputTitlePanel.Instance!.Title);
+    }
+
     [Theory]
     [InlineData("Name", "Your name", "Name")]
     [InlineData("", "Your name", "Your name")]
@@ -277,7 +304,9 @@ public sealed class FieldTests : WidgetStage
         Show(view.With(new PhoneInputField(input, frame, Theme.Card, Theme.LinkTint, Theme.ErrorTint, display, "_", "(___) ___-____")
         {
             HintField = hint,
+            HintTextKey = "PHONE_HINT",
         }), display);
+        Assert.Equal(("(___) ___-____", "Amount", ""), (display.Text, input.Placeholder!.Text, hint.Text));
 
         Ui.Tap(input);
         Ui.Type(typed);
@@ -310,6 +339,26 @@ public sealed class FieldTests : WidgetStage
         Ui.Type("8");
         Hold(eye, () => Assert.False(eye.IsShowingPassword));
         Assert.Equal((masked, true), (field.InputField.ContentType, Ui.IsVisible(eye)));
+    }
+
+    [Fact]
+    public void AnEyeHiddenWhileHeldMasksItsFieldAtTheRelease()
+    {
+        var field = Kit.PasswordField("Secret");
+        Show(field);
+        Ui.Fill("Secret", "7");
+        var eye = Ui.Find<PasswordShowButton>();
+        var point = eye.Node.WorldRect.Center;
+
+        InputQueue.PointerDown(point);
+        Ui.Step(2);
+        eye.SetActive(false);
+        Ui.Step();
+        Assert.Equal(ContentType.Standard, field.InputField.ContentType);
+        InputQueue.PointerUp(point);
+        Ui.Step(2);
+
+        Assert.Equal(ContentType.Password, field.InputField.ContentType);
     }
 
     [Fact]
@@ -418,6 +467,10 @@ public sealed class FieldTests : WidgetStage
         box.SetErrorOn();
         Assert.Equal(Theme.Error, box.Node.GetInChildren<Box>()!.Color);
 
+        Ui.Tap("I agree");
+        Assert.Equal((true, Theme.Disabled), (box.Toggle.IsOn, box.Node.GetInChildren<Box>()!.Color));
+        box.SetError(true);
+        Ui.Tap("I agree");
         Ui.Tap("I agree");
         Assert.Equal((true, Theme.Disabled), (box.Toggle.IsOn, box.Node.GetInChildren<Box>()!.Color));
     }

@@ -27,6 +27,32 @@ public sealed class HintTests : WidgetStage
     }
 
     [Fact]
+    public void AHintButtonHoldsOneHintThatIgnoresADelayAndRunsItsActionOnceSlidOutByAPressBeside()
+    {
+        var hint = Kit.Hint(Odds, "Live odds");
+        OnLobby().Node.Containing(hint.Pin(Align.End, Align.End));
+        int actions = 0;
+
+        hint.OnClick();
+        var dialog = hint.Panel!;
+        hint.OnClick();
+        Ui.Settle();
+        Assert.Equal([dialog], UIManager.DialogManager.History.OfType<HintDialog>());
+
+        dialog.SetupCloseDelay(1).SetupCloseAction(() => actions++);
+        Ui.FastForward(TimeSpan.FromSeconds(6));
+        Assert.Same(dialog, TopDialog);
+
+        InputQueue.PointerDown(Scene.Root.Rect.Center);
+        Ui.Step();
+        Assert.Equal(0, actions);
+        Ui.WaitUntil(() => actions == 1 && TopDialog == null && hint.Panel == null, seconds: 0.5f);
+        InputQueue.PointerUp(Scene.Root.Rect.Center);
+        Ui.Settle();
+        Assert.Equal(1, actions);
+    }
+
+    [Fact]
     public void AnErrorHintClosesAfterItsLatestDelayOrSilentlyWithItsScreen()
     {
         var screen = OnLobby();

@@ -14,7 +14,8 @@ public static partial class Kit
         string prefix = "",
         Func<TextField, IElement>? trailing = null)
     {
-        Label text = Body(), placeholder = Body(placeholderKey).OneLine().Tinted(Theme.Disabled), sign = Body().Muted();
+        Label text = Body(), placeholder = Body(placeholderKey).OneLine().Tinted(Theme.Disabled);
+        Label? sign = prefix == "" ? null : Body().Muted();
         Label? title = FieldTitle(titleKey);
         Label error = Secondary().Tinted(Theme.ErrorText).Inactive();
         Node? success = trailing == null ? Icon(IconKind.Check, 20, Theme.Green).Inactive() : null;
@@ -39,7 +40,7 @@ public static partial class Kit
         var box = Row(4, sign, Stack(placeholder, text).Grow(), success, failure, trailing?.Invoke(input))
             .Padded(new Insets(14, trailing == null ? 14 : 4, 0, 0)).High(Theme.ButtonHeight).With(frame, input);
         return Column(6, title, box, error)
-            .With(new StyledInputFieldErrorBlockComponent(field, error), new InputFieldTitlePanelShower(input, title))
+            .With(new StyledInputFieldErrorBlockComponent(field, error))
             .Add(field);
     }
 

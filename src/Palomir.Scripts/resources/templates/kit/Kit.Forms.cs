@@ -19,10 +19,11 @@ public static partial class Kit
         Label typed = Body(), error = Secondary().Tinted(Theme.ErrorText).Inactive();
         var frame = FieldFrame();
         var input = new CodeTextField(typed) { ContentType = ContentType.Integer, CharacterLimit = length, DisabledOpacity = 0.6f };
-        var field = new StyledInputField(input, frame);
+        Label? title = FieldTitle(titleKey);
+        var field = new StyledInputField(input, frame) { TitleText = title };
         var unseen = Stack(typed).With(frame, new CanvasGroup { Alpha = 0 });
         var boxes = Row(8, [.. Enumerable.Range(0, length).Select(position => DigitBox(field, position))]);
-        return Column(6, FieldTitle(titleKey), Stack(unseen, boxes).With(input), error)
+        return Column(6, title, Stack(unseen, boxes).With(input), error)
             .With(new StyledInputFieldErrorBlockComponent(field, error)).Add(field);
     }
 

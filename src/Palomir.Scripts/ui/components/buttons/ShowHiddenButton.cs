@@ -17,7 +17,7 @@ public sealed class ShowHiddenButton(Button button) : Component
             _retriesLeft = MaxRetries;
     }
 
-    private void OnClick()
+    public void OnClick()
     {
         _coolDown = MaxCooldown;
         if (--_retriesLeft != 0)

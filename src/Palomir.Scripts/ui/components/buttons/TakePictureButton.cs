@@ -5,13 +5,27 @@ public sealed class TakePictureButton(Button button, Node takenImage, Node takeP
 {
     public Button Button => button;
 
+    public Node TakenImage => takenImage;
+
+    public Node TakePictureBlock => takePictureBlock;
+
     public void Init(bool hasPicture)
     {
-        takenImage.SetActive(hasPicture);
-        takePictureBlock.SetActive(!hasPicture);
+        if (hasPicture)
+            InitTaken();
+        else
+            InitEmpty();
     }
 
-    public void InitTaken() => Init(hasPicture: true);
+    public void InitTaken()
+    {
+        TakenImage.SetActive(true);
+        TakePictureBlock.SetActive(false);
+    }
 
-    public void InitEmpty() => Init(hasPicture: false);
+    public void InitEmpty()
+    {
+        TakenImage.SetActive(false);
+        TakePictureBlock.SetActive(true);
+    }
 }

@@ -24,11 +24,10 @@ public sealed class BackAndChangeDrawerCompoent(Button button, EDrawerAction act
     }
 }
 
-/// <summary>Casts a shadow from a sheet's bottom button while the sheet is too short for its list.</summary>
-public sealed class DrawerBottomButtonShadowComponent(ScrollView list, Graphic submitButtonShadow)
-    : ScrollEdgeShadow(list, submitButtonShadow)
+/// <summary>Casts a shadow from a sheet's bottom button, checked every frame, while the sheet is too short for its list.</summary>
+public sealed class DrawerBottomButtonShadowComponent(ScrollView list, Graphic submitButtonShadow) : Component
 {
-    protected override bool IsMoreBeyond(ScrollView scroll) => scroll.Range > 0;
+    protected override void OnUpdate() => submitButtonShadow.Enabled = list.Range > 0;
 }
 
 /// <summary>

@@ -16,11 +16,11 @@ public sealed class DrawerManager(ScrollRectPages scroll, bool disableOnHide = t
     public void OpenDrawer()
     {
         // A curtain that has not had its first frame must still slide in, and must not then be sent to its starting page.
-        scroll.SetActive(true);
         if (scroll.Parameters.StartPosition == SCROLL_PLACEHOLDER_PAGE)
             scroll.Page = SCROLL_PLACEHOLDER_PAGE;
-
         scroll.Parameters.SetStartingPage(0);
+
+        scroll.SetActive(true);
         scroll.Page = 0;
     }
 
@@ -31,9 +31,14 @@ public sealed class DrawerManager(ScrollRectPages scroll, bool disableOnHide = t
 
     protected override void OnCreated()
     {
+        scroll.OnPageChanged += OnPageChanged;
         scroll.OnScrollEnd += () => (scroll.Page == SCROLL_PLACEHOLDER_PAGE ? OnClose : OnOpen)?.Invoke();
-        if (disableOnHide)
-            OnClose += () => scroll.SetActive(false);
+    }
+
+    private void OnPageChanged(int page)
+    {
+        if (page == SCROLL_PLACEHOLDER_PAGE && disableOnHide)
+            scroll.SetActive(false);
     }
 }
 

@@ -197,6 +197,9 @@ public sealed class PhoneInputField(
         return shown;
     }
 
+    /// <summary>Only the display is drawn: the hint and the placeholder keep the texts the template gave them.</summary>
+    protected override void OnFirstFrame() => Draw();
+
     protected override void SetActiveMode() => SetupPlaceholder(false);
 
     protected override void SetHintMode() => SetupPlaceholder(false);

@@ -18,28 +18,45 @@ public sealed class PasswordStrengthAnchor(
         password => password.Any(SpecialCharacters.Contains) && password.All(IsAllowed),
     ];
 
-    public bool IsValid => IsStrong(passwordField.Text);
+    private bool _isValid;
+    private string? _lastCheckedPassword;
 
-    private int Points => Criteria.Count(holds => holds(passwordField.Text));
+    /// <summary>Scores the field's text first, unless it is the text scored last.</summary>
+    public bool IsValid
+    {
+        get
+        {
+            Check(passwordField.Text);
+            return _isValid;
+        }
+    }
 
     public static bool IsStrong(string password) => Criteria.All(holds => holds(password));
 
     protected override void OnCreated()
     {
-        passwordField.ValueChanged += _ => Draw();
-        Draw();
+        passwordField.ValueChanged += Check;
+        Check(passwordField.Text);
     }
+
+    protected override void OnFirstFrame() => Check(passwordField.Text);
 
     private static bool IsAllowed(char character) =>
         char.IsAsciiLetterOrDigit(character) || SpecialCharacters.Contains(character) || character is '(' or ')';
 
-    private void Draw()
+    private void Check(string password)
     {
-        int score = strengthCells.Count * Points / Criteria.Length;
+        if (password == _lastCheckedPassword)
+            return;
+
+        _lastCheckedPassword = password;
+        int points = Criteria.Count(holds => holds(password));
+        int score = strengthCells.Count * points / Criteria.Length;
         for (int i = 0; i < strengthCells.Count; i++)
             strengthCells[i].Color = score >= i ? activeColor : inactiveColor;
 
         strengthDescription.Text = LocalizationProvider.GetString(string.Format(STRENGTH_DESCRIPTION_TEMPLATE, score));
+        _isValid = points == Criteria.Length;
     }
 }
 

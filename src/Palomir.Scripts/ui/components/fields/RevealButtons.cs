@@ -15,8 +15,6 @@ public sealed class RevealPasswordInputComponent(TextField inputField, Picture r
 
     protected override void OnFirstFrame() => _originalContentType = inputField.ContentType;
 
-    protected override void OnDisable() => Restore();
-
     private void Restore()
     {
         if (_originalContentType is { } masked)
@@ -55,12 +53,6 @@ public sealed class PasswordShowButton(TextField targetText, Picture revealImage
     {
         if (targetText.Text == "" || !_isPassword)
             SetActive(false);
-    }
-
-    protected override void OnDisable()
-    {
-        if (_isPassword)
-            HidePassword();
     }
 
     protected override void OnDestroy() => targetText.ValueChanged -= OnTextChanged;

@@ -53,26 +53,35 @@ public sealed class StyledInputField(TextField inputField, Box frame) : Componen
 
     public Node? ErrorIcon { get; init; }
 
+    /// <summary>What a masked field shows for each hidden character.</summary>
+    public char AsteriscChar { get; init; } = '*';
+
     /// <summary>What stands before the text, such as a currency sign.</summary>
     public string Prefix
     {
-        get => PrefixComponent?.Text ?? "";
+        get;
         set
         {
+            field = value;
             PrefixComponent?.Text = value;
-            ShowPrefix();
         }
-    }
+    } = "";
 
-    public void SetState(EInputFieldState state)
+    /// <exception cref="ArgumentOutOfRangeException">The state is none of the four; the look stays as it was.</exception>
+    public void SetState(EInputFieldState eInputFieldState)
     {
-        (State, _hasState) = (state, true);
-        inputField.Interactable = state != EInputFieldState.Inactive;
-        inputField.Label.Color = state == EInputFieldState.Inactive ? Theme.Muted : Theme.Text;
-        frame.Color = state == EInputFieldState.Inactive ? Theme.Track : Theme.Card;
-        SuccessIcon?.SetActive(state == EInputFieldState.Success);
-        ErrorIcon?.SetActive(state == EInputFieldState.Error);
-        PaintBorder();
+        _hasState = true;
+        inputField.Interactable = eInputFieldState != EInputFieldState.Inactive;
+        if (!Enum.IsDefined(eInputFieldState))
+            throw new ArgumentOutOfRangeException(nameof(eInputFieldState), eInputFieldState, null);
+
+        bool inactive = eInputFieldState == EInputFieldState.Inactive;
+        PaintBorder(eInputFieldState);
+        frame.Color = inactive ? Theme.Track : Theme.Card;
+        SuccessIcon?.SetActive(eInputFieldState == EInputFieldState.Success);
+        ErrorIcon?.SetActive(eInputFieldState == EInputFieldState.Error);
+        inputField.Label.Color = inactive ? Theme.Muted : Theme.Text;
+        State = eInputFieldState;
         StateChangedEvent?.Invoke();
     }
 
@@ -84,8 +93,8 @@ public sealed class StyledInputField(TextField inputField, Box frame) : Componen
 
     protected override void OnCreated()
     {
-        inputField.Selected += _ => PaintBorder();
-        inputField.Deselected += _ => PaintBorder();
+        inputField.Selected += _ => PaintBorder(State);
+        inputField.Deselected += _ => PaintBorder(State);
     }
 
     protected override void OnEnable()
@@ -98,6 +107,8 @@ public sealed class StyledInputField(TextField inputField, Box frame) : Componen
 
     protected override void OnFirstFrame()
     {
+        Node.Add(new InputFieldTitlePanelShower(inputField, TitleText));
+        inputField.MaskCharacter = AsteriscChar;
         if (!_hasState)
             SetState(StartState);
     }
@@ -107,21 +118,23 @@ public sealed class StyledInputField(TextField inputField, Box frame) : Componen
         if (SetToDefaultStateOnEdit && State is (EInputFieldState.Success or EInputFieldState.Error))
             SetState(EInputFieldState.Default);
 
-        ShowPrefix();
+        if (HidePrefixOnEmpty)
+            PrefixComponent?.SetActive(text != "");
     }
 
-    private void ShowPrefix() => PrefixComponent?.SetActive(Prefix != "" && !(HidePrefixOnEmpty && Text == ""));
-
-    private void PaintBorder()
+    /// <summary>The outline of the state, drawn stronger while the field is edited.</summary>
+    private void PaintBorder(EInputFieldState state)
     {
-        frame.OutlineWidth = State == EInputFieldState.Error || inputField.IsFocused ? EmphasisedOutline : RestingOutline;
-        frame.OutlineColor = State switch
+        var color = state switch
         {
             EInputFieldState.Success => Theme.Green,
             EInputFieldState.Error => Theme.Error,
-            _ => inputField.IsFocused ? Theme.Link : Theme.Line,
+            EInputFieldState.Default when inputField.IsFocused => Theme.Link,
+            _ => Theme.Line,
         };
-        BorderStateChanged?.Invoke(frame.OutlineColor);
+        frame.OutlineWidth = state == EInputFieldState.Error || inputField.IsFocused ? EmphasisedOutline : RestingOutline;
+        frame.OutlineColor = color;
+        BorderStateChanged?.Invoke(color);
     }
 }
 
@@ -150,7 +163,11 @@ public sealed class StyledInputFieldErrorBlockComponent(StyledInputField field, 
 /// <summary>Returns a field to its normal look at every edit, whatever look it had.</summary>
 public sealed class StyledInputFieldErrorStateComponent(StyledInputField field) : Component
 {
-    protected override void OnEnable() => field.InputField.ValueChanged += ResetLook;
+    protected override void OnEnable()
+    {
+        field.InputField.ValueChanged -= ResetLook;
+        field.InputField.ValueChanged += ResetLook;
+    }
 
     protected override void OnDisable() => field.InputField.ValueChanged -= ResetLook;
 

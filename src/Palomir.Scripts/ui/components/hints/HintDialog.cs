@@ -25,10 +25,10 @@ public class HintDialog(HintDialog.Parts parts) : BaseDialog
     private const float DefaultMargin = 15;
     private const float DefaultFontSize = 13;
 
+    private Insets _offsets;
     private EHintCloseConditions _closeCondition;
     private Action? _closeAction;
     private CancellationTokenSource? _delayToken;
-    private bool _isHiding;
 
     public override bool IsAlwaysEnable => true;
 
@@ -65,7 +65,12 @@ public class HintDialog(HintDialog.Parts parts) : BaseDialog
     /// <summary>The action runs after the slide out, so not when a change of screen closes the hint.</summary>
     public HintDialog SetupCloseAction(Action? action) => Set(() => _closeAction = action);
 
-    public HintDialog SetTextOffset(Insets margins) => Set(() => parts.Panel.Padded(margins));
+    public HintDialog SetTextOffset(Insets margins)
+    {
+        _offsets = margins;
+        parts.Panel.Padded(margins);
+        return this;
+    }
 
     public HintDialog SetFontSize(float size) => Set(() => parts.Text.FontSize = size);
 
@@ -85,6 +90,7 @@ public class HintDialog(HintDialog.Parts parts) : BaseDialog
 
     public HintDialog SetImage(EHintImage image, Color color)
     {
+        parts.Panel.Padded(_offsets);
         (parts.Icon.Image, parts.Icon.Color) = (Resources.LoadImage($"Textures/Hint/{image}"), color);
         parts.Icon.SetActive(true);
         return this;
@@ -98,9 +104,6 @@ public class HintDialog(HintDialog.Parts parts) : BaseDialog
 
     public void HidePanel()
     {
-        if (!Replace(ref _isHiding, true))
-            return;
-
         Tween.KillAll(parts.Panel);
         parts.Panel.TweenPosition(new Vector2(0, -parts.Panel.Height), FadeDuration).OnComplete(() =>
         {
@@ -125,7 +128,11 @@ public class HintDialog(HintDialog.Parts parts) : BaseDialog
         parts.Overlay.Pressed += HidePanel;
     }
 
-    protected override void OnEnable() => UIManager.ScreenManager.ScreenChanged += Close;
+    protected override void OnEnable()
+    {
+        UIManager.ScreenManager.ScreenChanged -= Close;
+        UIManager.ScreenManager.ScreenChanged += Close;
+    }
 
     protected override void OnDisable() => UIManager.ScreenManager.ScreenChanged -= Close;
 

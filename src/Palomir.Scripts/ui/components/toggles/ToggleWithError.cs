@@ -5,11 +5,17 @@ public abstract class ToggleWithError(Toggle toggle) : Component
 {
     public Toggle Toggle => toggle;
 
-    public abstract void SetError(bool status);
+    public void SetError(bool status)
+    {
+        if (status)
+            SetErrorOn();
+        else
+            SetErrorOff();
+    }
 
-    public void SetErrorOn() => SetError(true);
+    public abstract void SetErrorOn();
 
-    public void SetErrorOff() => SetError(false);
+    public abstract void SetErrorOff();
 
     protected override void OnCreated() => toggle.ValueChanged += _ => SetErrorOff();
 }
@@ -17,17 +23,33 @@ public abstract class ToggleWithError(Toggle toggle) : Component
 public sealed class ToggleWithErrorColorSwap(Toggle toggle, Graphic image, Color normalBackground, Color errorBackground)
     : ToggleWithError(toggle)
 {
+    public Color NormalBackground => normalBackground;
+
+    public Color ErrorBackground => errorBackground;
+
     public Label? TextToChange { get; init; }
 
-    public override void SetError(bool status)
+    public override void SetErrorOn()
     {
-        image.Color = status ? errorBackground : normalBackground;
-        TextToChange?.Color = image.Color;
+        image.Color = ErrorBackground;
+        TextToChange?.Color = ErrorBackground;
+    }
+
+    public override void SetErrorOff()
+    {
+        image.Color = NormalBackground;
+        TextToChange?.Color = NormalBackground;
     }
 }
 
 public sealed class ToggleWithErrorSpriteSwap(Toggle toggle, Picture image, Image normalBackground, Image errorBackground)
     : ToggleWithError(toggle)
 {
-    public override void SetError(bool status) => image.Image = status ? errorBackground : normalBackground;
+    public Image NormalBackground => normalBackground;
+
+    public Image ErrorBackground => errorBackground;
+
+    public override void SetErrorOn() => image.Image = ErrorBackground;
+
+    public override void SetErrorOff() => image.Image = NormalBackground;
 }

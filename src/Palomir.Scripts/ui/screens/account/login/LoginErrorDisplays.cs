@@ -25,7 +25,9 @@ file static class LoginFailures
     {
         add
         {
+            App.Model.AuthToken.LoginWithCredentialsRequest.RequestFailedEvent -= value;
             App.Model.AuthToken.LoginWithCredentialsRequest.RequestFailedEvent += value;
+            App.Model.AuthToken.LoginWithRefreshTokenRequest.RequestFailedEvent -= value;
             App.Model.AuthToken.LoginWithRefreshTokenRequest.RequestFailedEvent += value;
         }
         remove
