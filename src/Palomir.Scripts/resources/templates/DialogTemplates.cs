@@ -103,14 +103,21 @@ internal static class DialogTemplates
         return Question(box, out var parts).With(new ConfirmAlwaysAutoSelectDialog(parts, box.Toggle, text.Localized()));
     }
 
+    /// <summary>The height of a check's card with its spinner, title and one line of text.</summary>
+    private const float ValidationContentHeight = 192;
+
     private static Node Validation()
     {
         Label title = Kit.Heading().Centered(), subtitle = Kit.Body().Muted().Centered();
         var picture = Frames.DialogPicture();
         var progress = Center(Kit.Spinner(48)).High(64);
         var close = Kit.PrimaryButton("GENERAL_GOT_IT").Inactive();
-        return Frames.Dialog(progress, picture.Root, title, Scrolling(subtitle), Gap(0), close)
-            .With(new ValidationDialog(title.Localized(), subtitle.Localized(), progress, picture, close));
+        var dialog = Frames.Dialog(progress, picture.Root, title, Scrolling(subtitle), Gap(0), close);
+
+        // The check and its success keep one height, so that the card does not jump when the picture replaces the spinner.
+        var content = progress.Parent!.Aligned(y: Align.Center).Get<LayoutElement>()!;
+        content.MinHeight = ValidationContentHeight;
+        return dialog.With(new ValidationDialog(title.Localized(), subtitle.Localized(), progress, picture, close, content));
     }
 
     private static Node Farewell(IconKind icon, string keyPrefix, out Button button) => Frames.Dialog(

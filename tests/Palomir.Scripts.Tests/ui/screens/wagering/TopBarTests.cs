@@ -30,6 +30,22 @@ public sealed class TopBarTests : WidgetStage
     }
 
     [Theory]
+    [InlineData(EBackButtonStyle.None, false, IconKind.ArrowLeft, 0xFFFFFF)]
+    [InlineData(EBackButtonStyle.Cross, true, IconKind.Close, 0xFFFFFF)]
+    [InlineData(EBackButtonStyle.Arrow, true, IconKind.ArrowLeft, 0xFFFFFF)]
+    [InlineData(EBackButtonStyle.ArrowDark, true, IconKind.ArrowLeft, 0x16375E)]
+    public void TheBackButtonTakesItsIconAndInkFromItsStyleAlone(EBackButtonStyle style, bool shown, IconKind icon, int ink)
+    {
+        Show().SetBar(bar => (bar.BackButtonStyle, bar.BackgroundColor) = (style, Color.White));
+
+        var back = Bar.GetInChildren<TopBarBackButtonComponent>()!.Node.GetInChildren<Button>(includeInactive: true)!;
+        var picture = back.Node.GetInChildren<Picture>(includeInactive: true)!;
+        Assert.Equal(shown, back.Node.ActiveSelf);
+        if (shown)
+            Assert.Equal((Icons.Of(icon), Color.Hex((uint)ink)), (picture.Image, picture.Color));
+    }
+
+    [Theory]
     [InlineData(EBetType.Money, "$250.00", true)]
     [InlineData(EBetType.Coins, "<sprite name=\"Coin\" tint=1>1,000.00", false)]
     [InlineData(EBetType.NoSelected, "$", false)]

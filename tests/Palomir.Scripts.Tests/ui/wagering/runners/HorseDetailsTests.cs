@@ -127,6 +127,26 @@ public sealed class HorseDetailsTests : RunnerTest
         Driver.Capture("HorseDetailsScreen.harness");
     }
 
+    [Fact]
+    public void TheReusedPageComesBackOnItsOwnRunnerFromAScreenAboveIt()
+    {
+        var race = OpenCard("FEN").ContextData;
+        Driver.Tap(NameOf(race, "1"));
+        Swipe(250);
+        Driver.See("14/14");
+        Driver.Press(Key.Escape);
+
+        Driver.Tap(NameOf(race, "3"));
+        Driver.See("3/14");
+        App.Services.Navigation.Lobby.OpenAccountScreen();
+        Driver.Settle();
+        Driver.Press(Key.Escape);
+        Driver.Settle();
+
+        Assert.Equal("3", Shown.HorseId);
+        Driver.See("3/14");
+    }
+
     private Button RemoveButton => Driver.Find<WageringHorseDeselectButtonComponent>().Node.Get<Button>()!;
 
     [Fact]

@@ -4,7 +4,12 @@ namespace Palomir.Scripts.UI.Dialogs;
 /// Shows that the server is checking something, then the verdict. A success closes by itself, a failure by its button.
 /// </summary>
 public sealed class ValidationDialog(
-    StaticTextLabel title, StaticTextLabel subtitle, Node progressBar, DialogPicture picture, WebLoadingButton closeButton)
+    StaticTextLabel title,
+    StaticTextLabel subtitle,
+    Node progressBar,
+    DialogPicture picture,
+    WebLoadingButton closeButton,
+    LayoutElement content)
     : BaseDialog
 {
     private const float DELAY = 2;
@@ -49,6 +54,7 @@ public sealed class ValidationDialog(
     public void SetError(Action? action, string closeButtonText)
     {
         ShowVerdict("Error", _failure);
+        content.MinHeight = 0;
         closeButton.Caption.UsedKey = closeButtonText;
         closeButton.SetActive(true);
         closeButton.ClearHandlers();

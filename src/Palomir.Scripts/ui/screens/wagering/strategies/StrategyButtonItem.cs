@@ -32,6 +32,7 @@ public sealed class StrategyButtonItem(Button button, Label name, Label shortDes
 
         float pool = PoolOf(strategy, bet.Race.LobbyData.WinPoolDetails);
         amount.Text = TextCaptionsUtils.GetCurrencyPrefix(bet.BetType) + pool.ToString(CultureInfo.CurrentCulture);
+        winPool.RebuildLayout();
         winPool.SetActive(!strategy.IsBetBundle && Math.Abs(pool - UnknownPool) >= 0.1f);
     }
 

@@ -39,7 +39,7 @@ public sealed class TopBarBackButtonComponent(Button closeButton, Picture closeI
     {
         closeButton.SetActive(Options.BackButtonStyle != EBackButtonStyle.None);
         closeImage.Image = Options.BackButtonStyle == EBackButtonStyle.Cross ? crossIcon : arrowIcon;
-        closeImage.Color = Options.BackButtonStyle == EBackButtonStyle.ArrowDark ? Theme.DeepBlue : Ink;
+        closeImage.Color = Options.BackButtonStyle == EBackButtonStyle.ArrowDark ? Theme.DeepBlue : Color.White;
     }
 }
 

@@ -25,7 +25,9 @@ public sealed class TopBarSubscribeButtonComponent(
     {
         SetActive(Options.SubscribeButtonEnabled);
         Follow(Options.SubscribeButtonNotification);
-        (subscribeImage.Image, subscribeImage.Color) = (_notification is { Status: true } ? unsubscribeIcon : subscribeIcon, Ink);
+        subscribeImage.Color = Ink;
+        if (_notification != null)
+            subscribeImage.Image = _notification.Status ? unsubscribeIcon : subscribeIcon;
     }
 
     private void Follow(INotificationModel? notification)

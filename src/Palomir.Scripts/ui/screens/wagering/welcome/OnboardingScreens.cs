@@ -16,18 +16,29 @@ public abstract class BaseOnboardingScreen(CircularProgressBar progressBar, int 
 }
 
 [PrefabFolder("Onboarding")]
-public sealed class NewUserTeaserScreen(CircularProgressBar progressBar) : BaseOnboardingScreen(progressBar, screenIndex: 0);
+public sealed class NewUserTeaserScreen(CircularProgressBar progressBar) : BaseOnboardingScreen(progressBar, SCREEN_INDEX)
+{
+    public const int SCREEN_INDEX = 0;
+}
 
 [PrefabFolder("Onboarding")]
-public sealed class OldUserTeaserScreen(CircularProgressBar progressBar) : BaseOnboardingScreen(progressBar, screenIndex: 0);
+public sealed class OldUserTeaserScreen(CircularProgressBar progressBar) : BaseOnboardingScreen(progressBar, SCREEN_INDEX)
+{
+    public const int SCREEN_INDEX = 0;
+}
 
 [PrefabFolder("Onboarding")]
-public sealed class AboutHorseRacingScreen(CircularProgressBar progressBar) : BaseOnboardingScreen(progressBar, screenIndex: 1);
+public sealed class AboutHorseRacingScreen(CircularProgressBar progressBar) : BaseOnboardingScreen(progressBar, SCREEN_INDEX)
+{
+    public const int SCREEN_INDEX = 1;
+}
 
 [PrefabFolder("Onboarding")]
 public sealed class VideoAndNotificationsScreen(CircularProgressBar progressBar)
-    : BaseOnboardingScreen(progressBar, screenIndex: 2)
+    : BaseOnboardingScreen(progressBar, SCREEN_INDEX)
 {
+    public const int SCREEN_INDEX = 2;
+
     public static string VideoAddress()
     {
         var pages = AppConfiguration.Instance.Pages;
@@ -36,7 +47,10 @@ public sealed class VideoAndNotificationsScreen(CircularProgressBar progressBar)
 }
 
 [PrefabFolder("Onboarding")]
-public sealed class AboutSmartPicksScreen(CircularProgressBar progressBar) : BaseOnboardingScreen(progressBar, screenIndex: 3);
+public sealed class AboutSmartPicksScreen(CircularProgressBar progressBar) : BaseOnboardingScreen(progressBar, SCREEN_INDEX)
+{
+    public const int SCREEN_INDEX = 3;
+}
 
 /// <summary>Closes the page that it is on.</summary>
 public class FinishOnboardingButton(Button button) : Component

@@ -63,6 +63,22 @@ public sealed class WelcomeTests
     }
 
     [Fact]
+    public void ChoosingHowToSignUpLogsOutHereAndForgetsTheStoredLoginEvenFromTheLoginScreen()
+    {
+        using var app = new AppDriver();
+        app.LogIn();
+        var session = App.Model.AuthToken;
+        App.Services.Navigation.Login.OpenLoginScreen();
+        Assert.NotNull(session.RefreshToken);
+
+        App.Services.Navigation.Login.OpenSelectSignUpTypeScreen();
+        app.Settle();
+
+        Assert.Equal((false, null, null), (session.LoggedIn, session.AccessToken, session.RefreshToken));
+        Assert.IsType<SelectSignUpTypeScreen>(UIManager.ScreenManager.CurrentView);
+    }
+
+    [Fact]
     public void ThePagesOfTheTourReplaceEachOther()
     {
         using var app = new AppDriver();

@@ -276,6 +276,22 @@ public sealed class PickingTests : BetSetupTest
     }
 
     [Fact]
+    public void PickingForTheUserReplacesTheirOwnWithoutAskingOnceToldNotToAsk()
+    {
+        Begin("Exacta");
+        App.Services.UserCache.Model["NeverShowAutoSelectPopup"] = "True";
+        var shown = NumbersOf(0);
+        Pick($"{shown[3]}");
+
+        Driver.Tap<HorseBlockSortingComponent>();
+        Driver.Tap<Switch>();
+        Driver.Tap("Sort and pick");
+        AwaitScroll();
+        Assert.Empty(Driver.All<ConfirmAlwaysAutoSelectDialog>());
+        Assert.Equal($"{shown[0]}/{shown[1]}", HorsesOf(Bet));
+    }
+
+    [Fact]
     public void PickingForTheUserTakesTheLeaderOfEachRaceAndOnlyTheMainRunnerOfACoupledEntry()
     {
         Begin("Pick 3", track: "SAL");

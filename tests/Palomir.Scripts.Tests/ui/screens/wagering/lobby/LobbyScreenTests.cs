@@ -181,6 +181,34 @@ public sealed class LobbyScreenTests : LobbyStage
     }
 
     [Fact]
+    public void WithoutTicketsThePromotionsShowAndASingleTicketCannotBeSwiped()
+    {
+        Driver.LogIn();
+        var showcase = Driver.Find<LobbyBetItemsSwitcher>().Node;
+        Assert.Empty(showcase.GetAllInChildren<LobbyBetItemsScroller>());
+        Assert.Single(showcase.GetAllInChildren<PromotionsContainer>());
+
+        OpenCard("LAR");
+        var race = OpenRace();
+        Place(NewBet(race, "1000", "1"));
+        Driver.Press(Key.Escape);
+        var scroller = Driver.Find<LobbyBetItemsScroller>();
+        var pager = scroller.Node.GetInChildren<ScrollRectPages>()!;
+        Assert.Empty(showcase.GetAllInChildren<PromotionsContainer>());
+        Assert.Single(scroller.Node.GetAllInChildren<BetViewItem>());
+        Assert.False(pager.Draggable);
+
+        // A bet placed meanwhile comes in when the lobby shows again, in front, and the cards can then be swiped.
+        OpenCard("LAR");
+        var newest = Place(NewBet(race, "1000", "2"));
+        Driver.Press(Key.Escape);
+        Driver.Find<LobbyBetItemsScroller>();
+        Assert.Equal(2, scroller.Node.GetAllInChildren<BetViewItem>().Count());
+        Assert.Same(newest, pager.Node.GetInChildren<BetViewItem>()!.CurrentBetModel);
+        Assert.True(pager.Draggable);
+    }
+
+    [Fact]
     public void AFreeAccountSeesItsCoinsAndTheGuestOfferWithTheServersTerms()
     {
         Driver.LogIn(DemoAccounts.Free);
