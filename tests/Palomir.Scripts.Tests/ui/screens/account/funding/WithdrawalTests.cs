@@ -215,9 +215,9 @@ public sealed class WithdrawalTests : LedgerTest
         Sandbox.Delay(Withdraw, 4);
         Driver.Fill("Amount", "40");
         Driver.Tap(SendButton);
-        Driver.Press(Key.Escape);
-        Assert.IsType<FundingScreen>(Screen);
-        App.Services.Navigation.ForceBack();
+        Driver.Press(Key.Escape); // The screen can be left while the money is on its way.
+        Driver.Settle();
+        Assert.IsNotType<FundingScreen>(Screen);
         App.Services.Navigation.Funding.OpenAddFundsScreen();
         Driver.Tap("Withdraw");
         Driver.See("Sending…");
