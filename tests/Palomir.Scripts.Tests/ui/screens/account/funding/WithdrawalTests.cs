@@ -140,8 +140,7 @@ public sealed class WithdrawalTests : LedgerTest
         Driver.Tap("Activate account");
         ReadHint("We've sent you a code");
         var amount = Driver.Find<ActivateEftScreen>().Node.GetInChildren<TextField>()!;
-        Driver.Fill(amount, "");
-        amount.Text = "0.375";
+        Driver.Fill(amount, "0.375");
         Driver.Press(Key.Tab);
         Assert.Equal("0.38", amount.Text);
 
