@@ -103,6 +103,25 @@ public sealed class PixelImage : Image
     /// <summary>Frees the pixels now, for a stream of pictures that would outrun the garbage collector.</summary>
     internal void Release() => _pixels.Dispose();
 
+    /// <summary>Whether <see cref="Destroy"/> has freed the pixels.</summary>
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>
+    /// Frees the pixels now rather than when the collector comes by. A destroyed image shows nothing where it is still in
+    /// use, so a view that has not yet let go of it draws no freed memory.
+    /// </summary>
+    public void Destroy()
+    {
+        if (IsDestroyed)
+            return;
+
+        var pixels = _pixels;
+        _pixels = Copy(1, 1, stackalloc byte[4]);
+        IsDestroyed = true;
+        pixels.Dispose();
+        Renderer.Invalidate();
+    }
+
     internal override void Draw(SKCanvas canvas, SKRect target, Color tint) => DrawPixels(canvas, _pixels, target, tint);
 
     private static SKImage Copy(int width, int height, ReadOnlySpan<byte> bgra) =>

@@ -26,7 +26,7 @@ public sealed class MainRoadTests : IDisposable
     [Theory]
     [InlineData("de-DE", 2, "13-06-2026 05:00 PM")]
     [InlineData("tr-TR", 14, "14-06-2026 05:00 AM")]
-    [InlineData("th-TH", -11, "13-06-2026 04:00 AM")]
+    [InlineData("th-TH", -11, "13-06-2569 04:00 AM")] // The day in the user's own calendar.
     public void ItWorksAnywhereInTheWorld(string culture, int hoursFromUtc, string statementTime)
     {
         CultureInfo.CurrentCulture = new CultureInfo(culture);

@@ -122,6 +122,8 @@ public sealed class CameraService
             return;
         }
 
+        if (PreviewCameraTexture is { } previous && previous != preview)
+            previous.Destroy();
         PreviewCameraTexture = preview;
         OnCameraStarted?.Invoke();
     }

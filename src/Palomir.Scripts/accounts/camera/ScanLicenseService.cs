@@ -24,10 +24,23 @@ public sealed class ScanLicenseService
         if (Camera.PhotoTexture is not { } photo)
             return;
 
-        var path = Camera.SaveSnapshot(photo, side.ToString());
-        if (side == ScanLicenseSide.Front)
-            (model.FrontImage, model.FrontImagePath) = (photo, path);
+        if (side == ScanLicenseSide.Back)
+        {
+            Destroy(model.BackImage, photo);
+            model.BackImage = photo;
+            model.BackImagePath = Camera.SaveSnapshot(photo, side.ToString());
+        }
         else
-            (model.BackImage, model.BackImagePath) = (photo, path);
+        {
+            Destroy(model.FrontImage, photo);
+            model.FrontImage = photo;
+            model.FrontImagePath = Camera.SaveSnapshot(photo, side.ToString());
+        }
+    }
+
+    private static void Destroy(PixelImage? previous, PixelImage photo)
+    {
+        if (previous is not null && previous != photo)
+            previous.Destroy();
     }
 }

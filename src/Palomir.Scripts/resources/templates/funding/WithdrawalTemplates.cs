@@ -81,8 +81,8 @@ internal static class WithdrawalTemplates
 
     private static Node Activation()
     {
-        var amount =
-            Kit.Field("FUNDING_EFT_TEST_AMOUNT", "FUNDING_EFT_TEST_AMOUNT_HINT", ContentType.Decimal, AmountLength, prefix: "$").ToTheCent();
+        // Unlike a withdrawal's amount it takes digits past the cents: leaving the field rounds it to the cent, as sent.
+        var amount = Kit.Field("FUNDING_EFT_TEST_AMOUNT", "FUNDING_EFT_TEST_AMOUNT_HINT", ContentType.Decimal, AmountLength, prefix: "$");
         var (code, submit) = (Kit.CodeField("FUNDING_EFT_CODE"), Kit.PrimaryButton("FUNDING_EFT_ACTIVATION_BUTTON"));
         Label email = Kit.Title().Plain(), caption = Kit.Body("FUNDING_EFT_RESEND").Medium().Tinted(Theme.Link);
         var (spinner, arrow) = (Kit.Spinner(18, Theme.Link, isLoading: false), Kit.Icon(IconKind.ArrowRight, 18, Theme.Link));

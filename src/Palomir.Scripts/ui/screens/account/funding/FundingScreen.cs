@@ -12,9 +12,6 @@ public sealed class FundingScreen : BaseDataContextScreen<BaseView?>, ICallingSc
 {
     public BaseView CallingScreen => ContextData!;
 
-    /// <summary>Someone who left now would never learn whether the money has gone to the bank.</summary>
-    public override bool CloseByBackButtonEnabled => !App.Services.Funding.EFT.WithdrawEft.IsUnderWay;
-
     /// <summary>Opened by no one, it is its own caller, so that a deposit returns here.</summary>
     protected override void OnInitialize()
     {

@@ -24,7 +24,7 @@ public sealed class PromoRewardDetailsDialog(PromoRewardDetailsDialog.Parts part
         parts.Promo.SetActive(parts.Promo.Text != "");
         parts.Amount.Text = $"${reward.Amount}";
         parts.Expiry.Text = LocalizationProvider.GetString(
-            "PROMO_REWARD_EXPIRY_TEMPLATE", reward.ExpiryDate.ToString("dd-MM-yyyy", CultureInfo.InvariantCulture));
+            "PROMO_REWARD_EXPIRY_TEMPLATE", reward.ExpiryDate.ToString("dd-MM-yyyy", CultureInfo.CurrentCulture));
         parts.TermsAndConditions.Text = reward.TermsAndConditions ?? "";
         AdjustDialogSize().Forget();
     }

@@ -53,7 +53,8 @@ public sealed class TransactionHistoryItem(TransactionHistoryItem.Parts parts) :
         parts.RaceId.Text = row.Details ?? "";
         _transactionCurrency = row.Currency;
         var time = TimeZoneInfo.ConvertTimeFromUtc(row.Time, Time.Clock.LocalTimeZone);
-        parts.Date.Text = time.ToString("dd-MM-yyyy", CultureInfo.InvariantCulture);
+        // The day in the user's own calendar; the time in English, so that it always reads AM or PM.
+        parts.Date.Text = time.ToString("dd-MM-yyyy", CultureInfo.CurrentCulture);
         parts.Time.Text = time.ToString("hh:mm tt", CultureInfo.InvariantCulture);
     }
 

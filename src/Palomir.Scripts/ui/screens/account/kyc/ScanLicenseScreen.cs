@@ -67,8 +67,9 @@ public sealed class ScanLicenseScreen(ScanLicenseScreen.Parts parts) : BaseDataC
             return;
         }
 
+        // The licence route names no verdict of its own: the dialog's success face speaks for itself.
         _kycToken = answer.KycToken;
-        _dialog?.UpdateSuccessText("VALIDATE_DIALOG_SUCCESS_TITLE", "").SetSuccess();
+        _dialog?.SetSuccess();
     }
 
     private void OnValidateDialog()

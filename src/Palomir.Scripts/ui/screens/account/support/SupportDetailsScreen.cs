@@ -31,21 +31,31 @@ public sealed class QuestionDropdownText(Label question, Label questionIndex, La
 {
     private const string IndexEnd = ". ";
 
+    /// <summary>Only for the binding under way: the list form binds without an index.</summary>
+    private bool _needCheckIndex;
+
     /// <param name="needCheckIndex">Moves the number of "3. How do I bet?" into the circle.</param>
     public void Initialize(QuestionItemModel model, bool needCheckIndex)
     {
+        _needCheckIndex = needCheckIndex;
         Initialize(model);
-        if (needCheckIndex && question.Text.Split(IndexEnd, 2) is [var index, var rest])
+        _needCheckIndex = false;
+    }
+
+    // The texts are complete, index and all, before the item announces that it is bound.
+    protected override void Bind(QuestionItemModel model)
+    {
+        if (_needCheckIndex && model.QuestionText.Split(IndexEnd, 2) is [var index, var rest])
         {
             (questionIndex.Text, question.Text) = (index, rest);
             indexCircle.SetActive(true);
         }
-    }
+        else
+        {
+            indexCircle.SetActive(false);
+            question.Text = model.QuestionText;
+        }
 
-    protected override void Bind(QuestionItemModel model)
-    {
-        indexCircle.SetActive(false);
-        question.Text = model.QuestionText;
         answer.Text = TextCaptionsUtils.ReplaceSpecialSymbols(model.AnswerText ?? "");
     }
 }

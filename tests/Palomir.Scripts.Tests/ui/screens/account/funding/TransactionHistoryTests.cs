@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Palomir.Sandbox.Accounts;
 using Palomir.Scripts.UI.Panels;
 using Palomir.Scripts.UI.Screens.History;
@@ -146,6 +148,27 @@ public sealed class TransactionHistoryTests : LedgerTest
                 .Select(label => label.PlainText).Where(text => text is not ("" or [>= '0' and <= '9', ..])))));
         Driver.Tap("Details");
         Driver.WaitUntil(() => Screen is HistoryBetDetailsScreen);
+    }
+
+    [Fact]
+    public void DaysReadInTheUsersOwnCalendarAndTimesWithAmOrPm()
+    {
+        var before = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo("th-TH"); // Its calendar counts 543 years more.
+        try
+        {
+            Open();
+            var texts = Rows().First().Node.GetAllInChildren<Label>().Select(label => label.PlainText).ToList();
+            Assert.Contains(texts, text => Regex.IsMatch(text, @"^\d\d-\d\d-25\d\d$"));
+            Assert.Contains(texts, text => Regex.IsMatch(text, "^[01][0-9]:[0-5][0-9] [AP]M$"));
+
+            Driver.Tap("Details");
+            Driver.WaitUntil(() => Driver.Texts.Any(text => Regex.IsMatch(text, @"^Valid until \d\d-\d\d-25\d\d$")));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
     }
 
     [Fact]

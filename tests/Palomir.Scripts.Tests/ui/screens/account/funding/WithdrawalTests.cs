@@ -140,8 +140,7 @@ public sealed class WithdrawalTests : LedgerTest
         Driver.Tap("Activate account");
         ReadHint("We've sent you a code");
         var amount = Driver.Find<ActivateEftScreen>().Node.GetInChildren<TextField>()!;
-        Driver.Fill(amount, "");
-        amount.Text = "0.375";
+        Driver.Fill(amount, "0.375");
         Driver.Press(Key.Tab);
         Assert.Equal("0.38", amount.Text);
 
@@ -215,9 +214,9 @@ public sealed class WithdrawalTests : LedgerTest
         Sandbox.Delay(Withdraw, 4);
         Driver.Fill("Amount", "40");
         Driver.Tap(SendButton);
-        Driver.Press(Key.Escape);
-        Assert.IsType<FundingScreen>(Screen);
-        App.Services.Navigation.ForceBack();
+        Driver.Press(Key.Escape); // The screen can be left while the money is on its way.
+        Driver.Settle();
+        Assert.IsNotType<FundingScreen>(Screen);
         App.Services.Navigation.Funding.OpenAddFundsScreen();
         Driver.Tap("Withdraw");
         Driver.See("Sending…");

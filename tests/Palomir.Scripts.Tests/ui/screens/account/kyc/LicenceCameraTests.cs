@@ -20,8 +20,14 @@ public sealed class LicenceCameraTests : VerificationTest
         var subject = new PixelImage(2, 2, MemoryMarshal.AsBytes<uint>([0xFFFFFFFF, 0xFF000000, 0xFF000000, 0xFF000000]));
         var file = Path.Combine(CameraService.FullFolder, "Back.jpg");
         Photograph("Back");
+        var firstPhoto = Driver.Find<ScanLicenseScreen>().ContextData.BackImage!;
+        var firstPreview = App.Services.Camera.PreviewCameraTexture!;
         Cameras[0] = new FakeCamera(() => subject);
         Photograph("Back");
+
+        // A retake replaces the side's photo, and a new preview the last one: both are freed at once.
+        Assert.True(firstPhoto.IsDestroyed && firstPreview.IsDestroyed);
+        Assert.False(Driver.Find<ScanLicenseScreen>().ContextData.BackImage!.IsDestroyed);
 
         var quarters = Image.Decode(File.ReadAllBytes(file))!.ToPixels(2, 2);
         Assert.Equal([true, false, false, false], quarters.Select(pixel => (byte)pixel > 128));

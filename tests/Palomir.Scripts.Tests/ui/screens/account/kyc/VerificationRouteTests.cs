@@ -48,6 +48,12 @@ public sealed class VerificationRouteTests : VerificationTest
         Assert.False(IsLit("Verify me"));
         Photograph("Back");
         Driver.Tap("Verify me");
+
+        // The passed check keeps the dialog's own success face, which has no words.
+        Driver.WaitUntil(() => !Driver.Sees("Checking your details"), what: "the verdict");
+        Assert.IsType<ValidationDialog>(UIManager.DialogManager.CurrentView);
+        Assert.False(Driver.Sees("You're verified"));
+        Driver.Capture("ValidationDialog.licencePassed");
         Finish(hasFreeAccount);
     }
 

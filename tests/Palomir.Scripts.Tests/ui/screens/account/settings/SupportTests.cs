@@ -24,6 +24,22 @@ public sealed class SupportTests : SettingsTest
         Reach<LobbyScreen>();
     }
 
+    [Fact]
+    public void AQuestionItemSaysItIsBoundOnlyWithItsIndexInPlace()
+    {
+        Open("FAQ");
+        var item = Driver.All<QuestionDropdownText>()[0];
+        var shown = new List<string>();
+        item.InitializedEvent += () =>
+            shown.AddRange(item.Node.GetAllInChildren<Label>().Where(label => label.IsActiveAndEnabled).Select(label => label.Text));
+
+        item.Initialize(new("7. Why bet. At all?", "For fun."), needCheckIndex: true);
+        Assert.Equal(["7", "Why bet. At all?"], shown.Take(2));
+        shown.Clear();
+        item.Initialize(new("7. Why bet?", "For fun."));
+        Assert.Equal("7. Why bet?", shown[0]);
+    }
+
     [Theory]
     [InlineData("Terms & Conditions", "These terms are a sample")]
     [InlineData("Privacy Policy", "This policy is a sample")]
