@@ -90,6 +90,16 @@ public sealed class StartupTests
         Assert.Contains(app.Logged, entry => entry.Message.StartsWith("An analytics event was not written"));
     }
 
+    [Fact]
+    public void APhotoFolderThatCannotBeMadeDoesNotStopTheStart()
+    {
+        using var app = new AppDriver(
+            beforeLaunch: device => File.WriteAllText(Path.Combine(device.Host.DataFolder, "Captures"), "in the folder's way"));
+
+        Assert.Contains(app.Logged, entry => entry.Message.StartsWith("The photo folder cannot be used"));
+        Assert.Equal("app_launch", (string?)Journal("events").Single()["event"]);
+    }
+
     private static JsonNode[] Journal(string name) =>
     [
         .. File.ReadLines($"{Host.Current.DataFolder}/Analytics/{name}.jsonl").Select(line => JsonNode.Parse(line)!),
