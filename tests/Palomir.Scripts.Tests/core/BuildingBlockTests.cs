@@ -39,6 +39,26 @@ public sealed class BuildingBlockTests : IDisposable
     }
 
     [Fact]
+    public void ASingletonIsFoundOrMadeOnceAndClosedForGoodOnceDestroyed()
+    {
+        var placed = Scene.Add(new Node("Placed").With(new Found()));
+        Assert.Same(placed.Get<Found>(), Found.Instance);
+        Assert.Contains(_ui.Logged, entry => entry.Message == "[Singleton] Using instance already created: Placed");
+
+        var made = Made.Instance;
+        Assert.Same(made, Made.Instance);
+        Assert.Equal(($"(singleton) {typeof(Made).FullName}", "[Singletones]"), (made.Node.Name, made.Node.Parent?.Name));
+        Assert.Equal(1, made.Creations);
+
+        made.Node.Destroy();
+        _ui.Step();
+        Scene.Add(new Node("Late").With(new Made()));
+        Assert.Null(Made.Instance);
+        Assert.Contains(_ui.Logged, entry => entry.Message == $"[Singleton] Instance '{typeof(Made)}' already destroyed "
+            + "on application quit. Won't create again - returning null.");
+    }
+
+    [Fact]
     public void AStateCompletesBeforeTheNextBegins()
     {
         var machine = new StateMachine();
@@ -96,6 +116,15 @@ public sealed class BuildingBlockTests : IDisposable
         protected override void OnExecute() => Steps.Add($"run {ContextData}");
 
         protected override void OnComplete() => Steps.Add($"complete {ContextData}");
+    }
+
+    private sealed class Found : Singleton<Found>;
+
+    private sealed class Made : Singleton<Made>
+    {
+        public int Creations { get; private set; }
+
+        protected override void OnCreate() => Creations++;
     }
 
     private sealed class ManualLoader : IBaseSceneLoader

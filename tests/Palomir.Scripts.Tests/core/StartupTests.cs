@@ -34,6 +34,28 @@ public sealed class StartupTests
     }
 
     [Fact]
+    public void TheDisplayTurnsWithTheScreenAndFollowsAResizedWindow()
+    {
+        using var app = new AppDriver(beforeLaunch: device => device.Host.Display.PortraitSize = new(1080, 2340));
+        var (display, scaler) = (App.Services.Display, UIRoot.Instance.MainCanvasScaler);
+        var portraitReference = scaler.ReferenceResolution;
+
+        var turned = display.SetOrientation(Orientation.LandscapeLeft);
+        Assert.False(turned.IsCompleted);
+        app.Step();
+        Assert.True(turned.IsCompleted);
+        Assert.Equal((new Vector2(2340, 1080), Orientation.LandscapeLeft), (display.ScreenSize, app.Host.Display.Orientation));
+        Assert.Equal(
+            (new Vector2(portraitReference.Y, portraitReference.X), 1f), (scaler.ReferenceResolution, scaler.MatchWidthOrHeight));
+
+        display.SetOrientation(Orientation.Portrait);
+        app.Host.Display.PortraitSize = new(900, 1800);
+        Assert.Equal(
+            (new Vector2(900, 1800), portraitReference, 0f),
+            (display.ScreenSize, scaler.ReferenceResolution, scaler.MatchWidthOrHeight));
+    }
+
+    [Fact]
     public void AProductionBuildUsesTheProductionServerAndTheRealDevice()
     {
         using var app = new AppDriver();
@@ -88,6 +110,16 @@ public sealed class StartupTests
             beforeLaunch: device => File.WriteAllText(Path.Combine(device.Host.DataFolder, "Analytics"), "in the folder's way"));
 
         Assert.Contains(app.Logged, entry => entry.Message.StartsWith("An analytics event was not written"));
+    }
+
+    [Fact]
+    public void APhotoFolderThatCannotBeMadeDoesNotStopTheStart()
+    {
+        using var app = new AppDriver(
+            beforeLaunch: device => File.WriteAllText(Path.Combine(device.Host.DataFolder, "Captures"), "in the folder's way"));
+
+        Assert.Contains(app.Logged, entry => entry.Message.StartsWith("The photo folder cannot be used"));
+        Assert.Equal("app_launch", (string?)Journal("events").Single()["event"]);
     }
 
     private static JsonNode[] Journal(string name) =>

@@ -41,6 +41,44 @@ public sealed class ThreadToolsTests : IDisposable
     }
 
     [Fact]
+    public void AChainKeepsItsJoiningOrderAndAThrowCutsOnlyThatFrame()
+    {
+        _ui.AllowLoggedExceptions = true;
+        var throws = 1;
+        Action first = () => _calls.Add("first"), second = () => _calls.Add("second");
+        ThreadTools.StartUpdateSequence(first);
+        ThreadTools.StartUpdateSequence(second);
+        ThreadTools.StartUpdateSequence(first);
+        ThreadTools.StartUpdateSequence(first);
+        ThreadTools.RemoveUpdateSequence(first);
+        ThreadTools.RemoveUpdateSequence(() => _calls.Add("never added"));
+        ThreadTools.StartUpdateSequence(() =>
+        {
+            if (throws-- > 0)
+                throw new InvalidOperationException();
+        });
+        ThreadTools.StartUpdateSequence(() => _calls.Add("last"));
+
+        _ui.Step();
+        Assert.Equal(["first", "second", "first"], _calls);
+        _ui.Step();
+        Assert.Equal(["first", "second", "first", "first", "second", "first", "last"], _calls);
+    }
+
+    [Fact]
+    public void AThrowingQueuedActionHoldsTheChainBackForItsFrame()
+    {
+        _ui.AllowLoggedExceptions = true;
+        ThreadTools.StartUpdateSequence(() => _calls.Add("chain"));
+        ThreadTools.InvokeInMainThread(() => throw new InvalidOperationException());
+        _ui.Step();
+        Assert.Empty(_calls);
+
+        _ui.Step();
+        Assert.Equal(["chain"], _calls);
+    }
+
+    [Fact]
     public void DelaysCountFramesAndScaledTimeAndCanBeStopped()
     {
         Time.Scale = 0.5f;

@@ -29,6 +29,9 @@ public static class Printer
     public const string SettingsPath = "PublishmentPrinterSettings";
 
     private static readonly LogLayer[] AllLayers = Enum.GetValues<LogLayer>();
+
+    // One builder for every line; lines can come from the socket's and the sign-in libraries' threads at once.
+    private static readonly StringBuilder Builder = new();
     private static PrinterSettings? _settings;
 
     static Printer() => StaticState.Register(() => _settings = null);
@@ -70,14 +73,19 @@ public static class Printer
 
     private static string Line(LogLayer layers, string? message, ReadOnlySpan<object?> args)
     {
-        var line = new StringBuilder();
-        foreach (var layer in AllLayers)
+        // The body first, outside the lock: an argument's text may itself be logged.
+        var body = args.IsEmpty ? message : string.Format(null, message ?? "", args);
+        lock (Builder)
         {
-            if (layers.HasFlag(layer))
-                line.Append(line.Length > 0 ? ", " : "").Append($"<color=#{Settings.Colors.Of(layer)}>{layer}</color>");
-        }
+            foreach (var layer in AllLayers)
+            {
+                if (layers.HasFlag(layer))
+                    Builder.Append(Builder.Length > 0 ? ", " : "").Append($"<color=#{Settings.Colors.Of(layer)}>{layer}</color>");
+            }
 
-        line.Append(' ');
-        return (args.IsEmpty ? line.Append(message) : line.AppendFormat(null, message ?? "", args)).ToString();
+            var line = Builder.Append(' ').Append(body).ToString();
+            Builder.Clear();
+            return line;
+        }
     }
 }

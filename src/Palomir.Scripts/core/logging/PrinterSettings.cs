@@ -18,14 +18,29 @@ public sealed record PlatformPrinterSettings(string Platform, LogSettings Settin
 /// <summary>The levels and layers that are enabled.</summary>
 public sealed record LogSettings(VerboseLevel VerboseLevel, LogLayer Layers);
 
-/// <summary>A layer's colour, as six hexadecimal digits.</summary>
-public sealed record LayerColor(LogLayer Layer, string Color);
+/// <summary>A layer's colour, as RRGGBB or RRGGBBAA with or without "#".</summary>
+public sealed record LayerColor(LogLayer Layer = LogLayer.General, string? Color = null);
 
 /// <summary>The layers' colours. A later entry replaces an earlier one.</summary>
 public sealed class ColorSettings
 {
-    public string DefaultColor { get; init; } = "FFFFFF";
+    public string? DefaultColor { get; init; }
     public IReadOnlyList<LayerColor> Layers { get; init; } = [];
 
-    public string Of(LogLayer layer) => Layers.LastOrDefault(entry => entry.Layer == layer)?.Color ?? DefaultColor;
+    /// <summary>
+    /// Each layer's colour as six uppercase hexadecimal digits, built at first use. A missing or unreadable colour is white.
+    /// </summary>
+    private IReadOnlyDictionary<LogLayer, string> Map => field ??= BuildMap();
+
+    public string Of(LogLayer layer) => Map.GetValueOrDefault(layer) ?? Hex(DefaultColor);
+
+    private Dictionary<LogLayer, string> BuildMap()
+    {
+        var map = new Dictionary<LogLayer, string>();
+        foreach (var entry in Layers)
+            map[entry.Layer] = Hex(entry.Color);
+        return map;
+    }
+
+    private static string Hex(string? text) => (Color.TryParse(text, out var color) ? color : Color.White).ToHex();
 }
