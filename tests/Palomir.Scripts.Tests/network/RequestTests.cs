@@ -190,6 +190,20 @@ public sealed class RequestTests : ScriptedBackEnd
         Assert.Same(ErrorInfoModel.UnknownError, Send().ErrorInfo);
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData(" null ")]
+    public void ABlankOrNullAnswerIsASuccessWhereTheAnswerMayBeEmpty(string body)
+    {
+        Answer(200, body);
+        Answer(200, "[]");
+
+        var accepted = Send(new Probe { MayBeEmpty = true });
+
+        Assert.Equal((0, body), (accepted.ResponseModel!.Value, accepted.OriginalResponse));
+        Assert.Same(ErrorInfoModel.UnknownError, Send(new Probe { MayBeEmpty = true }).ErrorInfo);
+    }
+
     [Fact]
     public void ARequestMayRejectAnAnswerThatParsed()
     {

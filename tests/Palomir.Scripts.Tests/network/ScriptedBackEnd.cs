@@ -96,11 +96,14 @@ public abstract class ScriptedBackEnd : IDisposable
     {
         public BaseRequestGenerator? Generator { get; init; }
         public bool NeedsLogin { get; init; } = true;
+        public bool MayBeEmpty { get; init; }
         public override string Url => url;
         public override ERequestBlockerType BlockerType => blocks;
         public override ERequestBlockerType BlockedBy => blockedBy;
 
         public override void Initialize() => RequestGenerator = Generator ?? new GetRequestGenerator(url);
+
+        protected override bool AcceptsEmptyAnswer => MayBeEmpty;
 
         protected override bool GetIsValidRequest() => !NeedsLogin || base.GetIsValidRequest();
 
