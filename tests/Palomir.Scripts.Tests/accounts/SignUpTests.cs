@@ -66,6 +66,18 @@ public sealed class SignUpTests
     }
 
     [Fact]
+    public void TheAccountTypeIsNotAskedWhileLoggedIn()
+    {
+        using var app = new AppDriver();
+        app.LogIn();
+
+        var type = app.Await(Login.GetAccountType.SendRequestAwaitable(DemoAccounts.Free));
+
+        Assert.True(type.Error!.IsInvalidRequest);
+        Assert.Empty(app.Sandbox.CallsTo("getAccountType"));
+    }
+
+    [Fact]
     public void OnlyTheGuestCodeIsRefusedOnceTheAddressIsVerified()
     {
         using var app = new AppDriver();
