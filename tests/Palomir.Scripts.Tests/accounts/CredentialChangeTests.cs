@@ -30,6 +30,29 @@ public sealed class CredentialChangeTests : IDisposable
     }
 
     [Theory]
+    [InlineData("changeWeakPassword")]
+    [InlineData("changepassword")]
+    [InlineData("resetpasswordbytoken")]
+    [InlineData("resetPasswordByTokenForGuest")]
+    public void APasswordRequestWithAnEmptyPasswordOrCodeNeverLeaves(string path)
+    {
+        if (path == "changepassword")
+            _app.LogIn();
+        Func<string, string, Task<NetworkRequestAsyncResult<EmptyResponseModel>>> send = path switch
+        {
+            "resetpasswordbytoken" => (old, fresh) =>
+                new ChangeRecoveredPasswordRequestEntity().SendRequestAwaitable(new(DemoAccounts.Verified, old, fresh)),
+            "resetPasswordByTokenForGuest" => (old, fresh) =>
+                new ChangeRecoveredPasswordForGuestRequestEntity().SendRequestAwaitable(new(DemoAccounts.Free, old, fresh)),
+            _ => (old, fresh) => App.Services.KYC.ChangePassword.SendRequestAwaitable(new(old, fresh)),
+        };
+
+        Assert.Same(ErrorInfoModel.InvalidRequest, _app.Await(send("", NewPassword)).Error);
+        Assert.Same(ErrorInfoModel.InvalidRequest, _app.Await(send(DemoAccounts.Password, "")).Error);
+        Assert.Empty(_app.Sandbox.CallsTo(path));
+    }
+
+    [Theory]
     [InlineData(DemoAccounts.Verified, "resetpasswordbytoken")]
     [InlineData(DemoAccounts.Free, "resetPasswordByTokenForGuest")]
     public void AResetNamesItsAccountAndSendsTheCodeAsTheOldPassword(string email, string path)
@@ -50,6 +73,8 @@ public sealed class CredentialChangeTests : IDisposable
     {
         var kyc = App.Services.KYC;
         Assert.Same(ErrorInfoModel.InvalidRequest, _app.Await(kyc.ChangePin.SendRequestAwaitable(new("1234", "2580"))).Error);
+        Assert.Same(
+            ErrorInfoModel.InvalidRequest, _app.Await(kyc.ChangeTemporaryPin.SendRequestAwaitable(new("1234", "2580"))).Error);
         _app.LogIn();
         _app.Sandbox.Control("demand-pin", new { email = DemoAccounts.Verified, temporary = true });
 

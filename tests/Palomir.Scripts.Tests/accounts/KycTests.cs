@@ -116,6 +116,7 @@ public sealed class KycTests : IDisposable
         var address = App.Model.KYC.CurrentAddress;
         _app.WaitUntil(() => address.City is not null);
         var form = address.GenerateChangeAddressInputModel();
+        Assert.All(new[] { form.PostalCode, form.StreetNumber, form.Street, form.City, form.Province }, Assert.Null);
         FillAddress(form, "V6B1A1");
         if (!canReload)
             _app.Sandbox.Fail("getCurrentAddress");

@@ -301,6 +301,21 @@ public sealed class SessionTests
         Assert.True(Session.LoggedIn && App.Model.User.IsInitialized);
     }
 
+    [Fact]
+    public void ALogOutEmptiesTheProfileBeforeTheSessionEnds()
+    {
+        using var app = new AppDriver();
+        app.LogIn();
+        // The log-out saves the cache as soon as the session has ended, before any log-out handler runs.
+        (bool, string?)? profileAtTheEnd = null;
+        App.Services.UserCache.PreparingSavingCacheEvent += () =>
+            profileAtTheEnd ??= Session.LoggedIn ? null : (App.Model.User.IsInitialized, App.Model.User.Email);
+
+        app.LogOut();
+
+        Assert.Equal((false, ""), profileAtTheEnd);
+    }
+
     /// <summary>A real token answer, altered to say that it expires sooner.</summary>
     private static string FirstAnswerExpiringIn(AppDriver app, int seconds)
     {

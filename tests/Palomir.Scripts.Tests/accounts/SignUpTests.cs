@@ -65,6 +65,40 @@ public sealed class SignUpTests
             """{"reset_password":{"email":"free@palomir.test"},"communicationType":"EMAIL"}""");
     }
 
+    [Fact]
+    public void TheAccountTypeIsNotAskedWhileLoggedIn()
+    {
+        using var app = new AppDriver();
+        app.LogIn();
+
+        var type = app.Await(Login.GetAccountType.SendRequestAwaitable(DemoAccounts.Free));
+
+        Assert.True(type.Error!.IsInvalidRequest);
+        Assert.Empty(app.Sandbox.CallsTo("getAccountType"));
+    }
+
+    [Fact]
+    public void OnlyTheGuestCodeIsRefusedOnceTheAddressIsVerified()
+    {
+        using var app = new AppDriver();
+        app.LogIn();
+        Assert.True(App.Model.User.IsEmailVerified);
+        SendEmailVerificationCodeModel code = new(DemoAccounts.Verified, Email);
+
+        var guest = app.Await(new SendEmailVerificationCodeGuestRequestEntity().SendRequestAwaitable(code));
+        // The server may still refuse these; what matters is that they are asked.
+        app.Await(new SendEmailVerificationCodeKYCRequestEntity().SendRequestAwaitable(code));
+        app.Await(new SendEmailVerificationCodeRequestEntity().SendRequestAwaitable(code));
+
+        Assert.True(guest.Error!.IsInvalidRequest);
+        Assert.Empty(app.Sandbox.CallsTo("sendActivationVerificationCodeForGuest"));
+        foreach (var path in new[] { "v2/sendActivationVerificationCode", "sendEmailVerificationCode" })
+        {
+            Expect(app, path, DemoAccounts.Verified,
+                $$$"""{"contact_verification_info":{"communicationType":"EMAIL","communicationValue":"{{{Email}}}"}}""");
+        }
+    }
+
     [Theory]
     [InlineData(SocialProvider.Google)]
     [InlineData(SocialProvider.Facebook)]

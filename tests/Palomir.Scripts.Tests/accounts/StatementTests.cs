@@ -192,6 +192,39 @@ public sealed class StatementTests
             """);
     }
 
+    [Fact]
+    public void AFailedFirstPageOfTodaysBetsWaitsForAPinTheServerAskedFor()
+    {
+        using var app = LoggedIn(DemoAccounts.Free);
+        var before = app.Sandbox.CallsTo(History).Count;
+        App.Model.User.IsPinRequested = true;
+        app.Sandbox.Fail(History);
+        var bets = new TransactionHistoryCachedBetsModel();
+        var loading = bets.UpdateCachedData();
+
+        app.Advance(3);
+        Assert.Equal(1, app.Sandbox.CallsTo(History).Count - before);
+        Assert.False(loading.IsCompleted);
+
+        App.Model.User.IsPinRequested = false;
+        app.Await(loading);
+        Assert.Equal(2, app.Sandbox.CallsTo(History).Count - before);
+    }
+
+    [Fact]
+    public void TodaysMoneyBetsAreAskedForWhenTheVerifiedStatusComesDuringTheCoinBets()
+    {
+        using var app = new AppDriver();
+        app.WaitUntil(() => App.Model.UserStatus == EUserStatus.NO_ACCOUNT);
+        app.Sandbox.Delay("getUserStatus", 2);
+        app.Sandbox.Delay(History, 4);
+
+        app.LogIn();
+
+        Assert.Equal(EUserStatus.KYC_ACCOUNT, App.Model.UserStatus.Status);
+        Assert.Contains(app.Sandbox.CallsTo(History), call => (string?)call.Json["requestType"] == "MONEY");
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -119,6 +119,12 @@ public sealed class UserTests
         Assert.True(settings.RequestPinOnStart && settings.IsMarketingPromoOffersEmailAllowed);
         Assert.Equal(
             (false, true), (settings.NoificationPreferences["BetResults"], settings.NoificationPreferences["Promotions"]));
+
+        // An answer that leaves a bucket out does not forget it.
+        app.Sandbox.Garble("notificationPreference", """{"bucketList":{"Promotions":false}}""");
+        app.Succeed(settings.NoificationPreferences.UpdateFromNetworkAwaitable());
+        Assert.Equal(
+            (false, false), (settings.NoificationPreferences["BetResults"], settings.NoificationPreferences["Promotions"]));
     }
 
     [Fact]

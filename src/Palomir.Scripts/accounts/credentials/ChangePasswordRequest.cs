@@ -22,9 +22,7 @@ public class ChangePasswordRequest(PasswordChangeCredentials credentials) : Base
 {
     public override string Url => RequestURLHelper.CHANGE_PASSWORD_URL;
 
-    protected bool HasCurrentPassword => credentials.OldPassword is { Length: > 0 };
-
-    protected bool HasBothPasswords => HasCurrentPassword && credentials.NewPassword is { Length: > 0 };
+    protected bool HasBothPasswords => credentials is { OldPassword.Length: > 0, NewPassword.Length: > 0 };
 
     protected override bool GetIsValidRequest() => HasBothPasswords && base.GetIsValidRequest();
 
@@ -37,7 +35,7 @@ public sealed class ChangeWeakPasswordRequest(PasswordChangeCredentials credenti
 {
     public override string Url => RequestURLHelper.CHANGE_WEAK_PASSWORD_URL;
 
-    protected override bool GetIsValidRequest() => HasCurrentPassword;
+    protected override bool GetIsValidRequest() => HasBothPasswords;
 }
 
 /// <summary>The new password of a money account after a reset.</summary>
