@@ -23,10 +23,8 @@ public sealed class AppManagementDevService : AppManagementService
 
     protected override void Update()
     {
-        // Escape closes what lies on top: the debug overlay, then the console, then the app's own screens.
-        if (DebugTools.DebugUI.IsShown && Keyboard.WasPressed(Key.Escape))
-            DebugTools.DebugUI.Hide();
-        else if (DeveloperConsole.Current is { IsShown: true } console && Keyboard.WasPressed(Key.Escape))
+        // Escape steps back in the console while it is shown, else through the app's own screens.
+        if (DeveloperConsole.Current is { IsShown: true } console && Keyboard.WasPressed(Key.Escape))
             console.Back();
         else
             base.Update();
