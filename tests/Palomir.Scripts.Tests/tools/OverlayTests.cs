@@ -1,3 +1,4 @@
+using System.Globalization;
 using Palomir.Scripts.Tools;
 
 namespace Palomir.Scripts.Tests.Tools;
@@ -111,7 +112,8 @@ public sealed class OverlayTests : IDisposable
     public void EqualEntriesCollapseByTypeTextAndTrace()
     {
         var list = new LogList();
-        LogData Entry(LogType type = LogType.Log, string trace = "at Lobby.Poll") => new("Odds polled", trace, type, DateTime.Now);
+        LogData Entry(LogType type = LogType.Log, string trace = "at Lobby.Poll") =>
+            new("Odds polled", trace, type, DateTime.Now);
         LogData first = Entry(), retraced = Entry(trace: "at Race.Poll");
         LogData[] logged = [first, Entry(), retraced, Entry(LogType.Warning), Entry()];
         foreach (var entry in logged)
@@ -174,6 +176,38 @@ public sealed class OverlayTests : IDisposable
         _app.Step(2);
         Assert.Empty(Rows);
         Assert.Equal(3, _app.Texts.Count(text => text == "0"));
+    }
+
+    [Fact]
+    public void ASearchThatIgnoresCaseComparesTheLowerCasedTexts()
+    {
+        _app.Press(Key.Backquote);
+        Log.Info("Odds at 5 \u212A");
+        Log.Info("Odds at 5 C");
+        _app.Step();
+
+        Tap("Search");
+        _app.Fill(_app.Find<FilterPanel>().Node.GetInChildren<TextField>()!, "5 k");
+
+        Assert.Equal(["Odds at 5 \u212A"], Rows);
+    }
+
+    [Fact]
+    public void TheFrameRateIsWrittenInTheUsersCulture()
+    {
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = "," } };
+        try
+        {
+            DebugSettings.LastOpenTab = 3;
+            _app.Press(Key.Backquote);
+            Assert.Contains("0,00", _app.Texts);
+            _app.See("60,00");
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
     }
 
     [Fact]
