@@ -10,6 +10,10 @@ public sealed class ConsoleTests : IDisposable
 
     private static bool IsOpen => DeveloperConsole.Current!.IsShown;
 
+    /// <summary>The console's back and close buttons, or only its close button on the list of commands.</summary>
+    private IReadOnlyList<Button> Bar =>
+        [.. _app.All<Button>().Where(button => button.Node.Path.Contains(nameof(DeveloperConsole))).Take(2)];
+
     private static IRaceModel? LarchPark =>
         App.Model.Lobby.ActiveRaces.FirstOrDefault(race => race.BasicData.RaceId.TrackId == "LAR");
 
@@ -126,10 +130,23 @@ public sealed class ConsoleTests : IDisposable
         Assert.Empty(Directory.GetFiles(_app.Host.DataFolder, "UserModels*"));
         Assert.Contains(new LogEntry(LogLevel.Info, "File deleted"), _app.Logged);
 
-        _app.Press(Key.Escape);
+        _app.Tap(Bar[0]);
         _app.See("Developer console");
-        _app.Press(Key.Escape);
+        _app.Tap(Bar[0]);
         Assert.False(IsOpen);
+    }
+
+    [Fact]
+    public void EscapeGoesBackBeneathTheConsole()
+    {
+        App.Services.Navigation.Lobby.OpenConfirmDialog().Initialize("Are you sure?", null);
+        Run("Local Data");
+
+        _app.Press(Key.Escape);
+        _app.Step(2);
+
+        Assert.Equal((true, false), (IsOpen, _app.Sees("Are you sure?")));
+        _app.See("Local Data");
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Palomir.Scripts.Tools;
 
 namespace Palomir.Scripts.Tests.Tools;
@@ -72,16 +73,71 @@ public sealed class OverlayTests : IDisposable
     }
 
     [Fact]
-    public void EscapeClosesTheWindowAndLeavesTheDialogBeneathIt()
+    public void EscapeGoesBackBeneathTheOpenWindow()
     {
         App.Services.Navigation.Lobby.OpenConfirmDialog().Initialize("Are you sure?", null);
         _app.Press(Key.Backquote);
         Assert.True(DebugTools.DebugUI.IsShown);
 
         _app.Press(Key.Escape);
+        _app.Step(2);
 
-        Assert.False(DebugTools.DebugUI.IsShown);
-        _app.See("Are you sure?");
+        Assert.True(DebugTools.DebugUI.IsShown);
+        Assert.False(_app.Sees("Are you sure?"));
+    }
+
+    [Fact]
+    public void TheIndicatorCountsErrorsUpTo999()
+    {
+        var indicator = _app.Find<BugIndicator>().Node;
+        string Shown() => indicator.GetInChildren<Label>()!.Text;
+
+        Log.Error("Odds failed");
+        _app.Step();
+        Assert.Equal("1", Shown());
+        for (int i = 1; i < 999; i++)
+            Log.Error("Odds failed");
+        _app.Step();
+        Assert.Equal("999", Shown());
+        Log.Error("Odds failed");
+        _app.Step();
+        Assert.Equal("999+", Shown());
+
+        _app.Tap(indicator.Children[0]);
+        Assert.Equal("999+", _app.Find<ConstraintsPanel>().Node.GetAllInChildren<InfoButton>()
+            .Single(button => button.Node.Name == "Errors").Label!.Text);
+    }
+
+    [Fact]
+    public void EqualEntriesCollapseByTypeTextAndTrace()
+    {
+        var list = new LogList();
+        LogData Entry(LogType type = LogType.Log, string trace = "at Lobby.Poll") =>
+            new("Odds polled", trace, type, DateTime.Now);
+        LogData first = Entry(), retraced = Entry(trace: "at Race.Poll");
+        LogData[] logged = [first, Entry(), retraced, Entry(LogType.Warning), Entry()];
+        foreach (var entry in logged)
+            list.Add(entry);
+
+        Assert.Equal(5, list.Logs.Count);
+        Assert.Equal(
+            [(first, 3), (retraced, 1)],
+            list.CollapsedLogs.Where(entry => entry.Type == LogType.Log).Select(entry => (entry, entry.Count)));
+        Assert.Equal(("4", "1", "0"), (list.LogsCount, list.WarningsCount, list.ErrorsCount));
+    }
+
+    [Fact]
+    public void WhatWasLoggedWhileRecordingStaysAfterTheRecordingStops()
+    {
+        _app.Press(Key.Backquote);
+        Log.Info("Odds polled");
+        DebugTools.Model.IsActiveLogger = false;
+        Log.Info("Odds unheard");
+        _app.Step();
+
+        Assert.Equal(
+            ["Odds polled"],
+            DebugTools.Model.LogList.Logs.Select(entry => entry.Message).Where(message => message.StartsWith("Odds")));
     }
 
     [Fact]
@@ -120,6 +176,38 @@ public sealed class OverlayTests : IDisposable
         _app.Step(2);
         Assert.Empty(Rows);
         Assert.Equal(3, _app.Texts.Count(text => text == "0"));
+    }
+
+    [Fact]
+    public void ASearchThatIgnoresCaseComparesTheLowerCasedTexts()
+    {
+        _app.Press(Key.Backquote);
+        Log.Info("Odds at 5 \u212A");
+        Log.Info("Odds at 5 C");
+        _app.Step();
+
+        Tap("Search");
+        _app.Fill(_app.Find<FilterPanel>().Node.GetInChildren<TextField>()!, "5 k");
+
+        Assert.Equal(["Odds at 5 \u212A"], Rows);
+    }
+
+    [Fact]
+    public void TheFrameRateIsWrittenInTheUsersCulture()
+    {
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = "," } };
+        try
+        {
+            DebugSettings.LastOpenTab = 3;
+            _app.Press(Key.Backquote);
+            Assert.Contains("0,00", _app.Texts);
+            _app.See("60,00");
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
     }
 
     [Fact]

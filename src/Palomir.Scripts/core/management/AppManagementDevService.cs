@@ -1,5 +1,3 @@
-using Palomir.Scripts.Tools;
-
 namespace Palomir.Scripts.Services;
 
 /// <summary>The stage build's variant: a made-up device identifier, and keys for developers.</summary>
@@ -23,14 +21,7 @@ public sealed class AppManagementDevService : AppManagementService
 
     protected override void Update()
     {
-        // Escape closes what lies on top: the debug overlay, then the console, then the app's own screens.
-        if (DebugTools.DebugUI.IsShown && Keyboard.WasPressed(Key.Escape))
-            DebugTools.DebugUI.Hide();
-        else if (DeveloperConsole.Current is { IsShown: true } console && Keyboard.WasPressed(Key.Escape))
-            console.Back();
-        else
-            base.Update();
-
+        base.Update();
         if (WasReleased(Key.F4, withControl: false))
             DeviceShakeDetector.Dev_EmulateShake();
         if (App.Model.Lobby is LobbyManagerDevService lobby && HandleLobbyKeys(lobby))

@@ -52,9 +52,9 @@ public sealed class NavigationLoginSubService : NavigationIntents
 
     /// <summary>
     /// The end of every change to an account: logs out, opens the login screen and says over it what was done.
-    /// The calling screen is destroyed on the way.
+    /// The calling screen is destroyed on the way. Hands back the success screen, whose button a caller may change.
     /// </summary>
-    public async Task LogOutToSuccessScreen(string titleKey, string textKey, string buttonKey)
+    public async Task<SuccessScreen> LogOutToSuccessScreen(string titleKey, string textKey, string buttonKey)
     {
         await App.Services.Login.LogOutAndAwaitStatus();
         OpenLoginScreen();
@@ -62,5 +62,6 @@ public sealed class NavigationLoginSubService : NavigationIntents
         screen.SetTitleText(titleKey);
         screen.SetText(textKey);
         screen.SetButtonText(buttonKey);
+        return screen;
     }
 }

@@ -18,8 +18,15 @@ internal static class ConstraintsFilter
         _ => constraints.ErrorActive,
     };
 
-    private static bool Matches(ConstraintData constraints, string message) => !constraints.FilterActive || message.Contains(
-        constraints.Filter, constraints.CaseSensitive ? StringComparison.Ordinal : StringComparison.OrdinalIgnoreCase);
+    private static bool Matches(ConstraintData constraints, string message)
+    {
+        if (!constraints.FilterActive)
+            return true;
+
+        return constraints.CaseSensitive
+            ? message.Contains(constraints.Filter, StringComparison.Ordinal)
+            : message.ToLowerInvariant().Contains(constraints.Filter.ToLowerInvariant(), StringComparison.Ordinal);
+    }
 }
 
 /// <summary>The console's filter buttons, three of which also count their kind of entry.</summary>

@@ -9,21 +9,26 @@ public sealed class LogHandler : Component
 
     private readonly int _mainThread = Environment.CurrentManagedThreadId;
 
-    // A line can be logged in the middle of layout or drawing, when the console must not add a row.
+    // A line can be logged in the middle of layout or drawing, when the console must not add a row: what was
+    // recorded joins the list at the end of the frame, unless the list is cleared before.
     private readonly Queue<LogData> _arrived = [];
 
-    protected override void OnEnable() => Log.Written += OnWritten;
+    protected override void OnEnable()
+    {
+        Log.Written += OnWritten;
+        DebugTools.Model.LogList.ClearEvent += _arrived.Clear;
+    }
 
-    protected override void OnDisable() => Log.Written -= OnWritten;
+    protected override void OnDisable()
+    {
+        Log.Written -= OnWritten;
+        DebugTools.Model.LogList.ClearEvent -= _arrived.Clear;
+    }
 
     protected override void OnLateUpdate()
     {
         for (int left = _arrived.Count; left > 0; left--)
-        {
-            var entry = _arrived.Dequeue();
-            if (DebugTools.Model.IsActiveLogger)
-                DebugTools.Model.LogList.Add(entry);
-        }
+            DebugTools.Model.LogList.Add(_arrived.Dequeue());
     }
 
     private static LogType TypeOf(LogLevel level) => level switch

@@ -49,7 +49,7 @@ public sealed class FpsStatistic(Box background, Label statisticText) : Statisti
 {
     protected override void Show(Label text)
     {
-        text.Text = FormattableString.Invariant($"{FrameRate:F2}");
+        text.Text = $"{FrameRate:F2}";
         text.Color = FrameRate switch
         {
             < 20 => DebugColors.Error,

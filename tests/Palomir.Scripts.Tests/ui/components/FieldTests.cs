@@ -112,6 +112,29 @@ public sealed class FieldTests : WidgetStage
     }
 
     [Theory]
+    [InlineData("Gallop1@", true)]
+    [InlineData("Gallop1@ ", false)]
+    [InlineData("Gallop1@(", true)]
+    [InlineData("Gal1@pX", false)]
+    [InlineData("Gallop12()", false)]
+    [InlineData("Gallöp1@", false)]
+    [InlineData("", false)]
+    public void ThePasswordRuleJudgesOnlyWhenEditingEnds(string password, bool isValid)
+    {
+        var field = Kit.PasswordField("Password");
+        var rule = field.Node.Add(new ValidatePasswordRequirementsComponent(field.InputField));
+        int verdicts = 0;
+        rule.OnEditEvent += () => verdicts++;
+        Show(field);
+
+        Ui.Fill("Password", password);
+        Assert.Equal((true, 0), (rule.IsValid, verdicts));
+        Ui.Press(Key.Tab);
+
+        Assert.Equal((isValid, 1, password), (rule.IsValid, verdicts, rule.Password));
+    }
+
+    [Theory]
     [InlineData("", 1, "Use 8", false)]
     [InlineData("abc", 2, "Very weak", false)]
     [InlineData("gallop12!", 5, "Nearly", false)]

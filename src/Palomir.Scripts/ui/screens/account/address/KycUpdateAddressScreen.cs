@@ -19,11 +19,24 @@ public sealed class KycUpdateAddressScreen(
 
     public IKycAddressSetter AddressInputModel => ContextData;
 
-    public override void OnBackRefused() => App.Services.Navigation.Lobby.OpenConfirmDialog()
-        .Initialize("CHANGE_ADDRESS_CLOSE_TEXT", onYes: null)
-        .InitTitle("CHANGE_ADDRESS_CLOSE_TITLE")
-        .InitButtonText("CHANGE_ADDRESS_CLOSE_NO", "CHANGE_ADDRESS_CLOSE_YES")
-        .InitCancelActionText(ForceClose);
+    /// <summary>Closes at once, unless the form holds edits: then the user is asked first.</summary>
+    public override void Close()
+    {
+        if (!_edited)
+        {
+            base.Close();
+            return;
+        }
+
+        App.Services.Navigation.Lobby.OpenConfirmDialog()
+            .Initialize("CHANGE_ADDRESS_CLOSE_TEXT", onYes: null)
+            .InitTitle("CHANGE_ADDRESS_CLOSE_TITLE")
+            .InitButtonText("CHANGE_ADDRESS_CLOSE_NO", "CHANGE_ADDRESS_CLOSE_YES")
+            .InitCancelActionText(ForceClose);
+    }
+
+    // The top bar's button and the back key go back by themselves; an edited form refuses them and asks instead.
+    public override void OnBackRefused() => Close();
 
     protected override void InitializeTopBar()
     {
@@ -74,12 +87,16 @@ public sealed class KycUpdateAddressScreen(
         ContextData.UpdateAddressRequest.SendRequest();
     }
 
-    private void OnAddressUpdated()
+    private void OnAddressUpdated() => EndChange().Forget();
+
+    /// <summary>Outlives the screen, which the log-out destroys.</summary>
+    private async Task EndChange()
     {
         confirmButton.SetLoading(false);
         _edited = false;
-        App.Services.Navigation.Login.LogOutToSuccessScreen(
-            "CHANGE_ADDRESS_SCREEN_CHANGE_SUCCESSFUL", "", "CHANGE_ADDRESS_SCREEN_CHANGE_SUCCESSFUL_BUTTON").Forget();
+        var success = await App.Services.Navigation.Login.LogOutToSuccessScreen(
+            "CHANGE_ADDRESS_SCREEN_CHANGE_SUCCESSFUL", "", "CHANGE_ADDRESS_SCREEN_CHANGE_SUCCESSFUL_BUTTON");
+        success.ReplaceButtonAction(Close);
     }
 
     private void OnUpdateFailed(ErrorInfoModel error)

@@ -165,6 +165,24 @@ public sealed class AccountScreenTests : SettingsTest
     }
 
     [Fact]
+    public void AnUnlinkOvertakenByAnotherSaysNothingAndTheNewerOneSignsOut()
+    {
+        Open("Settings", "Account");
+        ExpectLinks("Unlink", "Link");
+        ChooseIdentity("Facebook", 1);
+        Driver.Tap("Link");
+        ExpectLinks("Unlink", "Unlink");
+
+        Driver.Host.SocialSignIn.SignOuts.Clear();
+        Driver.Sandbox.Delay("unlinkSocialLogin", 1, times: 2);
+        foreach (var button in Driver.All<SocialLinkButton>().Where(link => link.IsActiveAndEnabled).ToList())
+            Driver.Tap(button.Button);
+        ExpectLinks("Link", "Link");
+        ExpectNoMessage();
+        Assert.Equal([IdentityProvider.Facebook], Driver.Host.SocialSignIn.SignOuts);
+    }
+
+    [Fact]
     public void AnAnswerThatCameBehindAnotherScreenIsNotHeardByTheForm()
     {
         Open("Settings", "Account", "Change password");

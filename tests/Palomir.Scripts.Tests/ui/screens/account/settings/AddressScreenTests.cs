@@ -23,7 +23,7 @@ public sealed class AddressScreenTests : SettingsTest
         Driver.Fill("Number", "7");
         Driver.Fill("Postal code", "V6B4N8");
         Driver.Tap("Save address");
-        LeaveSuccess<SuccessScreen>();
+        LeaveSuccess();
         Driver.Sandbox.ExpectBody("updateaddress", """
             {"updateAddressInfo":{"postalCode":"V6B4N9","streetN":"7","street":"Paddock Lane","unitType":"\u2014","unitN":"",
             "city":"Cedar Reach","province":"BC","streetType":"","streetDirection":""}}
@@ -66,7 +66,7 @@ public sealed class AddressScreenTests : SettingsTest
         Driver.Fill("Street name", street);
         Choose("Type", "Road");
         Driver.Tap("Save address");
-        LeaveSuccess<SuccessScreen>();
+        LeaveSuccess();
 
         Open("Settings", "Account", "Change address");
         Driver.See("Gullhaven");
@@ -115,6 +115,17 @@ public sealed class AddressScreenTests : SettingsTest
     }
 
     [Fact]
+    public void AStatusRefusedForGoodAfterTheLogOutStillEndsTheChange()
+    {
+        LookUp("V6B4N9", "Cedar Reach");
+        Driver.Fill("Number", "7");
+        Driver.Sandbox.Fail("getUserStatus", "99001");
+        Driver.Tap("Save address");
+        Reach<SuccessScreen>();
+        Assert.True(App.Model.UserStatus == EUserStatus.UNDEFINED);
+    }
+
+    [Fact]
     public void LeavingAsksOnlyAfterAnEdit()
     {
         Driver.Press(Key.Escape);
@@ -128,6 +139,23 @@ public sealed class AddressScreenTests : SettingsTest
         Driver.Press(Key.Escape);
         Driver.Tap("Discard changes");
         Reach<AccountScreen>();
+    }
+
+    /// <summary>
+    /// The success screen's button closes it and then closes the address screen, which, gone with the log-out, takes the
+    /// login screen back to the start.
+    /// </summary>
+    private void LeaveSuccess()
+    {
+        Reach<SuccessScreen>();
+        Assert.False(App.Model.AuthToken.LoggedIn);
+        Assert.Equal([typeof(InitialLoadingScreen), typeof(LoginScreen), typeof(SuccessScreen)],
+            UIManager.ScreenManager.History.Select(screen => screen.GetType()));
+        Driver.Capture("SuccessScreen.address");
+        Driver.Tap("Go to log in");
+        Driver.Settle();
+        Assert.IsType<InitialLoadingScreen>(Screen);
+        Assert.Single(UIManager.ScreenManager.History);
     }
 
     private void LookUp(string code, string city)

@@ -97,6 +97,26 @@ public sealed class DepositLimitTests : SettingsTest
     }
 
     [Fact]
+    public void ATidiedAmountThatIsEditedKeepsTheNewAmount()
+    {
+        Driver.Tap("Weekly deposit limit");
+        Driver.Fill("New limit", "500");
+        Driver.Press(Key.Tab);
+        var field = Beside<TextField>("New limit");
+
+        Driver.Tap(field);
+        Driver.Press(Key.End);
+        for (int digit = 0; digit < 3; digit++)
+            Driver.Press(Key.Backspace);
+        Driver.Type("600");
+        Driver.Press(Key.Tab);
+
+        Assert.Equal("$600", field.Text);
+        Driver.Tap("Set limit");
+        Driver.WaitUntil(() => App.Model.Funding.DepositLimits.CurrentDepositLimit == 600);
+    }
+
+    [Fact]
     public void TheSetButtonJudgesTheAmountWhenItsEditingEnds()
     {
         Driver.Tap("Weekly deposit limit");

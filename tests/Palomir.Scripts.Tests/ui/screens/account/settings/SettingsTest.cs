@@ -38,7 +38,7 @@ public abstract class SettingsTest : EntryTest
     {
         Reach<T>();
         Assert.False(App.Model.AuthToken.LoggedIn);
-        Driver.Capture(typeof(T) == typeof(SuccessScreen) ? "SuccessScreen.address" : typeof(T).Name);
+        Driver.Capture(typeof(T).Name);
         Driver.Tap("Go to log in");
         Driver.Settle();
         Assert.IsType<LoginScreen>(Screen);
