@@ -152,7 +152,7 @@ public sealed class AddressScreenTests : SettingsTest
         Assert.Equal([typeof(InitialLoadingScreen), typeof(LoginScreen), typeof(SuccessScreen)],
             UIManager.ScreenManager.History.Select(screen => screen.GetType()));
         Driver.Capture("SuccessScreen.address");
-        Driver.Tap("Go to log in");
+        Driver.Tap("Done");
         Driver.Settle();
         Assert.IsType<InitialLoadingScreen>(Screen);
         Assert.Single(UIManager.ScreenManager.History);
