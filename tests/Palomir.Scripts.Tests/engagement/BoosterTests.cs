@@ -24,6 +24,7 @@ public sealed class BoosterTests
         app.Capture("BoostersScreen");
         app.Tap<Button>(button => TextsOf(button) is ["Boosters"]);
         Assert.Single(app.Sandbox.CallsTo(List));
+        app.Sandbox.ExpectBody(List, "{}");
 
         app.Tap("Races");
         app.Find<LobbyScreen>();
