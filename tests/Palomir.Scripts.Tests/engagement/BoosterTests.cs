@@ -1,3 +1,4 @@
+using System.Globalization;
 using Palomir.Sandbox.Accounts;
 using Palomir.Scripts.UI.Screens.Boosters;
 using Palomir.Scripts.UI.Screens.Lobby;
@@ -24,6 +25,7 @@ public sealed class BoosterTests
         app.Capture("BoostersScreen");
         app.Tap<Button>(button => TextsOf(button) is ["Boosters"]);
         Assert.Single(app.Sandbox.CallsTo(List));
+        app.Sandbox.ExpectBody(List, "{}");
 
         app.Tap("Races");
         app.Find<LobbyScreen>();
@@ -56,6 +58,30 @@ public sealed class BoosterTests
 
         Assert.Equal(shown, string.Join('|', TextsOf(app.Find<BoosterItem>())));
         Assert.Equal(condition, app.Find<BoosterConditionComponent>().Node.Get<Label>()!.Text);
+    }
+
+    [Theory]
+    [InlineData("en-GB", "Valid until 22nd March 2025")]
+    [InlineData("th-TH", "Valid until 22nd มีนาคม 2568")]
+    [InlineData("fa-IR", "Valid until 22nd March 2025")]
+    public void TheExpiryIsWrittenInTheDevicesCalendarWhereThatCalendarHoldsTheSameDay(string culture, string shown)
+    {
+        var before = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo(culture);
+        try
+        {
+            using var app = new AppDriver();
+            app.LogIn();
+            app.Sandbox.Garble(List, """{"boosters":[{"expireDateUtc":"2025-03-22T10:00:00Z"}]}""");
+
+            app.Tap("Boosters");
+
+            Assert.Contains(shown, TextsOf(app.Find<BoosterItem>()));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
     }
 
     [Fact]

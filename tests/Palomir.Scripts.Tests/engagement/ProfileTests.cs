@@ -92,6 +92,24 @@ public sealed class ProfileTests
     }
 
     [Fact]
+    public void ProgressThatCameWhileAnotherScreenCoveredTheProfileShowsWhenItIsBack()
+    {
+        using var app = OnProfile("Achievements");
+        App.Services.Navigation.Lobby.OpenAccountScreen();
+        app.Settle();
+
+        Report(app, "achievements", """
+            {"list":[{"achievementId":1,"stage":"Gold","nextCompletedPercent":66,"currentValue":100}]}
+            """);
+        app.Press(Key.Escape);
+        app.Settle();
+
+        Assert.Equal(
+            ["Out of the Gate", "100 XP", "Place 150 bets", "Stage 3", "100 / 150"],
+            TextsOf(app.Find<AchievementItem>())[..5]);
+    }
+
+    [Fact]
     public void ALateCatalogueFillsTheOpenProfileAtTheNextProgressEvenWithMissingStages()
     {
         using var app = OnProfile(beforeLaunch: app => app.Sandbox.Fail("achievements/all", times: 1000));

@@ -41,7 +41,8 @@ public sealed class MainRoadTests : IDisposable
         _app.Sandbox.ExpectBody("eftWithdraw", """{"amount":"12.50"}""");
         Assert.Superset(new HashSet<string> { $"${300m:N2}", $"${295m:N2}", $"-${12.5m:N2}" }, seen.ToHashSet());
         Assert.Contains(statementTime, string.Join(' ', seen));
-        Assert.Contains(seen, text => text.StartsWith("Valid until") && text.EndsWith(" 2026"));
+        string year = new DateTime(2026, 6, 13).ToString("yyyy", CultureInfo.CurrentCulture);
+        Assert.Contains(seen, text => text.StartsWith("Valid until") && text.EndsWith($" {year}"));
         Assert.DoesNotContain(seen, text => text.Contains('İ') || text.Contains('ı'));
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Palomir.Scripts.Model.Boosters;
 
 namespace Palomir.Scripts.UI.Screens.Boosters;
@@ -50,9 +51,24 @@ public sealed class BoosterValidDateComponent(Label textField, string? textTempl
     protected override void InitializeData()
     {
         var expiry = Booster.ExpireDateUtc;
-        string date = $"{StringUtils.GetNumberWithEnding(expiry.Day)} {StringUtils.MonthName(expiry.Month)} {expiry.Year}";
-        textField.Text = expiry == DateTime.MinValue ? ""
-            : string.IsNullOrEmpty(textTemplate) ? date
-            : LocalizationProvider.GetString(textTemplate, date);
+        if (expiry == DateTime.MinValue)
+        {
+            textField.Text = "";
+            return;
+        }
+
+        string date = $"{StringUtils.GetNumberWithEnding(expiry.Day)} {MonthAndYear(expiry)}";
+        textField.Text = string.IsNullOrEmpty(textTemplate) ? date : LocalizationProvider.GetString(textTemplate, date);
+    }
+
+    // The day is the Gregorian one. A device calendar that puts it in another month (the Persian or the Hijri one)
+    // would name a month that does not hold that day, so the Gregorian month and year are written instead.
+    private static string MonthAndYear(DateTime expiry)
+    {
+        var culture = CultureInfo.CurrentCulture;
+        var calendar = culture.Calendar;
+        bool keepsTheDay = expiry >= calendar.MinSupportedDateTime && expiry <= calendar.MaxSupportedDateTime
+            && calendar.GetMonth(expiry) == expiry.Month && calendar.GetDayOfMonth(expiry) == expiry.Day;
+        return expiry.ToString("MMMM yyyy", keepsTheDay ? culture : CultureInfo.InvariantCulture);
     }
 }
