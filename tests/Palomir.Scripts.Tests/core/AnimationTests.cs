@@ -149,6 +149,19 @@ public sealed class AnimationTests : ViewStage
         Assert.Equal(isShown, content.IsActive);
     }
 
+    [Theory]
+    [InlineData(68, 1556 / 1624f)]
+    [InlineData(-30, 1)]
+    public void APanelKeepsToTheSafeAreaLoweringItsTopByWhatTheAreaClaimsBeyondTheScreen(float bottomInset, float top)
+    {
+        Ui.Host.Display.BottomInset = bottomInset;
+        var panel = new Node();
+        Scene.Add(new Node().With(new SetCanvasBounds(panel)).Containing(panel));
+        Ui.Step();
+
+        Assert.Equal((Vector2.Zero, new Vector2(1, top)), (panel.AnchorMin, panel.AnchorMax));
+    }
+
     [Fact]
     public void TheFrameRateStepsDownUnderLoadAndNeverQuiteBack()
     {

@@ -6,7 +6,7 @@ public sealed class HelperTests
 {
     [Theory]
     [InlineData("?a=1&b=2;a=3&c&d=x=y", "a:1,3 b:2 c: d:x=y")]
-    [InlineData("token=YQ==&=&=lost&&name=A%20B", "token:YQ== name:A%20B")]
+    [InlineData("token=YQ==&=&=key&&name=A%20B&==x==y", "token:YQ== key: name:A%20B x:=y")]
     [InlineData("", "")]
     public void QueriesAreSplitButNotDecoded(string query, string expected) =>
         Assert.Equal(
@@ -34,6 +34,7 @@ public sealed class HelperTests
     [InlineData("abcd-efgh", 1)]
     [InlineData("Abcdefgh1", 3)]
     [InlineData("Abcdefghij123!", 5)]
+    [InlineData("abcdefgh\n!", 1)]
     public void PasswordStrength(string password, int score) =>
         Assert.Equal((PasswordScore)score, StringUtils.CheckPasswordStrength(password));
 
@@ -92,5 +93,34 @@ public sealed class HelperTests
 
         Assert.Equal((left, right), (rect.OffsetMin.X, rect.OffsetMax.X));
         Assert.Equal((20 * pivot, 40 - 20 * (1 - pivot)), (rect.OffsetMin.Y, rect.OffsetMax.Y));
+    }
+
+    [Fact]
+    public void APathNamesEveryNodeFromTheRoot()
+    {
+        Node lobby = new("Lobby"), footer = new("Footer"), button = new("Button");
+        footer.SetParent(lobby);
+        button.SetParent(footer);
+
+        Assert.Equal("/Lobby/Footer/Button", button.GetPath());
+        Assert.Equal("/Lobby", lobby.GetPath());
+    }
+
+    [Fact]
+    public void AnAngleIsBroughtIntoOneTurn()
+    {
+        Assert.Equal(-7 + MathF.Tau, AngleUtils.NormalizeAngle(-7), 5);
+        Assert.Equal(1, AngleUtils.NormalizeAngle(1 + 4 * MathF.Tau), 5);
+        Assert.InRange(AngleUtils.NormalizeAngle(1e8f), -MathF.PI, MathF.PI);
+    }
+
+    [Fact]
+    public void ShufflingKeepsEveryItem()
+    {
+        var items = Enumerable.Range(0, 50).ToList();
+
+        LinkedListExtensions.Shuffle(items);
+
+        Assert.Equal(Enumerable.Range(0, 50), items.Order());
     }
 }

@@ -149,6 +149,24 @@ public sealed class ViewTests : ViewStage
     }
 
     [Fact]
+    public void ABusyLoadingButtonIgnoresTheListenerMadeForGreyedButtons()
+    {
+        var taps = 0;
+        var button = Kit.PrimaryButton("COMMON_OK");
+        button.Node.SetParent(First.Button.Node);
+        First.AddAutoListener(new NonInteractableButtonAutoListener(button, () => taps++));
+        Ui.Step();
+
+        button.SetLoading(true);
+        Ui.Tap(button);
+        button.SetLoading(false);
+        button.Interactable = false;
+        Ui.Tap(button);
+
+        Assert.Equal(1, taps);
+    }
+
+    [Fact]
     public void TheErrorsOfOneFrameShareAHintThatShowsTheLast()
     {
         var hint = First.ShowError("That didn't work.");

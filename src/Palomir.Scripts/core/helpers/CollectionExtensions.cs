@@ -40,6 +40,19 @@ public static class ListExtensions
 /// <summary>The predicate operations that lists have and linked lists lack.</summary>
 public static class LinkedListExtensions
 {
+    private static readonly Random Generator = new();
+
+    /// <summary>Reorders a list in place, drawing from the back. Not an extension, so as not to hide the list's own.</summary>
+    public static void Shuffle<T>(IList<T> list)
+    {
+        for (var n = list.Count; n > 1;)
+        {
+            var k = Generator.Next(n);
+            n--;
+            (list[k], list[n]) = (list[n], list[k]);
+        }
+    }
+
     public static void RemoveAll<T>(this LinkedList<T> list, Func<T, bool> match)
     {
         for (var node = list.First; node != null;)

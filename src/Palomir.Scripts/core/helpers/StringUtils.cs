@@ -31,6 +31,10 @@ public static partial class StringUtils
         RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
     private static partial Regex Email { get; }
 
+    /// <summary>A special character anywhere but first. In the class ",-," is a range from the comma to itself, not a hyphen.</summary>
+    [GeneratedRegex(@".[!,@,#,$,%,^,&,*,?,_,~,-,£,(,)]")]
+    private static partial Regex SpecialCharacter { get; }
+
     [GeneratedRegex(@"^(m_|_|[mk](?=\p{Lu}))")]
     private static partial Regex FieldPrefix { get; }
 
@@ -48,7 +52,7 @@ public static partial class StringUtils
             password.Length >= 8,
             password.Length >= 12,
             password.Any(char.IsAsciiLetterLower) && password.Any(char.IsAsciiLetterUpper),
-            password.AsSpan(1).ContainsAny("!,@#$%^&*?_~£()"),
+            SpecialCharacter.IsMatch(password),
         ];
         return (PasswordScore)merits.Count(merit => merit);
     }
@@ -58,11 +62,14 @@ public static partial class StringUtils
 
     public static bool IsValidEmail(string? email) => email != null && Email.IsMatch(email);
 
-    /// <summary>A query's values by key, those of a repeated key joined with commas. Nothing is percent-decoded.</summary>
+    /// <summary>
+    /// A query's values by key, those of a repeated key joined with commas. Nothing is percent-decoded. A value keeps
+    /// every "=" of its own, as the padding of a token in base 64 ("YQ=="), and a piece that is only "=" is dropped.
+    /// </summary>
     public static Dictionary<string, string> DecodeQueryParameters(string query) => query
         .TrimStart('?')
         .Split('&', ';')
-        .Select(piece => piece.Split('=', 2))
+        .Select(piece => piece.TrimStart('=').Split('=', 2))
         .Where(pair => pair[0] != "")
         .GroupBy(pair => pair[0], pair => pair.ElementAtOrDefault(1))
         .ToDictionary(values => values.Key, values => string.Join(',', values));

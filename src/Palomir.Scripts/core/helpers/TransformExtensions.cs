@@ -11,6 +11,9 @@ public static class TransformExtensions
         return node;
     }
 
+    /// <summary>The node's place in the tree for a log line: "/Scene/Lobby/Button".</summary>
+    public static string GetPath(this Node node) => (node.Parent == null ? "" : node.Parent.GetPath()) + "/" + node.Name;
+
     /// <summary>Moves and turns the node to where <paramref name="source"/> is on the screen.</summary>
     public static void Synchronize(this Node node, Node source)
     {

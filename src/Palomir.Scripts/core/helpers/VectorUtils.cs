@@ -9,10 +9,23 @@ public static class VectorUtils
     public static void SyncVectorsByAxesY(Vector3 source, out Vector3 target) => target = source with { Y = 0 };
 }
 
+/// <summary>A vector with one component replaced.</summary>
+public static class Vector3Extensions
+{
+    public static Vector3 SetX(this Vector3 vector, float x) => vector with { X = x };
+
+    public static Vector3 SetY(this Vector3 vector, float y) => vector with { Y = y };
+
+    public static Vector3 SetZ(this Vector3 vector, float z) => vector with { Z = z };
+}
+
 /// <summary>Angles in radians.</summary>
 public static class AngleUtils
 {
-    /// <summary>The same direction, between -π and π.</summary>
+    /// <summary>
+    /// The same direction, between -π and π. Taken as a remainder rather than by stepping 2π at a time, which never ends for
+    /// an angle so large that a step no longer changes it.
+    /// </summary>
     public static float NormalizeAngle(float angle) => MathF.IEEERemainder(angle, MathF.Tau);
 }
 

@@ -16,13 +16,16 @@ public sealed class SetCanvasBounds(Node panel) : Component
             ApplySafeArea(area).Forget();
     }
 
-    /// <summary>The device's safe area, less whatever it and the status bar together claim beyond the screen.</summary>
+    /// <summary>
+    /// The device's safe area, its height less whatever it and the status bar together claim beyond the screen. The area
+    /// keeps its foot, so the panel's top comes down.
+    /// </summary>
     private static Rect SafeArea()
     {
         var display = Host.Current.Display;
         var area = display.SafeArea;
         float excess = area.Height + SystemUtils.GetStatusBarHeight() - display.Size.Y;
-        return excess > 0 ? new(area.Min + new Vector2(0, excess), area.Size - new Vector2(0, excess)) : area;
+        return excess > 0 ? new(area.Min, area.Size - new Vector2(0, excess)) : area;
     }
 
     // The root canvas can be made before the registry that knows the screen's size.

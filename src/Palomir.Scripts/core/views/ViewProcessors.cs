@@ -27,8 +27,8 @@ internal sealed class ActionsViewProcessor
 
     private static void Remove(List<Action?> list, Action?[] actions)
     {
-        foreach (var action in actions)
-            list.Remove(action);
+        for (var i = actions.Length - 1; i >= 0; i--)
+            list.Remove(actions[i]);
     }
 
     private static void Run(List<Action?> list)
@@ -42,24 +42,25 @@ internal sealed class ActionsViewProcessor
 internal sealed class AutoListenersProcessor : IAutoListener
 {
     private readonly List<IAutoListener> _listeners = [];
-    private bool _isSubscribed;
+    // Whether the owning view is shown, so that a listener added now is attached at once.
+    private bool _isInitialized;
 
     public void AddListener(IAutoListener listener)
     {
         _listeners.Add(listener);
-        if (_isSubscribed)
+        if (_isInitialized)
             listener.Subscribe();
     }
 
     public void Subscribe()
     {
-        _isSubscribed = true;
+        _isInitialized = true;
         ForEach(listener => listener.Subscribe());
     }
 
     public void Unsubscribe()
     {
-        _isSubscribed = false;
+        _isInitialized = false;
         ForEach(listener => listener.Unsubscribe());
     }
 
@@ -94,7 +95,7 @@ internal sealed class HierarchyViewProcessor
 }
 
 /// <summary>A view's data, and the child views it is handed down to.</summary>
-internal sealed class DataViewProcessor<T>
+internal class DataViewProcessor<T>
 {
     private readonly List<IDataContextView<T>> _views = [];
 
@@ -107,5 +108,9 @@ internal sealed class DataViewProcessor<T>
         ContextData = data;
         for (var i = 0; i < _views.Count; i++)
             _views[i].Initialize(ContextData);
+        OnInitialize();
     }
+
+    /// <summary>Runs once the children hold the data.</summary>
+    protected virtual void OnInitialize() { }
 }
