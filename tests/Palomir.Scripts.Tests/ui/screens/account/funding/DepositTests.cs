@@ -142,6 +142,30 @@ public sealed class DepositTests : IDisposable
         Assert.Equal(300, Ledger);
     }
 
+    [Fact]
+    public void WhileAFieldOfThePageHasTheFocusTheScreenStaysAtItsFoot()
+    {
+        _app.Host.Display.PortraitSize = new(750, 640);
+        OpenSavedCard();
+        var page = _app.Find<WebView>(view => view.IsReady);
+        var scroll = page.Node.GetInParent<ScrollView>()!;
+        _app.Tap(page);
+        Page.Answers["document.activeElement.tagName"] = "INPUT";
+        _app.Step(2);
+        float foot = scroll.Offset;
+        Assert.True(foot > 0);
+
+        scroll.Offset = 0;
+        _app.Step(2);
+        Assert.Equal(foot, scroll.Offset);
+
+        Page.Answers["document.activeElement.tagName"] = "BODY";
+        _app.Step(2);
+        scroll.Offset = 0;
+        _app.Step(2);
+        Assert.Equal(0, scroll.Offset);
+    }
+
     [Theory]
     [InlineData("", "31", "Enter the month", 2)]
     [InlineData("4", "31", "all four digits", 1)]
@@ -406,8 +430,9 @@ public sealed class DepositTests : IDisposable
     private string Submit(string answer)
     {
         _app.Find<WebView>(view => view.IsReady);
+        int earlier = Page.Scripts.Count;
         _app.Tap("Pay now");
-        Assert.Equal("sendHPCIMsg();", Page.Scripts[^1]);
+        Assert.Contains("sendHPCIMsg();", Page.Scripts.Skip(earlier));
         Page.GoTo(answer);
         _app.Step(3);
         return answer;
