@@ -292,6 +292,8 @@ public sealed class DepositTests : IDisposable
     {
         OpenChoice();
         _app.Tap("PayPal");
+        _app.Find<WebView>(view => view.IsReady);
+        Assert.DoesNotContain(_app.All<Button>(), _app.IsVisible);
         int balanceLoads = _app.Sandbox.CallsTo("accountBalance").Count();
         Page.GoTo("palomir://close?_status=cancelled&_message=&_txnid=none");
         _app.Find<SelectCardScreen>();
@@ -326,6 +328,10 @@ public sealed class DepositTests : IDisposable
         _app.Tap("PayPal");
         _app.See("couldn't load the payment page");
         Assert.Empty(((FakeBrowser)_app.Host.WebBrowser!).Pages);
+
+        // The page that would offer a way out is not there, and the back key still leaves.
+        _app.Press(Key.Escape);
+        _app.Find<SelectCardScreen>();
     }
 
     [Fact]
