@@ -24,6 +24,9 @@ public sealed class FakePage(IWebPageListener listener) : IWebPage
 
     public List<string> Scripts { get; } = [];
 
+    /// <summary>What the page answers to a script; any other script answers nothing.</summary>
+    public Dictionary<string, string> Answers { get; } = [];
+
     public bool IsClosed { get; private set; }
 
     /// <summary>The page goes to an address of its own accord.</summary>
@@ -38,7 +41,7 @@ public sealed class FakePage(IWebPageListener listener) : IWebPage
     public Task<string> Run(string script)
     {
         Scripts.Add(script);
-        return Task.FromResult("");
+        return Task.FromResult(Answers.GetValueOrDefault(script, ""));
     }
 
     public void Resize(Vector2 size, float pixelsPerUnit) { }

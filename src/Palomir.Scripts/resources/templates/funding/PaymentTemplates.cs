@@ -104,14 +104,11 @@ internal static class PaymentTemplates
         return Frames.Screen(Summary(), scroll, Frames.ActionBar(scroll, submit));
     }
 
-    /// <summary>The page has the whole screen but for a way out, which matters most when it fails to load.</summary>
+    /// <summary>The page has the whole screen. It offers its own way out, and the back key leaves it too.</summary>
     private static Node PayPal()
     {
-        var close = Kit.IconButton(IconKind.Close, Theme.TextOnDark);
-        return Frames.BareScreen(
-                Row(6, close, Kit.Section("FUNDING_PAYPAL").OnDark()).Padded(6, 0).High(Theme.TopBarHeight).Filled(Theme.Navy),
-                WebPage(out var webView, showWhenLoaded: false).Grow().Filled(Theme.Card))
-            .With(new PayPalScreen(webView, close));
+        var page = WebPage(out var webView, showWhenLoaded: false).Grow().Filled(Theme.Card);
+        return Frames.BareScreen(page).With(new PayPalScreen(webView));
     }
 
     private static Node Success()

@@ -10,7 +10,6 @@ public abstract class BasePayWithCardScreen(BasePayWithCardScreen.Parts parts)
     : BaseDataContextScreen<PayCardData>, IPayCardDataView
 {
     private bool _isPaying;
-    private bool _isCheckingFocus;
 
     /// <param name="Filler">Room below the form while a field of the page has the focus.</param>
     public sealed record Parts(WebView WebView, WebLoadingButton SubmitButton, ScrollView Scroll, Node Filler);
@@ -79,24 +78,27 @@ public abstract class BasePayWithCardScreen(BasePayWithCardScreen.Parts parts)
         if (CheckFocusLost())
             HideKeyboard();
 
-        if (!_isCheckingFocus && (parts.WebView.IsFocused || parts.Filler.ActiveSelf))
-            FollowFocus().Forget();
+        FollowFocus().Forget();
     }
 
     private bool CheckFocusLost() => (Pointer.IsDown || parts.Filler.ActiveSelf) && !parts.WebView.IsFocused;
 
     private void HideKeyboard() => parts.WebView.Run("document.activeElement.blur()").Forget();
 
+    // One question a frame, none waiting for the last one's answer. While a field of the page has the focus, each answer
+    // keeps the screen at its foot, with room below the field.
     private async Task FollowFocus()
     {
-        _isCheckingFocus = true;
         bool hasFocus = await parts.WebView.Run("document.activeElement.tagName") is not ("" or "BODY");
-        _isCheckingFocus = false;
-        if (!IsAlive || hasFocus == parts.Filler.ActiveSelf)
+        if (!IsAlive)
             return;
 
-        parts.Filler.SetActive(hasFocus);
-        Scene.UpdateLayout();
+        if (hasFocus != parts.Filler.ActiveSelf)
+        {
+            parts.Filler.SetActive(hasFocus);
+            Scene.UpdateLayout();
+        }
+
         if (hasFocus)
             parts.Scroll.NormalizedPosition = 0;
     }

@@ -11,14 +11,6 @@ public sealed class DepositSuccessScreen(Button closeButton, Label txnId, Node t
 
     public string TransactionId => ContextData.TransactionId;
 
-    /// <summary>Opens the receipt once the payment screen is in view, so that it never comes on top of a PIN prompt.</summary>
-    internal static async Task OpenOver(BaseView paymentScreen, DepositData deposit)
-    {
-        await paymentScreen.UntilInView();
-        if (App.Model.AuthToken.LoggedIn)
-            App.Services.Navigation.Funding.OpenDepositSuccessScreen(deposit);
-    }
-
     protected override void InitializeTopBar()
     {
         base.InitializeTopBar();

@@ -5,7 +5,7 @@ namespace Palomir.Scripts.UI.Screens.Funding;
 
 /// <summary>The operator's PayPal page, which makes the deposit itself and reports through the app's scheme.</summary>
 [PrefabFolder("Funding/Deposit"), DialogBlocked]
-public sealed class PayPalScreen(WebView webView, Button closeButton) : BaseDataContextScreen<PayCardData>
+public sealed class PayPalScreen(WebView webView) : BaseDataContextScreen<PayCardData>
 {
     private const string UrlScheme = "palomir";
 
@@ -38,8 +38,6 @@ public sealed class PayPalScreen(WebView webView, Button closeButton) : BaseData
         base.InitializeTopBar();
         TopBarControls.TopBarOptions.IsEnabled = false;
     }
-
-    protected override void OnCreate() => AddAutoListener(new ButtonAutoListener(closeButton, Close));
 
     protected override void OnInitialize() => LoadUrl();
 

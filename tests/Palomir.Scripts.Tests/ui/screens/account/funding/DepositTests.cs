@@ -142,6 +142,30 @@ public sealed class DepositTests : IDisposable
         Assert.Equal(300, Ledger);
     }
 
+    [Fact]
+    public void WhileAFieldOfThePageHasTheFocusTheScreenStaysAtItsFoot()
+    {
+        _app.Host.Display.PortraitSize = new(750, 640);
+        OpenSavedCard();
+        var page = _app.Find<WebView>(view => view.IsReady);
+        var scroll = page.Node.GetInParent<ScrollView>()!;
+        _app.Tap(page);
+        Page.Answers["document.activeElement.tagName"] = "INPUT";
+        _app.Step(2);
+        float foot = scroll.Offset;
+        Assert.True(foot > 0);
+
+        scroll.Offset = 0;
+        _app.Step(2);
+        Assert.Equal(foot, scroll.Offset);
+
+        Page.Answers["document.activeElement.tagName"] = "BODY";
+        _app.Step(2);
+        scroll.Offset = 0;
+        _app.Step(2);
+        Assert.Equal(0, scroll.Offset);
+    }
+
     [Theory]
     [InlineData("", "31", "Enter the month", 2)]
     [InlineData("4", "31", "all four digits", 1)]
@@ -268,6 +292,8 @@ public sealed class DepositTests : IDisposable
     {
         OpenChoice();
         _app.Tap("PayPal");
+        _app.Find<WebView>(view => view.IsReady);
+        Assert.DoesNotContain(_app.All<Button>(), _app.IsVisible);
         int balanceLoads = _app.Sandbox.CallsTo("accountBalance").Count();
         Page.GoTo("palomir://close?_status=cancelled&_message=&_txnid=none");
         _app.Find<SelectCardScreen>();
@@ -302,6 +328,10 @@ public sealed class DepositTests : IDisposable
         _app.Tap("PayPal");
         _app.See("couldn't load the payment page");
         Assert.Empty(((FakeBrowser)_app.Host.WebBrowser!).Pages);
+
+        // The page that would offer a way out is not there, and the back key still leaves.
+        _app.Press(Key.Escape);
+        _app.Find<SelectCardScreen>();
     }
 
     [Fact]
@@ -406,8 +436,9 @@ public sealed class DepositTests : IDisposable
     private string Submit(string answer)
     {
         _app.Find<WebView>(view => view.IsReady);
+        int earlier = Page.Scripts.Count;
         _app.Tap("Pay now");
-        Assert.Equal("sendHPCIMsg();", Page.Scripts[^1]);
+        Assert.Contains("sendHPCIMsg();", Page.Scripts.Skip(earlier));
         Page.GoTo(answer);
         _app.Step(3);
         return answer;
