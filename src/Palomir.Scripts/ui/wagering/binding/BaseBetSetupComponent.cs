@@ -60,6 +60,12 @@ public abstract class BaseBetSetupComponent : BaseView
     /// <summary>Renders on an event for as long as the present bet is bound.</summary>
     protected void Follow(Action<Action> add, Action<Action> remove) => _binding.Follow(add, remove);
 
+    /// <summary>Applies the bet's subscriptions again, which follows a bet that has been given its strategy since binding.</summary>
+    protected void ResubscribeEvents() => _binding.Resubscribe();
+
+    /// <summary>Renders the bound bet, if there is one.</summary>
+    protected void Refresh() => _binding.Refresh();
+
     /// <summary>Lets the old bet go and binds the view's bet. With none, the component keeps its last look.</summary>
     protected void BetChangedHandler() => _binding.Rebind();
 }

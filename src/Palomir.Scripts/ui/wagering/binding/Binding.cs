@@ -44,6 +44,17 @@ internal sealed class Binding<TModel>(Func<TModel?> read, Action subscribe, Acti
             render();
     }
 
+    /// <summary>Adds the model's handlers again, after removing those it has, so that none is doubled.</summary>
+    public void Resubscribe()
+    {
+        if (Model == null)
+            return;
+
+        unsubscribe();
+        _toModel.Clear();
+        subscribe();
+    }
+
     public void Release()
     {
         if (Model != null)

@@ -12,6 +12,8 @@ public sealed class BetSetupContentVisibilityController(
 
     /// <summary>The set that fades, taken at the first render.</summary>
     private Contents? _contents;
+    private LayoutElement? _fullSizeLayoutElement;
+    private LayoutElement? _collapsedLayoutElement;
     private bool _isFullSize;
     private bool _isInitialized;
     private Tween? _fullSizeTweener;
@@ -33,6 +35,8 @@ public sealed class BetSetupContentVisibilityController(
             return;
 
         _contents = IsProLayout ? proMode! : plain;
+        _fullSizeLayoutElement = _contents.FullSize.Node.GetOrAdd<LayoutElement>();
+        _collapsedLayoutElement = _contents.Collapsed.Node.GetOrAdd<LayoutElement>();
         SetState(isFullSize: false);
         _isInitialized = true;
         ProModePositionsScroll?.SetActive(App.Model.User.IsProMode && Strategy?.HorsesNumber > 1);
@@ -61,6 +65,7 @@ public sealed class BetSetupContentVisibilityController(
         // The resting height is that of the short content, also while the long one is in its place.
         (drawer.FixedSize, drawer.Mode) = (drawer.HalfExpandedHeight, isFullSize ? DrawerMode.FixedSize : DrawerMode.FitContent);
 
+        _collapsedLayoutElement!.IgnoreLayout = isFullSize;
         ShowCollapsed(isFullSize);
         _collapsedTweener?.Kill();
         _collapsedTweener = collapsed.TweenAlpha(isFullSize ? 0 : 1, ANIMATION_TIME_SEC).OnComplete(() =>
@@ -69,6 +74,7 @@ public sealed class BetSetupContentVisibilityController(
             _collapsedTweener = null;
         });
 
+        _fullSizeLayoutElement!.IgnoreLayout = !isFullSize;
         ShowFullSize(isFullSize);
         _fullSizeTweener?.Kill();
         _fullSizeTweener = fullSize.TweenAlpha(isFullSize ? 1 : 0, ANIMATION_TIME_SEC).OnComplete(() =>

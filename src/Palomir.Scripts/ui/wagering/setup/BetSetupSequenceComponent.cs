@@ -13,22 +13,26 @@ public sealed class BetSetupSequenceComponent(IReadOnlyList<Node> horseLists, No
     /// <summary>Brings the list back to its top, where the first horse list is.</summary>
     public void ScrollToFirstHorse() => ScrollToFirstHorseAsync().Forget();
 
-    // Showing the setup again binds its bet anew, so its handlers are those of the bet it shows.
+    // The steps are laid out again each time the setup shows.
     protected override void OnCreated()
     {
         base.OnCreated();
-        ParentView?.OnShowEvent += BetChangedHandler;
+        ParentView?.OnShowEvent += Refresh;
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        ParentView?.OnShowEvent -= BetChangedHandler;
+        ParentView?.OnShowEvent -= Refresh;
     }
 
     protected override void InitializeData()
     {
+        if (BetView.CurrentBet == null)
+            return;
+
         OnChanged();
+        ResubscribeEvents();
         if (Strategy is not { } strategy)
             return;
 

@@ -66,10 +66,6 @@ public abstract class BaseRaceLobbyListComponent(ViewSpawner racesViewSpawner, N
             return;
         Printer.Log(LogLayer.UI, message);
         await Task.WhenAll(items.Select(item => move(item.Animator)));
-
-        // A move also ends inside the disabling of a screen that is hidden or destroyed: the list must not change
-        // in the middle of that, so the refresh goes on once the frame's work is over.
-        await Wait.EndOfFrame();
     }
 }
 

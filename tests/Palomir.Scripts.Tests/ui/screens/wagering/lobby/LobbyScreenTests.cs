@@ -85,6 +85,27 @@ public sealed class LobbyScreenTests : LobbyStage
     }
 
     [Fact]
+    public void ALobbyHiddenWhileARaceShrinksOutComesBackWithBothListsAsTheLobbyHasThem()
+    {
+        Driver.LogIn();
+        var leaving = RowOf("WRE");
+        float height = leaving.Node.Height;
+        Sandbox.Control("advance-race", new { track = "WRE" });
+        Driver.WaitUntil(() => leaving.Node.Height < height * 0.8f);
+
+        // Hiding the lobby ends the move at once, and the refresh goes on from there.
+        App.Services.Navigation.Lobby.OpenRaceInfoScreen(CurrentRace("LAR"));
+        Driver.Settle();
+        Driver.Press(Key.Escape);
+        Driver.Settle();
+
+        var laterRows = Driver.Find<LobbyFutureRaceListComponent>().Node.GetAllInChildren<RaceLobbyItem>();
+        Assert.Equal(Lobby.ActiveRaces, OpenRows.Select(row => row.SelectedRace));
+        Assert.Equal(Lobby.PendingRaces, laterRows.Select(row => row.SelectedRace));
+        Assert.All(OpenRows, row => Assert.True(row.Node.Height >= height));
+    }
+
+    [Fact]
     public void ANewsyPollKeepsTheListWhereItIsAndLetsAPressThrough()
     {
         Driver.LogIn();
