@@ -48,6 +48,23 @@ public sealed class SelectionTests : RaceDayTest
     }
 
     [Fact]
+    public void ABetThatWasLetGoNoLongerFollowsTheScratches()
+    {
+        IRaceModel race = OpenRace();
+        IBetControls dropped = NewBet(race, "2000", "2/1");
+        dropped.Dispose();
+        IBetControls bet = NewBet(race, "2000", "3/2");
+        int dropScratches = 0;
+        dropped.SelectedHorseControls.SelectedHorseScrachedEvent += _ => dropScratches++;
+
+        Sandbox.Control("scratch", new { track = "LAR", runner = "2" });
+        Poll(race);
+
+        Assert.Equal((0, 2), (dropScratches, dropped.SelectedHorses.NumberOfSelectedHorses));
+        Assert.Equal("3", HorsesOf(bet));
+    }
+
+    [Fact]
     public void AHorseInTwoPositionsIsOneEntryKnownByItsName()
     {
         IRaceModel race = OpenRace();

@@ -198,6 +198,7 @@ public class BetModel : IBetSetupSetter
         Race.WinningHorses.HorsesUpdatedEvent -= RaiseUpdated;
         Race.RaceUpdatedEvent -= RaiseUpdated;
         _selectedHorses.HorseSelectionChanged -= OnSelectionChanged;
+        _selectedHorses.StopListening();
     }
 
     /// <summary>The cut follows the clamp, so a minimum that is no multiple of the step ends below itself.</summary>
