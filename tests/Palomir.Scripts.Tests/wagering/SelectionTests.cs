@@ -162,7 +162,7 @@ public sealed class SelectionTests : RaceDayTest
     [InlineData("Double", 0, 0, 1)]
     public void ABoxIsCountedByItsBetTypesRule(string title, int horses, int positions, int bets) => Assert.Equal(
         bets,
-        BetModel.BetsCount(title, Enumerable.Range(1, horses).Select(n => (n, Enumerable.Range(0, positions).ToHashSet()))));
+        BetModel.BetsCount(title, Enumerable.Range(1, horses).Select(n => (n, Enumerable.Range(0, positions).ToHashSet())), positions));
 
     [Fact]
     public void BothRunnersOfACoupledEntryInAPositionCostAsTheOneNumberThatIsSent()
@@ -181,7 +181,7 @@ public sealed class SelectionTests : RaceDayTest
         Assert.Contains("\"totalCost\":6,", Sandbox.LastCall("priceBet").Body);
         Assert.Equal(
             [4, 1, 1],
-            new[] { "Win & Show", "Double", "Exacta" }.Select(title => BetModel.BetsCount(title, [(1, [0]), (1, [0]), (2, [1])])));
+            new[] { "Win & Show", "Double", "Exacta" }.Select(title => BetModel.BetsCount(title, [(1, [0]), (1, [0]), (2, [1])], 2)));
     }
 
     private IReadOnlyList<StrategyBetModel> PricedBets(IBetControls bet)
