@@ -135,6 +135,11 @@ public sealed class GamificationTests
         Assert.Equal((EAchievementRank.Standard, 20), (badge.AchievmentRank, badge.AchievmentReward));
         Answer(app, gold);
         Assert.Equal((EAchievementRank.Gold, ""), (badge.AchievmentRank, badge.DescriptionFor(badge.AchievmentRank)));
+        Assert.Equal(2, updates);
+
+        // An empty list leaves every badge as it was and tells nobody.
+        Answer(app, """ "achievements":{"status":"Enabled","list":[]} """);
+        Assert.Equal((EAchievementRank.Gold, 2), (badge.AchievmentRank, updates));
     }
 
     [Fact]

@@ -48,6 +48,23 @@ public sealed class SelectionTests : RaceDayTest
     }
 
     [Fact]
+    public void ABetThatWasLetGoNoLongerFollowsTheScratches()
+    {
+        IRaceModel race = OpenRace();
+        IBetControls dropped = NewBet(race, "2000", "2/1");
+        dropped.Dispose();
+        IBetControls bet = NewBet(race, "2000", "3/2");
+        int dropScratches = 0;
+        dropped.SelectedHorseControls.SelectedHorseScrachedEvent += _ => dropScratches++;
+
+        Sandbox.Control("scratch", new { track = "LAR", runner = "2" });
+        Poll(race);
+
+        Assert.Equal((0, 2), (dropScratches, dropped.SelectedHorses.NumberOfSelectedHorses));
+        Assert.Equal("3", HorsesOf(bet));
+    }
+
+    [Fact]
     public void AHorseInTwoPositionsIsOneEntryKnownByItsName()
     {
         IRaceModel race = OpenRace();
@@ -145,7 +162,7 @@ public sealed class SelectionTests : RaceDayTest
     [InlineData("Double", 0, 0, 1)]
     public void ABoxIsCountedByItsBetTypesRule(string title, int horses, int positions, int bets) => Assert.Equal(
         bets,
-        BetModel.BetsCount(title, Enumerable.Range(1, horses).Select(n => (n, Enumerable.Range(0, positions).ToHashSet()))));
+        BetModel.BetsCount(title, Enumerable.Range(1, horses).Select(n => (n, Enumerable.Range(0, positions).ToHashSet())), positions));
 
     [Fact]
     public void BothRunnersOfACoupledEntryInAPositionCostAsTheOneNumberThatIsSent()
@@ -164,7 +181,7 @@ public sealed class SelectionTests : RaceDayTest
         Assert.Contains("\"totalCost\":6,", Sandbox.LastCall("priceBet").Body);
         Assert.Equal(
             [4, 1, 1],
-            new[] { "Win & Show", "Double", "Exacta" }.Select(title => BetModel.BetsCount(title, [(1, [0]), (1, [0]), (2, [1])])));
+            new[] { "Win & Show", "Double", "Exacta" }.Select(title => BetModel.BetsCount(title, [(1, [0]), (1, [0]), (2, [1])], 2)));
     }
 
     private IReadOnlyList<StrategyBetModel> PricedBets(IBetControls bet)

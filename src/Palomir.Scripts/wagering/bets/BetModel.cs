@@ -111,9 +111,7 @@ public class BetModel : IBetSetupSetter
 
     public decimal TotalCost => IsBetPlaced || IsBetBundle
         ? _betAmount
-        : _betAmount * BetsCount(
-            _selectedStrategy?.LocalizedName,
-            _selectedHorses.Runners.Select(horse => (horse.HorseToteEntryNumber, horse.PositionsSelected)));
+        : _betAmount * BetsCount(_selectedStrategy?.LocalizedName, _selectedHorses);
 
     public virtual bool AreResultsShown
     {
@@ -138,8 +136,23 @@ public class BetModel : IBetSetupSetter
     }
 
     /// <summary>How many single bets the selected horses make under the strategy with this English title.</summary>
-    public static int BetsCount(string? strategyName, IEnumerable<(int ToteNumber, HashSet<int> Positions)> horseSelections) =>
+    /// <param name="positionsNumber">
+    /// How many distinct positions the horses hold, -1 without a selection. The rules read the positions themselves.
+    /// </param>
+    public static int BetsCount(
+        string? strategyName, IEnumerable<(int ToteNumber, HashSet<int> Positions)> horseSelections, int positionsNumber) =>
         BetCombinations.Count(strategyName, horseSelections);
+
+    /// <summary>How many single bets the selection makes under the strategy with this English title.</summary>
+    public static int BetsCount(string? strategyName, ISelectedHorsesModel? selection)
+    {
+        IEnumerable<GeneralizedHorseModel> horses = selection?.Runners ?? [];
+        var horseSelections = horses.Select(horse => (horse.HorseToteEntryNumber, horse.PositionsSelected));
+        int positionsNumber = selection is null
+            ? -1
+            : horses.SelectMany(horse => horse.PositionsSelected).Distinct().Count();
+        return BetsCount(strategyName, horseSelections, positionsNumber);
+    }
 
     /// <summary>The selection as <see cref="SelectionText"/>.</summary>
     public static string FormatHorsesListToString(ISelectedHorsesModel? selection) =>
@@ -198,6 +211,7 @@ public class BetModel : IBetSetupSetter
         Race.WinningHorses.HorsesUpdatedEvent -= RaiseUpdated;
         Race.RaceUpdatedEvent -= RaiseUpdated;
         _selectedHorses.HorseSelectionChanged -= OnSelectionChanged;
+        _selectedHorses.StopListening();
     }
 
     /// <summary>The cut follows the clamp, so a minimum that is no multiple of the step ends below itself.</summary>

@@ -87,6 +87,9 @@ public sealed class SelectedHorsesModel : SelectedHorsesBaseModel, ISelectedHors
         bet.Race.AvailableHorses.HorseScrached += OnHorseScratched;
     }
 
+    /// <summary>The race outlives its bets: a bet that is let go must not stay reachable from its runners.</summary>
+    internal void StopListening() => _bet?.Race.AvailableHorses.HorseScrached -= OnHorseScratched;
+
     private void OnHorseScratched()
     {
         List<GeneralizedHorseModel> scratched = [.. Runners.Where(horse => horse.IsHorseScratched)];

@@ -19,11 +19,8 @@ public sealed class BetAmountComponent(Label valueText, AmountControl wageringAm
 {
     protected override bool ShowsWhenPlaced => true;
 
-    protected override decimal Amount(IStrategySummaryModel strategy)
-    {
-        var selections = CurrentBet.SelectedHorses.Runners.Select(horse => (horse.HorseToteEntryNumber, horse.PositionsSelected));
-        return BetModel.BetsCount(strategy.LocalizedName, selections) * wageringAmountControl.Value;
-    }
+    protected override decimal Amount(IStrategySummaryModel strategy) =>
+        BetModel.BetsCount(strategy.LocalizedName, CurrentBet.SelectedHorses) * wageringAmountControl.Value;
 }
 
 /// <summary>All that is staked, boosters included.</summary>
