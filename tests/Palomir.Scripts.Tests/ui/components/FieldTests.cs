@@ -47,6 +47,22 @@ public sealed class FieldTests : WidgetStage
         Assert.Equal("Code", InputTitlePanel.Instance!.Title);
     }
 
+    [Fact]
+    public void ACodeShowsItsCaretInTheBoxToFillOnlyWhileItIsSelected()
+    {
+        var code = Kit.CodeField("Code", length: 4);
+        var name = Kit.Field("Name");
+        Show(code, name);
+
+        Ui.Fill("Code", "123");
+        Assert.Equal([false, false, false, true], Carets());
+        Ui.Tap(name.InputField);
+        Assert.Equal([false, false, false, false], Carets());
+
+        bool[] Carets() => [.. Ui.All<CodeInputDigit>().Select(digit => digit.Node.GetAllInChildren<Box>()
+            .Any(caret => caret.Color == Theme.Link && caret.Node.IsActive))];
+    }
+
     [Theory]
     [InlineData("Name", "Your name", "Name")]
     [InlineData("", "Your name", "Your name")]

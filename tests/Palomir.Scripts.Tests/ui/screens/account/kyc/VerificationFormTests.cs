@@ -14,6 +14,8 @@ public sealed class VerificationFormTests : VerificationTest
             ("First name", "", "Please fill in the marked fields.", "Robin"),
             ("First name", "R", "A first name needs at least two letters.", "Robin"),
             ("Last name", "O" + new string('h', 30), "A last name can have up to 30 characters.", "O" + new string('h', 29)),
+            // A blank other than the space gets past the typing filter, but not the name rule.
+            ("Last name", "Mary\u00A0Ann", "Use only letters, spaces, hyphens, apostrophes and full stops.", "Mary Ann"),
             ("Postal code", "K1A2B", "A postal code has six characters.", "K1A2B3"),
             ("Number", "", "Please fill in the marked fields.", "14"),
         ];

@@ -185,7 +185,7 @@ public sealed class VerificationRouteTests : VerificationTest
     {
         Begin();
         Driver.Tap("Continue with my Orv account");
-        Driver.Sandbox.Garble("vizuzoStep1", """{"status":"OK"}""");
+        Driver.Sandbox.Garble(SiblingCheck, """{"status":"OK"}""");
         Driver.Fill("Orv user name", DemoAccounts.Sibling);
         Driver.Fill("Orv password", DemoAccounts.Password);
         Driver.Press(Key.Enter);
@@ -193,22 +193,38 @@ public sealed class VerificationRouteTests : VerificationTest
         Driver.Press(Key.Enter);
         Driver.Tap("Got it");
 
-        Assert.Single(Driver.Sandbox.CallsTo("vizuzoStep1"));
+        Assert.Single(Driver.Sandbox.CallsTo(SiblingCheck));
         Assert.IsType<VizUzoLoginScreen>(Screen);
     }
 
-    [Fact]
-    public void ASiblingCheckWhoseScreenIsClosedUnderItLeavesNoDialogBehind()
+    [Theory]
+    [InlineData(SiblingCheck)]
+    [InlineData(ManualCheck)]
+    public void ACheckWhoseScreenIsClosedUnderItLeavesNoDialogBehind(string check)
     {
+        bool isManual = check == ManualCheck;
         Begin();
-        Driver.Tap("Continue with my Orv account");
-        Driver.Sandbox.Control("delay", new { path = "vizuzoStep1", seconds = 30 });
-        Driver.Fill("Orv user name", DemoAccounts.Sibling);
-        Driver.Fill("Orv password", DemoAccounts.Password);
-        Driver.Tap("Continue");
+        if (isManual)
+        {
+            ChooseRoute("Type in my details");
+            FillForm();
+            Driver.Tap("Continue");
+        }
+        else
+        {
+            Driver.Tap("Continue with my Orv account");
+        }
+
+        Driver.Sandbox.Control("delay", new { path = check, seconds = 30 });
+        if (isManual)
+            Driver.Tap("Verify me");
+        else
+            SubmitSiblingLogin();
         Driver.Find<ValidationDialog>();
 
         App.Services.Navigation.Login.OpenLoginScreen();
+        Driver.Settle();
+        Driver.Skip(TimeSpan.FromSeconds(40));
         Driver.Settle();
 
         Assert.IsType<LoginScreen>(Screen);

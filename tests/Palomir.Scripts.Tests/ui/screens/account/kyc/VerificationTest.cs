@@ -9,6 +9,7 @@ public abstract class VerificationTest : EntryTest
 {
     protected const string ManualCheck = "manualKycStep1";
     protected const string LicenceCheck = "dlScanKycStep1";
+    protected const string SiblingCheck = "vizuzoStep1";
     protected const string Completion = "completeKycStep2";
 
     /// <summary>A newcomer chooses to play for money; a free account claims the reward for verifying.</summary>
