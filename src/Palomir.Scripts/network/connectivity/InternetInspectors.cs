@@ -27,17 +27,25 @@ public sealed class WebRequestInternetInspector : BaseInternetInspector
     private const string Url = "/gen2/ui/v1/health";
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(20);
 
+    /// <summary>The attempts this inspection has left.</summary>
+    private int _numRetries;
+
     public override IEnumerator<Yield> InspectConnection()
     {
-        IsInternetReachable = false;
-        for (var attempt = 0; attempt < RetryTimesTillDisconnect && !IsInternetReachable; attempt++)
+        for (_numRetries = RetryTimesTillDisconnect; _numRetries > 0; _numRetries--)
         {
             var probe = WebRequest.Get(RequestURLHelper.SERVER_URL + Url, Timeout).Send();
             while (!probe.IsCompleted)
                 yield return Yield.EndOfFrame;
 
-            IsInternetReachable = probe.IsCompletedSuccessfully && probe.Result.Status is (>= 200 and <= 298) or 400;
+            if (probe.IsCompletedSuccessfully && probe.Result.Status is (>= 200 and <= 298) or 400)
+            {
+                IsInternetReachable = true;
+                yield break;
+            }
         }
+
+        IsInternetReachable = false;
     }
 }
 
