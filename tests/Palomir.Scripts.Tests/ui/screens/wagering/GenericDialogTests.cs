@@ -175,6 +175,19 @@ public sealed class GenericDialogTests : WidgetStage
     }
 
     [Fact]
+    public void ACheckClosedDuringItsWaitStillReportsAndLeavesTheNextDialogOpen()
+    {
+        var dialog = OpenCheck();
+        dialog.SetSuccess();
+        UIManager.CloseAllDialogs();
+        var next = Navigation.OpenInfoDialog("Your bet is on its way.", isError: false);
+
+        Ui.FastForward(TimeSpan.FromSeconds(2.5));
+        Assert.Equal(["validated"], _calls);
+        Assert.Same(next, TopDialog);
+    }
+
+    [Fact]
     public void AFailedCheckWaitsForItsButton()
     {
         var dialog = OpenCheck();

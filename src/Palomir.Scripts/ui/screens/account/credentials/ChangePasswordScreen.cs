@@ -30,12 +30,6 @@ public sealed class ChangePasswordScreen(ChangePinScreen.Parts parts, ValidatePa
     protected override void SetupGlobalListeners(bool enable) =>
         Follow(App.Services.KYC.ChangePassword, OnRegistrationFailed, enable);
 
-    protected override void SetupListeners()
-    {
-        base.SetupListeners();
-        passwordValidator.OnEditEvent += OnEdit;
-    }
-
     protected override void Proceed() =>
         App.Services.KYC.ChangePassword.SendRequest(new PasswordChangeCredentials(Form.OldData.Text, Form.NewData.Text));
 

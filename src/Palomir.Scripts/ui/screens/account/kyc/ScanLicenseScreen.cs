@@ -72,6 +72,7 @@ public sealed class ScanLicenseScreen(ScanLicenseScreen.Parts parts) : BaseDataC
         _dialog?.SetSuccess();
     }
 
+    // The dialog reports even when it outlives this screen: a flow that was cut away meanwhile does not go on.
     private void OnValidateDialog()
     {
         if (Exists)

@@ -7,10 +7,13 @@ public sealed class ClipPlayer(Func<string> address, Picture display, NewLoading
 {
     private readonly MediaPlayer _player = new() { Display = display };
 
+    // Only waiting and its end move the spinner: an error, the end of the clip or its closing leave it as it was.
     protected override void OnCreated() => Node.Add(_player).Reported += happened =>
     {
-        if (happened != MediaEvent.Error)
-            loadingIndicator.SetLoading(happened is MediaEvent.StartedBuffering or MediaEvent.Stalled);
+        if (happened is MediaEvent.StartedBuffering or MediaEvent.Stalled)
+            loadingIndicator.SetLoading(true);
+        else if (happened is MediaEvent.Started or MediaEvent.Unstalled)
+            loadingIndicator.SetLoading(false);
     };
 
     protected override void OnEnable()

@@ -111,4 +111,24 @@ public sealed class WelcomeTests
         Assert.IsType<InitialLoadingScreen>(UIManager.ScreenManager.CurrentView);
         Assert.True(app.Host.Videos[^1] is { Address.AbsolutePath: "/tutorial/race_video.mp4", IsDisposed: true });
     }
+
+    [Fact]
+    public void TheTourVideoShowsItsSpinnerWhileItWaitsAndAnEndAfterAStallLeavesIt()
+    {
+        using var app = new AppDriver();
+        UIManager.OpenScreen<VideoAndNotificationsScreen>();
+        var page = UIManager.ScreenManager.CurrentView!.Node;
+        var spinner = app.Find<NewLoadingCircle>(circle => circle.Node.IsWithin(page)).Node;
+        app.Advance(0.2f);
+        Assert.False(spinner.ActiveSelf);
+
+        var video = app.Host.Videos[^1];
+        video.IsStalled = true;
+        app.Advance(1.5f);
+        Assert.True(spinner.ActiveSelf);
+
+        video.State = VideoStreamState.Ended;
+        app.Advance(0.2f);
+        Assert.True(video.IsDisposed && spinner.ActiveSelf);
+    }
 }

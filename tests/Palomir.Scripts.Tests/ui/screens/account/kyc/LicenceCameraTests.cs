@@ -121,4 +121,17 @@ public sealed class LicenceCameraTests : VerificationTest
                 Driver.Press(Key.Escape);
         }
     }
+
+    [Fact]
+    public void APassedCheckWhoseScreenIsGoneOpensNoCredentialsStep()
+    {
+        Photograph("Front");
+        Photograph("Back");
+        Driver.Tap("Verify me");
+        Driver.WaitUntil(() => !Driver.Sees("Checking your details"), what: "the verdict");
+
+        App.Services.Navigation.Login.OpenLoginScreen();
+        Driver.FastForward(TimeSpan.FromSeconds(3));
+        Assert.Null(UIManager.ScreenManager.FindScreenOfType<CreateKYCLoginCredentialsScreen>());
+    }
 }

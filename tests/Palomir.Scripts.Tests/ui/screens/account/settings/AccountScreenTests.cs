@@ -50,6 +50,24 @@ public sealed class AccountScreenTests : SettingsTest
     }
 
     [Fact]
+    public void TheSaveButtonFollowsTheTypingAndItsTapJudgesThePasswordLeftWeak()
+    {
+        Open("Settings", "Account", "Change password");
+        Driver.Fill("Current password", DemoAccounts.Password);
+        Driver.Fill("Repeat new password", "short");
+        Driver.Fill("New password", "short");
+        Driver.Press(Key.Tab);
+        // The rule judges the password when it is left; the button takes that verdict at the next change of a field.
+        Assert.True(Beside<WebLoadingButton>("Save password").Interactable);
+
+        Driver.Tap("Save password");
+        Driver.See("doesn't meet the rules");
+        Assert.Empty(Driver.Sandbox.CallsTo("changepassword"));
+        Driver.Fill("Repeat new password", "shor");
+        Assert.False(Beside<WebLoadingButton>("Save password").Interactable);
+    }
+
+    [Fact]
     public void AWeakPasswordMustBeReplacedBeforeTheLogin()
     {
         OpenLogin();
