@@ -101,9 +101,12 @@ public sealed class LoginService
 
         var status = App.Model.UserStatus;
         bool isRefused = false;
+        int unreadable = status.UnreadableEnds;
         status.UpdateFailedEvent += NoteRefusal;
         ProcessUserLogout();
-        await Wait.Until(() => isRefused || status != EUserStatus.UNDEFINED);
+
+        // An answer that names no status also ends the refresh, silently: waiting on would take the next login's answer.
+        await Wait.Until(() => isRefused || status != EUserStatus.UNDEFINED || status.UnreadableEnds != unreadable);
         status.UpdateFailedEvent -= NoteRefusal;
 
         void NoteRefusal(ErrorInfoModel error) => isRefused |= UserStatusCodes.IsFinal(error.ApiErrorCode);

@@ -39,6 +39,9 @@ public sealed class UserStatusModel : BaseNetworkUpdatableModel<UserStatusReques
     /// <summary>Null before the first answer.</summary>
     public KycInfo? KycInfo { get; private set; }
 
+    /// <summary>How many refreshes have ended on an answer that named no status; such an end raises no event.</summary>
+    internal int UnreadableEnds { get; private set; }
+
     public bool HasAccount => Status is EUserStatus.FREE_ACCOUNT or EUserStatus.KYC_ACCOUNT;
 
     public static implicit operator EUserStatus(UserStatusModel model) => model.Status;
@@ -96,7 +99,11 @@ public sealed class UserStatusModel : BaseNetworkUpdatableModel<UserStatusReques
             _begunLoggedOut = begunLoggedOut;
             var result = await base.UpdateFromNetworkAwaitable(token);
             if (result.Success && _formatError is not null)
+            {
+                UnreadableEnds++;
                 return new(false, ErrorInfoModel.CustomException.Reuse(_formatError));
+            }
+
             if (result.Success || result.Error.IsInvalidRequest || UserStatusCodes.IsFinal(result.Error.ApiErrorCode))
                 return result;
 

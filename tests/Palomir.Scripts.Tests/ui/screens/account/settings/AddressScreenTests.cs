@@ -114,12 +114,17 @@ public sealed class AddressScreenTests : SettingsTest
         Driver.See("Cedar Reach");
     }
 
-    [Fact]
-    public void AStatusRefusedForGoodAfterTheLogOutStillEndsTheChange()
+    [Theory]
+    [InlineData("refused for good")]
+    [InlineData("naming no status")]
+    public void AStatusThatEndsWithoutAnAnswerAfterTheLogOutStillEndsTheChange(string ending)
     {
         LookUp("V6B4N9", "Cedar Reach");
         Driver.Fill("Number", "7");
-        Driver.Sandbox.Fail("getUserStatus", "99001");
+        if (ending == "refused for good")
+            Driver.Sandbox.Fail("getUserStatus", "99001");
+        else
+            Driver.Sandbox.Garble("getUserStatus", """{"user_status_info":{"status":"free"}}""");
         Driver.Tap("Save address");
         Reach<SuccessScreen>();
         Assert.True(App.Model.UserStatus == EUserStatus.UNDEFINED);
