@@ -70,14 +70,12 @@ internal sealed partial class Auditor(AppDriver app, Tally tally)
     }
 
     /// <summary>
-    /// Whether the account has no status because the last answer about it could not be read: the app then keeps the status
-    /// it had, and asks again only at the next login, so the money stays hidden until then.
+    /// Whether the last answer about the account's status could not be read: the app then keeps the status it had (none
+    /// after a log-out, or the one an earlier answer gave), and asks again only at the next login, so the money stays
+    /// hidden until then.
     /// </summary>
     private bool HasUnreadableStatus()
     {
-        if (App.Model.UserStatus != EUserStatus.UNDEFINED)
-            return false;
-
         var answer = app.Sandbox.Calls.LastOrDefault(call => call.Path.EndsWith("/getUserStatus", StringComparison.Ordinal)
             && call.Status == 200)?.Delivered;
         string? status = null;
