@@ -97,7 +97,7 @@ public static partial class RunnerTemplates
             .Padded(new Insets(0, 6, 0, 0)).High(48)
             .With(
                 new HorseIdComponent(number),
-                new HorseNameComponent(name),
+                new HorseNameComponent(name) { MarksScratched = true },
                 new HorseJockeyNameComponent(rider),
                 new HorseColorsSetupComponent
                 {

@@ -2,9 +2,18 @@ namespace Palomir.Scripts.UI.Wagering;
 
 public sealed class HorseNameComponent(Label nameText) : BaseHorseTextComponent(nameText)
 {
+    /// <summary>Strikes the name of a scratched runner through.</summary>
+    public bool MarksScratched { get; init; }
+
     protected override string WithoutHorse => "";
 
     protected override string TextOf(GeneralizedHorseModel horse) => horse.HorseRunnername ?? "";
+
+    protected override void InitializeData()
+    {
+        base.InitializeData();
+        Label.Strikethrough = MarksScratched && CurrentHorse is { IsHorseScratched: true };
+    }
 }
 
 public sealed class HorseNumberComponent(Label numberText) : BaseHorseTextComponent(numberText)

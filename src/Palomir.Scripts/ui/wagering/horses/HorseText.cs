@@ -39,6 +39,8 @@ public static class HorseText
 /// <summary>Writes one detail of its view's runner into a label.</summary>
 public abstract class BaseHorseTextComponent(Label label) : BaseHorseDataComponent
 {
+    protected Label Label => label;
+
     /// <summary>What shows while the view has no runner. Null leaves the label as it is.</summary>
     protected virtual string? WithoutHorse => null;
 
